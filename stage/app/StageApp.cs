@@ -1,0 +1,194 @@
+namespace Stage;
+
+/// <summary>
+/// One running game: its objects, scenes, clocks, routines and subsystems. Headless by default; the desktop
+/// program plugs its backends in and drives <see cref="Step(float)"/> with real time.
+/// There is one current app per process: creating an app makes it current and shuts the previous one down.
+/// </summary>
+public sealed class StageApp : IDisposable
+{
+    /// <summary>The most physics steps one frame runs, so a slow frame cannot snowball.</summary>
+    public const int MaxPhysicsStepsPerFrame = 8;
+
+    private static StageApp? s_current;
+
+    private readonly List<EngineSystem> _systems = new();
+    private EngineSystem[] _systemOrder = [];
+    private float _physicsAccumulator;
+    private bool _disposed;
+
+    /// <summary>Creates a headless app and makes it current.</summary>
+    public StageApp()
+    {
+        s_current?.Dispose();
+        s_current = this;
+        Time = new TimeState();
+        World = new World(this);
+        Routines = new RoutineScheduler(Time);
+        Scenes = new SceneSet(this);
+    }
+
+    /// <summary>The current app; a headless one is made if there is none.</summary>
+    public static StageApp Current => s_current ?? new StageApp();
+
+    internal TimeState Time { get; }
+    internal World World { get; }
+    internal RoutineScheduler Routines { get; }
+    internal SceneSet Scenes { get; }
+
+    /// <summary>How many immediate-mode drawing passes each frame has (the desktop may use more for input events).</summary>
+    public int GuiPassCount { get; set; } = 1;
+
+    /// <summary>The pass being drawn, from 0, during the drawing passes.</summary>
+    public int CurrentGuiPass { get; private set; } = -1;
+
+    /// <summary>True once something asked the app to quit.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Whether the app has focus.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Whether the app is paused by its host.</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>The subsystem of type <typeparamref name="T"/>, made on first use.</summary>
+    public T GetSystem<T>() where T : EngineSystem, new()
+    {
+        foreach (EngineSystem s in _systemOrder)
+            if (s is T found)
+                return found;
+        var system = new T { App = this };
+        _systems.Add(system);
+        _systemOrder = _systems.OrderBy(static s => s.Order).ToArray();
+        return system;
+    }
+
+    /// <summary>The subsystem of type <typeparamref name="T"/> if one has been made.</summary>
+    public T? FindSystem<T>() where T : EngineSystem
+    {
+        foreach (EngineSystem s in _systemOrder)
+            if (s is T found)
+                return found;
+        return null;
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="delta"/> real seconds each.</summary>
+    public void Step(int frames, float delta = 1f / 60f)
+    {
+        for (int i = 0; i < frames; i++)
+            Step(delta);
+    }
+
+    /// <summary>
+    /// Runs one frame of <paramref name="realDelta"/> real seconds: clocks, input, pending first frames, physics steps,
+    /// <c>OnFrame</c>, routines, animation, <c>OnLateFrame</c>, rendering, drawing passes, end-of-frame routines and
+    /// deferred destruction.
+    /// </summary>
+    public void Step(float realDelta)
+    {
+        EngineSystem[] systems = _systemOrder;
+        Time.Advance(realDelta);
+        foreach (EngineSystem s in systems) s.BeginFrame();
+        Scenes.Advance();
+        World.RunPendingFirstFrames();
+
+        RunPhysicsSteps(systems);
+
+        World.InvokeAll(World.Frame, Component.CallOnFrame);
+        Routines.ResumeFrame();
+        foreach (EngineSystem s in systems) s.Animate();
+        World.InvokeAll(World.LateFrame, Component.CallOnLateFrame);
+        foreach (EngineSystem s in systems) s.Render();
+
+        for (int pass = 0; pass < GuiPassCount; pass++)
+        {
+            CurrentGuiPass = pass;
+            foreach (EngineSystem s in systems) s.BeginGuiPass(pass);
+            World.InvokeAll(World.DrawGui, Component.CallOnDrawGui);
+            foreach (EngineSystem s in systems) s.EndGuiPass(pass);
+        }
+        CurrentGuiPass = -1;
+
+        Routines.ResumeEndOfFrame();
+        foreach (EngineSystem s in systems) s.EndFrame();
+        World.ProcessDestroyQueue();
+    }
+
+    private void RunPhysicsSteps(EngineSystem[] systems)
+    {
+        float step = Time.FixedDelta;
+        _physicsAccumulator += Time.Delta;
+        int steps = 0;
+        while (_physicsAccumulator >= step && steps < MaxPhysicsStepsPerFrame)
+        {
+            _physicsAccumulator -= step;
+            steps++;
+            Time.FixedNow += step;
+            Time.InPhysicsStep = true;
+            try
+            {
+                World.InvokeAll(World.PhysicsStep, Component.CallOnPhysicsStep);
+                foreach (EngineSystem s in systems) s.PhysicsStep(step);
+                Routines.ResumePhysicsStep();
+            }
+            finally
+            {
+                Time.InPhysicsStep = false;
+            }
+        }
+        if (steps == MaxPhysicsStepsPerFrame)
+            _physicsAccumulator = Math.Min(_physicsAccumulator, step);
+    }
+
+    /// <summary>
+    /// Drives frames with real time until quit is asked or <paramref name="keepRunning"/> says stop.
+    /// <paramref name="nextDelta"/> gives the real seconds of each frame (it may wait for the display).
+    /// </summary>
+    public void Run(Func<bool> keepRunning, Func<float> nextDelta)
+    {
+        while (!QuitRequested && keepRunning())
+            Step(nextDelta());
+    }
+
+    /// <summary>Asks the app to quit; <see cref="Run"/> returns after the current frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Tells the app it gained or lost focus; components hear <c>OnAppFocus</c>.</summary>
+    public void SetFocus(bool hasFocus)
+    {
+        if (HasFocus == hasFocus)
+            return;
+        HasFocus = hasFocus;
+        World.InvokeAll(World.AppFocus, hasFocus, Component.CallOnAppFocus);
+    }
+
+    /// <summary>Tells the app it was paused or resumed by its host; components hear <c>OnAppPause</c>.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+        IsPaused = paused;
+        World.InvokeAll(World.AppPause, paused, Component.CallOnAppPause);
+    }
+
+    /// <summary>Shuts the app down: every subsystem hears <see cref="EngineSystem.Shutdown"/>.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        foreach (EngineSystem s in _systemOrder)
+        {
+            try
+            {
+                s.Shutdown();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+        if (s_current == this)
+            s_current = null;
+    }
+}

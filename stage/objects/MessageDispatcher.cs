@@ -1,0 +1,53 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Stage;
+
+/// <summary>Delivers messages sent by name, finding each receiving method once per type and name.</summary>
+internal static class MessageDispatcher
+{
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> s_methods = new();
+
+    public static void Send(Component receiver, string methodName, object? argument)
+    {
+        if (receiver.IsDestroyed)
+            return;
+        foreach (MethodInfo method in s_methods.GetOrAdd((receiver.GetType(), methodName), Find))
+        {
+            ParameterInfo[] parameters = method.GetParameters();
+            object?[]? args;
+            if (parameters.Length == 0)
+                args = null;
+            else if (argument is null ? !parameters[0].ParameterType.IsValueType : parameters[0].ParameterType.IsInstanceOfType(argument))
+                args = [argument];
+            else
+                continue;
+            try
+            {
+                method.Invoke(receiver, args);
+            }
+            catch (TargetInvocationException e)
+            {
+                Log.Exception(e.InnerException ?? e, receiver);
+            }
+            return;
+        }
+    }
+
+    private static MethodInfo[] Find((Type Type, string Name) key)
+    {
+        var found = new List<MethodInfo>();
+        for (Type? t = key.Type; t is not null && t != typeof(EngineObject); t = t.BaseType)
+        {
+            foreach (MethodInfo m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (m.Name == key.Name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition
+                    && !found.Exists(f => f.GetBaseDefinition() == m.GetBaseDefinition()))
+                    found.Add(m);
+            }
+        }
+        // Methods taking the argument come first so that a value finds its overload.
+        found.Sort((a, b) => b.GetParameters().Length.CompareTo(a.GetParameters().Length));
+        return found.ToArray();
+    }
+}

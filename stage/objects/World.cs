@@ -1,0 +1,386 @@
+namespace Stage;
+
+/// <summary>
+/// The live objects of one app: their lifecycle (create, activate, first frame, deactivate, destroy),
+/// the lists of components that take each frame callback, deferred destruction and look-ups.
+/// </summary>
+internal sealed class World
+{
+    private readonly StageApp _app;
+    private readonly List<(EngineObject Target, float Due)> _destroyQueue = new();
+    private readonly List<SceneObject> _walk = new();
+    private int _suspended;
+
+    public World(StageApp app) => _app = app;
+
+    public ComponentList PendingFirstFrame { get; } = new();
+    public ComponentList Frame { get; } = new();
+    public ComponentList LateFrame { get; } = new();
+    public ComponentList PhysicsStep { get; } = new();
+    public ComponentList DrawGui { get; } = new();
+    public ComponentList AppFocus { get; } = new();
+    public ComponentList AppPause { get; } = new();
+
+    /// <summary>While suspended (a scene or a copy being built), new components wait for <see cref="RunLifecycle"/>.</summary>
+    public void Suspend() => _suspended++;
+
+    public void Resume() => _suspended--;
+
+    /// <summary>Brings a component's state in line with its object's activity and its enabled flag.</summary>
+    public void Refresh(Component c)
+    {
+        if (c.IsDestroyed || _suspended > 0)
+            return;
+        bool objectActive = c.SceneObject.ActiveInHierarchy;
+        if (objectActive && !c.IsCreated)
+        {
+            c.IsCreated = true;
+            if (c.Callbacks.Has(CallbackSet.OnCreate))
+                Invoke(c, Component.CallOnCreate);
+            if (c.IsDestroyed)
+                return;
+            objectActive = c.SceneObject.ActiveInHierarchy;
+        }
+        bool wanted = objectActive && c.IsCreated && c.IsEnabledSelf;
+        if (wanted && !c.IsActivated)
+            Activate(c);
+        else if (!wanted && c.IsActivated)
+            Deactivate(c);
+    }
+
+    /// <summary>Recomputes the hierarchy activity below <paramref name="root"/> and refreshes its components, parents first.</summary>
+    public void RefreshHierarchy(SceneObject root)
+    {
+        int start = _walk.Count;
+        CollectPreOrder(root, _walk);
+        for (int i = start; i < _walk.Count; i++)
+        {
+            SceneObject o = _walk[i];
+            Transform? parent = o.Transform.Parent;
+            o.ActiveInHierarchy = o.ActiveSelf && (parent is null || parent.SceneObject.ActiveInHierarchy);
+        }
+        RefreshAll(start);
+    }
+
+    /// <summary>Runs the lifecycle of objects built while suspended: each object in order, each component's create then activate.</summary>
+    public void RunLifecycle(IEnumerable<SceneObject> roots)
+    {
+        int start = _walk.Count;
+        foreach (SceneObject root in roots)
+            CollectPreOrder(root, _walk);
+        RefreshAll(start);
+    }
+
+    private void RefreshAll(int start)
+    {
+        int end = _walk.Count;
+        try
+        {
+            for (int i = start; i < end; i++)
+            {
+                SceneObject o = _walk[i];
+                if (o.IsDestroyed)
+                    continue;
+                IReadOnlyList<Component> components = o.Components;
+                for (int k = 0; k < components.Count; k++)
+                    Refresh(components[k]);
+            }
+        }
+        finally
+        {
+            _walk.RemoveRange(start, _walk.Count - start);
+        }
+    }
+
+    private static void CollectPreOrder(SceneObject o, List<SceneObject> into)
+    {
+        into.Add(o);
+        IReadOnlyList<Transform> children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            CollectPreOrder(children[i].SceneObject, into);
+    }
+
+    private void Activate(Component c)
+    {
+        c.IsActivated = true;
+        c.EngineActivate();
+        if (c.IsStarted)
+            AddToFrameLists(c);
+        else
+            PendingFirstFrame.Add(c);
+        if (c.Callbacks.Has(CallbackSet.OnActivate))
+            Invoke(c, Component.CallOnActivate);
+    }
+
+    private void Deactivate(Component c)
+    {
+        c.IsActivated = false;
+        if (c.IsStarted)
+            RemoveFromFrameLists(c);
+        else
+            PendingFirstFrame.Remove(c);
+        if (c is Behaviour b && (!c.SceneObject.ActiveInHierarchy || c.SceneObject.IsDestroyed))
+            _app.Routines.StopAll(b);
+        if (c.Callbacks.Has(CallbackSet.OnDeactivate))
+            Invoke(c, Component.CallOnDeactivate);
+        c.EngineDeactivate();
+    }
+
+    /// <summary>Calls <c>OnFirstFrame</c> on every component waiting for it, then lets it take frame callbacks.</summary>
+    public void RunPendingFirstFrames()
+    {
+        ComponentList pending = PendingFirstFrame;
+        int count = pending.BeginWalk();
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                Component? c = pending[i];
+                if (c is null || !c.IsActivated)
+                    continue;
+                pending.Remove(c);
+                c.IsStarted = true;
+                AddToFrameLists(c);
+                if (c.Callbacks.Has(CallbackSet.OnFirstFrame))
+                    Invoke(c, Component.CallOnFirstFrame);
+            }
+        }
+        finally
+        {
+            pending.EndWalk();
+        }
+    }
+
+    private void AddToFrameLists(Component c)
+    {
+        CallbackSet set = c.Callbacks;
+        if (set.Has(CallbackSet.OnFrame)) Frame.Add(c);
+        if (set.Has(CallbackSet.OnLateFrame)) LateFrame.Add(c);
+        if (set.Has(CallbackSet.OnPhysicsStep)) PhysicsStep.Add(c);
+        if (set.Has(CallbackSet.OnDrawGui)) DrawGui.Add(c);
+        if (set.Has(CallbackSet.OnAppFocus)) AppFocus.Add(c);
+        if (set.Has(CallbackSet.OnAppPause)) AppPause.Add(c);
+    }
+
+    private void RemoveFromFrameLists(Component c)
+    {
+        CallbackSet set = c.Callbacks;
+        if (set.Has(CallbackSet.OnFrame)) Frame.Remove(c);
+        if (set.Has(CallbackSet.OnLateFrame)) LateFrame.Remove(c);
+        if (set.Has(CallbackSet.OnPhysicsStep)) PhysicsStep.Remove(c);
+        if (set.Has(CallbackSet.OnDrawGui)) DrawGui.Remove(c);
+        if (set.Has(CallbackSet.OnAppFocus)) AppFocus.Remove(c);
+        if (set.Has(CallbackSet.OnAppPause)) AppPause.Remove(c);
+    }
+
+    /// <summary>Calls <paramref name="callback"/> on every component of <paramref name="list"/>, logging exceptions.</summary>
+    public static void InvokeAll(ComponentList list, Action<Component> callback)
+    {
+        int count = list.BeginWalk();
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                Component? c = list[i];
+                if (c is not null && c.IsActivated)
+                    Invoke(c, callback);
+            }
+        }
+        finally
+        {
+            list.EndWalk();
+        }
+    }
+
+    /// <summary>Calls <paramref name="callback"/> with <paramref name="argument"/> on every component of <paramref name="list"/>, logging exceptions.</summary>
+    public static void InvokeAll<TArg>(ComponentList list, TArg argument, Action<Component, TArg> callback)
+    {
+        int count = list.BeginWalk();
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                Component? c = list[i];
+                if (c is null || !c.IsActivated)
+                    continue;
+                try
+                {
+                    callback(c, argument);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, c);
+                }
+            }
+        }
+        finally
+        {
+            list.EndWalk();
+        }
+    }
+
+    /// <summary>Calls <paramref name="callback"/> on <paramref name="c"/>; an exception is logged with the component as context.</summary>
+    public static void Invoke(Component c, Action<Component> callback)
+    {
+        try
+        {
+            callback(c);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, c);
+        }
+    }
+
+    /// <summary>Calls a contact callback on every active component of <paramref name="target"/> that overrides it.</summary>
+    public static void InvokeContact<TOther>(SceneObject target, CallbackSet callback, TOther other, Action<Component, TOther> call)
+    {
+        if (target.IsDestroyed)
+            return;
+        IReadOnlyList<Component> components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component c = components[i];
+            if (!c.IsActivated || !c.Callbacks.Has(callback))
+                continue;
+            try
+            {
+                call(c, other);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, c);
+            }
+        }
+    }
+
+    public void ScheduleDestroy(EngineObject target, float delay) =>
+        _destroyQueue.Add((target, _app.Time.Now + Math.Max(0f, delay)));
+
+    /// <summary>Destroys the objects whose time has come; objects scheduled meanwhile wait for a later frame.</summary>
+    public void ProcessDestroyQueue()
+    {
+        float now = _app.Time.Now;
+        int count = _destroyQueue.Count;
+        int kept = 0;
+        for (int i = 0; i < count; i++)
+        {
+            (EngineObject target, float due) = _destroyQueue[i];
+            if (due <= now)
+            {
+                if (target.Exists())
+                    target.DestroyNow();
+            }
+            else
+                _destroyQueue[kept++] = _destroyQueue[i];
+        }
+        // Entries added while destroying keep their place after the ones kept.
+        _destroyQueue.RemoveRange(kept, count - kept);
+    }
+
+    public void DestroyObject(SceneObject root)
+    {
+        if (root.IsDestroyed)
+            return;
+        int start = _walk.Count;
+        CollectPreOrder(root, _walk);
+        int end = _walk.Count;
+        try
+        {
+            for (int i = start; i < end; i++)
+                _walk[i].ActiveInHierarchy = false;
+            for (int i = start; i < end; i++)
+                foreach (Component c in _walk[i].Components)
+                    if (c.IsActivated)
+                        Deactivate(c);
+            for (int i = start; i < end; i++)
+                _walk[i].MarkDestroyed();
+            for (int i = start; i < end; i++)
+                foreach (Component c in _walk[i].Components)
+                {
+                    c.MarkDestroyed();
+                    if (c.IsCreated && c.Callbacks.Has(CallbackSet.OnDestroyed))
+                        Invoke(c, Component.CallOnDestroyed);
+                }
+            if (root.Transform.Parent is null)
+                root.Scene.RemoveRoot(root);
+            else
+                root.Transform.DetachFromParent();
+        }
+        finally
+        {
+            _walk.RemoveRange(start, _walk.Count - start);
+        }
+    }
+
+    public void DestroyComponent(Component c)
+    {
+        if (c.IsActivated)
+            Deactivate(c);
+        if (c is Behaviour b)
+            _app.Routines.StopAll(b);
+        c.MarkDestroyed();
+        if (c.IsCreated && c.Callbacks.Has(CallbackSet.OnDestroyed))
+            Invoke(c, Component.CallOnDestroyed);
+        c.SceneObject.DetachComponent(c);
+    }
+
+    /// <summary>Every loaded object in scene order (loaded scenes, then the persistent scene), each hierarchy parents first.</summary>
+    public IEnumerable<SceneObject> AllObjects()
+    {
+        var stack = new List<SceneObject>();
+        foreach (Scene scene in _app.Scenes.AllScenes())
+        {
+            stack.Clear();
+            foreach (SceneObject root in scene.GetRootObjects())
+                CollectPreOrder(root, stack);
+            foreach (SceneObject o in stack.ToArray())
+                if (!o.IsDestroyed)
+                    yield return o;
+        }
+    }
+
+    public T? FindFirst<T>(bool includeInactive) where T : class
+    {
+        foreach (SceneObject o in AllObjects())
+        {
+            if (!includeInactive && !o.ActiveInHierarchy)
+                continue;
+            T? found = o.GetComponent<T>();
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public List<T> FindAll<T>(bool includeInactive) where T : class
+    {
+        var list = new List<T>();
+        foreach (SceneObject o in AllObjects())
+        {
+            if (!includeInactive && !o.ActiveInHierarchy)
+                continue;
+            foreach (Component c in o.Components)
+                if (c is T t && !c.IsDestroyed)
+                    list.Add(t);
+        }
+        return list;
+    }
+
+    public SceneObject? FindObject(Func<SceneObject, bool> match)
+    {
+        foreach (SceneObject o in AllObjects())
+            if (o.ActiveInHierarchy && match(o))
+                return o;
+        return null;
+    }
+
+    public SceneObject[] FindObjects(Func<SceneObject, bool> match)
+    {
+        var list = new List<SceneObject>();
+        foreach (SceneObject o in AllObjects())
+            if (o.ActiveInHierarchy && match(o))
+                list.Add(o);
+        return list.ToArray();
+    }
+}

@@ -1,0 +1,126 @@
+using System.Collections;
+
+namespace Stage;
+
+/// <summary>Something a routine can wait for by yielding it.</summary>
+public interface IWaitable
+{
+    /// <summary>True once the wait is over.</summary>
+    bool IsDone { get; }
+}
+
+/// <summary>A running routine: a chain of resumable steps owned by a behaviour.</summary>
+public sealed class Routine : IWaitable
+{
+    private readonly Stack<IEnumerator> _stack = new(2);
+
+    internal Routine(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        _stack.Push(body);
+    }
+
+    /// <summary>The behaviour that owns the routine.</summary>
+    public Behaviour Owner { get; }
+
+    /// <summary>True once the routine has ended or been stopped.</summary>
+    public bool IsDone { get; private set; }
+
+    internal RoutineWait Wait;
+    internal double Until;
+    internal int YieldFrame;
+    internal IWaitable? WaitingOn;
+    internal bool IsRunning;
+
+    /// <summary>Stops the routine; when called from inside it, the current step runs to its next yield first.</summary>
+    public void Stop()
+    {
+        IsDone = true;
+        _stack.Clear();
+    }
+
+    /// <summary>Runs the routine up to its next yield and records what it waits for.</summary>
+    internal void Step(TimeState time)
+    {
+        if (IsDone)
+            return;
+        IsRunning = true;
+        try
+        {
+            while (_stack.Count > 0)
+            {
+                IEnumerator top = _stack.Peek();
+                if (!top.MoveNext())
+                {
+                    if (_stack.Count > 0)
+                        _stack.Pop();
+                    continue;
+                }
+                if (IsDone)
+                    return;
+                object? yielded = top.Current;
+                if (yielded is IEnumerator nested)
+                {
+                    _stack.Push(nested);
+                    continue;
+                }
+                Record(yielded, time);
+                return;
+            }
+            IsDone = true;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, Owner);
+            Stop();
+        }
+        finally
+        {
+            IsRunning = false;
+        }
+    }
+
+    private void Record(object? yielded, TimeState time)
+    {
+        YieldFrame = time.FrameCount;
+        WaitingOn = null;
+        switch (yielded)
+        {
+            case null:
+                Wait = RoutineWait.NextFrame;
+                break;
+            case WaitForEndOfFrame:
+                Wait = RoutineWait.EndOfFrame;
+                break;
+            case WaitForPhysicsStep:
+                Wait = RoutineWait.PhysicsStep;
+                break;
+            case WaitForSeconds s:
+                Wait = RoutineWait.GameSeconds;
+                Until = time.Now + s.Seconds;
+                break;
+            case WaitForRealSeconds r:
+                Wait = RoutineWait.RealSeconds;
+                Until = time.RealSinceStart + r.Seconds;
+                break;
+            case IWaitable w:
+                Wait = RoutineWait.Waitable;
+                WaitingOn = w;
+                break;
+            default:
+                Wait = RoutineWait.NextFrame;
+                break;
+        }
+    }
+}
+
+/// <summary>What a routine is waiting for.</summary>
+internal enum RoutineWait
+{
+    NextFrame,
+    EndOfFrame,
+    PhysicsStep,
+    GameSeconds,
+    RealSeconds,
+    Waitable,
+}

@@ -1,0 +1,90 @@
+using System.Collections;
+
+namespace Stage;
+
+/// <summary>Keeps the running routines of one app and resumes each at its point in the frame.</summary>
+internal sealed class RoutineScheduler
+{
+    private readonly TimeState _time;
+    private readonly List<Routine> _routines = new();
+    private int _walking;
+
+    public RoutineScheduler(TimeState time) => _time = time;
+
+    public int Count => _routines.Count;
+
+    public Routine Start(Behaviour owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        if (!owner.Exists() || !owner.SceneObject.ActiveInHierarchy)
+        {
+            Log.Warning($"A routine cannot start on '{owner.Name}' because the object is inactive or destroyed.", owner);
+            routine.Stop();
+            return routine;
+        }
+        _routines.Add(routine);
+        routine.Step(_time);
+        return routine;
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        foreach (Routine r in _routines)
+            if (r.Owner == owner)
+                r.Stop();
+    }
+
+    /// <summary>Resumes the routines waiting for a frame, for game or real seconds, or for something to be done.</summary>
+    public void ResumeFrame() => Walk(RoutinePhase.Frame);
+
+    /// <summary>Resumes the routines waiting for the end of the frame.</summary>
+    public void ResumeEndOfFrame() => Walk(RoutinePhase.EndOfFrame);
+
+    /// <summary>Resumes the routines waiting for a physics step.</summary>
+    public void ResumePhysicsStep() => Walk(RoutinePhase.PhysicsStep);
+
+    private void Walk(RoutinePhase phase)
+    {
+        int count = _routines.Count;
+        _walking++;
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                Routine r = _routines[i];
+                if (!r.IsDone && IsDue(r, phase))
+                    r.Step(_time);
+            }
+        }
+        finally
+        {
+            if (--_walking == 0)
+                _routines.RemoveAll(static r => r.IsDone);
+        }
+    }
+
+    private bool IsDue(Routine r, RoutinePhase phase)
+    {
+        int frame = _time.FrameCount;
+        return phase switch
+        {
+            RoutinePhase.EndOfFrame => r.Wait == RoutineWait.EndOfFrame,
+            RoutinePhase.PhysicsStep => r.Wait == RoutineWait.PhysicsStep,
+            _ => r.YieldFrame < frame && r.Wait switch
+            {
+                RoutineWait.NextFrame => true,
+                RoutineWait.GameSeconds => _time.Now >= r.Until,
+                RoutineWait.RealSeconds => _time.RealSinceStart >= r.Until,
+                RoutineWait.Waitable => r.WaitingOn!.IsDone,
+                _ => false,
+            },
+        };
+    }
+
+    private enum RoutinePhase
+    {
+        Frame,
+        EndOfFrame,
+        PhysicsStep,
+    }
+}

@@ -1,0 +1,196 @@
+using System.Collections;
+using System.Numerics;
+
+namespace Stage.Tests.Objects;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private static readonly List<string> Calls = new();
+    private readonly StageApp _app = new();
+
+    public LifecycleTests() => Calls.Clear();
+
+    public void Dispose() => _app.Dispose();
+
+    private sealed class Recorder : Behaviour
+    {
+        public string Label = "";
+        public bool SawPeerAtCreate;
+
+        protected override void OnCreate()
+        {
+            Calls.Add($"{Label}.OnCreate");
+            SawPeerAtCreate = SceneObject.Find("B") is not null && SceneObject.Find("A") is not null;
+        }
+
+        protected override void OnActivate() => Calls.Add($"{Label}.OnActivate");
+        protected override void OnFirstFrame() => Calls.Add($"{Label}.OnFirstFrame");
+        protected override void OnFrame() => Calls.Add($"{Label}.OnFrame");
+        protected override void OnLateFrame() => Calls.Add($"{Label}.OnLateFrame");
+        protected override void OnDeactivate() => Calls.Add($"{Label}.OnDeactivate");
+        protected override void OnDestroyed() => Calls.Add($"{Label}.OnDestroyed");
+    }
+
+    private sealed class Silent : Behaviour
+    {
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        protected override void OnFrame() => throw new InvalidOperationException("boom");
+    }
+
+    private static Recorder Add(SceneObject o, string label)
+    {
+        var r = o.AddComponent<Recorder>();
+        r.Label = label;
+        return r;
+    }
+
+    [Fact]
+    public void SceneLoadCreatesEveryObjectBeforeAnyOnCreate()
+    {
+        Recorder? a = null;
+        Scenes.Build.Add("Room", _ =>
+        {
+            a = Add(new SceneObject("A"), "A");
+            Add(new SceneObject("B"), "B");
+        });
+
+        Scenes.Load("Room");
+        Assert.Equal(["A.OnCreate", "A.OnActivate", "B.OnCreate", "B.OnActivate"], Calls);
+        Assert.True(a!.SawPeerAtCreate);
+
+        Calls.Clear();
+        _app.Step(1);
+        Assert.Equal(["A.OnFirstFrame", "B.OnFirstFrame", "A.OnFrame", "B.OnFrame", "A.OnLateFrame", "B.OnLateFrame"], Calls);
+    }
+
+    [Fact]
+    public void DeactivationRunsParentsFirstAndDestructionFollowsDeactivation()
+    {
+        var parent = new SceneObject("P");
+        var child = new SceneObject("C");
+        child.Transform.SetParent(parent.Transform);
+        Add(parent, "P");
+        Add(child, "C");
+        Calls.Clear();
+
+        parent.SetActive(false);
+        Assert.Equal(["P.OnDeactivate", "C.OnDeactivate"], Calls);
+        Assert.False(child.ActiveInHierarchy);
+
+        Calls.Clear();
+        parent.SetActive(true);
+        EngineObject.DestroyImmediate(parent);
+        Assert.Equal(["P.OnActivate", "C.OnActivate", "P.OnDeactivate", "C.OnDeactivate", "P.OnDestroyed", "C.OnDestroyed"], Calls);
+        Assert.False(parent.Exists());
+        Assert.False(child.Exists());
+        Assert.False(((EngineObject?)null).Exists());
+    }
+
+    [Fact]
+    public void DeferredDestroyWaitsForTheEndOfTheFrame()
+    {
+        var o = new SceneObject("X");
+        EngineObject.Destroy(o);
+        Assert.True(o.Exists());
+        _app.Step(1);
+        Assert.False(o.Exists());
+        Assert.Null(SceneObject.Find("X"));
+    }
+
+    [Fact]
+    public void ExceptionInCallbackIsLoggedAndFrameGoesOn()
+    {
+        var logged = new List<LogEntry>();
+        Log.Written += logged.Add;
+        try
+        {
+            new SceneObject("T").AddComponent<Thrower>();
+            Add(new SceneObject("R"), "R");
+            Calls.Clear();
+            _app.Step(1);
+            Assert.Contains("R.OnFrame", Calls);
+            Assert.Contains(logged, e => e.Level == LogLevel.Error && e.Message.Contains("boom"));
+        }
+        finally
+        {
+            Log.Written -= logged.Add;
+        }
+    }
+
+    [Fact]
+    public void InstantiateCopiesComponentsChildrenAndRemapsReferences()
+    {
+        var root = new SceneObject("Root");
+        var child = new SceneObject("Child");
+        child.Transform.SetParent(root.Transform);
+        child.Transform.LocalPosition = new Vector3(1, 2, 3);
+        var holder = root.AddComponent<Holder>();
+        holder.Target = child;
+        holder.Values = [1, 2];
+        var outside = new SceneObject("Outside");
+        holder.Other = outside;
+
+        SceneObject copy = EngineObject.Instantiate(root);
+        var copiedHolder = copy.GetComponent<Holder>()!;
+        Transform copiedChild = copy.Transform.Find("Child")!;
+        Assert.Same(copiedChild.SceneObject, copiedHolder.Target);
+        Assert.Same(outside, copiedHolder.Other);
+        Assert.NotSame(holder.Values, copiedHolder.Values);
+        Assert.Equal(new Vector3(1, 2, 3), copiedChild.LocalPosition);
+    }
+
+    private sealed class Holder : Behaviour
+    {
+        public SceneObject? Target;
+        public SceneObject? Other;
+        public List<int> Values = new();
+    }
+
+    [Fact]
+    public void RoutinesResumeAtEachKindOfYield()
+    {
+        var o = new SceneObject("R");
+        var b = o.AddComponent<Silent>();
+        var log = new List<string>();
+        IEnumerator Body()
+        {
+            log.Add($"start {Time.FrameCount}");
+            yield return null;
+            log.Add($"next {Time.FrameCount}");
+            yield return Wait.EndOfFrame;
+            log.Add($"end {Time.FrameCount}");
+            yield return Wait.ForSeconds(0.1f);
+            log.Add($"seconds {Time.FrameCount}");
+            yield return Wait.PhysicsStep;
+            log.Add($"physics {Time.FrameCount} {Time.InPhysicsStep}");
+        }
+
+        Routine r = b.StartRoutine(Body());
+        _app.Step(12, 0.02f);
+        Assert.Equal(["start 0", "next 1", "end 1", "seconds 7", "physics 8 True"], log);
+        Assert.True(r.IsDone);
+    }
+
+    [Fact]
+    public void StoppingFromInsideLetsTheCurrentStepFinish()
+    {
+        var o = new SceneObject("R");
+        var b = o.AddComponent<Silent>();
+        var log = new List<string>();
+        IEnumerator Body()
+        {
+            log.Add("a");
+            b.StopAllRoutines();
+            log.Add("b");
+            yield return null;
+            log.Add("c");
+        }
+
+        b.StartRoutine(Body());
+        _app.Step(3);
+        Assert.Equal(["a", "b"], log);
+    }
+}
