@@ -36,6 +36,9 @@ public sealed class StageApp : IDisposable
     internal RoutineScheduler Routines { get; }
     internal SceneSet Scenes { get; }
 
+    /// <summary>The project's settings (window, layers, tags, input axes, physics).</summary>
+    public ProjectSettings Project { get; set; } = new();
+
     /// <summary>How many immediate-mode drawing passes each frame has (the desktop may use more for input events).</summary>
     public int GuiPassCount { get; set; } = 1;
 

@@ -1,0 +1,7 @@
+namespace Stage;
+
+/// <summary>An engine object that lives outside scenes: authored data, textures, sounds, fonts.</summary>
+public abstract class Asset : EngineObject
+{
+    internal override void DestroyNow() => IsDestroyed = true;
+}
