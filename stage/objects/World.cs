@@ -29,7 +29,7 @@ internal sealed class World
     /// <summary>Brings a component's state in line with its object's activity and its enabled flag.</summary>
     public void Refresh(Component c)
     {
-        if (c.IsDestroyed || _suspended > 0)
+        if (c.IsDestroyed || _suspended > 0 || c.SceneObject.Scene.HoldsTemplates)
             return;
         bool objectActive = c.SceneObject.ActiveInHierarchy;
         if (objectActive && !c.IsCreated)

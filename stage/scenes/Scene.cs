@@ -17,6 +17,9 @@ public sealed class Scene
     /// <summary>The scene's index in the build list, or -1.</summary>
     public int BuildIndex { get; }
 
+    /// <summary>True for the hidden scene that holds loaded templates: its objects never run and are never found.</summary>
+    internal bool HoldsTemplates { get; init; }
+
     /// <summary>True while the scene is loaded.</summary>
     public bool IsLoaded { get; internal set; } = true;
 

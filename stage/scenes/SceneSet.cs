@@ -11,6 +11,7 @@ internal sealed class SceneSet
     private readonly List<SceneLoadOperation> _pending = new();
     private Scene? _persistent;
     private Scene? _building;
+    private Scene? _templates;
 
     public SceneSet(StageApp app)
     {
@@ -28,6 +29,9 @@ internal sealed class SceneSet
     public Scene Persistent => _persistent ??= new Scene(Scenes.PersistentSceneName, -1);
 
     public Scene SceneForNewObjects => _building ?? Active;
+
+    /// <summary>The hidden scene of templates (objects loaded as resources, copied when instantiated).</summary>
+    public Scene Templates => _templates ??= new Scene("Templates", -1) { HoldsTemplates = true };
 
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
     public event Action<Scene>? SceneUnloaded;
@@ -83,25 +87,32 @@ internal sealed class SceneSet
         if (mode == LoadSceneMode.Single)
             SetActive(scene);
 
+        BuildInto(scene, entry.Populate);
+        _app.World.RunLifecycle(scene.GetRootObjects());
+        SceneLoaded?.Invoke(scene, mode);
+        return scene;
+    }
+
+    /// <summary>Runs <paramref name="populate"/> with new objects going into <paramref name="scene"/> and the lifecycle held.</summary>
+    public void BuildInto(Scene scene, Action<Scene> populate)
+    {
+        Scene? outer = _building;
         _building = scene;
         _app.World.Suspend();
         try
         {
-            entry.Populate(scene);
+            populate(scene);
         }
         catch (Exception e)
         {
-            Log.Error($"The scene '{entry.Name}' failed to build: {e.Message}");
+            Log.Error($"The scene '{scene.Name}' failed to build: {e.Message}");
             Log.Exception(e);
         }
         finally
         {
             _app.World.Resume();
-            _building = null;
+            _building = outer;
         }
-        _app.World.RunLifecycle(scene.GetRootObjects());
-        SceneLoaded?.Invoke(scene, mode);
-        return scene;
     }
 
     public SceneLoadOperation LoadAsync(int buildIndex, LoadSceneMode mode)
