@@ -108,7 +108,7 @@ internal sealed class ContentReader
                 _ => null,
             };
             if (special is { } d)
-                return Ok(type == typeof(float) ? (float)d : d, out value);
+                return Ok(type == typeof(float) ? (object)(float)d : d, out value);
         }
         if (type == typeof(char))
             return json.ValueKind == JsonValueKind.String && json.GetString() is { Length: 1 } c ? Ok(c[0], out value) : Fail(where, "expected a one-letter string");

@@ -49,20 +49,20 @@ public static class TypeCatalog
         string place = where.Length > 0 ? $"{where}: " : "";
         if (string.IsNullOrWhiteSpace(className))
         {
-            Log.Error($"{place}a class name is missing (expected a {expectedBase.FullName}).");
+            Log.Error($"{place}a class name is missing (expected a {NameOf(expectedBase)}).");
             return null;
         }
         Type? type = Find(className, out bool ambiguous);
         if (type is null)
         {
             Log.Error(ambiguous
-                ? $"{place}the class name '{className}' is ambiguous; use the full name (expected a {expectedBase.FullName})."
-                : $"{place}the class '{className}' is not a known class (expected a {expectedBase.FullName}).");
+                ? $"{place}the class name '{className}' is ambiguous; use the full name (expected a {NameOf(expectedBase)})."
+                : $"{place}the class '{className}' is not a known class (expected a {NameOf(expectedBase)}).");
             return null;
         }
         if (!expectedBase.IsAssignableFrom(type))
         {
-            Log.Error($"{place}the class '{className}' is refused: it is not a {expectedBase.FullName}.");
+            Log.Error($"{place}the class '{className}' is refused: it is not a {NameOf(expectedBase)}.");
             return null;
         }
         if (type.IsAbstract || type.IsInterface || (!type.IsValueType && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is null))
