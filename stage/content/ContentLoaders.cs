@@ -57,9 +57,7 @@ public static class ContentLoaders
             return null;
         }
         EngineObject? loaded = loader(bytes, name);
-        if (loaded is not null)
-            loaded.Name = name;
-        else
+        if (loaded is null)
             Log.Error($"{relative}: the file could not be loaded.");
         return loaded;
     }
@@ -110,7 +108,8 @@ public static class ContentLoaders
             for (int i = 1; i < roots.Count; i++)
                 roots[i].DestroyNow();
         }
-        roots[0].Name = roots[0].Name.Length > 0 ? roots[0].Name : name;
+        // The root goes by the file's name, as copies of it are found by that name.
+        roots[0].Name = name;
         return roots[0];
     }
 }
