@@ -69,6 +69,14 @@ internal sealed class ContentLibrary : EngineSystem
         _paths[obj] = relative;
     }
 
+    /// <summary>A loaded object as a <typeparamref name="T"/>: itself, or for a template and a component type, the root's component.</summary>
+    public static T? As<T>(EngineObject? loaded) where T : EngineObject => loaded switch
+    {
+        T t => t,
+        SceneObject template when typeof(Component).IsAssignableFrom(typeof(T)) => template.GetComponent<T>(),
+        _ => null,
+    };
+
     /// <summary>Drops a cached object.</summary>
     public void Forget(string relative)
     {

@@ -31,7 +31,7 @@ public static class Resources
         foreach (string extension in ContentLoaders.Extensions)
         {
             string path = $"{Folder}/{relative}{extension}";
-            if (ContentPath.Full(root, path) is { } full && File.Exists(full) && As<T>(Library.Load(path, where)) is { } found)
+            if (ContentPath.Full(root, path) is { } full && File.Exists(full) && ContentLibrary.As<T>(Library.Load(path, where)) is { } found)
                 return found;
         }
         Log.Error($"{where}: no resource of type {typeof(T).Name} has that name.");
@@ -64,7 +64,7 @@ public static class Resources
             .Order(StringComparer.Ordinal)
             .ToList();
         foreach (string file in files)
-            if (As<T>(Library.Load(file, where)) is { } item)
+            if (ContentLibrary.As<T>(Library.Load(file, where)) is { } item)
                 found.Add(item);
         return found;
     }
@@ -129,11 +129,4 @@ public static class Resources
             if (!field.FieldType.IsPrimitive && field.GetValue(value) is { } fieldValue)
                 pending.Push(fieldValue);
     }
-
-    private static T? As<T>(EngineObject? loaded) where T : EngineObject => loaded switch
-    {
-        T t => t,
-        SceneObject template when typeof(Component).IsAssignableFrom(typeof(T)) => template.GetComponent<T>(),
-        _ => null,
-    };
 }

@@ -103,9 +103,11 @@ public sealed class TextureTests : IDisposable
         game.Write("project.json", "{}").Write("build.json", """{ "scenes": [] }""").WriteBytes("assets/grad.png", Gradient(4, 4).EncodeToPng());
         _app.LoadProject(game.Root);
 
-        var texture = Assert.IsType<Texture2D>(_app.GetSystem<ContentLibrary>().Load("assets/grad.png", "test"));
+        Texture2D texture = ContentFiles.Load<Texture2D>("assets/grad.png")!;
 
-        Assert.Equal(("grad", 4), (texture.Name, texture.Width));
-        Assert.Same(texture, _app.GetSystem<ContentLibrary>().Load("assets/grad.png", "test"));
+        Assert.Equal(("grad", 4, "assets/grad.png"), (texture.Name, texture.Width, ContentFiles.PathOf(texture)));
+        Assert.Same(texture, ContentFiles.Load<Texture2D>("assets/grad.png"));
+        Assert.Null(ContentFiles.Load<AudioClip>("assets/grad.png"));
+        Assert.True(_log.Any("the file holds a Texture2D, not one of type AudioClip"));
     }
 }
