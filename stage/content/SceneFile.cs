@@ -10,6 +10,8 @@ namespace Stage;
 /// </summary>
 internal static class SceneFile
 {
+    private static readonly HashSet<string> s_objectKeys = ["id", "name", "tag", "layer", "active", "parent", "position", "rotation", "scale", "components"];
+
     private sealed record Entry(SceneObject Object, JsonElement Json, List<(Component Component, JsonElement Json)> Components);
 
     /// <summary>Reads the file at <paramref name="fullPath"/> and builds its objects; returns the root objects made, in file order.</summary>
@@ -66,6 +68,9 @@ internal static class SceneFile
         where = $"{where} '{name}'";
         var reader = new ContentReader(where, null);
         Register(json, "id", obj, ids, where);
+        foreach (JsonProperty key in json.EnumerateObject())
+            if (!s_objectKeys.Contains(key.Name))
+                Log.Warning($"{where}: \"{key.Name}\" is not an object key; it is ignored.");
 
         if (json.TryGetProperty("tag", out JsonElement tag) && reader.TryRead(tag, typeof(string), "tag", out object? tagValue) && tagValue is string t)
         {

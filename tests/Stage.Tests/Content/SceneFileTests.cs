@@ -134,6 +134,7 @@ public sealed class SceneFileTests : IDisposable
     [InlineData("{ \"objects\": [ { \"id\": 1, \"name\": \"A\", \"parent\": 2 }, { \"id\": 2, \"name\": \"B\", \"parent\": 1 } ] }", "would make a loop")]
     [InlineData("{ \"objects\": [ { \"id\": 1, \"name\": \"A\" }, { \"id\": 1, \"name\": \"B\" } ] }", "the id 1 is used twice")]
     [InlineData("{ \"objects\": [ { \"name\": \"A\", \"layer\": 40 } ] }", "the layer 40 is neither 0 to 31 nor a layer name")]
+    [InlineData("{ \"objects\": [ { \"name\": \"A\", \"positon\": [1, 2, 3] } ] }", "\"positon\" is not an object key")]
     public void MalformedSceneFilesAreLoggedAndTheSceneStillOpens(string sceneJson, string expected)
     {
         Scene? scene = LoadHall(sceneJson);
