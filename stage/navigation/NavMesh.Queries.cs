@@ -104,11 +104,11 @@ public sealed partial class NavMesh
             {
                 Vector3 p = GetCorner(tri, exitEdge), q = GetCorner(tri, (exitEdge + 1) % 3);
                 hit.Position = p + (q - p) * exitW;
-                var outward = Vector3.Normalize(new Vector3(q.Z - p.Z, 0f, -(q.X - p.X)));
+                var inward = Vector3.Normalize(new Vector3(q.Z - p.Z, 0f, -(q.X - p.X)));
                 Vector3 o = GetCorner(tri, (exitEdge + 2) % 3);
-                if (Vector3.Dot(outward, o - p) > 0f)
-                    outward = -outward;
-                hit.Normal = outward;
+                if (Vector3.Dot(inward, o - p) < 0f)
+                    inward = -inward;
+                hit.Normal = inward;
                 hit.Triangle = tri;
                 hit.Distance = Vector3.Distance(start, hit.Position);
                 hit.Hit = true;

@@ -8,7 +8,7 @@ public struct NavMeshHit
     /// <summary>The point found on the mesh: the nearest point, where a ray cast was stopped, or where it ended.</summary>
     public Vector3 Position;
 
-    /// <summary>For a stopped ray cast, the outward direction of the boundary edge on the walkable plane; otherwise zero.</summary>
+    /// <summary>For a stopped ray cast, the direction on the walkable plane pointing from the boundary edge back onto the mesh; otherwise zero.</summary>
     public Vector3 Normal;
 
     /// <summary>The distance from the query point (or the ray's start on the mesh) to <see cref="Position"/>.</summary>
