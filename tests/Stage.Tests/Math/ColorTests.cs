@@ -1,4 +1,4 @@
-namespace Stage.Tests.Math;
+namespace Stage.Tests.Maths;
 
 public sealed class ColorTests
 {

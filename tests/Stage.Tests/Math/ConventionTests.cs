@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Stage.Tests.Math;
+namespace Stage.Tests.Maths;
 
 /// <summary>Pins the world frame: left-handed, x right, y up, z forward; degrees; Euler z, then x, then y.</summary>
 public sealed class ConventionTests : IDisposable

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Stage.Tests.Math;
+namespace Stage.Tests.Maths;
 
 public sealed class TextAndHashTests : IDisposable
 {
