@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Stage.Tests.Math;
+namespace Stage.Tests.Maths;
 
 public sealed class VectorAndQuaternionTests
 {
