@@ -111,7 +111,7 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         if (mesh is null || mesh.Triangles.Length == 0)
             return;
         Stage.Material? material = renderer.Material;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(material?.Color ?? Stage.Color.White);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(renderer.SurfaceColor);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(material?.MainTexture);
         Raylib.DrawMesh(_meshes.Get(mesh), _material, RaylibFrame.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
     }

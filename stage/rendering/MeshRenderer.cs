@@ -14,6 +14,15 @@ public sealed class MeshRenderer : Renderer
     /// <summary>A mesh of its own, drawn instead of the primitive.</summary>
     public Mesh? Mesh;
 
+    /// <summary>
+    /// A tint multiplied with the material's colour, so that a scene file can colour a shape without a material
+    /// asset of its own.
+    /// </summary>
+    public Color Color = Color.White;
+
+    /// <summary>The colour the surface is drawn in: the material's colour (white without one) times <see cref="Color"/>.</summary>
+    public Color SurfaceColor => (Material?.Color ?? Color.White) * Color;
+
     /// <summary>The mesh that is drawn, or null.</summary>
     public Mesh? SharedMesh => Mesh ?? Primitives.Get(Primitive);
 
