@@ -59,6 +59,8 @@ public sealed class ConventionTests : IDisposable
     [InlineData(90, 30, 20)]
     [InlineData(270, 60, 45)]
     [InlineData(89.99f, 10, 80)]
+    [InlineData(89.8f, 10, 80)]
+    [InlineData(-89.7f, 200, 300)]
     [InlineData(-89.995f, 170, 33)]
     public void ToEulerAtGimbalLockGivesTheSameRotation(float x, float y, float z)
     {
@@ -66,6 +68,12 @@ public sealed class ConventionTests : IDisposable
         Vector3 back = MathX.ToEuler(q);
         AssertSameRotation(q, MathX.Euler(back));
     }
+
+    [Theory]
+    [InlineData(90, 30, 20, 90, 10, 0)]
+    [InlineData(270, 30, 20, 270, 50, 0)]
+    public void StraightUpOrDownTheRollFoldsIntoTheYaw(float x, float y, float z, float ex, float ey, float ez) =>
+        AssertNear(new Vector3(ex, ey, ez), MathX.ToEuler(MathX.Euler(x, y, z)), 0.01f);
 
     [Theory]
     [InlineData(1, 0, 0, 0, 1, 0)]

@@ -11,6 +11,7 @@ public sealed class NavMeshBuildTests
         { "L shape", [new(0, 0), new(4, 0), new(4, 1), new(1, 1), new(1, 4), new(0, 4)], [], 7f },
         { "one hole", NavFixtures.Square(0, 0, 10, 10), [NavFixtures.Square(3, 3, 6, 6.5f)], 89.5f },
         { "two holes side by side", NavFixtures.Square(0, 0, 10, 4), [NavFixtures.Square(1, 1, 3, 3), NavFixtures.Square(6, 1, 8, 3)], 32f },
+        { "hole facing a notch", [new(0, 0), new(10, 0), new(10, 4.5f), new(5, 5), new(10, 5.5f), new(10, 10), new(0, 10)], [NavFixtures.Square(2, 4, 4, 6)], 93.5f },
         { "clockwise hole in a clockwise outline", [new(0, 0), new(0, 4), new(4, 4), new(4, 0)], [[new(1, 1), new(3, 1), new(3, 3), new(1, 3)]], 12f },
     };
 
