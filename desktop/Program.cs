@@ -27,30 +27,39 @@ public static class Program
         string gameFolder = Path.Combine(AppContext.BaseDirectory, "game");
         app.LoadProject(gameFolder);
 
-        using var window = new DesktopWindow(app.Project);
-        var renderWorld = app.GetSystem<Stage.RenderWorld>();
-        renderWorld.Backend = new RaylibRenderer(gameFolder);
-
         if (Stage.Scenes.Build.Count == 0)
         {
             Console.Error.WriteLine($"The game in '{gameFolder}' has no scenes in its build list.");
             return 1;
         }
+
+        using var window = new DesktopWindow(app.Project);
+        app.GetSystem<Stage.RenderWorld>().Backend = new RaylibRenderer(gameFolder);
         Stage.Scenes.Load(0);
 
         int? limit = options.FrameLimit;
         int frame = 0;
+        bool shotWritten = false;
         while (window.IsOpen && !app.QuitRequested && (limit is null || frame < limit))
         {
             window.SyncScreenSize();
             frame++;
             if (options.ScreenshotPath is string path && frame == limit)
-                Stage.ScreenCapture.CaptureAtEndOfFrame(texture => PngFile.Write(texture, path));
+                Stage.ScreenCapture.CaptureAtEndOfFrame(texture =>
+                {
+                    PngFile.Write(texture, path);
+                    shotWritten = true;
+                });
             app.Step(DesktopWindow.FrameTime);
         }
 
         // The backend lets go of the graphics device while the window still exists.
         app.Dispose();
+        if (options.ScreenshotPath is not null && !shotWritten)
+        {
+            Console.Error.WriteLine("The screenshot was not written (the window closed first, or writing failed).");
+            return 1;
+        }
         return 0;
     }
 }
