@@ -65,7 +65,7 @@ public sealed class GameContentTests : IDisposable
         Scenes.Load("Room");
 
         Assert.NotNull(SceneObject.FindWithTag("MainCamera"));
-        Assert.NotNull(SceneObject.Find("Light"));
+        Assert.NotNull(EngineObject.FindFirst<Light>());
     }
 
     [Theory]
