@@ -23,6 +23,7 @@ public class Player : NPC
             return null;
         Player copy = EngineObject.Instantiate(template);
         copy.ID = newID;
+        copy.SceneObject.SetActive(true);
         return copy;
     }
 
