@@ -39,6 +39,13 @@ public sealed class StageApp : IDisposable
     /// <summary>The project's settings (window, layers, tags, input axes, physics).</summary>
     public ProjectSettings Project { get; set; } = new();
 
+    /// <summary>
+    /// Reads the game in <paramref name="folder"/>: project.json into <see cref="Project"/> (and its physics step into the
+    /// fixed step), build.json into the build list, and each scene from scenes/&lt;Name&gt;.scene.json when it loads.
+    /// Missing or malformed files are logged and the rest still loads.
+    /// </summary>
+    public void LoadProject(string folder) => ProjectLoader.Load(this, folder);
+
     /// <summary>How many immediate-mode drawing passes each frame has (the desktop may use more for input events).</summary>
     public int GuiPassCount { get; set; } = 1;
 
