@@ -1,0 +1,15 @@
+using Stage;
+
+namespace Tale;
+
+/// <summary>An action list stored as an asset.</summary>
+public class ActionListAsset : Asset
+{
+    /// <summary>Whether the running copy blocks gameplay.</summary>
+    public ActionListType actionListType = ActionListType.PauseGameplay;
+    /// <summary>A blocking copy keeps running while pause menus are on.</summary>
+    public bool unfreezePauseMenus = true;
+
+    /// <summary>Runs the list.</summary>
+    public virtual void Interact() { }
+}

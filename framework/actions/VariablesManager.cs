@@ -1,0 +1,8 @@
+using Stage;
+
+namespace Tale;
+
+/// <summary>The authored global variables.</summary>
+public class VariablesManager : Asset
+{
+}

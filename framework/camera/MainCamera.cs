@@ -1,0 +1,34 @@
+using Stage;
+
+namespace Tale;
+
+/// <summary>The camera that shows the game, following the active game camera.</summary>
+public class MainCamera : Behaviour
+{
+    /// <summary>Frames during which the fade texture is forced over the whole screen.</summary>
+    public int overlayFrames;
+
+    /// <summary>Per-scene set-up during start-up.</summary>
+    public virtual void OnInitGameEngine() { }
+
+    /// <summary>Restores the camera fields of a player's record.</summary>
+    public virtual void LoadData(PlayerData playerData, bool snapCamera = true) { }
+
+    /// <summary>Whether the forced overlay is shown.</summary>
+    public bool IsShowingForcedOverlay() => overlayFrames > 0;
+
+    /// <summary>Recalculates the camera's rectangles.</summary>
+    public virtual void RecalculateRects() { }
+
+    /// <summary>The camera's late-frame work.</summary>
+    public virtual void _LateUpdate() { }
+
+    /// <summary>Draws the camera fade.</summary>
+    public virtual void DrawCameraFade() { }
+
+    /// <summary>Draws the aspect borders.</summary>
+    public virtual void DrawBorders() { }
+
+    /// <summary>Draws the camera lines of the status window.</summary>
+    public virtual void DrawStatus() { }
+}

@@ -1,0 +1,31 @@
+using Stage;
+
+namespace Tale;
+
+/// <summary>A character: the base of non-player characters and players.</summary>
+public class Char : Behaviour
+{
+    /// <summary>Whether this character is a player.</summary>
+    public bool IsPlayer => this is Player;
+
+    /// <summary>The character's frame work.</summary>
+    public virtual void _Update() { }
+
+    /// <summary>The character's late-frame work.</summary>
+    public virtual void _LateUpdate() { }
+
+    /// <summary>The character's physics-step work.</summary>
+    public virtual void _FixedUpdate() { }
+
+    /// <summary>Ends the path the character follows.</summary>
+    public virtual void EndPath() { }
+
+    /// <summary>Stops the character, optionally also its turning.</summary>
+    public virtual void Halt(bool haltTurning = true) { }
+
+    /// <inheritdoc />
+    protected override void OnActivate() => VuvuVevaraz.stateHandler?.Register(this);
+
+    /// <inheritdoc />
+    protected override void OnDeactivate() => VuvuVevaraz.stateHandler?.Unregister(this);
+}

@@ -1,0 +1,6 @@
+namespace Tale;
+
+/// <summary>A non-player character.</summary>
+public class NPC : Char
+{
+}

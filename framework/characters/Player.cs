@@ -1,0 +1,32 @@
+using Stage;
+
+namespace Tale;
+
+/// <summary>The character the user controls.</summary>
+public class Player : NPC
+{
+    /// <summary>The player's identifier: -1 unassigned, below -1 a scene's own player, 0 or more from the settings.</summary>
+    public int id = -1;
+    /// <summary>The player's hotspot detector, if any.</summary>
+    public DetectHotspots? hotspotDetector;
+
+    /// <summary>The player's identifier.</summary>
+    public int ID { get => id; set => id = value; }
+
+    /// <summary>A scene's own player.</summary>
+    public bool IsLocalPlayer => id < -1;
+
+    /// <summary>Spawns a copy of <paramref name="template"/> with the identifier <paramref name="newID"/>.</summary>
+    public static Player? SpawnFromTemplate(Player? template, int newID)
+    {
+        if (!template.Exists())
+            return null;
+        Player copy = EngineObject.Instantiate(template);
+        copy.ID = newID;
+        copy.SceneObject.SetActive(true);
+        return copy;
+    }
+
+    /// <summary>Removes the player from the scene.</summary>
+    public void RemoveFromScene() => EngineObject.DestroyImmediate(SceneObject);
+}

@@ -1,0 +1,132 @@
+using Stage;
+
+namespace Tale;
+
+/// <summary>
+/// The framework's event hub on each scene's game engine object. The event lists are process-wide and survive
+/// scene changes; events are raised only through the <c>Call_</c> operations. A handler that throws is logged and
+/// the others still run, so a faulty listener cannot break the code that raises.
+/// </summary>
+public class EventManager : Behaviour
+{
+    private static Delegate_NoParameters? s_onInitialiseScene;
+    private static Delegate_NoParameters? s_onManuallyTurnTaleOn;
+    private static Delegate_NoParameters? s_onManuallyTurnTaleOff;
+    private static Delegate_ChangeGameState? s_onExitGameState;
+    private static Delegate_ChangeGameState? s_onEnterGameState;
+    private static Delegate_Scene? s_onAddSubScene;
+    private static Delegate_AfterSceneChange? s_onAfterChangeScene;
+
+    /// <summary>Raised when the game restarts.</summary>
+    public static Delegate_Generic? OnRestartGame;
+    /// <summary>Raised when a player becomes the active player.</summary>
+    public static Delegate_Player? OnSetPlayer;
+    /// <summary>Raised when a hotspot registers with the state handler.</summary>
+    public static Delegate_ChangeHotspot? OnRegisterHotspot;
+    /// <summary>Raised when a hotspot unregisters from the state handler.</summary>
+    public static Delegate_ChangeHotspot? OnUnregisterHotspot;
+
+    /// <summary>Raised when a scene has finished initialising.</summary>
+    public static event Delegate_NoParameters? OnInitialiseScene { add => Combine(ref s_onInitialiseScene, value); remove => Reduce(ref s_onInitialiseScene, value); }
+    /// <summary>Raised after the framework is switched on by code.</summary>
+    public static event Delegate_NoParameters? OnManuallyTurnTaleOn { add => Combine(ref s_onManuallyTurnTaleOn, value); remove => Reduce(ref s_onManuallyTurnTaleOn, value); }
+    /// <summary>Raised before the framework is switched off by code.</summary>
+    public static event Delegate_NoParameters? OnManuallyTurnTaleOff { add => Combine(ref s_onManuallyTurnTaleOff, value); remove => Reduce(ref s_onManuallyTurnTaleOff, value); }
+    /// <summary>Raised with the old state when the game state changes.</summary>
+    public static event Delegate_ChangeGameState? OnExitGameState { add => Combine(ref s_onExitGameState, value); remove => Reduce(ref s_onExitGameState, value); }
+    /// <summary>Raised with the new state when the game state changes, after <see cref="OnExitGameState"/>.</summary>
+    public static event Delegate_ChangeGameState? OnEnterGameState { add => Combine(ref s_onEnterGameState, value); remove => Reduce(ref s_onEnterGameState, value); }
+    /// <summary>Raised when a scene has been opened additively.</summary>
+    public static event Delegate_Scene? OnAddSubScene { add => Combine(ref s_onAddSubScene, value); remove => Reduce(ref s_onAddSubScene, value); }
+    /// <summary>Raised last in a scene's after-load step, with how the scene was reached.</summary>
+    public static event Delegate_AfterSceneChange? OnAfterChangeScene { add => Combine(ref s_onAfterChangeScene, value); remove => Reduce(ref s_onAfterChangeScene, value); }
+
+    /// <summary>Raises <see cref="OnInitialiseScene"/>.</summary>
+    public void Call_OnInitialiseScene() => Raise(s_onInitialiseScene, static h => h());
+
+    /// <summary>Raises <see cref="OnManuallyTurnTaleOn"/> or <see cref="OnManuallyTurnTaleOff"/>.</summary>
+    public void Call_OnManuallySwitchTale(bool turnOn) =>
+        Raise(turnOn ? s_onManuallyTurnTaleOn : s_onManuallyTurnTaleOff, static h => h());
+
+    /// <summary>Raises <see cref="OnRestartGame"/>.</summary>
+    public void Call_OnRestartGame() => Raise(OnRestartGame, static h => h());
+
+    /// <summary>Raises <see cref="OnExitGameState"/> with the old state, then <see cref="OnEnterGameState"/> with the new one.</summary>
+    public void Call_OnChangeGameState(GameState oldGameState, GameState newGameState)
+    {
+        Raise(s_onExitGameState, h => h(oldGameState));
+        Raise(s_onEnterGameState, h => h(newGameState));
+    }
+
+    /// <summary>Raises <see cref="OnSetPlayer"/>; nothing for no player.</summary>
+    public void Call_OnSetPlayer(Player? player)
+    {
+        if (player.Exists())
+            Raise(OnSetPlayer, h => h(player));
+    }
+
+    /// <summary>Raises <see cref="OnRegisterHotspot"/> or <see cref="OnUnregisterHotspot"/>.</summary>
+    public void Call_OnRegisterHotspot(Hotspot hotspot, bool wasRegistered) =>
+        Raise(wasRegistered ? OnRegisterHotspot : OnUnregisterHotspot, h => h(hotspot));
+
+    /// <summary>Raises <see cref="OnAddSubScene"/>.</summary>
+    public void Call_OnAddSubScene(SubScene subScene) => Raise(s_onAddSubScene, h => h(subScene));
+
+    /// <summary>Raises <see cref="OnAfterChangeScene"/>.</summary>
+    public void Call_OnAfterChangeScene(LoadingGame loadingGame) => Raise(s_onAfterChangeScene, h => h(loadingGame));
+
+    /// <summary>Empties every list (a new run of the game).</summary>
+    internal static void ClearAll()
+    {
+        s_onInitialiseScene = null;
+        s_onManuallyTurnTaleOn = null;
+        s_onManuallyTurnTaleOff = null;
+        s_onExitGameState = null;
+        s_onEnterGameState = null;
+        s_onAddSubScene = null;
+        s_onAfterChangeScene = null;
+        OnRestartGame = null;
+        OnSetPlayer = null;
+        OnRegisterHotspot = null;
+        OnUnregisterHotspot = null;
+    }
+
+    private static void Combine<T>(ref T? list, T? handler) where T : Delegate
+    {
+        T? seen, combined;
+        do
+        {
+            seen = list;
+            combined = (T?)Delegate.Combine(seen, handler);
+        }
+        while (Interlocked.CompareExchange(ref list, combined, seen) != seen);
+    }
+
+    private static void Reduce<T>(ref T? list, T? handler) where T : Delegate
+    {
+        T? seen, reduced;
+        do
+        {
+            seen = list;
+            reduced = (T?)Delegate.Remove(seen, handler);
+        }
+        while (Interlocked.CompareExchange(ref list, reduced, seen) != seen);
+    }
+
+    private static void Raise<T>(T? list, Action<T> invoke) where T : Delegate
+    {
+        if (list is null)
+            return;
+        foreach (Delegate handler in list.GetInvocationList())
+        {
+            try
+            {
+                invoke((T)handler);
+            }
+            catch (Exception e)
+            {
+                TaleDebug.LogError("An event handler failed: " + e);
+            }
+        }
+    }
+}

@@ -1,0 +1,8 @@
+using Stage;
+
+namespace Tale;
+
+/// <summary>Detects the hotspots near a player.</summary>
+public class DetectHotspots : Behaviour
+{
+}

@@ -1,0 +1,52 @@
+using Stage;
+
+namespace Tale;
+
+/// <summary>Reads the player's input; on the game engine object.</summary>
+public class PlayerInput : Behaviour
+{
+    /// <summary>The time scale of normal play, restored when leaving Paused.</summary>
+    public float timeScale = 1f;
+    /// <summary>The conversation whose options are shown.</summary>
+    public Conversation? activeConversation;
+    /// <summary>A conversation with a pending option.</summary>
+    public Conversation? pendingOptionConversation;
+
+    /// <summary>Per-scene set-up during start-up.</summary>
+    public virtual void OnInitGameEngine() { }
+
+    /// <summary>Whether a conversation is open, or (when asked) has a pending option.</summary>
+    public bool IsInConversation(bool alsoPendingOption)
+    {
+        if (activeConversation.Exists())
+            return true;
+        return alsoPendingOption && pendingOptionConversation.Exists();
+    }
+
+    /// <summary>Reads the keys that choose or end a dialogue option.</summary>
+    public virtual void DetectConversationInputs() { }
+
+    /// <summary>Reads all inputs of the frame.</summary>
+    public virtual void UpdateInput() { }
+
+    /// <summary>Reads direct-movement input for the frame.</summary>
+    public virtual void UpdateDirectInput(bool isGameplay) { }
+
+    /// <summary>The click state of this frame.</summary>
+    public virtual MouseState GetMouseState(bool forScene = true) => MouseState.Normal;
+
+    /// <summary>Reads the number keys that choose dialogue options, in the drawing pass.</summary>
+    public virtual void DetectConversationNumerics() { }
+
+    /// <summary>Draws the drag line.</summary>
+    public virtual void DrawDragLine() { }
+
+    /// <summary>The physics-step work.</summary>
+    public virtual void _FixedUpdate() { }
+
+    /// <summary>Releases whatever is being dragged.</summary>
+    public virtual void LetGo() { }
+
+    /// <summary>Draws the input lines of the status window.</summary>
+    public virtual void DrawStatus() { }
+}

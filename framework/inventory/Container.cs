@@ -1,0 +1,13 @@
+using Stage;
+
+namespace Tale;
+
+/// <summary>A container of items in the scene.</summary>
+public class Container : Behaviour
+{
+    /// <inheritdoc />
+    protected override void OnActivate() => VuvuVevaraz.stateHandler?.Register(this);
+
+    /// <inheritdoc />
+    protected override void OnDeactivate() => VuvuVevaraz.stateHandler?.Unregister(this);
+}

@@ -1,0 +1,6 @@
+namespace Tale;
+
+/// <summary>One element of a menu.</summary>
+public class MenuElement
+{
+}

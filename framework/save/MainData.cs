@@ -1,0 +1,24 @@
+namespace Tale;
+
+/// <summary>The main save record.</summary>
+public class MainData
+{
+    /// <summary>The active player's identifier.</summary>
+    public int currentPlayerID;
+    /// <summary>Cursor system off.</summary>
+    public bool cursorIsOff;
+    /// <summary>Input system off.</summary>
+    public bool inputIsOff;
+    /// <summary>Interaction system off.</summary>
+    public bool interactionIsOff;
+    /// <summary>Menu system off.</summary>
+    public bool menuIsOff;
+    /// <summary>Movement system off.</summary>
+    public bool movementIsOff;
+    /// <summary>Camera system off.</summary>
+    public bool cameraIsOff;
+    /// <summary>Trigger system off.</summary>
+    public bool triggerIsOff;
+    /// <summary>Player system off.</summary>
+    public bool playerIsOff;
+}

@@ -1,0 +1,63 @@
+using Stage;
+
+namespace Tale;
+
+/// <summary>Saving and loading; lives on the persistent engine object.</summary>
+public class SaveSystem : Behaviour
+{
+    /// <summary>Whether and how a saved game is being loaded.</summary>
+    public LoadingGame loadingGame = LoadingGame.No;
+    /// <summary>A save screenshot is being taken this frame.</summary>
+    public bool isTakingSaveScreenshot;
+    /// <summary>The main record.</summary>
+    public MainData mainData = new();
+    private readonly List<PlayerData> playerRecords = new();
+
+    /// <summary>The active player's identifier, held in the main record.</summary>
+    public int CurrentPlayerID { get => mainData.currentPlayerID; set => mainData.currentPlayerID = value; }
+
+    /// <summary>The after-load step of a new main scene.</summary>
+    public virtual void InitAfterLoad()
+    {
+        if (VuvuVevaraz.settingsManager is { } settings && settings.IsInLoadingScene())
+            return;
+        EventManager? events = VuvuVevaraz.eventManager;
+        events?.Call_OnInitialiseScene();
+        if (loadingGame == LoadingGame.No)
+            VuvuVevaraz.sceneSettings?.PlayStartCutscene();
+        events?.Call_OnAfterChangeScene(loadingGame);
+    }
+
+    /// <summary>Spawns or removes each listed player as its record says.</summary>
+    public virtual void SpawnAllPlayers() { }
+
+    /// <summary>Spawns the players that follow the active one.</summary>
+    public virtual void SpawnFollowingPlayers() { }
+
+    /// <summary>The stored record of a player, made when missing; nothing for a negative identifier without a template.</summary>
+    public PlayerData? GetPlayerData(int playerID)
+    {
+        foreach (PlayerData record in playerRecords)
+            if (record.playerID == playerID)
+                return record;
+        SettingsManager? settings = VuvuVevaraz.settingsManager;
+        if (settings is null)
+            return null;
+        bool hasTemplate = settings.GetPlayerTemplate(playerID) is not null;
+        if (!hasTemplate && (playerID < 0 || settings.playerSwitching != PlayerSwitching.Allow))
+            return null;
+        var made = new PlayerData { playerID = playerID };
+        playerRecords.Add(made);
+        return made;
+    }
+
+    /// <summary>The current player becomes the settings' default.</summary>
+    public void SetInitialPlayerID() => CurrentPlayerID = VuvuVevaraz.settingsManager?.GetDefaultPlayerID() ?? 0;
+
+    /// <summary>Replaces the save record by an empty one.</summary>
+    public virtual void ClearAllData()
+    {
+        mainData = new MainData();
+        playerRecords.Clear();
+    }
+}

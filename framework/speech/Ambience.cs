@@ -1,0 +1,6 @@
+namespace Tale;
+
+/// <summary>The ambience engine.</summary>
+public class Ambience : Soundtrack
+{
+}

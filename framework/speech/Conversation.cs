@@ -1,0 +1,8 @@
+using Stage;
+
+namespace Tale;
+
+/// <summary>A conversation offering dialogue options.</summary>
+public class Conversation : Behaviour
+{
+}

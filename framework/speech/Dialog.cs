@@ -1,0 +1,13 @@
+using Stage;
+
+namespace Tale;
+
+/// <summary>Speech and subtitles; on the game engine object.</summary>
+public class Dialog : Behaviour
+{
+    /// <summary>The speech component's frame work.</summary>
+    public virtual void _Update() { }
+
+    /// <summary>The speech component's late-frame work.</summary>
+    public virtual void _LateUpdate() { }
+}

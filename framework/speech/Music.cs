@@ -1,0 +1,6 @@
+namespace Tale;
+
+/// <summary>The music engine.</summary>
+public class Music : Soundtrack
+{
+}
