@@ -48,7 +48,7 @@ public abstract class Collider : Behaviour
         {
             if (Slot < 0)
                 return SceneObject.GetComponentInParent<Rigidbody>();
-            Refresh();
+            StageApp.Current.GetSystem<PhysicsWorld>().Sync();
             return Body.Exists() && Body.IsActiveAndEnabled ? Body : null;
         }
     }
