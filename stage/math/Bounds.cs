@@ -30,6 +30,31 @@ public struct Bounds : IEquatable<Bounds>
     /// <summary>The box spanning <paramref name="min"/> to <paramref name="max"/>.</summary>
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, max - min);
 
+    /// <summary>The smallest box holding all <paramref name="points"/>; an empty box at the origin when there are none.</summary>
+    public static Bounds Enclosing(ReadOnlySpan<Vector3> points)
+    {
+        if (points.IsEmpty)
+            return default;
+        Vector3 min = points[0], max = points[0];
+        foreach (Vector3 p in points)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return FromMinMax(min, max);
+    }
+
+    /// <summary>The smallest axis-aligned box holding this box after <paramref name="matrix"/> (row vectors) moves it.</summary>
+    public readonly Bounds Transformed(Matrix4x4 matrix)
+    {
+        Vector3 e = Extents;
+        var extents = new Vector3(
+            MathF.Abs(matrix.M11) * e.X + MathF.Abs(matrix.M21) * e.Y + MathF.Abs(matrix.M31) * e.Z,
+            MathF.Abs(matrix.M12) * e.X + MathF.Abs(matrix.M22) * e.Y + MathF.Abs(matrix.M32) * e.Z,
+            MathF.Abs(matrix.M13) * e.X + MathF.Abs(matrix.M23) * e.Y + MathF.Abs(matrix.M33) * e.Z);
+        return new Bounds(Vector3.Transform(Center, matrix), extents * 2f);
+    }
+
     /// <summary>Whether <paramref name="point"/> lies inside or on the box.</summary>
     public readonly bool Contains(Vector3 point)
     {
