@@ -12,4 +12,21 @@ public abstract class Action
     public virtual ActionCategory Category => category;
     /// <summary>The kind's title.</summary>
     public virtual string Title => title;
+
+    /// <summary>The action is running.</summary>
+    public bool isRunning;
+    /// <summary>The output taken when the action last ran normally; -10 for none.</summary>
+    public int lastRunOutput = -10;
+
+    /// <summary>Runs the action; the wait before it runs again, 0 when done.</summary>
+    public virtual float Run() => 0f;
+
+    /// <summary>Takes the values of the list's parameters in place of the authored fields.</summary>
+    public virtual void AssignValues(List<ActionParameter>? parameters) => AssignValues();
+
+    /// <summary>Takes the authored values.</summary>
+    public virtual void AssignValues() { }
+
+    /// <summary>Records the output taken.</summary>
+    public virtual void SetLastResult(int index) => lastRunOutput = index;
 }

@@ -44,4 +44,47 @@ public class ActionListManager : Behaviour
 
     /// <summary>Draws the running lists in the status window.</summary>
     public virtual void DrawStatus() { }
+
+    /// <summary>Registers a started list in place of its earlier entries.</summary>
+    public void AddToList(ActionList list, bool addToSkipQueue, int startIndex)
+    {
+        activeLists.RemoveAll(entry => entry.IsFor(list));
+        activeLists.Add(new ActiveList(list, CanAddToSkipQueue(list, addToSkipQueue), startIndex));
+    }
+
+    /// <summary>Whether an entry (for a running copy: of the asset manager) is for the list.</summary>
+    public bool IsListRegistered(ActionList? list)
+    {
+        List<ActiveList>? entries = list is RuntimeActionList ? VuvuVevaraz.actionListAssetManager?.activeLists : activeLists;
+        return entries is not null && entries.Exists(entry => entry.IsFor(list));
+    }
+
+    /// <summary>Whether a running entry is for the list.</summary>
+    public bool IsListRunning(ActionList? list)
+    {
+        List<ActiveList>? entries = list is RuntimeActionList ? VuvuVevaraz.actionListAssetManager?.activeLists : activeLists;
+        return entries is not null && entries.Exists(entry => entry.IsFor(list) && entry.IsRunning());
+    }
+
+    /// <summary>Ends the first entry for the list.</summary>
+    public void EndList(ActionList list)
+    {
+        List<ActiveList>? entries = list is RuntimeActionList ? VuvuVevaraz.actionListAssetManager?.activeLists : activeLists;
+        if (entries?.Find(entry => entry.IsFor(list)) is { } found)
+            EndList(found);
+    }
+
+    /// <summary>Ends an entry.</summary>
+    public void EndList(ActiveList entry) => entry.Reset(false);
+
+    /// <summary>Stores the resume positions with the list's entries.</summary>
+    public void AssignResumeIndices(ActionList list, int[] indices)
+    {
+        foreach (ActiveList entry in activeLists)
+            if (entry.IsFor(list))
+                entry.SetResumeIndices(indices);
+    }
+
+    /// <summary>Whether a started list joins the skip queue.</summary>
+    internal bool CanAddToSkipQueue(ActionList list, bool originalValue) => list.IsSkippable() && originalValue;
 }

@@ -29,3 +29,15 @@ public delegate void Delegate_OnEndActionList(ActionList actionList, ActionListA
 
 /// <summary>A handler given a list that pauses or resumes.</summary>
 public delegate void Delegate_OnPauseActionList(ActionList actionList);
+
+/// <summary>A handler given a trigger that runs and the object that set it off.</summary>
+public delegate void Delegate_OnRunTrigger(Tale_Trigger trigger, Stage.SceneObject? collidingObject);
+
+/// <summary>A handler given a variable whose value changed.</summary>
+public delegate void Delegate_OnVariableChange(GVar variable);
+
+/// <summary>A handler given a linked variable and its component holder (none for global variables).</summary>
+public delegate void Delegate_OnVariableUpload(GVar variable, Variables? variables);
+
+/// <summary>A handler given a scene name.</summary>
+public delegate void Delegate_OnCompleteScenePreload(string nextSceneName);

@@ -90,6 +90,13 @@ public class EventManager : Behaviour
         OnRegisterHotspot = null;
         OnUnregisterHotspot = null;
         ClearActionListEvents();
+        OnRunTrigger = null;
+        OnVariableChange = null;
+        OnUploadVariable = null;
+        OnDownloadVariable = null;
+        OnPlayerSpawn = null;
+        OnPlayerRemove = null;
+        s_onBeforeChangeScene = null;
     }
 
     private static void Combine<T>(ref T? list, T? handler) where T : Delegate
@@ -173,5 +180,55 @@ public class EventManager : Behaviour
         s_onPauseActionList = null;
         s_onResumeActionList = null;
         s_onSkipCutscene = null;
+    }
+
+    /// <summary>Raised when a trigger runs, with the object that set it off.</summary>
+    public static Delegate_OnRunTrigger? OnRunTrigger;
+    /// <summary>Raised when a variable's value changes.</summary>
+    public static Delegate_OnVariableChange? OnVariableChange;
+    /// <summary>Raised when a script-linked variable writes its value out.</summary>
+    public static Delegate_OnVariableUpload? OnUploadVariable;
+    /// <summary>Raised when a script-linked variable reads its value in.</summary>
+    public static Delegate_OnVariableUpload? OnDownloadVariable;
+    /// <summary>Raised when a player is spawned from a template.</summary>
+    public static Delegate_Player? OnPlayerSpawn;
+    /// <summary>Raised when a player is removed from the scene.</summary>
+    public static Delegate_Player? OnPlayerRemove;
+    private static Delegate_OnCompleteScenePreload? s_onBeforeChangeScene;
+
+    /// <summary>Raised before the scene is left, with the name of the next scene.</summary>
+    public static event Delegate_OnCompleteScenePreload? OnBeforeChangeScene { add => Combine(ref s_onBeforeChangeScene, value); remove => Reduce(ref s_onBeforeChangeScene, value); }
+
+    /// <summary>Raises <see cref="OnBeforeChangeScene"/>.</summary>
+    public void Call_OnBeforeChangeScene(string nextSceneName) => Raise(s_onBeforeChangeScene, h => h(nextSceneName));
+
+    /// <summary>Raises <see cref="OnRunTrigger"/>; nothing for no trigger.</summary>
+    public void Call_OnRunTrigger(Tale_Trigger? trigger, SceneObject? collidingObject)
+    {
+        if (trigger is not null)
+            Raise(OnRunTrigger, h => h(trigger, collidingObject));
+    }
+
+    /// <summary>Raises <see cref="OnVariableChange"/>.</summary>
+    public void Call_OnVariableChange(GVar variable) => Raise(OnVariableChange, h => h(variable));
+
+    /// <summary>Raises <see cref="OnUploadVariable"/>.</summary>
+    public void Call_OnUploadVariable(GVar variable, Variables? variables) => Raise(OnUploadVariable, h => h(variable, variables));
+
+    /// <summary>Raises <see cref="OnDownloadVariable"/>.</summary>
+    public void Call_OnDownloadVariable(GVar variable, Variables? variables) => Raise(OnDownloadVariable, h => h(variable, variables));
+
+    /// <summary>Raises <see cref="OnPlayerSpawn"/>; nothing for no player.</summary>
+    public void Call_OnPlayerSpawn(Player? player)
+    {
+        if (player.Exists())
+            Raise(OnPlayerSpawn, h => h(player));
+    }
+
+    /// <summary>Raises <see cref="OnPlayerRemove"/>; nothing for no player.</summary>
+    public void Call_OnPlayerRemove(Player? player)
+    {
+        if (player.Exists())
+            Raise(OnPlayerRemove, h => h(player));
     }
 }

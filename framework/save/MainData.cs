@@ -21,4 +21,11 @@ public class MainData
     public bool triggerIsOff;
     /// <summary>Player system off.</summary>
     public bool playerIsOff;
+
+    /// <summary>The saved text of the global variables that are not options-linked.</summary>
+    public string runtimeVariablesData = "";
+    /// <summary>The saved text of the custom tokens.</summary>
+    public string customTokenData = "";
+    /// <summary>The saved text of the running copies of action-list assets.</summary>
+    public string activeAssetLists = "";
 }
