@@ -5,11 +5,18 @@ namespace Tale;
 /// <summary>An action list stored as an asset.</summary>
 public class ActionListAsset : Asset
 {
+    /// <summary>The actions.</summary>
+    public List<Action?> actions = new();
     /// <summary>Whether the running copy blocks gameplay.</summary>
     public ActionListType actionListType = ActionListType.PauseGameplay;
     /// <summary>A blocking copy keeps running while pause menus are on.</summary>
     public bool unfreezePauseMenus = true;
+    /// <summary>The asset has parameters.</summary>
+    public bool useParameters;
 
     /// <summary>Runs the list.</summary>
     public virtual void Interact() { }
+
+    /// <summary>The run-time parameters.</summary>
+    public List<ActionParameter>? GetParameters() => null;
 }

@@ -10,4 +10,10 @@ public class ActionListAssetManager : Behaviour
 
     /// <summary>Draws the running assets in the status window.</summary>
     public virtual void DrawStatus() { }
+
+    /// <summary>The number of running copies of the asset.</summary>
+    public int GetNumInstances(ActionListAsset asset) => 0;
+
+    /// <summary>Adds a loaded entry.</summary>
+    public void AddToList(ActiveList entry) => activeLists.Add(entry);
 }
