@@ -10,6 +10,8 @@ public class ActionList : Behaviour
     /// <summary>The list's actions.</summary>
     public List<Action?> actions = new();
 
+    /// <summary>Joins the saved texts of a list's parameters.</summary>
+    public const string parameterSeparator = "{PARAM_SEP}";
     /// <summary>The list may be skipped.</summary>
     public bool isSkippable = true;
     /// <summary>The conversation to start when the list ends.</summary>
@@ -140,7 +142,7 @@ public class ActionList : Behaviour
     {
         if (!useParameters)
             return "";
-        return string.Join("{PARAM_SEP}", parameters.Select(p => p.GetSaveData()));
+        return string.Join(parameterSeparator, parameters.Select(p => p.GetSaveData()));
     }
 
     /// <summary>Loads the parameters from their saved texts.</summary>
@@ -148,7 +150,7 @@ public class ActionList : Behaviour
     {
         if (!useParameters || string.IsNullOrEmpty(text))
             return;
-        string[] parts = text.Split("{PARAM_SEP}");
+        string[] parts = text.Split(parameterSeparator);
         for (int k = 0; k < parts.Length && k < parameters.Count; k++)
             parameters[k].LoadData(parts[k]);
     }
