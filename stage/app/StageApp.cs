@@ -16,6 +16,7 @@ public sealed class StageApp : IDisposable
     private EngineSystem[] _systemOrder = [];
     private float _physicsAccumulator;
     private bool _disposed;
+    private readonly Action<Component> _drawGui;
 
     /// <summary>Creates a headless app and makes it current.</summary>
     public StageApp()
@@ -26,7 +27,15 @@ public sealed class StageApp : IDisposable
         World = new World(this);
         Routines = new RoutineScheduler(Time);
         Scenes = new SceneSet(this);
+        _drawGui = c =>
+        {
+            BeforeComponentDrawsGui?.Invoke(c);
+            Component.CallOnDrawGui(c);
+        };
     }
+
+    /// <summary>Called before each component's <c>OnDrawGui</c>, so that per-component drawing state starts fresh.</summary>
+    internal Action<Component>? BeforeComponentDrawsGui { get; set; }
 
     /// <summary>The current app; a headless one is made if there is none.</summary>
     public static StageApp Current => s_current ?? new StageApp();
@@ -38,6 +47,13 @@ public sealed class StageApp : IDisposable
 
     /// <summary>The project's settings (window, layers, tags, input axes, physics).</summary>
     public ProjectSettings Project { get; set; } = new();
+
+    /// <summary>
+    /// Reads the game in <paramref name="folder"/>: project.json into <see cref="Project"/> (and its physics step into the
+    /// fixed step), build.json into the build list, and each scene from scenes/&lt;Name&gt;.scene.json when it loads.
+    /// Missing or malformed files are logged and the rest still loads.
+    /// </summary>
+    public void LoadProject(string folder) => ProjectLoader.Load(this, folder);
 
     /// <summary>How many immediate-mode drawing passes each frame has (the desktop may use more for input events).</summary>
     public int GuiPassCount { get; set; } = 1;
@@ -107,7 +123,7 @@ public sealed class StageApp : IDisposable
         {
             CurrentGuiPass = pass;
             foreach (EngineSystem s in systems) s.BeginGuiPass(pass);
-            World.InvokeAll(World.DrawGui, Component.CallOnDrawGui);
+            World.InvokeAll(World.DrawGui, _drawGui);
             foreach (EngineSystem s in systems) s.EndGuiPass(pass);
         }
         CurrentGuiPass = -1;

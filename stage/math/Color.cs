@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Stage;
@@ -57,4 +58,36 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     /// <summary>A component as a byte 0 to 255, clamped and rounded.</summary>
     public static byte ToByte(float value) => (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
+
+    /// <summary>The colour as "#RRGGBB" text (upper-case hexadecimal, alpha left out).</summary>
+    public string ToHex() => $"#{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";
+
+    /// <summary>The colour as "#RRGGBBAA" text (upper-case hexadecimal).</summary>
+    public string ToHexWithAlpha() => $"{ToHex()}{ToByte(A):X2}";
+
+    /// <summary>
+    /// Reads "#RRGGBB" or "#RRGGBBAA" (the "#" may be left out, either case); false, with opaque black,
+    /// for any other text.
+    /// </summary>
+    public static bool TryParseHex(string? text, out Color color)
+    {
+        color = Black;
+        if (text is null)
+            return false;
+        ReadOnlySpan<char> digits = text.AsSpan().Trim();
+        if (digits.StartsWith("#"))
+            digits = digits[1..];
+        if (digits.Length is not (6 or 8))
+            return false;
+        if (!uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint packed))
+            return false;
+        if (digits.Length == 6)
+            packed = (packed << 8) | 0xFF;
+        color = FromBytes((byte)(packed >> 24), (byte)(packed >> 16), (byte)(packed >> 8), (byte)packed);
+        return true;
+    }
+
+    /// <summary>Reads "#RRGGBB" or "#RRGGBBAA"; throws <see cref="FormatException"/> for any other text.</summary>
+    public static Color ParseHex(string text) =>
+        TryParseHex(text, out Color color) ? color : throw new FormatException($"\"{text}\" is not a colour in the form #RRGGBB or #RRGGBBAA.");
 }

@@ -38,21 +38,15 @@ public static partial class MathX
         var q = Quaternion.Normalize(rotation);
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, q);
         Vector3 right = Vector3.Transform(Vector3.UnitX, q);
-        Vector3 up = Vector3.Transform(Vector3.UnitY, q);
-        float sinPitch = Math.Clamp(-forward.Y, -1f, 1f);
-        float x = MathF.Asin(sinPitch);
-        float y, z;
-        if (MathF.Abs(sinPitch) > 0.99999f)
-        {
-            // Looking straight up or down: yaw and roll share one axis, so roll is taken as 0.
-            z = 0f;
-            y = MathF.Atan2(-right.Z, right.X);
-        }
-        else
-        {
-            y = MathF.Atan2(forward.X, forward.Z);
-            z = MathF.Atan2(right.Y, up.Y);
-        }
+        float level = MathF.Sqrt(forward.X * forward.X + forward.Z * forward.Z);
+        // atan2 keeps the pitch exact near straight up or down, where asin loses most of its digits.
+        float x = MathF.Atan2(-forward.Y, level);
+        // Looking straight up or down, yaw and roll share one axis: the yaw takes it all and roll is 0.
+        float y = level > 1e-5f ? MathF.Atan2(forward.X, forward.Z) : MathF.Atan2(-right.Z, right.X);
+        // The roll is whatever is left once yaw and pitch are undone, so the angles always rebuild the rotation.
+        Quaternion yawPitch = Quaternion.CreateFromAxisAngle(Vector3.UnitY, y) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, x);
+        Vector3 rolledRight = Vector3.Transform(Vector3.UnitX, Quaternion.Inverse(yawPitch) * q);
+        float z = MathF.Atan2(rolledRight.Y, rolledRight.X);
         return new Vector3(Wrap360(x * Rad2Deg), Wrap360(y * Rad2Deg), Wrap360(z * Rad2Deg));
     }
 

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Raylib_cs;
+using Stage;
+using Color = Stage.Color;
+using Font = Stage.Font;
+
+namespace Desktop;
+
+/// <summary>Replays a frame's GUI commands with the window's 2D drawing, in order, the last on top.</summary>
+public sealed class RaylibGuiBackend : IGuiBackend, IDisposable
+{
+    private readonly RaylibFontCache _fonts;
+    private readonly RaylibTextureCache _textures = new();
+
+    /// <summary>A backend whose default face is <paramref name="defaultFont"/> (the window's built-in font when null).</summary>
+    public RaylibGuiBackend(Font? defaultFont)
+    {
+        _fonts = new RaylibFontCache(defaultFont);
+        Measurer = new RaylibTextMeasurer(_fonts);
+    }
+
+    /// <inheritdoc />
+    public ITextMeasurer Measurer { get; }
+
+    /// <inheritdoc />
+    public void Present(IReadOnlyList<GuiDrawCommand> commands)
+    {
+        _textures.Sweep();
+        foreach (GuiDrawCommand command in commands)
+        {
+            if (command.Kind == GuiDrawKind.Texture && command.Texture is { } texture && !texture.IsDestroyed)
+                DrawTexture(command, texture);
+            else if (command.Kind == GuiDrawKind.Text)
+                DrawText(command);
+        }
+    }
+
+    private void DrawTexture(GuiDrawCommand command, Stage.Texture2D texture)
+    {
+        Raylib_cs.Texture2D uploaded = _textures.Get(texture);
+        Rect uv = command.TexCoords;
+        var source = new Rectangle(uv.X * texture.Width, (1f - uv.YMax) * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
+        Rect r = command.Rect;
+        Color tint = command.AlphaBlend ? command.Color : command.Color.WithAlpha(1f);
+        Raylib.DrawTexturePro(uploaded, source, new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0f, ToRaylib(tint));
+    }
+
+    private void DrawText(GuiDrawCommand command)
+    {
+        foreach (GuiTextRun run in command.Runs)
+        {
+            Raylib_cs.Font font = _fonts.Get(command.Font, run.Text);
+            Raylib_cs.Color color = ToRaylib(run.Color);
+            Raylib.DrawTextEx(font, run.Text, run.Position, run.FontSize, 0f, color);
+            // No bold face is loaded: a second copy one pixel to the right thickens the strokes.
+            if (run.Bold)
+                Raylib.DrawTextEx(font, run.Text, run.Position + Vector2.UnitX, run.FontSize, 0f, color);
+        }
+    }
+
+    private static Raylib_cs.Color ToRaylib(Color c) => new(Color.ToByte(c.R), Color.ToByte(c.G), Color.ToByte(c.B), Color.ToByte(c.A));
+
+    /// <summary>Releases the fonts and textures held by the window.</summary>
+    public void Dispose()
+    {
+        _fonts.Dispose();
+        _textures.Dispose();
+    }
+}

@@ -1,0 +1,33 @@
+using Raylib_cs;
+
+namespace Desktop.Window;
+
+/// <summary>The game's window: opened from the project settings, kept in step with <see cref="Stage.Screen"/>.</summary>
+internal sealed class DesktopWindow : IDisposable
+{
+    public DesktopWindow(Stage.ProjectSettings project)
+    {
+        ConfigFlags flags = ConfigFlags.Msaa4xHint;
+        if (project.Window.Resizable)
+            flags |= ConfigFlags.ResizableWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Math.Max(1, project.Window.Width), Math.Max(1, project.Window.Height), project.Title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        Raylib.SetExitKey(KeyboardKey.Escape);
+        Raylib.SetTargetFPS(60);
+        SyncScreenSize();
+    }
+
+    /// <summary>True until the player closes the window or presses Escape.</summary>
+    public bool IsOpen => !Raylib.WindowShouldClose();
+
+    /// <summary>Tells Stage the size of the drawing area; call once per frame.</summary>
+    public void SyncScreenSize() => Stage.Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>The real seconds the last frame took.</summary>
+    public static float FrameTime => Raylib.GetFrameTime();
+
+    public void Dispose() => Raylib.CloseWindow();
+}

@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace Desktop.Window;
+
+/// <summary>
+/// Command-line options of the desktop program: <c>--frames N</c> runs N frames and exits;
+/// <c>--screenshot FILE</c> writes the last frame as PNG and exits (after 2 frames unless <c>--frames</c> says otherwise).
+/// </summary>
+internal sealed record SmokeOptions(int? Frames, string? ScreenshotPath)
+{
+    /// <summary>The frames run when only a screenshot is asked for, so that the scene has been drawn once settled.</summary>
+    public const int DefaultScreenshotFrames = 2;
+
+    public int? FrameLimit => Frames ?? (ScreenshotPath is null ? null : DefaultScreenshotFrames);
+
+    public static SmokeOptions Parse(IReadOnlyList<string> args)
+    {
+        int? frames = null;
+        string? screenshot = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--frames" when i + 1 < args.Count && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0:
+                    frames = n;
+                    i++;
+                    break;
+                case "--screenshot" when i + 1 < args.Count:
+                    screenshot = args[++i];
+                    break;
+                default:
+                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Use --frames N and --screenshot FILE.");
+            }
+        }
+        return new SmokeOptions(frames, screenshot);
+    }
+}

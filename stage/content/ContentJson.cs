@@ -1,0 +1,57 @@
+using System.Text.Json;
+
+namespace Stage;
+
+/// <summary>Parsing of content text: comments and trailing commas are allowed, and a malformed text is a log line, never an exception.</summary>
+internal static class ContentJson
+{
+    private static readonly JsonDocumentOptions s_options = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        MaxDepth = 128,
+    };
+
+    /// <summary>The parsed text, or null and a log line naming <paramref name="source"/>.</summary>
+    public static JsonDocument? Parse(string text, string source)
+    {
+        try
+        {
+            return JsonDocument.Parse(text, s_options);
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"{source}: the text is not valid JSON ({e.Message}).");
+            return null;
+        }
+    }
+
+    /// <summary>The parsed file, or null and a log line when it is missing, unreadable or malformed.</summary>
+    public static JsonDocument? ParseFile(string fullPath, string source)
+    {
+        if (!File.Exists(fullPath))
+        {
+            Log.Error($"{source}: the file is missing.");
+            return null;
+        }
+        string text;
+        try
+        {
+            text = File.ReadAllText(fullPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{source}: the file cannot be read ({e.Message}).");
+            return null;
+        }
+        return Parse(text, source);
+    }
+
+    /// <summary>An id of a file as text: a JSON string as it is, a number as written; null for anything else.</summary>
+    public static string? IdOf(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.String => element.GetString(),
+        JsonValueKind.Number => element.GetRawText(),
+        _ => null,
+    };
+}

@@ -1,0 +1,115 @@
+using System.Text.Json;
+
+namespace Stage;
+
+/// <summary>
+/// How each kind of content file becomes an object, by file extension: "*.asset.json" authored assets,
+/// "*.object.json" object templates, PNG and JPEG textures, WAV clips, and kinds registered by other parts of the engine.
+/// </summary>
+public static class ContentLoaders
+{
+    private static readonly Dictionary<string, Func<byte[], string, EngineObject?>> s_byteLoaders = new(StringComparer.Ordinal)
+    {
+        [".png"] = Texture2D.FromFile,
+        [".jpg"] = Texture2D.FromFile,
+        [".jpeg"] = Texture2D.FromFile,
+        [".wav"] = AudioClip.FromFile,
+    };
+
+    /// <summary>The extensions that can be loaded, such as ".png" and ".asset.json".</summary>
+    public static IEnumerable<string> Extensions => s_byteLoaders.Keys.Concat([".asset.json", ".object.json"]);
+
+    /// <summary>
+    /// Lets files with <paramref name="extension"/> (such as ".ttf") be loaded: <paramref name="loader"/> gets the bytes and the
+    /// asset's name and returns the object, or null after logging why it could not.
+    /// </summary>
+    public static void Register(string extension, Func<byte[], string, EngineObject?> loader)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(extension);
+        ArgumentNullException.ThrowIfNull(loader);
+        s_byteLoaders[extension.ToLowerInvariant()] = loader;
+    }
+
+    internal static EngineObject? Load(ContentLibrary library, string full, string relative)
+    {
+        string extension = ContentPath.ExtensionOf(relative);
+        string name = ContentPath.NameOf(relative);
+        switch (extension)
+        {
+            case ".asset.json":
+                return LoadAsset(library, full, relative, name);
+            case ".object.json":
+                return LoadTemplate(full, relative, name);
+        }
+        if (!s_byteLoaders.TryGetValue(extension, out Func<byte[], string, EngineObject?>? loader))
+        {
+            Log.Error($"{relative}: files of kind '{extension}' cannot be loaded.");
+            return null;
+        }
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{relative}: the file cannot be read ({e.Message}).");
+            return null;
+        }
+        EngineObject? loaded = loader(bytes, name);
+        if (loaded is null)
+            Log.Error($"{relative}: the file could not be loaded.");
+        return loaded;
+    }
+
+    private static Asset? LoadAsset(ContentLibrary library, string full, string relative, string name)
+    {
+        using JsonDocument? document = ContentJson.ParseFile(full, relative);
+        if (document is null)
+            return null;
+        JsonElement root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("$type", out JsonElement typeName) || typeName.ValueKind != JsonValueKind.String)
+        {
+            Log.Error($"{relative}: an asset file needs a \"$type\" with its class name.");
+            return null;
+        }
+        Type? type = TypeCatalog.Resolve(typeName.GetString(), typeof(Asset), relative);
+        if (type is null)
+            return null;
+        Asset asset;
+        try
+        {
+            asset = (Asset)Activator.CreateInstance(type, nonPublic: true)!;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{relative}: the asset {type.Name} cannot be created ({e.GetBaseException().Message}).");
+            return null;
+        }
+        asset.Name = name;
+        library.Remember(relative, asset);
+        new ContentReader(relative, null).Fill(asset, root, type.Name);
+        return asset;
+    }
+
+    private static SceneObject? LoadTemplate(string full, string relative, string name)
+    {
+        StageApp app = StageApp.Current;
+        List<SceneObject> roots = new();
+        app.Scenes.BuildInto(app.Scenes.Templates, _ => roots = SceneFile.BuildFile(full, relative));
+        if (roots.Count == 0)
+        {
+            Log.Error($"{relative}: the template has no objects.");
+            return null;
+        }
+        if (roots.Count > 1)
+        {
+            Log.Error($"{relative}: a template has one root object; the other {roots.Count - 1} are dropped.");
+            for (int i = 1; i < roots.Count; i++)
+                roots[i].DestroyNow();
+        }
+        // The root goes by the file's name, as copies of it are found by that name.
+        roots[0].Name = name;
+        return roots[0];
+    }
+}

@@ -1,0 +1,296 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Reflection;
+using System.Text.Json;
+
+namespace Stage;
+
+/// <summary>
+/// Turns content JSON into values of known types: authored fields matched by exact name, numbers, strings,
+/// bools, enums by name or number, vectors, Euler rotations, colours and rectangles as arrays, lists, arrays,
+/// plain data objects, and "$type" for abstract or base-typed values (restricted by <see cref="TypeCatalog"/>).
+/// Engine objects are read from <c>{"$ref": id}</c> (objects and components of the same file) and
+/// <c>{"$asset": "path"}</c>. A value that cannot be read is logged and left as it was.
+/// </summary>
+internal sealed class ContentReader
+{
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, FieldInfo>> s_fieldsByName = new();
+
+    private readonly string _source;
+    private readonly IReadOnlyDictionary<string, EngineObject>? _ids;
+    private readonly ContentLibrary _library;
+
+    /// <param name="source">The file or text being read, for log lines.</param>
+    /// <param name="ids">The objects and components of the file by id, or null where references cannot be made.</param>
+    public ContentReader(string source, IReadOnlyDictionary<string, EngineObject>? ids)
+    {
+        _source = source;
+        _ids = ids;
+        _library = StageApp.Current.GetSystem<ContentLibrary>();
+    }
+
+    /// <summary>Sets the authored fields of <paramref name="target"/> named in <paramref name="json"/>; keys starting with '$' are skipped.</summary>
+    public void Fill(object target, JsonElement json, string where)
+    {
+        if (json.ValueKind != JsonValueKind.Object)
+        {
+            Error(where, $"expected an object for {target.GetType().Name}, found {json.ValueKind}");
+            return;
+        }
+        Dictionary<string, FieldInfo> fields = FieldsOf(target.GetType());
+        foreach (JsonProperty property in json.EnumerateObject())
+        {
+            if (property.Name.StartsWith('$'))
+                continue;
+            if (!fields.TryGetValue(property.Name, out FieldInfo? field))
+            {
+                _library.ReportUnknownField(target.GetType(), property.Name, $"{_source}: {where}");
+                continue;
+            }
+            if (TryRead(property.Value, field.FieldType, $"{where}.{field.Name}", out object? value))
+                field.SetValue(target, value);
+        }
+    }
+
+    /// <summary>Reads <paramref name="json"/> as a <paramref name="type"/>; false (and a log line) when it cannot.</summary>
+    public bool TryRead(JsonElement json, Type type, string where, out object? value)
+    {
+        value = null;
+        Type? underlying = Nullable.GetUnderlyingType(type);
+        if (json.ValueKind == JsonValueKind.Null)
+        {
+            if (!type.IsValueType || underlying is not null)
+                return true;
+            return Fail(where, $"null is not a {type.Name}");
+        }
+        type = underlying ?? type;
+
+        if (type == typeof(string))
+            return json.ValueKind == JsonValueKind.String ? Ok(json.GetString(), out value) : Fail(where, "expected a string");
+        if (type == typeof(bool))
+            return json.ValueKind is JsonValueKind.True or JsonValueKind.False ? Ok(json.GetBoolean(), out value) : Fail(where, "expected true or false");
+        if (type.IsEnum)
+            return TryReadEnum(json, type, where, out value);
+        if (type.IsPrimitive || type == typeof(decimal))
+            return TryReadNumber(json, type, where, out value);
+        if (type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Vector4) || type == typeof(Quaternion) || type == typeof(Color) || type == typeof(Rect))
+            return TryReadVectorLike(json, type, where, out value);
+        if (typeof(EngineObject).IsAssignableFrom(type))
+            return TryReadEngineObject(json, type, where, out value);
+        if (type.IsArray)
+            return TryReadArray(json, type, where, out value);
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+            return TryReadList(json, type, where, out value);
+        return TryReadDataObject(json, type, where, out value);
+    }
+
+    private bool TryReadEnum(JsonElement json, Type type, string where, out object? value)
+    {
+        value = null;
+        if (json.ValueKind == JsonValueKind.Number && json.TryGetInt64(out long number))
+            return Ok(Enum.ToObject(type, number), out value);
+        if (json.ValueKind == JsonValueKind.String && Enum.TryParse(type, json.GetString(), ignoreCase: false, out object? parsed))
+            return Ok(parsed, out value);
+        return Fail(where, $"'{json}' is not a {type.Name}");
+    }
+
+    private bool TryReadNumber(JsonElement json, Type type, string where, out object? value)
+    {
+        value = null;
+        if (json.ValueKind == JsonValueKind.String && (type == typeof(float) || type == typeof(double)))
+        {
+            double? special = json.GetString() switch
+            {
+                "NaN" => double.NaN,
+                "Infinity" => double.PositiveInfinity,
+                "-Infinity" => double.NegativeInfinity,
+                _ => null,
+            };
+            if (special is { } d)
+                return Ok(type == typeof(float) ? (object)(float)d : d, out value);
+        }
+        if (type == typeof(char))
+            return json.ValueKind == JsonValueKind.String && json.GetString() is { Length: 1 } c ? Ok(c[0], out value) : Fail(where, "expected a one-letter string");
+        if (json.ValueKind != JsonValueKind.Number)
+            return Fail(where, $"expected a number for {type.Name}");
+        bool ok = Type.GetTypeCode(type) switch
+        {
+            TypeCode.Single => Set(json.TryGetDouble(out double d) && float.IsFinite((float)d), (float)d, out value),
+            TypeCode.Double => Set(json.TryGetDouble(out double d), d, out value),
+            TypeCode.Decimal => Set(json.TryGetDecimal(out decimal m), m, out value),
+            TypeCode.Int32 => Set(json.TryGetInt32(out int i), i, out value),
+            TypeCode.Int64 => Set(json.TryGetInt64(out long l), l, out value),
+            TypeCode.Int16 => Set(json.TryGetInt16(out short s), s, out value),
+            TypeCode.Byte => Set(json.TryGetByte(out byte b), b, out value),
+            TypeCode.SByte => Set(json.TryGetSByte(out sbyte sb), sb, out value),
+            TypeCode.UInt32 => Set(json.TryGetUInt32(out uint ui), ui, out value),
+            TypeCode.UInt64 => Set(json.TryGetUInt64(out ulong ul), ul, out value),
+            TypeCode.UInt16 => Set(json.TryGetUInt16(out ushort us), us, out value),
+            _ => false,
+        };
+        return ok || Fail(where, $"{json.GetRawText()} is not a {type.Name}");
+    }
+
+    private bool TryReadVectorLike(JsonElement json, Type type, string where, out object? value)
+    {
+        value = null;
+        int[] allowed = type == typeof(Vector2) ? [2]
+            : type == typeof(Vector3) || type == typeof(Quaternion) ? [3]
+            : type == typeof(Color) ? [3, 4]
+            : [4];
+        if (json.ValueKind != JsonValueKind.Array || Array.IndexOf(allowed, json.GetArrayLength()) < 0)
+            return Fail(where, $"expected an array of {string.Join(" or ", allowed)} numbers for {type.Name}");
+        var n = new float[4];
+        int count = 0;
+        foreach (JsonElement item in json.EnumerateArray())
+        {
+            if (!TryRead(item, typeof(float), $"{where}[{count}]", out object? f))
+                return false;
+            n[count++] = (float)f!;
+        }
+        value = type == typeof(Vector2) ? new Vector2(n[0], n[1])
+            : type == typeof(Vector3) ? new Vector3(n[0], n[1], n[2])
+            : type == typeof(Vector4) ? new Vector4(n[0], n[1], n[2], n[3])
+            : type == typeof(Quaternion) ? MathX.Euler(n[0], n[1], n[2])
+            : type == typeof(Color) ? new Color(n[0], n[1], n[2], count == 4 ? n[3] : 1f)
+            : new Rect(n[0], n[1], n[2], n[3]);
+        return true;
+    }
+
+    private bool TryReadEngineObject(JsonElement json, Type type, string where, out object? value)
+    {
+        value = null;
+        if (json.ValueKind == JsonValueKind.Object && json.TryGetProperty("$ref", out JsonElement idElement))
+        {
+            string? id = ContentJson.IdOf(idElement);
+            if (_ids is null)
+                return Fail(where, "references to objects are not possible here");
+            if (id is null || !_ids.TryGetValue(id, out EngineObject? found))
+                return Fail(where, $"no object or component has the id {idElement.GetRawText()}");
+            return Coerce(found, type, where, out value);
+        }
+        if (json.ValueKind == JsonValueKind.Object && json.TryGetProperty("$asset", out JsonElement pathElement))
+        {
+            if (pathElement.ValueKind != JsonValueKind.String)
+                return Fail(where, "an asset path must be a string");
+            EngineObject? asset = _library.Load(pathElement.GetString(), $"{_source}: {where}");
+            return asset is not null && Coerce(asset, type, where, out value);
+        }
+        return Fail(where, $"expected null, {{\"$ref\": id}} or {{\"$asset\": path}} for {type.Name}");
+    }
+
+    /// <summary>An object given for a field of <paramref name="type"/>: itself, its object, or the object's component of that type.</summary>
+    private bool Coerce(EngineObject found, Type type, string where, out object? value)
+    {
+        value = null;
+        if (type.IsInstanceOfType(found))
+            return Ok(found, out value);
+        SceneObject? owner = found switch
+        {
+            SceneObject so => so,
+            Component c => c.SceneObject,
+            _ => null,
+        };
+        if (owner is not null && type == typeof(SceneObject))
+            return Ok(owner, out value);
+        if (owner is not null && typeof(Component).IsAssignableFrom(type) && owner.GetComponent(type) is { } component)
+            return Ok(component, out value);
+        return Fail(where, $"'{found.Name}' ({found.GetType().Name}) is not a {type.Name}");
+    }
+
+    private bool TryReadArray(JsonElement json, Type type, string where, out object? value)
+    {
+        value = null;
+        if (json.ValueKind != JsonValueKind.Array)
+            return Fail(where, $"expected an array for {type.Name}");
+        Type element = type.GetElementType()!;
+        var array = Array.CreateInstance(element, json.GetArrayLength());
+        int i = 0;
+        foreach (JsonElement item in json.EnumerateArray())
+        {
+            if (TryRead(item, element, $"{where}[{i}]", out object? v))
+                array.SetValue(v, i);
+            i++;
+        }
+        return Ok(array, out value);
+    }
+
+    private bool TryReadList(JsonElement json, Type type, string where, out object? value)
+    {
+        value = null;
+        if (json.ValueKind != JsonValueKind.Array)
+            return Fail(where, $"expected an array for a list of {type.GetGenericArguments()[0].Name}");
+        Type element = type.GetGenericArguments()[0];
+        var list = (IList)Activator.CreateInstance(type, json.GetArrayLength())!;
+        int i = 0;
+        foreach (JsonElement item in json.EnumerateArray())
+        {
+            // A bad item keeps its place (as the type's default) so that indices authored elsewhere still line up.
+            TryRead(item, element, $"{where}[{i++}]", out object? v);
+            list.Add(v ?? (element.IsValueType ? Activator.CreateInstance(element) : null));
+        }
+        return Ok(list, out value);
+    }
+
+    private bool TryReadDataObject(JsonElement json, Type type, string where, out object? value)
+    {
+        value = null;
+        if (json.ValueKind != JsonValueKind.Object)
+            return Fail(where, $"expected an object for {type.Name}");
+        Type? concrete = type;
+        if (json.TryGetProperty("$type", out JsonElement typeName))
+            concrete = TypeCatalog.Resolve(typeName.ValueKind == JsonValueKind.String ? typeName.GetString() : null, type, $"{_source}: {where}");
+        else if (type.IsAbstract || type.IsInterface)
+            return Fail(where, $"{type.Name} is abstract, so the value needs a \"$type\"");
+        if (concrete is null)
+            return false;
+        if (IsUnsupported(concrete))
+            return Fail(where, $"values of type {concrete.Name} cannot be read from content");
+        object? instance;
+        try
+        {
+            instance = Activator.CreateInstance(concrete, nonPublic: true);
+        }
+        catch (Exception e) when (e is MissingMethodException or TargetInvocationException or MemberAccessException)
+        {
+            return Fail(where, $"{concrete.Name} cannot be created ({e.GetBaseException().Message})");
+        }
+        if (instance is null)
+            return Fail(where, $"{concrete.Name} cannot be created");
+        Fill(instance, json, where);
+        return Ok(instance, out value);
+    }
+
+    private static bool IsUnsupported(Type type) =>
+        type == typeof(object) || typeof(Delegate).IsAssignableFrom(type) || typeof(Type).IsAssignableFrom(type) ||
+        typeof(IEnumerable).IsAssignableFrom(type) || typeof(MemberInfo).IsAssignableFrom(type);
+
+    private static Dictionary<string, FieldInfo> FieldsOf(Type type) => s_fieldsByName.GetOrAdd(type, static t =>
+    {
+        var byName = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
+        foreach (FieldInfo field in SerializedFields.Of(t))
+            byName[field.Name] = field;
+        return byName;
+    });
+
+    private static bool Ok(object? v, out object? value)
+    {
+        value = v;
+        return true;
+    }
+
+    private static bool Set(bool ok, object v, out object? value)
+    {
+        value = ok ? v : null;
+        return ok;
+    }
+
+    private bool Fail(string where, string problem)
+    {
+        Error(where, problem);
+        return false;
+    }
+
+    private void Error(string where, string problem) => Log.Error($"{_source}: {where}: {problem}.");
+}

@@ -1,0 +1,132 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Stage;
+
+/// <summary>
+/// Built-in resources: the content files under game/resources, loaded by name (the path below that folder without
+/// its extension, such as "SaveableData/Templates/Door"). Asset files, textures, sounds and object templates can be
+/// resources; a template is an object that never runs and is copied with <see cref="EngineObject.Instantiate{T}"/>.
+/// </summary>
+public static class Resources
+{
+    /// <summary>The folder of resources inside the game folder.</summary>
+    public const string Folder = "resources";
+
+    private static ContentLibrary Library => StageApp.Current.GetSystem<ContentLibrary>();
+
+    /// <summary>
+    /// The resource named <paramref name="name"/> that is a <typeparamref name="T"/> (for a template, its root object or
+    /// the root's component of that type); null (and a log line) when there is none.
+    /// </summary>
+    public static T? Load<T>(string name) where T : EngineObject
+    {
+        string where = $"Resources.Load(\"{name}\")";
+        if (ContentPath.Normalize(name, where) is not { } relative || Library.Root is not { } root)
+        {
+            if (Library.Root is null)
+                Log.Error($"{where}: no game folder is loaded.");
+            return null;
+        }
+        foreach (string extension in ContentLoaders.Extensions)
+        {
+            string path = $"{Folder}/{relative}{extension}";
+            if (ContentPath.Full(root, path) is { } full && File.Exists(full) && ContentLibrary.As<T>(Library.Load(path, where)) is { } found)
+                return found;
+        }
+        Log.Error($"{where}: no resource of type {typeof(T).Name} has that name.");
+        return null;
+    }
+
+    /// <summary>Every resource of type <typeparamref name="T"/> under <paramref name="folder"/> (and its subfolders; "" for all), in path order.</summary>
+    public static List<T> LoadAll<T>(string folder) where T : EngineObject
+    {
+        var found = new List<T>();
+        string where = $"Resources.LoadAll(\"{folder}\")";
+        if (Library.Root is not { } root)
+        {
+            Log.Error($"{where}: no game folder is loaded.");
+            return found;
+        }
+        string relativeFolder = Folder;
+        if (!string.IsNullOrEmpty(folder?.Trim('/')))
+        {
+            if (ContentPath.Normalize(folder.Trim('/'), where) is not { } inside)
+                return found;
+            relativeFolder = $"{Folder}/{inside}";
+        }
+        if (ContentPath.Full(root, relativeFolder) is not { } full || !Directory.Exists(full))
+            return found;
+        var extensions = new HashSet<string>(ContentLoaders.Extensions, StringComparer.Ordinal);
+        List<string> files = Directory.EnumerateFiles(full, "*", SearchOption.AllDirectories)
+            .Select(f => ContentPath.Relative(root, f))
+            .Where(f => extensions.Contains(ContentPath.ExtensionOf(f)))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        foreach (string file in files)
+            if (ContentLibrary.As<T>(Library.Load(file, where)) is { } item)
+                found.Add(item);
+        return found;
+    }
+
+    /// <summary>
+    /// Drops from the cache every loaded asset and template that no component of an open scene (or the persistent scene)
+    /// reaches through its authored fields, directly or through other assets, templates, lists and plain data.
+    /// Dropped templates are destroyed; dropped assets are only forgotten, so a later load reads their file again.
+    /// Objects held only by code (outside authored fields) do not keep an asset cached.
+    /// </summary>
+    public static void UnloadUnusedAssets()
+    {
+        StageApp app = StageApp.Current;
+        ContentLibrary library = Library;
+        var reached = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var pending = new Stack<object>();
+        foreach (Scene scene in app.Scenes.AllScenes())
+            foreach (SceneObject root in scene.Roots)
+                pending.Push(root);
+        while (pending.Count > 0)
+        {
+            object next = pending.Pop();
+            if (!reached.Add(next))
+                continue;
+            Walk(next, pending);
+        }
+        foreach ((string path, EngineObject obj) in library.Cached.ToArray())
+        {
+            if (reached.Contains(obj))
+                continue;
+            library.Forget(path);
+            if (obj is SceneObject template && template.Exists())
+                template.DestroyNow();
+        }
+    }
+
+    private static void Walk(object value, Stack<object> pending)
+    {
+        switch (value)
+        {
+            case SceneObject obj:
+                foreach (Component c in obj.Components)
+                    pending.Push(c);
+                foreach (Transform child in obj.Transform.Children)
+                    pending.Push(child.SceneObject);
+                return;
+            case Component component:
+                pending.Push(component.Transform.Root.SceneObject);
+                break;
+            case string:
+                return;
+            case IEnumerable items:
+                foreach (object? item in items)
+                    if (item is not null && !item.GetType().IsPrimitive)
+                        pending.Push(item);
+                return;
+        }
+        Type type = value.GetType();
+        if (type.IsPrimitive || type.IsEnum)
+            return;
+        foreach (FieldInfo field in SerializedFields.Of(type))
+            if (!field.FieldType.IsPrimitive && field.GetValue(value) is { } fieldValue)
+                pending.Push(fieldValue);
+    }
+}

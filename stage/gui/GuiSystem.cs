@@ -1,0 +1,116 @@
+using System.Numerics;
+
+namespace Stage;
+
+/// <summary>
+/// Runs the immediate-mode drawing passes: one pass per mouse or key event of the frame, then a repaint pass that
+/// records the drawing commands. After the last pass the commands, in drawing order, go to the backend.
+/// </summary>
+public sealed class GuiSystem : EngineSystem
+{
+    private static readonly HeadlessTextMeasurer s_fallbackMeasurer = new();
+    private readonly List<GuiEvent> _events = new();
+    private List<GuiDrawCommand> _recording = new();
+    private List<GuiDrawCommand> _recorded = new();
+    private GuiDrawCommand[] _sorted = [];
+    private GuiSkin? _defaultSkin;
+    private Vector2 _mouse;
+
+    /// <summary>Drawing passes run after the scenes are rendered.</summary>
+    public override int Order => 1000;
+
+    /// <summary>Draws and measures; headless unless the desktop installs its own.</summary>
+    public IGuiBackend Backend { get; set; } = new HeadlessGuiBackend();
+
+    /// <summary>The commands of the last finished frame, in the order they were drawn by code.</summary>
+    public IReadOnlyList<GuiDrawCommand> Commands => _recorded;
+
+    /// <summary>The commands of the last finished frame in drawing order: highest depth first, so lower depths end on top.</summary>
+    public IReadOnlyList<GuiDrawCommand> SortedCommands => _sorted;
+
+    /// <summary>The skin used when a call gives no style; the built-in look unless set.</summary>
+    public GuiSkin Skin
+    {
+        get => field ?? (_defaultSkin ??= GuiSkin.CreateDefault());
+        set;
+    }
+
+    internal GuiEvent? CurrentEvent { get; private set; }
+    internal int Depth { get; set; }
+    internal Color Tint { get; set; } = Color.White;
+    internal int NextControlId { get; set; }
+    internal int HotControl { get; set; }
+    internal int DraggedWindow { get; set; } = -1;
+    internal Stack<GuiLayoutGroup> Groups { get; } = new();
+    internal bool IsRepaint => CurrentEvent?.Type == GuiEventType.Repaint;
+    internal List<GuiDrawCommand> Recording => _recording;
+
+    /// <summary>The measurer of the current app's backend.</summary>
+    internal static ITextMeasurer Measurer => StageApp.Current.FindSystem<GuiSystem>()?.Backend.Measurer ?? s_fallbackMeasurer;
+
+    /// <inheritdoc />
+    protected internal override void Render()
+    {
+        _events.Clear();
+        if (App.FindSystem<InputSystem>() is { } input)
+            CollectEvents(input);
+        App.GuiPassCount = _events.Count + 1;
+    }
+
+    /// <inheritdoc />
+    protected internal override void BeginGuiPass(int pass)
+    {
+        App.BeforeComponentDrawsGui ??= _ =>
+        {
+            Depth = 0;
+            Tint = Color.White;
+        };
+        CurrentEvent = pass < _events.Count ? _events[pass] : new GuiEvent { Type = GuiEventType.Repaint, MousePosition = _mouse };
+        Depth = 0;
+        Tint = Color.White;
+        NextControlId = 0;
+        Groups.Clear();
+        Groups.Push(new GuiLayoutGroup(0f, 0f, Screen.Width));
+        if (IsRepaint)
+            _recording.Clear();
+    }
+
+    /// <inheritdoc />
+    protected internal override void EndGuiPass(int pass)
+    {
+        bool last = pass == App.GuiPassCount - 1;
+        if (IsRepaint)
+        {
+            (_recorded, _recording) = (_recording, _recorded);
+            _sorted = _recorded.Select(static (c, i) => (c, i)).OrderByDescending(static p => p.c.Depth).ThenBy(static p => p.i).Select(static p => p.c).ToArray();
+        }
+        CurrentEvent = null;
+        if (last)
+            Backend.Present(_sorted);
+    }
+
+    private void CollectEvents(InputSystem input)
+    {
+        Vector2 mouse = GuiUtility.ScreenToGuiPoint(input.Current.MousePosition);
+        _mouse = mouse;
+        bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+        bool control = input.GetKey(Key.LeftControl) || input.GetKey(Key.RightControl);
+        bool alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
+
+        for (int b = 0; b < 3; b++)
+            if (input.GetKeyDown(Key.Mouse0 + b))
+                _events.Add(new GuiEvent { Type = GuiEventType.MouseDown, Button = b, MousePosition = mouse, Shift = shift, Control = control, Alt = alt });
+        Vector2 moved = input.MouseDelta;
+        if (moved != Vector2.Zero && input.GetKey(Key.Mouse0) && !input.GetKeyDown(Key.Mouse0))
+            _events.Add(new GuiEvent { Type = GuiEventType.MouseDrag, Button = 0, MousePosition = mouse, Delta = new(moved.X, -moved.Y), Shift = shift, Control = control, Alt = alt });
+        for (int b = 0; b < 3; b++)
+            if (input.GetKeyUp(Key.Mouse0 + b))
+                _events.Add(new GuiEvent { Type = GuiEventType.MouseUp, Button = b, MousePosition = mouse, Shift = shift, Control = control, Alt = alt });
+
+        for (int k = 1; k < (int)Key.Mouse0; k++)
+            if (input.GetKeyDown((Key)k))
+                _events.Add(new GuiEvent { Type = GuiEventType.KeyDown, Key = (Key)k, MousePosition = mouse, Shift = shift, Control = control, Alt = alt });
+        foreach (char ch in input.Current.Typed.ToString())
+            _events.Add(new GuiEvent { Type = GuiEventType.KeyDown, Character = ch, MousePosition = mouse, Shift = shift, Control = control, Alt = alt });
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+
+namespace Stage;
+
+/// <summary>Breaks styled text into lines (at line breaks and, with word wrap, at blanks) and places them by the style's alignment.</summary>
+internal static class TextLayout
+{
+    private readonly record struct Piece(string Text, TextRun Style, float Width, bool IsBlank);
+
+    private sealed class Line
+    {
+        public readonly List<Piece> Pieces = new();
+        public float Width;
+        public float Height;
+        public bool Wrapped;
+    }
+
+    /// <summary>The size of the text's lines when wrapped at <paramref name="wrapWidth"/> (no wrapping when not positive).</summary>
+    public static Vector2 Measure(string text, GuiStyle style, float wrapWidth, ITextMeasurer measurer)
+    {
+        List<Line> lines = Break(text, style, Color.White, wrapWidth, measurer);
+        float width = 0f, height = 0f;
+        foreach (Line line in lines)
+        {
+            width = MathF.Max(width, line.Width);
+            height += line.Height;
+        }
+        return new Vector2(width, height);
+    }
+
+    /// <summary>Places the text inside <paramref name="content"/>, tinted by <paramref name="tint"/>.</summary>
+    public static List<GuiTextRun> Place(string text, GuiStyle style, Rect content, Color tint, ITextMeasurer measurer)
+    {
+        List<Line> lines = Break(text, style, tint, style.WordWrap ? content.Width : 0f, measurer);
+        float total = 0f;
+        foreach (Line line in lines)
+            total += line.Height;
+
+        int column = (int)style.Alignment % 3;
+        int row = (int)style.Alignment / 3;
+        float y = content.Y + row switch { 0 => 0f, 1 => (content.Height - total) / 2f, _ => content.Height - total };
+
+        var runs = new List<GuiTextRun>();
+        foreach (Line line in lines)
+        {
+            float x = content.X + column switch { 0 => 0f, 1 => (content.Width - line.Width) / 2f, _ => content.Width - line.Width };
+            int start = runs.Count;
+            foreach (Piece piece in line.Pieces)
+            {
+                TextRun s = piece.Style;
+                if (runs.Count > start && runs[^1] is var last && SameLook(last, s))
+                    runs[^1] = last with { Text = last.Text + piece.Text };
+                else
+                    runs.Add(new GuiTextRun(piece.Text, new Vector2(x, y), s.Color, s.FontSize, s.Bold, s.Italic));
+                x += piece.Width;
+            }
+            y += line.Height;
+        }
+        return runs;
+    }
+
+    private static bool SameLook(GuiTextRun run, TextRun style) =>
+        run.Color == style.Color && run.FontSize == style.FontSize && run.Bold == style.Bold && run.Italic == style.Italic;
+
+    private static List<Line> Break(string text, GuiStyle style, Color tint, float wrapWidth, ITextMeasurer measurer)
+    {
+        int size = style.EffectiveFontSize;
+        var plain = new TextRun("", style.Normal.TextColor, size);
+        List<TextRun> runs = style.RichText ? RichText.Parse(text, plain) : [plain with { Text = text }];
+
+        float plainHeight = measurer.LineHeight(style.Font, size);
+        var lines = new List<Line> { new() { Height = plainHeight } };
+        foreach (TextRun run in runs)
+        {
+            TextRun look = run with { Color = run.Color * tint, Text = "" };
+            int i = 0;
+            while (i < run.Text.Length)
+            {
+                char ch = run.Text[i];
+                if (ch == '\n')
+                {
+                    TrimEnd(lines[^1]);
+                    lines.Add(new Line { Height = plainHeight });
+                    i++;
+                    continue;
+                }
+                bool blank = ch == ' ';
+                int end = i;
+                while (end < run.Text.Length && run.Text[end] != '\n' && (run.Text[end] == ' ') == blank)
+                    end++;
+                string chunk = run.Text[i..end];
+                i = end;
+
+                float width = measurer.Width(chunk, style.Font, look.FontSize);
+                Line line = lines[^1];
+                if (wrapWidth > 0f && !blank && line.Width + width > wrapWidth && HasWords(line))
+                {
+                    TrimEnd(line);
+                    line = new Line { Height = plainHeight, Wrapped = true };
+                    lines.Add(line);
+                }
+                if (blank && line.Wrapped && line.Pieces.Count == 0)
+                    continue;
+                line.Pieces.Add(new Piece(chunk, look, width, blank));
+                line.Width += width;
+                line.Height = MathF.Max(line.Height, measurer.LineHeight(style.Font, look.FontSize));
+            }
+        }
+        TrimEnd(lines[^1]);
+        return lines;
+    }
+
+    private static bool HasWords(Line line)
+    {
+        foreach (Piece p in line.Pieces)
+            if (!p.IsBlank)
+                return true;
+        return false;
+    }
+
+    private static void TrimEnd(Line line)
+    {
+        while (line.Pieces.Count > 0 && line.Pieces[^1].IsBlank)
+        {
+            line.Width -= line.Pieces[^1].Width;
+            line.Pieces.RemoveAt(line.Pieces.Count - 1);
+        }
+    }
+}

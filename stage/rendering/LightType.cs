@@ -1,0 +1,10 @@
+namespace Stage;
+
+/// <summary>The kinds of light.</summary>
+public enum LightType
+{
+    /// <summary>Parallel light along the object's forward axis, as from the sun.</summary>
+    Directional,
+    /// <summary>Light from the object's position in all directions, fading out at its range.</summary>
+    Point,
+}

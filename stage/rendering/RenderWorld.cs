@@ -1,0 +1,134 @@
+namespace Stage;
+
+/// <summary>
+/// The drawable state of the app: the enabled cameras, renderers and lights, the scene-wide light and sky, and
+/// the screen captures asked for. Headless it only keeps track; the desktop plugs a <see cref="IRenderBackend"/> in.
+/// </summary>
+/// <remarks>
+/// In the frame it renders first (the backend starts the frame and draws the cameras), lets the immediate-mode
+/// passes draw over it, and at the end of the frame serves the captures and then presents.
+/// </remarks>
+public sealed class RenderWorld : EngineSystem
+{
+    private readonly List<Camera> _cameras = new();
+    private readonly List<Camera> _byDepth = new();
+    private readonly List<Renderer> _renderers = new();
+    private readonly List<Light> _lights = new();
+    private readonly List<Action<Texture2D>> _captures = new();
+
+    /// <summary>Renders before and presents before every other system.</summary>
+    public override int Order => -1000;
+
+    /// <summary>The backend that draws into a window, or null headless.</summary>
+    public IRenderBackend? Backend { get; set; }
+
+    /// <summary>The enabled cameras in the order they were enabled.</summary>
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    /// <summary>The enabled renderers in the order they were enabled.</summary>
+    public IReadOnlyList<Renderer> Renderers => _renderers;
+
+    /// <summary>The enabled lights in the order they were enabled.</summary>
+    public IReadOnlyList<Light> Lights => _lights;
+
+    /// <summary>The light that reaches every surface from all around.</summary>
+    public Color AmbientLight { get; set; } = new(0.35f, 0.35f, 0.4f);
+
+    /// <summary>The sky colour straight up.</summary>
+    public Color SkyZenith { get; set; } = new(0.25f, 0.45f, 0.75f);
+
+    /// <summary>The sky colour at the horizon.</summary>
+    public Color SkyHorizon { get; set; } = new(0.7f, 0.8f, 0.9f);
+
+    /// <summary>The colour the screen was last cleared to (what a headless capture shows).</summary>
+    public Color LastClearColor { get; private set; } = Color.Black;
+
+    /// <summary>The number of frames rendered.</summary>
+    public int FramesRendered { get; private set; }
+
+    /// <summary>
+    /// The enabled cameras in drawing order: by depth, ties in the order they were enabled. The list is reused
+    /// from call to call.
+    /// </summary>
+    public IReadOnlyList<Camera> CamerasByDepth()
+    {
+        _byDepth.Clear();
+        foreach (Camera c in _cameras)
+        {
+            int i = _byDepth.Count;
+            while (i > 0 && _byDepth[i - 1].Depth > c.Depth)
+                i--;
+            _byDepth.Insert(i, c);
+        }
+        return _byDepth;
+    }
+
+    internal void Add(Camera camera) => AddOnce(_cameras, camera);
+    internal void Remove(Camera camera) => _cameras.Remove(camera);
+    internal void Add(Renderer renderer) => AddOnce(_renderers, renderer);
+    internal void Remove(Renderer renderer) => _renderers.Remove(renderer);
+    internal void Add(Light light) => AddOnce(_lights, light);
+    internal void Remove(Light light) => _lights.Remove(light);
+
+    private static void AddOnce<T>(List<T> list, T item)
+    {
+        if (!list.Contains(item))
+            list.Add(item);
+    }
+
+    internal void RequestCapture(Action<Texture2D> onCaptured) => _captures.Add(onCaptured);
+
+    internal Texture2D Capture()
+    {
+        if (Backend is not null)
+            return Backend.CaptureScreen();
+        var texture = new Texture2D(Screen.Width, Screen.Height);
+        var pixels = new Color[Screen.Width * Screen.Height];
+        Array.Fill(pixels, LastClearColor);
+        texture.SetPixels(Screen.Width, Screen.Height, pixels);
+        return texture;
+    }
+
+    /// <inheritdoc />
+    protected internal override void Render()
+    {
+        FramesRendered++;
+        foreach (Camera c in CamerasByDepth())
+        {
+            if (c.ClearFlags == CameraClearFlags.SolidColor)
+                LastClearColor = c.BackgroundColor.WithAlpha(1f);
+            else if (c.ClearFlags == CameraClearFlags.Skybox)
+                LastClearColor = SkyHorizon;
+        }
+        Backend?.Render(this);
+    }
+
+    /// <inheritdoc />
+    protected internal override void EndFrame()
+    {
+        if (_captures.Count > 0)
+        {
+            Action<Texture2D>[] due = _captures.ToArray();
+            _captures.Clear();
+            foreach (Action<Texture2D> callback in due)
+            {
+                try
+                {
+                    callback(Capture());
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e);
+                }
+            }
+        }
+        Backend?.Present();
+    }
+
+    /// <inheritdoc />
+    protected internal override void Shutdown()
+    {
+        Backend?.Release();
+        Backend = null;
+    }
+}

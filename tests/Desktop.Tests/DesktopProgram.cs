@@ -1,0 +1,31 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Desktop.Tests;
+
+/// <summary>Runs the built desktop program as a separate process.</summary>
+internal static class DesktopProgram
+{
+    /// <summary>Long enough for a cold start on a slow software renderer; only a guard against a hung window.</summary>
+    private static readonly TimeSpan Guard = TimeSpan.FromMinutes(2);
+
+    public static string Path => typeof(DesktopProgram).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(a => a.Key == "DesktopProgram").Value!;
+
+    public static (int ExitCode, string Output) Run(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path);
+        foreach (string a in args)
+            start.ArgumentList.Add(a);
+        using Process process = Process.Start(start)!;
+        Task<string> stdout = process.StandardOutput.ReadToEndAsync();
+        Task<string> stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Guard))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The desktop program did not exit.");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+}

@@ -1,0 +1,52 @@
+using StbImageSharp;
+
+namespace Desktop.Tests;
+
+public sealed class SmokeModeTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("taleworks-smoke-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [DisplayFact]
+    public void A_screenshot_of_the_room_has_the_window_size_and_shows_more_than_one_colour()
+    {
+        string shot = Path.Combine(_folder, "room.png");
+
+        (int exitCode, string output) = DesktopProgram.Run("--frames", "5", "--screenshot", shot);
+
+        Assert.True(exitCode == 0, output);
+        ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.True(DistinctColours(image.Data) > 16, "the picture is (nearly) one flat colour");
+    }
+
+    [DisplayFact]
+    public void A_frame_count_alone_runs_and_exits_cleanly()
+    {
+        (int exitCode, string output) = DesktopProgram.Run("--frames", "3");
+
+        Assert.True(exitCode == 0, output);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--screenshot")]
+    [InlineData("--window")]
+    public void Bad_options_exit_with_a_usage_error_before_any_window_opens(params string[] args)
+    {
+        (int exitCode, string output) = DesktopProgram.Run(args);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("--frames N", output);
+    }
+
+    private static int DistinctColours(byte[] rgb)
+    {
+        var seen = new HashSet<int>();
+        for (int i = 0; i + 2 < rgb.Length; i += 3)
+            seen.Add(rgb[i] << 16 | rgb[i + 1] << 8 | rgb[i + 2]);
+        return seen.Count;
+    }
+}

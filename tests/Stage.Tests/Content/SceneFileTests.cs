@@ -1,0 +1,205 @@
+using System.Numerics;
+
+namespace Stage.Tests.Content;
+
+public sealed class SceneFileTests : IDisposable
+{
+    private readonly StageApp _app = new();
+    private readonly TempGame _game = new();
+    private readonly LogProblems _log = new();
+
+    public SceneFileTests()
+    {
+        TypeCatalog.Register(typeof(SceneFileTests).Assembly);
+        _game.Write("project.json", """{ "Layers": ["Default", "", "", "", "Water"], "Tags": ["Untagged", "Player"] }""")
+             .Write("build.json", """{ "scenes": ["Hall"] }""");
+    }
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _app.Dispose();
+        _game.Dispose();
+    }
+
+    private Scene? LoadHall(string sceneJson)
+    {
+        _game.Write("scenes/Hall.scene.json", sceneJson);
+        _app.LoadProject(_game.Root);
+        _log.Lines.Clear();
+        return Scenes.Load("Hall");
+    }
+
+    [Fact]
+    public void ReferencesPointAtTheLiveObjectsAndComponentsOfTheFile()
+    {
+        Scene scene = LoadHall("""
+        { "objects": [
+          { "id": 1, "name": "Front", "tag": "Player", "layer": "Water", "position": [1, 2, 3], "rotation": [0, 90, 0], "scale": [2, 2, 2],
+            "components": [
+              { "$type": "Stage.Tests.Content.Door", "$id": 10, "Label": "front", "Partner": { "$ref": 20 }, "Target": { "$ref": 2 },
+                "Hinge": { "$ref": 3 }, "Light": { "$ref": 3 }, "Count": 4, "Speed": 1.5, "State": "Locked", "Offset": [0, 1, 0],
+                "Turn": [0, 45, 0], "Tint": [1, 0, 0], "Area": [1, 2, 3, 4], "Codes": [7, 8], "_secret": 9 } ] },
+          { "id": 2, "name": "Back", "active": false,
+            "components": [ { "$type": "Door", "$id": 20, "$enabled": false, "Partner": { "$ref": 10 }, "State": 1 } ] },
+          { "id": 3, "name": "Knob", "parent": 1, "layer": 4, "components": [ { "$type": "Lamp", "On": true } ] }
+        ] }
+        """)!;
+
+        Assert.Empty(_log.Lines);
+        Assert.Equal(["Front", "Back"], scene.Roots.Select(r => r.Name));
+        SceneObject front = scene.Roots[0], back = scene.Roots[1];
+        Door frontDoor = front.GetComponent<Door>()!, backDoor = back.GetComponent<Door>()!;
+        SceneObject knob = front.Transform.GetChild(0).SceneObject;
+
+        Assert.Same(backDoor, frontDoor.Partner);
+        Assert.Same(frontDoor, backDoor.Partner);
+        Assert.Same(back, frontDoor.Target);
+        Assert.Same(knob.Transform, frontDoor.Hinge);
+        Assert.Same(knob.GetComponent<Lamp>(), frontDoor.Light);
+        Assert.True(knob.GetComponent<Lamp>()!.On);
+
+        Assert.Equal(("Player", 4, 4), (front.Tag, front.Layer, knob.Layer));
+        Assert.Equal(new Vector3(1, 2, 3), front.Transform.LocalPosition);
+        Assert.Equal(new Vector3(2, 2, 2), front.Transform.LocalScale);
+        Assert.Equal(90f, front.Transform.LocalEulerAngles.Y, 3);
+        Assert.Equal(("front", 4, 1.5f, DoorState.Locked, 9), (frontDoor.Label, frontDoor.Count, frontDoor.Speed, frontDoor.State, frontDoor.Secret));
+        Assert.Equal(new Vector3(0, 1, 0), frontDoor.Offset);
+        Assert.Equal(45f, MathX.ToEuler(frontDoor.Turn).Y, 3);
+        Assert.Equal(new Color(1, 0, 0, 1), frontDoor.Tint);
+        Assert.Equal(new Rect(1, 2, 3, 4), frontDoor.Area);
+        Assert.Equal([7, 8], frontDoor.Codes);
+        Assert.Equal(DoorState.Open, backDoor.State);
+        Assert.False(back.ActiveSelf);
+        Assert.False(backDoor.Enabled);
+        Assert.True(frontDoor.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void BaseTypedListItemsAndFieldsCarryTheirType()
+    {
+        Scene scene = LoadHall("""
+        { "objects": [ { "name": "A", "components": [ { "$type": "Door",
+            "Steps": [ { "$type": "WaitStep", "Delay": 1, "Seconds": 2 }, { "$type": "Stage.Tests.Content.SayStep", "Line": "Hello" } ],
+            "Single": { "$type": "SayStep", "Line": "Bye" } } ] } ] }
+        """)!;
+
+        Door door = scene.Roots[0].GetComponent<Door>()!;
+        Assert.Empty(_log.Lines);
+        Assert.Equal((1f, 2f), (door.Steps[0].Delay, ((WaitStep)door.Steps[0]).Seconds));
+        Assert.Equal("Hello", ((SayStep)door.Steps[1]).Line);
+        Assert.Equal("Bye", ((SayStep)door.Single!).Line);
+    }
+
+    [Theory]
+    [InlineData("""{ "$type": "Stage.Tests.Content.Palette" }""", "'Stage.Tests.Content.Palette' is refused: it is not a Stage.Component")]
+    [InlineData("""{ "$type": "System.IO.FileInfo" }""", "'System.IO.FileInfo' is not a known class (expected a Stage.Component)")]
+    [InlineData("""{ "$type": "NoSuchThing" }""", "'NoSuchThing' is not a known class")]
+    [InlineData("""{ "$type": "Stage.Transform" }""", "every object has its transform already")]
+    [InlineData("""{ "$type": "Door", "Single": { "$type": "Lamp" } }""", "'Lamp' is refused: it is not a Stage.Tests.Content.Step")]
+    [InlineData("""{ "$type": "Door", "Single": { "$type": "System.Diagnostics.Process" } }""", "'System.Diagnostics.Process' is not a known class")]
+    [InlineData("""{ "$type": "Door", "Single": { "Delay": 1 } }""", "Step is abstract, so the value needs a \"$type\"")]
+    [InlineData("""{ "$type": "Door", "Partner": { "$ref": 99 } }""", "no object or component has the id 99")]
+    [InlineData("""{ "$type": "Door", "Target": "Front" }""", "expected null, {\"$ref\": id} or {\"$asset\": path}")]
+    [InlineData("""{ "$type": "Door", "Count": "many" }""", "expected a number for Int32")]
+    [InlineData("""{ "$type": "Door", "State": "Ajar" }""", "'Ajar' is not a DoorState")]
+    [InlineData("""{ "$type": "Door", "Offset": [1, 2] }""", "expected an array of 3 numbers for Vector3")]
+    public void BadComponentsAndValuesAreRefusedWithALogLineAndTheRestLoads(string component, string expected)
+    {
+        Scene scene = LoadHall($$"""
+        { "objects": [ { "name": "Bad", "components": [ {{component}} ] }, { "name": "Good", "components": [ { "$type": "Lamp", "On": true } ] } ] }
+        """)!;
+
+        Assert.True(_log.Any(expected), string.Join("\n", _log.Lines));
+        Assert.True(scene.Roots[1].GetComponent<Lamp>()!.On);
+    }
+
+    [Fact]
+    public void AnUnknownFieldIsLoggedOnceAndIgnored()
+    {
+        Scene scene = LoadHall("""
+        { "objects": [
+          { "name": "A", "components": [ { "$type": "Lamp", "Colour": 1, "On": true } ] },
+          { "name": "B", "components": [ { "$type": "Lamp", "Colour": 2 } ] } ] }
+        """)!;
+
+        Assert.Single(_log.Lines, l => l.Contains("Lamp has no authored field 'Colour'"));
+        Assert.True(scene.Roots[0].GetComponent<Lamp>()!.On);
+    }
+
+    [Theory]
+    [InlineData("{ \"objects\": [ ", "not valid JSON")]
+    [InlineData("[]", "expected an object with an \"objects\" array")]
+    [InlineData("{ \"objects\": [ { \"name\": \"A\", \"parent\": 7 } ] }", "no object has the parent id 7")]
+    [InlineData("{ \"objects\": [ { \"id\": 1, \"name\": \"A\", \"parent\": 2 }, { \"id\": 2, \"name\": \"B\", \"parent\": 1 } ] }", "would make a loop")]
+    [InlineData("{ \"objects\": [ { \"id\": 1, \"name\": \"A\" }, { \"id\": 1, \"name\": \"B\" } ] }", "the id 1 is used twice")]
+    [InlineData("{ \"objects\": [ { \"name\": \"A\", \"layer\": 40 } ] }", "the layer 40 is neither 0 to 31 nor a layer name")]
+    [InlineData("{ \"objects\": [ { \"name\": \"A\", \"positon\": [1, 2, 3] } ] }", "\"positon\" is not an object key")]
+    public void MalformedSceneFilesAreLoggedAndTheSceneStillOpens(string sceneJson, string expected)
+    {
+        Scene? scene = LoadHall(sceneJson);
+
+        Assert.NotNull(scene);
+        Assert.True(_log.Any(expected), string.Join("\n", _log.Lines));
+    }
+
+    [Fact]
+    public void AssetReferencesLoadOnceAndCloseCycles()
+    {
+        _game.Write("assets/Warm.asset.json", """{ "$type": "Palette", "Main": [1, 0.5, 0, 1], "Fallback": { "$asset": "assets/Cold.asset.json" } }""")
+             .Write("assets/Cold.asset.json", """{ "$type": "Palette", "Fallback": { "$asset": "assets/Warm.asset.json" } }""");
+        Scene scene = LoadHall("""
+        { "objects": [
+          { "name": "A", "components": [ { "$type": "Door", "Palette": { "$asset": "assets/Warm.asset.json" } } ] },
+          { "name": "B", "components": [ { "$type": "Door", "Palette": { "$asset": "assets\\Warm.asset.json" } } ] } ] }
+        """)!;
+
+        Assert.Empty(_log.Lines);
+        Palette warm = scene.Roots[0].GetComponent<Door>()!.Palette!;
+        Assert.Same(warm, scene.Roots[1].GetComponent<Door>()!.Palette);
+        Assert.Equal("Warm", warm.Name);
+        Assert.Equal(new Color(1, 0.5f, 0, 1), warm.Main);
+        Assert.Same(warm, warm.Fallback!.Fallback);
+    }
+
+    [Theory]
+    [InlineData("../project.json")]
+    [InlineData("/etc/passwd")]
+    [InlineData("assets/../../outside.asset.json")]
+    [InlineData("C:/Windows/win.ini")]
+    public void AssetPathsOutsideTheGameFolderAreRefused(string path)
+    {
+        Scene scene = LoadHall($$"""{ "objects": [ { "name": "A", "components": [ { "$type": "Door", "Palette": { "$asset": "{{path}}" } } ] } ] }""")!;
+
+        Assert.Null(scene.Roots[0].GetComponent<Door>()!.Palette);
+        Assert.True(_log.Any("is refused"), string.Join("\n", _log.Lines));
+    }
+
+    [Theory]
+    [InlineData("../Hall")]
+    [InlineData("scenes/Hall")]
+    [InlineData("Hall.scene.json")]
+    public void ScenesOpenOnlyByBuildListName(string name)
+    {
+        _game.Write("scenes/Hall.scene.json", """{ "objects": [] }""");
+        _app.LoadProject(_game.Root);
+
+        Assert.Null(Scenes.Load(name));
+        Assert.NotNull(Scenes.Load("Hall"));
+    }
+
+    [Fact]
+    public void BadBuildEntriesAreSkippedAndMissingSceneFilesLogged()
+    {
+        _game.Write("build.json", """{ "scenes": ["Hall", "../secret", "", 4, "Hall", "Cellar"] }""")
+             .Write("scenes/Hall.scene.json", """{ "objects": [ { "name": "A" } ] }""");
+        _app.LoadProject(_game.Root);
+
+        Assert.Equal(2, Scenes.Build.Count);
+        Assert.Equal(("Hall", "Cellar"), (Scenes.Build.NameAt(0), Scenes.Build.NameAt(1)));
+        Assert.True(_log.Any("\"../secret\" is not a scene name"));
+        Assert.True(_log.Any("listed twice"));
+        Assert.True(_log.Any("'scenes/Cellar.scene.json' of 'Cellar' is missing"));
+        Assert.Equal(0, Scenes.Load("Cellar")!.RootCount);
+    }
+}

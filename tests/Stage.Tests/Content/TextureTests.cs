@@ -1,0 +1,113 @@
+namespace Stage.Tests.Content;
+
+public sealed class TextureTests : IDisposable
+{
+    private readonly StageApp _app = new();
+    private readonly LogProblems _log = new();
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _app.Dispose();
+    }
+
+    /// <summary>A smooth gradient (JPEG keeps those well), with a marked bottom-left pixel to show the row order.</summary>
+    private static Texture2D Gradient(int width, int height)
+    {
+        var texture = new Texture2D(width, height);
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+                texture.SetPixel(x, y, new Color((float)x / (width - 1), (float)y / (height - 1), 0.5f, 1f));
+        return texture;
+    }
+
+    private static float MaxDifference(Texture2D a, Texture2D b)
+    {
+        float worst = 0f;
+        for (int y = 0; y < a.Height; y++)
+            for (int x = 0; x < a.Width; x++)
+            {
+                Color p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                worst = Math.Max(worst, Math.Max(Math.Max(Math.Abs(p.R - q.R), Math.Abs(p.G - q.G)), Math.Max(Math.Abs(p.B - q.B), Math.Abs(p.A - q.A))));
+            }
+        return worst;
+    }
+
+    [Theory]
+    [InlineData(true, 0.6f / 255f)]
+    [InlineData(false, 0.08f)]
+    public void PicturesRoundTripThroughTheirEncoding(bool png, float tolerance)
+    {
+        Texture2D original = Gradient(32, 16);
+        if (png)
+            original.SetPixel(3, 2, new Color(1f, 0f, 0f, 0.4f));
+        byte[] bytes = png ? original.EncodeToPng() : original.EncodeToJpg(95);
+
+        var decoded = new Texture2D(1, 1);
+        Assert.True(decoded.LoadImage(bytes));
+
+        Assert.Equal((32, 16), (decoded.Width, decoded.Height));
+        Assert.InRange(MaxDifference(original, decoded), 0f, tolerance);
+        Assert.True(decoded.GetPixel(0, 15).G > 0.9f, "the top row stays on top");
+    }
+
+    [Fact]
+    public void BytesThatAreNotAPictureAreRefusedAndLeaveTheTextureAlone()
+    {
+        var texture = new Texture2D(2, 3);
+
+        Assert.False(texture.LoadImage([1, 2, 3, 4, 5]));
+
+        Assert.Equal((2, 3), (texture.Width, texture.Height));
+        Assert.Single(_log.Lines);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0.5f, 0.5f)]
+    [InlineData(0.25f, 0.25f, 0f, 0f)]
+    [InlineData(0.75f, 0.25f, 1f, 0f)]
+    [InlineData(0.5f, 0.25f, 0.5f, 0f)]
+    [InlineData(0.25f, 0.75f, 0f, 1f)]
+    [InlineData(-1f, 2f, 0f, 1f)]
+    public void BilinearSamplingBlendsTheNearestPixelCentres(float u, float v, float red, float green)
+    {
+        var texture = new Texture2D(2, 2);
+        texture.SetPixel(0, 0, new Color(0, 0, 0));
+        texture.SetPixel(1, 0, new Color(1, 0, 0));
+        texture.SetPixel(0, 1, new Color(0, 1, 0));
+        texture.SetPixel(1, 1, new Color(1, 1, 0));
+
+        Color c = texture.GetPixelBilinear(u, v);
+
+        Assert.Equal(red, c.R, 4);
+        Assert.Equal(green, c.G, 4);
+    }
+
+    [Fact]
+    public void RescaleKeepsThePictureAndResizeClearsIt()
+    {
+        Texture2D texture = Gradient(8, 8);
+
+        texture.Rescale(4, 2);
+        Assert.Equal((4, 2), (texture.Width, texture.Height));
+        Assert.True(texture.GetPixel(3, 0).R > texture.GetPixel(0, 0).R);
+
+        texture.Resize(3, 3);
+        Assert.Equal(Color.Clear, texture.GetPixel(1, 1));
+    }
+
+    [Fact]
+    public void GameTexturesLoadByPath()
+    {
+        using var game = new TempGame();
+        game.Write("project.json", "{}").Write("build.json", """{ "scenes": [] }""").WriteBytes("assets/grad.png", Gradient(4, 4).EncodeToPng());
+        _app.LoadProject(game.Root);
+
+        Texture2D texture = ContentFiles.Load<Texture2D>("assets/grad.png")!;
+
+        Assert.Equal(("grad", 4, "assets/grad.png"), (texture.Name, texture.Width, ContentFiles.PathOf(texture)));
+        Assert.Same(texture, ContentFiles.Load<Texture2D>("assets/grad.png"));
+        Assert.Null(ContentFiles.Load<AudioClip>("assets/grad.png"));
+        Assert.True(_log.Any("the file holds a Texture2D, not one of type AudioClip"));
+    }
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+
+namespace Stage.Tests.Rendering;
+
+public sealed class RenderWorldTests : IDisposable
+{
+    private readonly StageApp _app = new();
+
+    public RenderWorldTests() => Screen.SetSize(320, 200);
+
+    public void Dispose() => _app.Dispose();
+
+    private static Camera MakeCamera(string name, string tag = "Untagged", float depth = 0f)
+    {
+        var obj = new SceneObject(name) { Tag = tag };
+        Camera camera = obj.AddComponent<Camera>();
+        camera.Depth = depth;
+        return camera;
+    }
+
+    [Fact]
+    public void Main_is_the_first_enabled_camera_tagged_main_camera()
+    {
+        MakeCamera("Plain");
+        Camera first = MakeCamera("First", Camera.MainCameraTag);
+        Camera second = MakeCamera("Second", Camera.MainCameraTag);
+
+        Assert.Same(first, Camera.Main);
+
+        first.Enabled = false;
+        Assert.Same(second, Camera.Main);
+
+        second.SceneObject.SetActive(false);
+        Assert.Null(Camera.Main);
+    }
+
+    [Fact]
+    public void Main_is_null_without_cameras() => Assert.Null(Camera.Main);
+
+    [Fact]
+    public void All_cameras_are_sorted_by_depth_then_by_enabling_order()
+    {
+        Camera late = MakeCamera("Late", depth: 5f);
+        Camera early = MakeCamera("Early", depth: -1f);
+        Camera tieA = MakeCamera("TieA", depth: 0f);
+        Camera tieB = MakeCamera("TieB", depth: 0f);
+
+        Assert.Equal([early, tieA, tieB, late], Camera.AllCameras);
+        Assert.Equal(4, Camera.AllCamerasCount);
+    }
+
+    [Theory]
+    [InlineData(-1, 0, true)]
+    [InlineData(1 << 3, 3, true)]
+    [InlineData(1 << 3, 4, false)]
+    [InlineData(0, 0, false)]
+    [InlineData(int.MinValue, 31, true)]
+    public void A_camera_shows_the_layers_of_its_culling_mask(int mask, int layer, bool shown)
+    {
+        Camera camera = MakeCamera("Camera");
+        camera.CullingMask = mask;
+
+        Assert.Equal(shown, camera.Shows(layer));
+    }
+
+    [Fact]
+    public void Renderers_and_lights_register_while_enabled_and_active()
+    {
+        var obj = new SceneObject("Box");
+        MeshRenderer renderer = obj.AddComponent<MeshRenderer>();
+        Light light = obj.AddComponent<Light>();
+        RenderWorld world = _app.GetSystem<RenderWorld>();
+
+        Assert.Contains(renderer, world.Renderers);
+        Assert.Contains(light, world.Lights);
+
+        renderer.Enabled = false;
+        Assert.DoesNotContain(renderer, world.Renderers);
+
+        EngineObject.DestroyImmediate(obj);
+        Assert.Empty(world.Lights);
+    }
+
+    [Fact]
+    public void World_bounds_follow_the_transform()
+    {
+        var obj = new SceneObject("Box");
+        obj.Transform.Position = new Vector3(1f, 2f, 3f);
+        obj.Transform.LocalScale = new Vector3(2f, 4f, 6f);
+        MeshRenderer renderer = obj.AddComponent<MeshRenderer>();
+
+        Bounds b = renderer.WorldBounds;
+
+        Assert.Equal(new Vector3(1f, 2f, 3f), b.Center);
+        Assert.Equal(new Vector3(2f, 4f, 6f), b.Size);
+    }
+
+    [Fact]
+    public void A_headless_capture_is_the_screen_in_the_last_clear_colour()
+    {
+        Camera back = MakeCamera("Back", depth: 0f);
+        back.ClearFlags = CameraClearFlags.SolidColor;
+        back.BackgroundColor = Color.Red;
+        Camera front = MakeCamera("Front", depth: 1f);
+        front.ClearFlags = CameraClearFlags.SolidColor;
+        front.BackgroundColor = Color.Blue.WithAlpha(0f);
+        MakeCamera("Overlay", depth: 2f).ClearFlags = CameraClearFlags.DepthOnly;
+        Texture2D? captured = null;
+
+        ScreenCapture.CaptureAtEndOfFrame(t => captured = t);
+        Assert.Null(captured);
+        _app.Step(1);
+
+        Assert.NotNull(captured);
+        Assert.Equal((320, 200), (captured.Width, captured.Height));
+        Assert.Equal(Color.Blue, captured.GetPixel(0, 0));
+        Assert.Equal(Color.Blue, captured.GetPixel(319, 199));
+    }
+
+    [Fact]
+    public void A_capture_is_served_once()
+    {
+        int calls = 0;
+        ScreenCapture.CaptureAtEndOfFrame(_ => calls++);
+
+        _app.Step(3);
+
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void Material_names_stand_for_the_main_colour_and_texture()
+    {
+        var texture = new Texture2D(2, 2);
+        var material = new Material();
+
+        material.SetColor(Material.ColorProperty, Color.Green);
+        material.SetTexture(Material.MainTextureProperty, texture);
+        material.SetColor("_Emission", Color.Red);
+        material.SetFloat("_Glossiness", 0.5f);
+
+        Assert.Equal(Color.Green, material.Color);
+        Assert.Same(texture, material.MainTexture);
+        Assert.Equal(Color.Red, material.GetColor("_Emission"));
+        Assert.Equal(0.5f, material.GetFloat("_Glossiness"));
+        Assert.True(material.HasProperty("_Emission"));
+        Assert.False(material.HasProperty("_Missing"));
+        Assert.Equal(Color.Red, new Material(material).GetColor("_Emission"));
+    }
+
+    [Fact]
+    public void A_sprite_is_sized_by_pixels_per_unit_around_its_pivot()
+    {
+        var sprite = new Sprite(new Texture2D(200, 100), pivot: new Vector2(0.5f, 0f), pixelsPerUnit: 50f);
+
+        Assert.Equal(new Vector2(4f, 2f), sprite.Size);
+        Assert.Equal(new Vector3(-2f, 0f, 0f), sprite.LocalBounds.Min);
+        Assert.Equal(new Vector3(2f, 2f, 0f), sprite.LocalBounds.Max);
+    }
+}
