@@ -12,10 +12,8 @@ public static class Resource
 
     private static References? s_references;
 
-    /// <summary>
-    /// Loads a built-in resource by name. Stage's content loader is plugged in here; until then nothing is found.
-    /// </summary>
-    internal static Func<string, Type, EngineObject?> Loader = static (_, _) => null;
+    /// <summary>When set, supplies built-in resources by name in place of the game folder (in-code content).</summary>
+    internal static Func<string, EngineObject?>? Override;
 
     /// <summary>The References asset, loaded when its cache is empty; the setter assigns it.</summary>
     public static References? References
@@ -30,7 +28,12 @@ public static class Resource
     }
 
     /// <summary>Loads the built-in resource <paramref name="name"/> of type <typeparamref name="T"/>, or nothing.</summary>
-    internal static T? Load<T>(string name) where T : EngineObject => Loader(name, typeof(T)) as T;
+    internal static T? Load<T>(string name) where T : EngineObject
+    {
+        if (Override is { } custom)
+            return custom(name) as T;
+        return ContentFiles.GameFolder is null ? null : Resources.Load<T>(name);
+    }
 
     /// <summary>Forgets what was loaded (a new run of the game).</summary>
     internal static void Reset() => s_references = null;

@@ -141,19 +141,12 @@ public partial class VuvuVevaraz
     {
         int key;
         if (settingsManager?.referenceScenesInSave == ChooseSceneBy.Name)
-            key = (int)(Fnv1a(SceneChanger.CurrentScene.Name) % (uint)(int.MaxValue - 1));
+            key = (int)(unchecked((uint)StableHash.Of(SceneChanger.CurrentScene.Name)) % (uint)(int.MaxValue - 1));
         else
             key = Math.Max(0, SceneChanger.CurrentSceneIndex);
         return -2 - key;
     }
 
-    private static uint Fnv1a(string text)
-    {
-        uint hash = 2166136261;
-        foreach (byte b in System.Text.Encoding.UTF8.GetBytes(text))
-            hash = (hash ^ b) * 16777619;
-        return hash;
-    }
 
     /// <summary>The player the user controls; setting it makes that player active.</summary>
     public static Player? player

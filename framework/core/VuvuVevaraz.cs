@@ -182,6 +182,8 @@ public partial class VuvuVevaraz : Behaviour
     {
         s_player = null;
         s_mainCamera = null;
+        s_cameraMain = null;
+        s_cameraMainTransform = null;
         s_persistentEngine = null;
         s_gameEngine = null;
         ClearManagerCache();

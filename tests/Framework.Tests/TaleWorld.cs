@@ -69,7 +69,7 @@ internal sealed class TaleWorld : IDisposable
             template.AddComponent(replacements.FirstOrDefault(r => r.IsSubclassOf(type)) ?? type);
         EngineObject.KeepAcrossLoads(holder);
         Settings.spawnPersistentEngineTemplate = true;
-        Resource.Loader = (name, _) => name == Resource.persistentEngine ? template : null;
+        Resource.Override = name => name == Resource.persistentEngine ? template : null;
     }
 
     /// <summary>Adds a scene to the build list and loads it.</summary>
@@ -87,7 +87,7 @@ internal sealed class TaleWorld : IDisposable
     public void Dispose()
     {
         Log.Written -= Logs.Add;
-        Resource.Loader = static (_, _) => null;
+        Resource.Override = null;
         App.Dispose();
     }
 }

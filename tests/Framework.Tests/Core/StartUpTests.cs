@@ -178,4 +178,20 @@ public sealed class StartUpTests : IDisposable
 
         Assert.Same(second, VuvuVevaraz.playerInput);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRenderingCameraIsTheEnginesMainCameraCachedOnlyWhenAsked(bool cache)
+    {
+        _world.Settings.cacheCameraMain = cache;
+        LoadRoom("Room", () => new SceneObject("Eye") { Tag = "MainCamera" }.AddComponent<Camera>());
+        Camera first = VuvuVevaraz.CameraMain!;
+
+        EngineObject.DestroyImmediate(first.SceneObject);
+        Camera second = new SceneObject("Eye2") { Tag = "MainCamera" }.AddComponent<Camera>();
+
+        Assert.Same(second, VuvuVevaraz.CameraMain);
+        Assert.Same(second.Transform, VuvuVevaraz.CameraMainTransform);
+    }
 }
