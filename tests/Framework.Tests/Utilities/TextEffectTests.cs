@@ -14,6 +14,7 @@ public sealed class TextEffectTests : IDisposable
     {
         Stage.Screen.SetSize(800, 600);
         _gui = _world.App.GetSystem<GuiSystem>();
+        VuvuVevaraz.menuManager = _world.References.menuManager;
     }
 
     public void Dispose()
