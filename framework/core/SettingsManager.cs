@@ -111,4 +111,13 @@ public class SettingsManager : Asset
         }
         return template.playerOb;
     }
+
+    /// <summary>How sound volumes are controlled.</summary>
+    public VolumeControl volumeControl = VolumeControl.AudioSources;
+    /// <summary>The mixer group of music.</summary>
+    public AudioMixerGroup? musicMixerGroup;
+    /// <summary>The mixer group of sound effects.</summary>
+    public AudioMixerGroup? sfxMixerGroup;
+    /// <summary>The mixer group of speech.</summary>
+    public AudioMixerGroup? speechMixerGroup;
 }
