@@ -129,14 +129,14 @@ public partial class StateHandler
 
     private void PauseGame()
     {
-        GlobalAudio.Pause();
+        AudioListener.Pause = true;
         pausedAudio = true;
         Time.Scale = 0f;
     }
 
     private void ResumeAudio()
     {
-        GlobalAudio.Resume();
+        AudioListener.Pause = false;
         pausedAudio = false;
     }
 }
