@@ -120,4 +120,9 @@ public class SettingsManager : Asset
     public AudioMixerGroup? sfxMixerGroup;
     /// <summary>The mixer group of speech.</summary>
     public AudioMixerGroup? speechMixerGroup;
+
+    /// <summary>How far screen rays look for the navigation mesh.</summary>
+    public float navMeshRaycastLength = 100f;
+    /// <summary>The layer of the navigation mesh.</summary>
+    public string navMeshLayer = "NavMesh";
 }
