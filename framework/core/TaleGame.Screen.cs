@@ -61,6 +61,21 @@ public static partial class TaleGame
         return m;
     }
 
+    /// <summary>
+    /// The point of the navigation mesh seen through the screen position of <paramref name="worldPosition"/>: the main
+    /// camera's ray through it, against the settings' navigation mesh layer only; the position itself when nothing is hit.
+    /// </summary>
+    public static Vector3 GetScreenNavMesh(Vector3 worldPosition)
+    {
+        if (VuvuVevaraz.settingsManager is not { } settings || VuvuVevaraz.CameraMain is not { } camera)
+            return worldPosition;
+        int layer = StageApp.Current.Project.LayerIndex(settings.navMeshLayer);
+        if (layer < 0)
+            return worldPosition;
+        Ray ray = camera.ScreenPointToRay(camera.WorldToScreenPoint(worldPosition));
+        return Physics.Raycast(ray, out RaycastHit hit, settings.navMeshRaycastLength, 1 << layer) ? hit.Point : worldPosition;
+    }
+
     /// <summary>The screen-space direction, in pixels, from one world point to another: (dx, 0, dy).</summary>
     public static Vector3 GetScreenDirection(Vector3 originWorldPosition, Vector3 targetWorldPosition)
     {
