@@ -20,3 +20,6 @@ public delegate void Delegate_Scene(SubScene subScene);
 
 /// <summary>A handler given how the scene was reached.</summary>
 public delegate void Delegate_AfterSceneChange(LoadingGame loadingGame);
+
+/// <summary>A handler that answers a text-event token with its replacement.</summary>
+public delegate string Delegate_OnRequestTextTokenReplacement(string tokenKey, string tokenValue);
