@@ -20,3 +20,12 @@ public delegate void Delegate_Scene(SubScene subScene);
 
 /// <summary>A handler given how the scene was reached.</summary>
 public delegate void Delegate_AfterSceneChange(LoadingGame loadingGame);
+
+/// <summary>A handler given a list that begins, its asset (for running copies), the first action and whether it is skipped.</summary>
+public delegate void Delegate_OnBeginActionList(ActionList actionList, ActionListAsset? actionListAsset, int startingIndex, bool isSkipping);
+
+/// <summary>A handler given a list that ended, its asset (for running copies) and whether it was skipped.</summary>
+public delegate void Delegate_OnEndActionList(ActionList actionList, ActionListAsset? actionListAsset, bool isSkipping);
+
+/// <summary>A handler given a list that pauses or resumes.</summary>
+public delegate void Delegate_OnPauseActionList(ActionList actionList);
