@@ -172,8 +172,7 @@ public abstract partial class Action
     /// <summary>A new action of the kind named <paramref name="className"/> ("Tale." is optional); nothing, logged, for a name that names no kind.</summary>
     public static Action? CreateNew(string className)
     {
-        string name = (className ??= "").StartsWith(JsonAction.namespacePrefix, StringComparison.Ordinal) ? className[JsonAction.namespacePrefix.Length..] : className;
-        return StageJson.CreateInstance<Action>(name);
+        return StageJson.CreateInstance<Action>(JsonAction.StripNamespace(className));
     }
 
     /// <summary>A new action of kind <typeparamref name="T"/> with its default field values.</summary>

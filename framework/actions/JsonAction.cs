@@ -20,11 +20,23 @@ public class JsonAction
     /// <summary>Keeps the class name without a leading "Tale.", the data, and one buffer entry per output.</summary>
     public JsonAction(string className, string jsonData, int numEndings)
     {
-        className ??= "";
-        this.className = className.StartsWith(namespacePrefix, StringComparison.Ordinal) ? className[namespacePrefix.Length..] : className;
+        this.className = StripNamespace(className);
         this.jsonData = jsonData ?? "";
         endingReferencesBuffer = new bool[Math.Max(0, numEndings)];
         endingOverrideIndex = new int[Math.Max(0, numEndings)];
+    }
+
+    /// <summary>
+    /// The class name without a leading "Tale."; a name in a namespace below it (a test's or the game's own kinds)
+    /// keeps its full name, since only that names the class.
+    /// </summary>
+    public static string StripNamespace(string? className)
+    {
+        className ??= "";
+        if (!className.StartsWith(namespacePrefix, StringComparison.Ordinal))
+            return className;
+        string rest = className[namespacePrefix.Length..];
+        return rest.Contains('.') ? className : rest;
     }
 
     /// <summary>A new action of the named kind with the stored fields written over its defaults; nothing when the kind is unknown.</summary>
