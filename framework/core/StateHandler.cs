@@ -148,6 +148,8 @@ public partial class StateHandler : Behaviour
     /// <inheritdoc />
     protected override void OnActivate()
     {
+        // The drawing passes need Stage's GUI system running before the first pass of a frame begins.
+        StageApp.Current.GetSystem<GuiSystem>();
         EventManager.OnInitialiseScene += OnInitialiseScene;
         EventManager.OnAddSubScene += OnAddSubScene;
         EventManager.OnEnterGameState += OnEnterGameState;
