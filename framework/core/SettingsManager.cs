@@ -125,4 +125,13 @@ public class SettingsManager : Asset
     public float navMeshRaycastLength = 100f;
     /// <summary>The layer of the navigation mesh.</summary>
     public string navMeshLayer = "NavMesh";
+
+    /// <summary>Black out the screen while a cutscene is skipped.</summary>
+    public bool blackOutWhenSkipping;
+    /// <summary>The layer name of hotspots that are on.</summary>
+    public string hotspotLayer = "Default";
+    /// <summary>The layer name of hotspots that are off.</summary>
+    public string deactivatedLayer = "Ignore Raycast";
+    /// <summary>When the comments of actions are logged as they run.</summary>
+    public ActionCommentLogging actionCommentLogging = ActionCommentLogging.Never;
 }

@@ -17,4 +17,10 @@ public static partial class TaleGame
             return;
         actionListAsset.Interact();
     }
+
+    /// <summary>Runs an action-list asset from action <paramref name="i"/>; nothing without one.</summary>
+    public static void RunActionListAsset(ActionListAsset? actionListAsset, int i, bool addToSkipQueue) => actionListAsset?.Interact();
+
+    /// <summary>Runs an action-list asset skipping; nothing without one.</summary>
+    public static void SkipActionListAsset(ActionListAsset? actionListAsset) => actionListAsset?.Interact();
 }

@@ -88,7 +88,7 @@ public sealed class StatusWindowTests : IDisposable
 
         _world.App.Step(1, 0.02f);
 
-        Assert.Equal(["Tale status", "Current game state: Cutscene", "Current player: Ann", "Gameplay is blocked"], Texts());
+        Assert.Equal(["Tale status", "Current game state: Cutscene", "Current player: Ann", "ActionLists running:", "List", "Gameplay is blocked"], Texts());
     }
 
     [Fact]
