@@ -26,6 +26,7 @@ public static class Program
         using var app = new Stage.StageApp();
         string gameFolder = Path.Combine(AppContext.BaseDirectory, "game");
         GameAssemblies.Register();
+        OggClips.Register();
         app.LoadProject(gameFolder);
         Stage.Application.UseUserDataFolder();
         Stage.Rng.InitState(Environment.TickCount);

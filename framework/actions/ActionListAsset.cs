@@ -71,11 +71,11 @@ public class ActionListAsset : Asset
         return made;
     }
 
-    /// <summary>The run-time parameters, each default having its copy; nothing without parameters.</summary>
-    public List<ActionParameter>? GetParameters()
+    /// <summary>The run-time parameters, each default having its copy; an empty list without parameters.</summary>
+    public List<ActionParameter> GetParameters()
     {
         if (!useParameters || parameters.Count == 0)
-            return null;
+            return runtimeParameters;
         foreach (ActionParameter fallback in parameters)
             if (fallback is not null)
                 GetParameter(fallback.ID);

@@ -35,6 +35,9 @@ public class ActionParameter
     /// <summary>The component-variables holder of a ComponentVariable parameter.</summary>
     public Variables? variables;
 
+    /// <summary>A scene-object parameter with identifier 0 and the default values.</summary>
+    public ActionParameter() { }
+
     /// <summary>A scene-object parameter with an identifier that none of <paramref name="idArray"/> repeats, whatever their order.</summary>
     public ActionParameter(int[]? idArray) : this(UniqueID.Next(idArray, 0)) { }
 
@@ -88,7 +91,7 @@ public class ActionParameter
         ResetValues();
         intValue = _value;
         if (parameterType == ParameterType.SceneObject && sceneObjectParameterReferences == SceneObjectParameterReferences.ReferenceSceneInstance
-            && ConstantID.GetComponent(_value) is { } found)
+            && ConstantID.GetComponent<ConstantID>(_value) is { } found)
             sceneObject = found.SceneObject;
     }
 
@@ -174,7 +177,7 @@ public class ActionParameter
         {
             case ParameterType.SceneObject:
                 sceneObject = null;
-                if (InvariantText.TryParseInt(dataString, out int constant) && ConstantID.GetComponent(constant) is { } found)
+                if (InvariantText.TryParseInt(dataString, out int constant) && ConstantID.GetComponent<ConstantID>(constant) is { } found)
                     sceneObject = found.SceneObject;
                 break;
             case ParameterType.String:

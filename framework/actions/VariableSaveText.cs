@@ -157,7 +157,7 @@ internal static class VariableSaveText
         }
         if (!InvariantText.TryParseInt(value, out int constantID) || constantID == 0)
             return;
-        if (ConstantID.GetComponent(constantID) is { } holder)
+        if (ConstantID.GetComponent<ConstantID>(constantID) is { } holder)
             variable.SceneObjectValue = holder.SceneObject;
         else
             TaleDebug.LogWarning("Cannot find the SceneObject with Constant ID " + value + " for the variable " + variable.label + ".");

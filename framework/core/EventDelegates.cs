@@ -21,6 +21,9 @@ public delegate void Delegate_Scene(SubScene subScene);
 /// <summary>A handler given how the scene was reached.</summary>
 public delegate void Delegate_AfterSceneChange(LoadingGame loadingGame);
 
+/// <summary>A handler that answers a text-event token with its replacement.</summary>
+public delegate string Delegate_OnRequestTextTokenReplacement(string tokenKey, string tokenValue);
+
 /// <summary>A handler given a list that begins, its asset (for running copies), the first action and whether it is skipped.</summary>
 public delegate void Delegate_OnBeginActionList(ActionList actionList, ActionListAsset? actionListAsset, int startingIndex, bool isSkipping);
 

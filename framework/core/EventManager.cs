@@ -138,6 +138,23 @@ public class EventManager : Behaviour
         }
     }
 
+    private static Delegate_OnRequestTextTokenReplacement? s_onRequestTextTokenReplacement;
+
+    /// <summary>Asked for the replacement of a text-event token.</summary>
+    public static event Delegate_OnRequestTextTokenReplacement? OnRequestTextTokenReplacement
+    {
+        add => Combine(ref s_onRequestTextTokenReplacement, value);
+        remove => Reduce(ref s_onRequestTextTokenReplacement, value);
+    }
+
+    /// <summary>The replacement of a text-event token; an empty text when nobody answers.</summary>
+    public string Call_OnRequestTextTokenReplacement(string tokenKey, string tokenValue)
+    {
+        string? replacement = null;
+        Raise(s_onRequestTextTokenReplacement, h => replacement = h(tokenKey, tokenValue));
+        return replacement ?? "";
+    }
+
     private static Delegate_OnBeginActionList? s_onBeginActionList;
     private static Delegate_OnEndActionList? s_onEndActionList;
     private static Delegate_OnPauseActionList? s_onPauseActionList;

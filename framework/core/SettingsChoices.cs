@@ -104,3 +104,14 @@ public enum DebugWindowDisplays
     /// <summary>In the authoring tools and the running game.</summary>
     EditorAndBuild = 2,
 }
+
+/// <summary>When the comments of actions are logged as they run.</summary>
+public enum ActionCommentLogging
+{
+    /// <summary>Never.</summary>
+    Never = 0,
+    /// <summary>Only for actions whose comment is shown.</summary>
+    OnlyIfVisible = 1,
+    /// <summary>For every action.</summary>
+    Always = 2,
+}

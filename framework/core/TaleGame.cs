@@ -1,7 +1,11 @@
 namespace Tale;
 
-/// <summary>Framework-wide helpers.</summary>
-public static class TaleGame
+/// <summary>
+/// The framework's helpers: text tokens, the saved-text codec, interpolation, formulas, running action-list assets,
+/// camera and screen geometry, mixer routing, language joining and text effects. Holds no state but the scratch
+/// values of the token scan, so it is used from the main thread only.
+/// </summary>
+public static partial class TaleGame
 {
     /// <summary>The References asset.</summary>
     public static References? GetReferences() => Resource.References;
@@ -13,12 +17,6 @@ public static class TaleGame
             return;
         actionListAsset.Interact();
     }
-
-    /// <summary>Escapes the save-text separators: "|" becomes "*PIPE*", then ":" becomes "*COLON*".</summary>
-    public static string PrepareStringForSaving(string text) => text.Replace("|", "*PIPE*").Replace(":", "*COLON*");
-
-    /// <summary>Undoes <see cref="PrepareStringForSaving"/>.</summary>
-    public static string PrepareStringForLoading(string text) => text.Replace("*PIPE*", "|").Replace("*COLON*", ":");
 
     /// <summary>Runs an action-list asset from action <paramref name="i"/>; nothing without one.</summary>
     public static void RunActionListAsset(ActionListAsset? actionListAsset, int i, bool addToSkipQueue) => actionListAsset?.Interact();
@@ -46,7 +44,4 @@ public static class TaleGame
         copy.DownloadActions(actionListAsset, endConversation, i, doSkip, addToSkipQueue, false);
         return copy;
     }
-
-    /// <summary>The text with its tokens replaced.</summary>
-    public static string ConvertTokens(string text) => VuvuVevaraz.runtimeVariables is { } variables ? variables.ConvertCustomTokens(text) : text;
 }

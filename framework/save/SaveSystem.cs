@@ -61,6 +61,9 @@ public class SaveSystem : Behaviour
         playerRecords.Clear();
     }
 
+    /// <summary>Writes the autosave (slot 0).</summary>
+    public virtual void SaveAutoSave() { }
+
     /// <summary>Reads a saved variables text into the global variables in place, then uploads them all; nothing for no text.</summary>
     public static void AssignVariables(string? runtimeVariablesData, bool fromOptions = false)
     {

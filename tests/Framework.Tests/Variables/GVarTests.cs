@@ -1,7 +1,7 @@
 using System.Numerics;
 using Stage;
 
-namespace Tale.Tests.Variables;
+namespace Tale.Tests.GameVariables;
 
 public sealed class GVarTests : IDisposable
 {
