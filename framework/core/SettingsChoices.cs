@@ -104,3 +104,27 @@ public enum DebugWindowDisplays
     /// <summary>In the authoring tools and the running game.</summary>
     EditorAndBuild = 2,
 }
+
+/// <summary>The camera perspective of the game or a scene.</summary>
+public enum CameraPerspective
+{
+    /// <summary>Flat 2D.</summary>
+    TwoD = 0,
+    /// <summary>3D characters over 2D backgrounds.</summary>
+    TwoPointFiveD = 1,
+    /// <summary>Full 3D.</summary>
+    ThreeD = 2,
+}
+
+/// <summary>How characters move and turn in a 2D perspective.</summary>
+public enum MovingTurning
+{
+    /// <summary>In world space.</summary>
+    WorldSpace = 0,
+    /// <summary>In screen space.</summary>
+    ScreenSpace = 1,
+    /// <summary>Top-down.</summary>
+    TopDown = 2,
+    /// <summary>On the engine's 2D plane.</summary>
+    Engine2D = 3,
+}

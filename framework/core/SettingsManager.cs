@@ -111,4 +111,24 @@ public class SettingsManager : Asset
         }
         return template.playerOb;
     }
+
+    /// <summary>Scenes load in the background, with their activation held back until ready.</summary>
+    public bool useAsyncLoading;
+    /// <summary>A scene loaded in the background waits for <c>SceneChanger.ActivateLoadedScene</c> before it opens.</summary>
+    public bool manualSceneActivation;
+    /// <summary>Real seconds the loading scene stays before and after the next scene loads.</summary>
+    public float loadingDelay;
+    /// <summary>Scenes named in saves come from an asset catalog.</summary>
+    public bool loadScenesFromAssetCatalog;
+    /// <summary>Reload the scene even when a save is of the current scene.</summary>
+    public bool reloadSceneWhenLoading;
+    /// <summary>The game's camera perspective.</summary>
+    public CameraPerspective cameraPerspective = CameraPerspective.ThreeD;
+    /// <summary>How characters move and turn in a 2D perspective.</summary>
+    public MovingTurning movingTurning = MovingTurning.Engine2D;
+    /// <summary>How much vertical movement is slowed.</summary>
+    public float verticalReductionFactor = 0.7f;
+
+    /// <summary>Whether the game is played in first person.</summary>
+    public bool IsInFirstPerson() => movementMethod == MovementMethod.FirstPerson;
 }
