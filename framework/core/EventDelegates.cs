@@ -20,3 +20,9 @@ public delegate void Delegate_Scene(SubScene subScene);
 
 /// <summary>A handler given how the scene was reached.</summary>
 public delegate void Delegate_AfterSceneChange(LoadingGame loadingGame);
+
+/// <summary>A handler given a scene name.</summary>
+public delegate void Delegate_OnCompleteScenePreload(string nextSceneName);
+
+/// <summary>A handler given a player and the start point it was placed at.</summary>
+public delegate void Delegate_OnOccupyPlayerStart(Player player, PlayerStart playerStart);

@@ -16,7 +16,13 @@ public class EventManager : Behaviour
     private static Delegate_ChangeGameState? s_onEnterGameState;
     private static Delegate_Scene? s_onAddSubScene;
     private static Delegate_AfterSceneChange? s_onAfterChangeScene;
+    private static Delegate_OnCompleteScenePreload? s_onBeforeChangeScene;
+    private static Delegate_OnCompleteScenePreload? s_onAwaitSceneActivation;
+    private static Delegate_OnCompleteScenePreload? s_onCompleteScenePreload;
+    private static Delegate_NoParameters? s_onStartScene;
 
+    /// <summary>Raised when a player has been placed at a start point.</summary>
+    public static Delegate_OnOccupyPlayerStart? OnOccupyPlayerStart;
     /// <summary>Raised when the game restarts.</summary>
     public static Delegate_Generic? OnRestartGame;
     /// <summary>Raised when a player becomes the active player.</summary>
@@ -40,6 +46,15 @@ public class EventManager : Behaviour
     public static event Delegate_Scene? OnAddSubScene { add => Combine(ref s_onAddSubScene, value); remove => Reduce(ref s_onAddSubScene, value); }
     /// <summary>Raised last in a scene's after-load step, with how the scene was reached.</summary>
     public static event Delegate_AfterSceneChange? OnAfterChangeScene { add => Combine(ref s_onAfterChangeScene, value); remove => Reduce(ref s_onAfterChangeScene, value); }
+
+    /// <summary>Raised before the scene is left, with the name of the next scene.</summary>
+    public static event Delegate_OnCompleteScenePreload? OnBeforeChangeScene { add => Combine(ref s_onBeforeChangeScene, value); remove => Reduce(ref s_onBeforeChangeScene, value); }
+    /// <summary>Raised when a loaded scene waits to be activated, with its name.</summary>
+    public static event Delegate_OnCompleteScenePreload? OnAwaitSceneActivation { add => Combine(ref s_onAwaitSceneActivation, value); remove => Reduce(ref s_onAwaitSceneActivation, value); }
+    /// <summary>Raised when a preloaded scene is ready, with its name.</summary>
+    public static event Delegate_OnCompleteScenePreload? OnCompleteScenePreload { add => Combine(ref s_onCompleteScenePreload, value); remove => Reduce(ref s_onCompleteScenePreload, value); }
+    /// <summary>Raised when a scene entered normally starts, before its start list.</summary>
+    public static event Delegate_NoParameters? OnStartScene { add => Combine(ref s_onStartScene, value); remove => Reduce(ref s_onStartScene, value); }
 
     /// <summary>Raises <see cref="OnInitialiseScene"/>.</summary>
     public void Call_OnInitialiseScene() => Raise(s_onInitialiseScene, static h => h());
@@ -75,6 +90,25 @@ public class EventManager : Behaviour
     /// <summary>Raises <see cref="OnAfterChangeScene"/>.</summary>
     public void Call_OnAfterChangeScene(LoadingGame loadingGame) => Raise(s_onAfterChangeScene, h => h(loadingGame));
 
+    /// <summary>Raises <see cref="OnBeforeChangeScene"/>.</summary>
+    public void Call_OnBeforeChangeScene(string nextSceneName) => Raise(s_onBeforeChangeScene, h => h(nextSceneName));
+
+    /// <summary>Raises <see cref="OnAwaitSceneActivation"/>.</summary>
+    public void Call_OnAwaitSceneActivation(string nextSceneName) => Raise(s_onAwaitSceneActivation, h => h(nextSceneName));
+
+    /// <summary>Raises <see cref="OnCompleteScenePreload"/>.</summary>
+    public void Call_OnCompleteScenePreload(string preloadedSceneName) => Raise(s_onCompleteScenePreload, h => h(preloadedSceneName));
+
+    /// <summary>Raises <see cref="OnStartScene"/>.</summary>
+    public void Call_OnStartScene() => Raise(s_onStartScene, static h => h());
+
+    /// <summary>Raises <see cref="OnOccupyPlayerStart"/>; nothing for no player.</summary>
+    public void Call_OnOccupyPlayerStart(Player? player, PlayerStart playerStart)
+    {
+        if (player.Exists())
+            Raise(OnOccupyPlayerStart, h => h(player, playerStart));
+    }
+
     /// <summary>Empties every list (a new run of the game).</summary>
     internal static void ClearAll()
     {
@@ -85,6 +119,11 @@ public class EventManager : Behaviour
         s_onEnterGameState = null;
         s_onAddSubScene = null;
         s_onAfterChangeScene = null;
+        s_onBeforeChangeScene = null;
+        s_onAwaitSceneActivation = null;
+        s_onCompleteScenePreload = null;
+        s_onStartScene = null;
+        OnOccupyPlayerStart = null;
         OnRestartGame = null;
         OnSetPlayer = null;
         OnRegisterHotspot = null;
