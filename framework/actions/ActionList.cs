@@ -9,4 +9,10 @@ public class ActionList : Behaviour
     public ActionListType actionListType = ActionListType.PauseGameplay;
     /// <summary>The list's actions.</summary>
     public List<Action> actions = new();
+
+    /// <summary>Starts the list.</summary>
+    public virtual void Interact() { }
+
+    /// <summary>Stops the list at once.</summary>
+    public virtual void Kill() { }
 }

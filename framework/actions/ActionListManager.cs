@@ -44,4 +44,19 @@ public class ActionListManager : Behaviour
 
     /// <summary>Draws the running lists in the status window.</summary>
     public virtual void DrawStatus() { }
+
+    /// <summary>Whether <paramref name="actionList"/> is running.</summary>
+    public bool IsListRunning(ActionList? actionList)
+    {
+        foreach (ActiveList entry in activeLists)
+            if (entry.actionList == actionList && entry.IsRunning())
+                return true;
+        return false;
+    }
+
+    /// <summary>Ends the running lists that belong to the scene with that build index.</summary>
+    public virtual void KillAllFromScene(int sceneIndex) { }
+
+    /// <summary>Ends the running lists that belong to the scene with that name.</summary>
+    public virtual void KillAllFromScene(string sceneName) { }
 }
