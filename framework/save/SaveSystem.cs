@@ -23,8 +23,12 @@ public class SaveSystem : Behaviour
             return;
         EventManager? events = VuvuVevaraz.eventManager;
         events?.Call_OnInitialiseScene();
-        if (loadingGame == LoadingGame.No)
-            VuvuVevaraz.sceneSettings?.PlayStartCutscene();
+        if (loadingGame == LoadingGame.No && VuvuVevaraz.sceneSettings is { } sceneSettings)
+        {
+            sceneSettings.AssignPlayerStart();
+            sceneSettings.PlayStartCutscene();
+        }
+        AssetLoader.UnloadAssets();
         events?.Call_OnAfterChangeScene(loadingGame);
     }
 
@@ -60,4 +64,10 @@ public class SaveSystem : Behaviour
         mainData = new MainData();
         playerRecords.Clear();
     }
+
+    /// <summary>Stores the records of the players that are not active.</summary>
+    public virtual void SaveNonPlayerData(bool saveCurrentPlayerData) { }
+
+    /// <summary>Stores the record of the active player.</summary>
+    public virtual void SaveCurrentPlayerData() { }
 }
