@@ -8,12 +8,3 @@ public enum ActionListType
     /// <summary>The list runs alongside gameplay.</summary>
     RunInBackground = 1,
 }
-
-/// <summary>Where a list comes from.</summary>
-public enum ActionListSource
-{
-    /// <summary>A list component in the scene.</summary>
-    InScene = 0,
-    /// <summary>A list asset.</summary>
-    AssetFile = 1,
-}

@@ -26,3 +26,15 @@ public delegate void Delegate_OnCompleteScenePreload(string nextSceneName);
 
 /// <summary>A handler given a player and the start point it was placed at.</summary>
 public delegate void Delegate_OnOccupyPlayerStart(Player player, PlayerStart playerStart);
+
+/// <summary>A handler that answers a text-event token with its replacement.</summary>
+public delegate string Delegate_OnRequestTextTokenReplacement(string tokenKey, string tokenValue);
+
+/// <summary>A handler given a list that begins, its asset (for running copies), the first action and whether it is skipped.</summary>
+public delegate void Delegate_OnBeginActionList(ActionList actionList, ActionListAsset? actionListAsset, int startingIndex, bool isSkipping);
+
+/// <summary>A handler given a list that ended, its asset (for running copies) and whether it was skipped.</summary>
+public delegate void Delegate_OnEndActionList(ActionList actionList, ActionListAsset? actionListAsset, bool isSkipping);
+
+/// <summary>A handler given a list that pauses or resumes.</summary>
+public delegate void Delegate_OnPauseActionList(ActionList actionList);

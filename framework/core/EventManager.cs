@@ -128,6 +128,7 @@ public class EventManager : Behaviour
         OnSetPlayer = null;
         OnRegisterHotspot = null;
         OnUnregisterHotspot = null;
+        ClearActionListEvents();
     }
 
     private static void Combine<T>(ref T? list, T? handler) where T : Delegate
@@ -167,5 +168,66 @@ public class EventManager : Behaviour
                 TaleDebug.LogError("An event handler failed: " + e);
             }
         }
+    }
+
+    private static Delegate_OnRequestTextTokenReplacement? s_onRequestTextTokenReplacement;
+
+    /// <summary>Asked for the replacement of a text-event token.</summary>
+    public static event Delegate_OnRequestTextTokenReplacement? OnRequestTextTokenReplacement
+    {
+        add => Combine(ref s_onRequestTextTokenReplacement, value);
+        remove => Reduce(ref s_onRequestTextTokenReplacement, value);
+    }
+
+    /// <summary>The replacement of a text-event token; an empty text when nobody answers.</summary>
+    public string Call_OnRequestTextTokenReplacement(string tokenKey, string tokenValue)
+    {
+        string? replacement = null;
+        Raise(s_onRequestTextTokenReplacement, h => replacement = h(tokenKey, tokenValue));
+        return replacement ?? "";
+    }
+
+    private static Delegate_OnBeginActionList? s_onBeginActionList;
+    private static Delegate_OnEndActionList? s_onEndActionList;
+    private static Delegate_OnPauseActionList? s_onPauseActionList;
+    private static Delegate_OnPauseActionList? s_onResumeActionList;
+    private static Delegate_Generic? s_onSkipCutscene;
+
+    /// <summary>Raised when a list begins to run.</summary>
+    public static event Delegate_OnBeginActionList? OnBeginActionList { add => Combine(ref s_onBeginActionList, value); remove => Reduce(ref s_onBeginActionList, value); }
+    /// <summary>Raised when a list has ended.</summary>
+    public static event Delegate_OnEndActionList? OnEndActionList { add => Combine(ref s_onEndActionList, value); remove => Reduce(ref s_onEndActionList, value); }
+    /// <summary>Raised when a list is asked to pause.</summary>
+    public static event Delegate_OnPauseActionList? OnPauseActionList { add => Combine(ref s_onPauseActionList, value); remove => Reduce(ref s_onPauseActionList, value); }
+    /// <summary>Raised when a paused list resumes.</summary>
+    public static event Delegate_OnPauseActionList? OnResumeActionList { add => Combine(ref s_onResumeActionList, value); remove => Reduce(ref s_onResumeActionList, value); }
+    /// <summary>Raised when the player skips a cutscene.</summary>
+    public static event Delegate_Generic? OnSkipCutscene { add => Combine(ref s_onSkipCutscene, value); remove => Reduce(ref s_onSkipCutscene, value); }
+
+    /// <summary>Raises <see cref="OnBeginActionList"/>.</summary>
+    public void Call_OnBeginActionList(ActionList actionList, ActionListAsset? actionListAsset, int startingIndex, bool isSkipping) =>
+        Raise(s_onBeginActionList, h => h(actionList, actionListAsset, startingIndex, isSkipping));
+
+    /// <summary>Raises <see cref="OnEndActionList"/>.</summary>
+    public void Call_OnEndActionList(ActionList actionList, ActionListAsset? actionListAsset, bool isSkipping) =>
+        Raise(s_onEndActionList, h => h(actionList, actionListAsset, isSkipping));
+
+    /// <summary>Raises <see cref="OnPauseActionList"/>.</summary>
+    public void Call_OnPauseActionList(ActionList actionList) => Raise(s_onPauseActionList, h => h(actionList));
+
+    /// <summary>Raises <see cref="OnResumeActionList"/>.</summary>
+    public void Call_OnResumeActionList(ActionList actionList) => Raise(s_onResumeActionList, h => h(actionList));
+
+    /// <summary>Raises <see cref="OnSkipCutscene"/>.</summary>
+    public void Call_OnSkipCutscene() => Raise(s_onSkipCutscene, static h => h());
+
+    /// <summary>Empties the action-list events (a new run of the game).</summary>
+    internal static void ClearActionListEvents()
+    {
+        s_onBeginActionList = null;
+        s_onEndActionList = null;
+        s_onPauseActionList = null;
+        s_onResumeActionList = null;
+        s_onSkipCutscene = null;
     }
 }

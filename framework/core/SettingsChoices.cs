@@ -128,3 +128,14 @@ public enum MovingTurning
     /// <summary>On the engine's 2D plane.</summary>
     Engine2D = 3,
 }
+
+/// <summary>When the comments of actions are logged as they run.</summary>
+public enum ActionCommentLogging
+{
+    /// <summary>Never.</summary>
+    Never = 0,
+    /// <summary>Only for actions whose comment is shown.</summary>
+    OnlyIfVisible = 1,
+    /// <summary>For every action.</summary>
+    Always = 2,
+}

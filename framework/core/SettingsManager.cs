@@ -131,4 +131,27 @@ public class SettingsManager : Asset
 
     /// <summary>Whether the game is played in first person.</summary>
     public bool IsInFirstPerson() => movementMethod == MovementMethod.FirstPerson;
+
+    /// <summary>How sound volumes are controlled.</summary>
+    public VolumeControl volumeControl = VolumeControl.AudioSources;
+    /// <summary>The mixer group of music.</summary>
+    public AudioMixerGroup? musicMixerGroup;
+    /// <summary>The mixer group of sound effects.</summary>
+    public AudioMixerGroup? sfxMixerGroup;
+    /// <summary>The mixer group of speech.</summary>
+    public AudioMixerGroup? speechMixerGroup;
+
+    /// <summary>How far screen rays look for the navigation mesh.</summary>
+    public float navMeshRaycastLength = 100f;
+    /// <summary>The layer of the navigation mesh.</summary>
+    public string navMeshLayer = "NavMesh";
+
+    /// <summary>Black out the screen while a cutscene is skipped.</summary>
+    public bool blackOutWhenSkipping;
+    /// <summary>The layer name of hotspots that are on.</summary>
+    public string hotspotLayer = "Default";
+    /// <summary>The layer name of hotspots that are off.</summary>
+    public string deactivatedLayer = "Ignore Raycast";
+    /// <summary>When the comments of actions are logged as they run.</summary>
+    public ActionCommentLogging actionCommentLogging = ActionCommentLogging.Never;
 }

@@ -28,7 +28,6 @@ public class SaveSystem : Behaviour
             sceneSettings.AssignPlayerStart();
             sceneSettings.PlayStartCutscene();
         }
-        AssetLoader.UnloadAssets();
         events?.Call_OnAfterChangeScene(loadingGame);
     }
 
@@ -70,4 +69,7 @@ public class SaveSystem : Behaviour
 
     /// <summary>Stores the record of the active player.</summary>
     public virtual void SaveCurrentPlayerData() { }
+
+    /// <summary>Writes the autosave (slot 0).</summary>
+    public virtual void SaveAutoSave() { }
 }

@@ -49,7 +49,7 @@ internal sealed class SceneFlow : IDisposable
 
     private void Populate(string name)
     {
-        SceneObject engine = TaleWorld.AddGameEngine(typeof(RecordingListManager));
+        SceneObject engine = TaleWorld.AddGameEngine();
         PlayerStart fallback = AddStart("Default start", Vector3.Zero);
         fallback.cameraOnStart = new SceneObject("Game camera").AddComponent<_Camera>();
         engine.GetComponent<SceneSettings>()!.defaultPlayerStart = fallback;
@@ -57,6 +57,14 @@ internal sealed class SceneFlow : IDisposable
         new SceneObject("Player").AddComponent<Player>();
         if (_extras.TryGetValue(name, out System.Action? extras))
             extras();
+    }
+
+    /// <summary>A list in the active scene, registered as running with the main scene's manager.</summary>
+    public static ActionList AddRunningList(string name)
+    {
+        ActionList list = new SceneObject(name).AddComponent<Cutscene>();
+        VuvuVevaraz.actionListManager!.AddToList(list, false, 0);
+        return list;
     }
 
     public static PlayerStart AddStart(string name, Vector3 position, int previousScene = -1)
@@ -93,12 +101,4 @@ internal sealed class FadeCountingCamera : MainCamera
 {
     public int FadeOuts;
     public override void FadeOut(float duration, bool forceCompleteTransition = true) => FadeOuts++;
-}
-
-/// <summary>A list manager that records which scenes' lists it was asked to end.</summary>
-internal sealed class RecordingListManager : ActionListManager
-{
-    public readonly List<string> Killed = new();
-    public override void KillAllFromScene(int sceneIndex) => Killed.Add(sceneIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
-    public override void KillAllFromScene(string sceneName) => Killed.Add(sceneName);
 }

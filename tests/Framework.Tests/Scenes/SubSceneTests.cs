@@ -79,14 +79,14 @@ public sealed class SubSceneTests : IDisposable
     public void TheOnlyOpenSceneIsNotRemovableAndItsListsKeepRunning(bool byName)
     {
         _flow.Start(SceneFlow.Room);
-        var lists = (RecordingListManager)VuvuVevaraz.actionListManager!;
+        ActionList list = SceneFlow.AddRunningList("Intro");
 
         bool removed = byName ? _flow.Changer.RemoveScene("Room") : _flow.Changer.RemoveScene(SceneFlow.Room);
         _flow.Step(2);
 
         Assert.False(removed);
         Assert.Contains(byName ? "Cannot remove scene Room, as it is the only one open!" : "Cannot remove scene 0, as it is the only one open!", _flow.Warnings);
-        Assert.Empty(lists.Killed);
+        Assert.True(VuvuVevaraz.actionListManager!.IsListRunning(list));
         Assert.Equal("Room", Scenes.Active.Name);
     }
 
@@ -94,14 +94,15 @@ public sealed class SubSceneTests : IDisposable
     public void ASubSceneIsRemovedAtTheEndOfTheFrame()
     {
         OpenCellar();
-        var lists = (RecordingListManager)VuvuVevaraz.actionListManager!;
+        ActionList list = SceneFlow.AddRunningList("Cellar list");
+        Scenes.MoveObjectToScene(list.SceneObject, Scenes.GetLoadedByName("Cellar")!);
 
         Assert.True(_flow.Changer.RemoveScene(SceneFlow.Cellar));
+        Assert.False(VuvuVevaraz.actionListManager!.IsListRunning(list));
         Assert.Empty(_flow.Changer.SubScenes);
         _flow.Step(2);
 
         Assert.Null(Scenes.GetLoadedByName("Cellar"));
-        Assert.Equal(["2"], lists.Killed);
     }
 
     [Fact]
