@@ -1,0 +1,6 @@
+namespace Tale;
+
+/// <summary>One variable.</summary>
+public class GVar
+{
+}
