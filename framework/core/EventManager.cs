@@ -5,90 +5,16 @@ namespace Tale;
 /// <summary>
 /// The framework's event hub on each scene's game engine object. The event lists are process-wide and survive
 /// scene changes; events are raised only through the <c>Call_</c> operations. A handler that throws is logged and
-/// the others still run, so a faulty listener cannot break the code that raises.
+/// the others still run, so a faulty listener cannot break the code that raises. Each raise walks the list as it
+/// was when the raise began, so handlers may subscribe or unsubscribe while it runs.
 /// </summary>
-public class EventManager : Behaviour
+public partial class EventManager : Behaviour
 {
-    private static Delegate_NoParameters? s_onInitialiseScene;
-    private static Delegate_NoParameters? s_onManuallyTurnTaleOn;
-    private static Delegate_NoParameters? s_onManuallyTurnTaleOff;
-    private static Delegate_ChangeGameState? s_onExitGameState;
-    private static Delegate_ChangeGameState? s_onEnterGameState;
-    private static Delegate_Scene? s_onAddSubScene;
-    private static Delegate_AfterSceneChange? s_onAfterChangeScene;
-
-    /// <summary>Raised when the game restarts.</summary>
-    public static Delegate_Generic? OnRestartGame;
-    /// <summary>Raised when a player becomes the active player.</summary>
-    public static Delegate_Player? OnSetPlayer;
-    /// <summary>Raised when a hotspot registers with the state handler.</summary>
-    public static Delegate_ChangeHotspot? OnRegisterHotspot;
-    /// <summary>Raised when a hotspot unregisters from the state handler.</summary>
-    public static Delegate_ChangeHotspot? OnUnregisterHotspot;
-
-    /// <summary>Raised when a scene has finished initialising.</summary>
-    public static event Delegate_NoParameters? OnInitialiseScene { add => Combine(ref s_onInitialiseScene, value); remove => Reduce(ref s_onInitialiseScene, value); }
-    /// <summary>Raised after the framework is switched on by code.</summary>
-    public static event Delegate_NoParameters? OnManuallyTurnTaleOn { add => Combine(ref s_onManuallyTurnTaleOn, value); remove => Reduce(ref s_onManuallyTurnTaleOn, value); }
-    /// <summary>Raised before the framework is switched off by code.</summary>
-    public static event Delegate_NoParameters? OnManuallyTurnTaleOff { add => Combine(ref s_onManuallyTurnTaleOff, value); remove => Reduce(ref s_onManuallyTurnTaleOff, value); }
-    /// <summary>Raised with the old state when the game state changes.</summary>
-    public static event Delegate_ChangeGameState? OnExitGameState { add => Combine(ref s_onExitGameState, value); remove => Reduce(ref s_onExitGameState, value); }
-    /// <summary>Raised with the new state when the game state changes, after <see cref="OnExitGameState"/>.</summary>
-    public static event Delegate_ChangeGameState? OnEnterGameState { add => Combine(ref s_onEnterGameState, value); remove => Reduce(ref s_onEnterGameState, value); }
-    /// <summary>Raised when a scene has been opened additively.</summary>
-    public static event Delegate_Scene? OnAddSubScene { add => Combine(ref s_onAddSubScene, value); remove => Reduce(ref s_onAddSubScene, value); }
-    /// <summary>Raised last in a scene's after-load step, with how the scene was reached.</summary>
-    public static event Delegate_AfterSceneChange? OnAfterChangeScene { add => Combine(ref s_onAfterChangeScene, value); remove => Reduce(ref s_onAfterChangeScene, value); }
-
-    /// <summary>Raises <see cref="OnInitialiseScene"/>.</summary>
-    public void Call_OnInitialiseScene() => Raise(s_onInitialiseScene, static h => h());
-
-    /// <summary>Raises <see cref="OnManuallyTurnTaleOn"/> or <see cref="OnManuallyTurnTaleOff"/>.</summary>
-    public void Call_OnManuallySwitchTale(bool turnOn) =>
-        Raise(turnOn ? s_onManuallyTurnTaleOn : s_onManuallyTurnTaleOff, static h => h());
-
-    /// <summary>Raises <see cref="OnRestartGame"/>.</summary>
-    public void Call_OnRestartGame() => Raise(OnRestartGame, static h => h());
-
-    /// <summary>Raises <see cref="OnExitGameState"/> with the old state, then <see cref="OnEnterGameState"/> with the new one.</summary>
-    public void Call_OnChangeGameState(GameState oldGameState, GameState newGameState)
-    {
-        Raise(s_onExitGameState, h => h(oldGameState));
-        Raise(s_onEnterGameState, h => h(newGameState));
-    }
-
-    /// <summary>Raises <see cref="OnSetPlayer"/>; nothing for no player.</summary>
-    public void Call_OnSetPlayer(Player? player)
-    {
-        if (player.Exists())
-            Raise(OnSetPlayer, h => h(player));
-    }
-
-    /// <summary>Raises <see cref="OnRegisterHotspot"/> or <see cref="OnUnregisterHotspot"/>.</summary>
-    public void Call_OnRegisterHotspot(Hotspot hotspot, bool wasRegistered) =>
-        Raise(wasRegistered ? OnRegisterHotspot : OnUnregisterHotspot, h => h(hotspot));
-
-    /// <summary>Raises <see cref="OnAddSubScene"/>.</summary>
-    public void Call_OnAddSubScene(SubScene subScene) => Raise(s_onAddSubScene, h => h(subScene));
-
-    /// <summary>Raises <see cref="OnAfterChangeScene"/>.</summary>
-    public void Call_OnAfterChangeScene(LoadingGame loadingGame) => Raise(s_onAfterChangeScene, h => h(loadingGame));
-
     /// <summary>Empties every list (a new run of the game).</summary>
     internal static void ClearAll()
     {
-        s_onInitialiseScene = null;
-        s_onManuallyTurnTaleOn = null;
-        s_onManuallyTurnTaleOff = null;
-        s_onExitGameState = null;
-        s_onEnterGameState = null;
-        s_onAddSubScene = null;
-        s_onAfterChangeScene = null;
-        OnRestartGame = null;
-        OnSetPlayer = null;
-        OnRegisterHotspot = null;
-        OnUnregisterHotspot = null;
+        ClearFrameworkEvents();
+        ClearInteractionEvents();
     }
 
     private static void Combine<T>(ref T? list, T? handler) where T : Delegate
@@ -117,16 +43,57 @@ public class EventManager : Behaviour
     {
         if (list is null)
             return;
-        foreach (Delegate handler in list.GetInvocationList())
+        foreach (T handler in Delegate.EnumerateInvocationList(list))
         {
             try
             {
-                invoke((T)handler);
+                invoke(handler);
             }
             catch (Exception e)
             {
-                TaleDebug.LogError("An event handler failed: " + e);
+                ReportFailure(handler, e);
             }
         }
     }
+
+    private static void Raise<T, TState>(T? list, TState state, Action<T, TState> invoke) where T : Delegate
+    {
+        if (list is null)
+            return;
+        foreach (T handler in Delegate.EnumerateInvocationList(list))
+        {
+            try
+            {
+                invoke(handler, state);
+            }
+            catch (Exception e)
+            {
+                ReportFailure(handler, e);
+            }
+        }
+    }
+
+    /// <summary>Asks every handler in turn; the answer of the last one that answers is the result, else <paramref name="fallback"/>.</summary>
+    private static TResult Ask<T, TState, TResult>(T? list, TState state, Func<T, TState, TResult> invoke, TResult fallback) where T : Delegate
+    {
+        if (list is null)
+            return fallback;
+        TResult result = fallback;
+        foreach (T handler in Delegate.EnumerateInvocationList(list))
+        {
+            try
+            {
+                result = invoke(handler, state);
+            }
+            catch (Exception e)
+            {
+                ReportFailure(handler, e);
+            }
+        }
+        return result;
+    }
+
+    private static void ReportFailure(Delegate handler, Exception e) =>
+        TaleDebug.LogError("The event handler " + handler.Method.DeclaringType?.Name + "." + handler.Method.Name + " failed: " + e,
+            handler.Target as EngineObject);
 }

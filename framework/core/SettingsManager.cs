@@ -53,6 +53,8 @@ public class SettingsManager : Asset
     public bool spawnPersistentEngineTemplate = true;
     /// <summary>Black out the screen for a few frames when a scene starts.</summary>
     public bool blackOutWhenInitialising = true;
+    /// <summary>Which lines the logger writes.</summary>
+    public ShowDebugLogs showDebugLogs = ShowDebugLogs.Always;
     /// <summary>Where the status window shows.</summary>
     public DebugWindowDisplays showActiveActionLists = DebugWindowDisplays.Never;
 
