@@ -13,4 +13,12 @@ public static class TaleGame
             return;
         actionListAsset.Interact();
     }
+
+    /// <summary>Escapes the characters that separate fields of save text.</summary>
+    public static string PrepareStringForSaving(string? text) =>
+        (text ?? "").Replace(":", "*COLON*").Replace("|", "*PIPE*");
+
+    /// <summary>Reverses <see cref="PrepareStringForSaving"/>.</summary>
+    public static string PrepareStringForLoading(string? text) =>
+        (text ?? "").Replace("*COLON*", ":").Replace("*PIPE*", "|");
 }
