@@ -57,4 +57,7 @@ public class SceneChanger : Behaviour
 
     /// <summary>Draws the scene lines of the status window.</summary>
     public virtual void DrawStatus() { }
+
+    /// <summary>Whether scenes are open beside the main scene.</summary>
+    public virtual bool SubScenesAreOpen() => Scenes.LoadedCount > 1;
 }
