@@ -25,7 +25,11 @@ public static class Program
 
         using var app = new Stage.StageApp();
         string gameFolder = Path.Combine(AppContext.BaseDirectory, "game");
+        GameAssemblies.Register();
+        OggClips.Register();
         app.LoadProject(gameFolder);
+        Stage.Application.UseUserDataFolder();
+        Stage.Rng.InitState(Environment.TickCount);
 
         if (Stage.Scenes.Build.Count == 0)
         {
@@ -35,6 +39,9 @@ public static class Program
 
         using var window = new DesktopWindow(app.Project);
         app.GetSystem<Stage.RenderWorld>().Backend = new RaylibRenderer(gameFolder);
+        RaylibInput.Install(app);
+        RaylibGui.Install(app, Path.Combine(gameFolder, "assets", "fonts", "DejaVuSans.ttf"));
+        RaylibAudio.Install(app);
         Stage.Scenes.Load(0);
 
         int? limit = options.FrameLimit;

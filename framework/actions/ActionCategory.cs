@@ -1,6 +1,6 @@
 namespace Tale;
 
-/// <summary>The category of an action kind.</summary>
+/// <summary>The category an action kind is listed under.</summary>
 public enum ActionCategory
 {
     /// <summary>Action lists.</summary>
@@ -25,9 +25,9 @@ public enum ActionCategory
     Inventory = 9,
     /// <summary>Menus.</summary>
     Menu = 10,
-    /// <summary>Moveable objects.</summary>
+    /// <summary>Moveables.</summary>
     Moveable = 11,
-    /// <summary>Scene objects.</summary>
+    /// <summary>Objects.</summary>
     Object = 12,
     /// <summary>Objectives.</summary>
     Objective = 13,
@@ -39,10 +39,10 @@ public enum ActionCategory
     Scene = 16,
     /// <summary>Sound.</summary>
     Sound = 17,
-    /// <summary>Third-party tools.</summary>
+    /// <summary>Third-party integrations.</summary>
     ThirdParty = 18,
     /// <summary>Variables.</summary>
     Variable = 19,
-    /// <summary>The authors' own kinds.</summary>
+    /// <summary>The game's own kinds.</summary>
     Custom = 20,
 }

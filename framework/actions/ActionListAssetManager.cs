@@ -10,4 +10,7 @@ public class ActionListAssetManager : Behaviour
 
     /// <summary>Draws the running assets in the status window.</summary>
     public virtual void DrawStatus() { }
+
+    /// <summary>Adds a restored entry.</summary>
+    public void AddToList(ActiveList activeList) => activeLists.Add(activeList);
 }

@@ -25,13 +25,13 @@ public delegate void Delegate_Scene(SubScene subScene);
 public delegate void Delegate_AfterSceneChange(LoadingGame loadingGame);
 
 /// <summary>A handler of the hub's events given (actionList, actionListAsset, startingIndex, isSkipping).</summary>
-public delegate void Delegate_OnBeginActionList(ActionList? actionList, ActionListAsset? actionListAsset, int startingIndex, bool isSkipping);
+public delegate void Delegate_OnBeginActionList(ActionList actionList, ActionListAsset? actionListAsset, int startingIndex, bool isSkipping);
 
 /// <summary>A handler of the hub's events given (actionList, actionListAsset, isSkipping).</summary>
-public delegate void Delegate_OnEndActionList(ActionList? actionList, ActionListAsset? actionListAsset, bool isSkipping);
+public delegate void Delegate_OnEndActionList(ActionList actionList, ActionListAsset? actionListAsset, bool isSkipping);
 
 /// <summary>A handler of the hub's events given (actionList).</summary>
-public delegate void Delegate_OnPauseActionList(ActionList? actionList);
+public delegate void Delegate_OnPauseActionList(ActionList actionList);
 
 /// <summary>A handler of the hub's events given (trigger, collidingObject).</summary>
 public delegate void Delegate_OnRunTrigger(Tale_Trigger trigger, SceneObject? collidingObject);

@@ -261,19 +261,19 @@ public partial class EventManager
     public void Call_OnAfterChangeScene(LoadingGame loadingGame) => Raise(s_onAfterChangeScene, loadingGame, static (h, s) => h(s));
 
     /// <summary>Raises <see cref="OnBeginActionList"/>.</summary>
-    public void Call_OnBeginActionList(ActionList? actionList, ActionListAsset? actionListAsset, int startingIndex, bool isSkipping) =>
+    public void Call_OnBeginActionList(ActionList actionList, ActionListAsset? actionListAsset, int startingIndex, bool isSkipping) =>
         Raise(s_onBeginActionList, (actionList, actionListAsset, startingIndex, isSkipping),
             static (h, s) => h(s.actionList, s.actionListAsset, s.startingIndex, s.isSkipping));
 
     /// <summary>Raises <see cref="OnEndActionList"/>.</summary>
-    public void Call_OnEndActionList(ActionList? actionList, ActionListAsset? actionListAsset, bool isSkipping) =>
+    public void Call_OnEndActionList(ActionList actionList, ActionListAsset? actionListAsset, bool isSkipping) =>
         Raise(s_onEndActionList, (actionList, actionListAsset, isSkipping), static (h, s) => h(s.actionList, s.actionListAsset, s.isSkipping));
 
     /// <summary>Raises <see cref="OnPauseActionList"/>.</summary>
-    public void Call_OnPauseActionList(ActionList? actionList) => Raise(s_onPauseActionList, actionList, static (h, s) => h(s));
+    public void Call_OnPauseActionList(ActionList actionList) => Raise(s_onPauseActionList, actionList, static (h, s) => h(s));
 
     /// <summary>Raises <see cref="OnResumeActionList"/>.</summary>
-    public void Call_OnResumeActionList(ActionList? actionList) => Raise(s_onResumeActionList, actionList, static (h, s) => h(s));
+    public void Call_OnResumeActionList(ActionList actionList) => Raise(s_onResumeActionList, actionList, static (h, s) => h(s));
 
     /// <summary>Raises <see cref="OnSkipCutscene"/>.</summary>
     public void Call_OnSkipCutscene() => Raise(s_onSkipCutscene, static h => h());

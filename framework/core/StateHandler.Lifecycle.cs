@@ -54,13 +54,24 @@ public partial class StateHandler
     public void CanGlobalOnStart() => runAtLeastOnce = false;
 
     /// <summary>The music engine, created first when missing.</summary>
-    public Music GetMusicEngine() => music.Exists() ? music : music = CreateSoundtrackEngine<Music>("_Music");
+    public Music GetMusicEngine() => music.Exists() ? music : music = CreateMusicEngine();
 
     /// <summary>The ambience engine, created first when missing.</summary>
-    public Ambience GetAmbienceEngine() => ambience.Exists() ? ambience : ambience = CreateSoundtrackEngine<Ambience>("_Ambience");
+    public Ambience GetAmbienceEngine() => ambience.Exists() ? ambience : ambience = CreateAmbienceEngine();
 
-    private static T CreateSoundtrackEngine<T>(string name) where T : Soundtrack, new() =>
-        new SceneObject(name).AddComponent<T>();
+    private static Music CreateMusicEngine() => CreateSoundtrackEngine<Music>("_Music");
+
+    private static Ambience CreateAmbienceEngine() => CreateSoundtrackEngine<Ambience>("_Ambience");
+
+    // The engine plays through a flat (non-positional) source that stays silent until a track is played.
+    private static T CreateSoundtrackEngine<T>(string name) where T : Soundtrack, new()
+    {
+        var engine = new SceneObject(name);
+        AudioSource source = engine.AddComponent<AudioSource>();
+        source.PlayOnStart = false;
+        source.SpatialBlend = 0f;
+        return engine.AddComponent<T>();
+    }
 
     /// <summary>Writes the system switches, the soundtracks and the global objectives into the main record.</summary>
     public MainData SaveMainData(MainData mainData)
@@ -129,14 +140,14 @@ public partial class StateHandler
 
     private void PauseGame()
     {
-        GlobalAudio.Pause();
+        AudioListener.Pause = true;
         pausedAudio = true;
         Time.Scale = 0f;
     }
 
     private void ResumeAudio()
     {
-        GlobalAudio.Resume();
+        AudioListener.Pause = false;
         pausedAudio = false;
     }
 }

@@ -1,7 +1,11 @@
 namespace Tale;
 
-/// <summary>Framework-wide helpers.</summary>
-public static class TaleGame
+/// <summary>
+/// The framework's helpers: text tokens, the saved-text codec, interpolation, formulas, running action-list assets,
+/// camera and screen geometry, mixer routing, language joining and text effects. Holds no state but the scratch
+/// values of the token scan, so it is used from the main thread only.
+/// </summary>
+public static partial class TaleGame
 {
     /// <summary>The References asset.</summary>
     public static References? GetReferences() => Resource.References;
@@ -14,11 +18,9 @@ public static class TaleGame
         actionListAsset.Interact();
     }
 
-    /// <summary>Escapes the characters that separate fields of save text.</summary>
-    public static string PrepareStringForSaving(string? text) =>
-        (text ?? "").Replace(":", "*COLON*").Replace("|", "*PIPE*");
+    /// <summary>Runs an action-list asset from action <paramref name="i"/>; nothing without one.</summary>
+    public static void RunActionListAsset(ActionListAsset? actionListAsset, int i, bool addToSkipQueue) => actionListAsset?.Interact();
 
-    /// <summary>Reverses <see cref="PrepareStringForSaving"/>.</summary>
-    public static string PrepareStringForLoading(string? text) =>
-        (text ?? "").Replace("*COLON*", ":").Replace("*PIPE*", "|");
+    /// <summary>Runs an action-list asset skipping; nothing without one.</summary>
+    public static void SkipActionListAsset(ActionListAsset? actionListAsset) => actionListAsset?.Interact();
 }

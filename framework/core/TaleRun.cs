@@ -18,7 +18,6 @@ internal sealed class TaleRun : EngineSystem
         VuvuVevaraz.ClearManagerCache();
         EventManager.ClearAll();
         Resource.Reset();
-        GlobalAudio.Reset();
         StatusBox.Reset();
     }
 }

@@ -26,8 +26,12 @@ public class PlayerInput : Behaviour
     /// <summary>Reads the keys that choose or end a dialogue option.</summary>
     public virtual void DetectConversationInputs() { }
 
-    /// <summary>Reads all inputs of the frame.</summary>
-    public virtual void UpdateInput() { }
+    /// <summary>Reads all inputs of the frame; in a cutscene, "EndCutscene" skips it.</summary>
+    public virtual void UpdateInput()
+    {
+        if (VuvuVevaraz.stateHandler?.gameState == GameState.Cutscene && Input.GetButtonDown("EndCutscene"))
+            VuvuVevaraz.actionListManager?.EndCutscene();
+    }
 
     /// <summary>Reads direct-movement input for the frame.</summary>
     public virtual void UpdateDirectInput(bool isGameplay) { }

@@ -5,6 +5,12 @@ namespace Tale;
 /// <summary>The options profile; lives on the persistent engine object.</summary>
 public class Options : Behaviour
 {
+    /// <summary>The language index of the active profile.</summary>
+    public int language;
+
+    /// <summary>The language index of the active options profile; 0 without options.</summary>
+    public static int GetLanguage() => VuvuVevaraz.options is { } options ? options.language : 0;
+
     /// <summary>Loads the options profile.</summary>
     public virtual void OnInitPersistentEngine() { }
 

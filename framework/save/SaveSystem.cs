@@ -60,4 +60,7 @@ public class SaveSystem : Behaviour
         mainData = new MainData();
         playerRecords.Clear();
     }
+
+    /// <summary>Writes the autosave (slot 0).</summary>
+    public virtual void SaveAutoSave() { }
 }

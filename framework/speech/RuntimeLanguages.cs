@@ -5,6 +5,41 @@ namespace Tale;
 /// <summary>The languages; lives on the persistent engine object.</summary>
 public class RuntimeLanguages : Behaviour
 {
+    /// <summary>The languages in index order; language 0 is the authored one.</summary>
+    public List<Language> Languages = new();
+
     /// <summary>Takes the languages from the speech manager.</summary>
     public virtual void OnInitPersistentEngine() { }
+
+    /// <summary>The text of a speech line in the current language; empty when it has none.</summary>
+    public string GetCurrentLanguageText(int lineID)
+    {
+        int language = Options.GetLanguage();
+        if (lineID < 0 || language < 0)
+            return "";
+        SpeechLine? line = VuvuVevaraz.speechManager?.GetLine(lineID);
+        if (line is null)
+        {
+            TaleDebug.LogWarning("Cannot find translation for line ID " + lineID + " because it was not found in the Speech Manager.");
+            return "";
+        }
+        if (language == 0)
+            return line.text;
+        if (language - 1 >= line.translationText.Count)
+        {
+            TaleDebug.LogWarning("A translation is being requested that does not exist!");
+            return "";
+        }
+        return line.translationText[language - 1];
+    }
+
+    /// <summary>Whether the language reads right to left; an index outside the list gives language 0's flag.</summary>
+    public bool LanguageReadsRightToLeft(int language)
+    {
+        if (Languages.Count == 0)
+            Languages.Add(new Language());
+        if (language < 0 || language >= Languages.Count)
+            language = 0;
+        return Languages[language].isRightToLeft;
+    }
 }

@@ -105,35 +105,35 @@ public sealed class StageApp : IDisposable
     /// </summary>
     public void Step(float realDelta)
     {
-        EngineSystem[] systems = _systemOrder;
+        // Each point of the frame reads the systems afresh, so a system made during a frame joins at the next point.
         Time.Advance(realDelta);
-        foreach (EngineSystem s in systems) s.BeginFrame();
+        foreach (EngineSystem s in _systemOrder) s.BeginFrame();
         Scenes.Advance();
         World.RunPendingFirstFrames();
 
-        RunPhysicsSteps(systems);
+        RunPhysicsSteps();
 
         World.InvokeAll(World.Frame, Component.CallOnFrame);
         Routines.ResumeFrame();
-        foreach (EngineSystem s in systems) s.Animate();
+        foreach (EngineSystem s in _systemOrder) s.Animate();
         World.InvokeAll(World.LateFrame, Component.CallOnLateFrame);
-        foreach (EngineSystem s in systems) s.Render();
+        foreach (EngineSystem s in _systemOrder) s.Render();
 
         for (int pass = 0; pass < GuiPassCount; pass++)
         {
             CurrentGuiPass = pass;
-            foreach (EngineSystem s in systems) s.BeginGuiPass(pass);
+            foreach (EngineSystem s in _systemOrder) s.BeginGuiPass(pass);
             World.InvokeAll(World.DrawGui, _drawGui);
-            foreach (EngineSystem s in systems) s.EndGuiPass(pass);
+            foreach (EngineSystem s in _systemOrder) s.EndGuiPass(pass);
         }
         CurrentGuiPass = -1;
 
         Routines.ResumeEndOfFrame();
-        foreach (EngineSystem s in systems) s.EndFrame();
+        foreach (EngineSystem s in _systemOrder) s.EndFrame();
         World.ProcessDestroyQueue();
     }
 
-    private void RunPhysicsSteps(EngineSystem[] systems)
+    private void RunPhysicsSteps()
     {
         float step = Time.FixedDelta;
         _physicsAccumulator += Time.Delta;
@@ -147,7 +147,7 @@ public sealed class StageApp : IDisposable
             try
             {
                 World.InvokeAll(World.PhysicsStep, Component.CallOnPhysicsStep);
-                foreach (EngineSystem s in systems) s.PhysicsStep(step);
+                foreach (EngineSystem s in _systemOrder) s.PhysicsStep(step);
                 Routines.ResumePhysicsStep();
             }
             finally

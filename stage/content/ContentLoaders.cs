@@ -14,6 +14,7 @@ public static class ContentLoaders
         [".jpg"] = Texture2D.FromFile,
         [".jpeg"] = Texture2D.FromFile,
         [".wav"] = AudioClip.FromFile,
+        [".ttf"] = Font.FromBytes,
     };
 
     /// <summary>The extensions that can be loaded, such as ".png" and ".asset.json".</summary>

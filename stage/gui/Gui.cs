@@ -34,7 +34,11 @@ public static class Gui
             StageApp app = StageApp.Current;
             if (app.CurrentGuiPass < 0)
                 throw new InvalidOperationException("Immediate-mode drawing is only possible inside OnDrawGui.");
-            return app.GetSystem<GuiSystem>();
+            GuiSystem gui = app.GetSystem<GuiSystem>();
+            // A system first made during a pass missed that pass's start; it joins the pass now.
+            if (gui.CurrentEvent is null)
+                gui.JoinPass(app.CurrentGuiPass);
+            return gui;
         }
     }
 

@@ -75,6 +75,8 @@ public sealed class GuiSystem : EngineSystem
             _recording.Clear();
     }
 
+    internal void JoinPass(int pass) => BeginGuiPass(pass);
+
     /// <inheritdoc />
     protected internal override void EndGuiPass(int pass)
     {

@@ -14,6 +14,12 @@ public sealed class Transform : Component
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty;
 
+    /// <summary>Counts changes of any transform in the process, so caches can tell that nothing moved.</summary>
+    internal static int ChangeStamp;
+
+    /// <summary>Counts changes that reach this transform's world pose (its own or an ancestor's).</summary>
+    internal int Version { get; private set; }
+
     /// <summary>The parent, or null for a root.</summary>
     public Transform? Parent => _parent;
 
@@ -308,6 +314,8 @@ public sealed class Transform : Component
         if (_dirty)
             return;
         _dirty = true;
+        Version++;
+        ChangeStamp++;
         foreach (Transform child in _children)
             child.Invalidate();
     }

@@ -27,16 +27,5 @@ public sealed class MeshRenderer : Renderer
     public Mesh? SharedMesh => Mesh ?? Primitives.Get(Primitive);
 
     /// <inheritdoc />
-    public override Bounds WorldBounds => TransformBounds(SharedMesh?.Bounds ?? default, Transform.LocalToWorldMatrix);
-
-    internal static Bounds TransformBounds(Bounds local, Matrix4x4 toWorld)
-    {
-        Vector3 centre = Vector3.Transform(local.Center, toWorld);
-        Vector3 e = local.Extents;
-        var extents = new Vector3(
-            MathF.Abs(toWorld.M11) * e.X + MathF.Abs(toWorld.M21) * e.Y + MathF.Abs(toWorld.M31) * e.Z,
-            MathF.Abs(toWorld.M12) * e.X + MathF.Abs(toWorld.M22) * e.Y + MathF.Abs(toWorld.M32) * e.Z,
-            MathF.Abs(toWorld.M13) * e.X + MathF.Abs(toWorld.M23) * e.Y + MathF.Abs(toWorld.M33) * e.Z);
-        return new Bounds(centre, extents);
-    }
+    public override Bounds WorldBounds => (SharedMesh?.Bounds ?? default).Transformed(Transform.LocalToWorldMatrix);
 }

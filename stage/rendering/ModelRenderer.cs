@@ -16,8 +16,8 @@ public sealed class ModelRenderer : Renderer
     /// The box around the model in its own space, as it was measured by whoever loaded the file; a unit box
     /// until then.
     /// </summary>
-    public Bounds LocalBounds = new(default, new System.Numerics.Vector3(0.5f));
+    public Bounds LocalBounds = new(default, System.Numerics.Vector3.One);
 
     /// <inheritdoc />
-    public override Bounds WorldBounds => MeshRenderer.TransformBounds(LocalBounds, Transform.LocalToWorldMatrix);
+    public override Bounds WorldBounds => LocalBounds.Transformed(Transform.LocalToWorldMatrix);
 }

@@ -16,5 +16,5 @@ public sealed class SpriteRenderer : Renderer
     public bool FlipY;
 
     /// <inheritdoc />
-    public override Bounds WorldBounds => MeshRenderer.TransformBounds(Sprite?.LocalBounds ?? default, Transform.LocalToWorldMatrix);
+    public override Bounds WorldBounds => (Sprite?.LocalBounds ?? default).Transformed(Transform.LocalToWorldMatrix);
 }

@@ -37,11 +37,11 @@ public sealed class PauseTests : IDisposable
 
         Handler.EnforcePauseMode = true;
         _world.App.Step(1, 0.02f);
-        Assert.Equal((0f, true), (Stage.Time.Scale, GlobalAudio.IsPaused));
+        Assert.Equal((0f, true), (Stage.Time.Scale, Stage.AudioListener.Pause));
 
         Handler.EnforcePauseMode = false;
         _world.App.Step(1, 0.02f);
-        Assert.Equal((0.5f, false), (Stage.Time.Scale, GlobalAudio.IsPaused));
+        Assert.Equal((0.5f, false), (Stage.Time.Scale, Stage.AudioListener.Pause));
     }
 
     [Fact]
@@ -50,10 +50,10 @@ public sealed class PauseTests : IDisposable
         LoadRoom(pauseOnFirstFrame: true);
 
         _world.App.Step(1, 0.02f);
-        Assert.Equal((1f, false), (Stage.Time.Scale, GlobalAudio.IsPaused));
+        Assert.Equal((1f, false), (Stage.Time.Scale, Stage.AudioListener.Pause));
 
         _world.App.Step(1, 0.02f);
-        Assert.Equal((0f, true), (Stage.Time.Scale, GlobalAudio.IsPaused));
+        Assert.Equal((0f, true), (Stage.Time.Scale, Stage.AudioListener.Pause));
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public sealed class PauseTests : IDisposable
         Handler.EnforcePauseMode = false;
         _world.App.Step(3, 0.02f);
 
-        Assert.Equal((1f, false), (Stage.Time.Scale, GlobalAudio.IsPaused));
+        Assert.Equal((1f, false), (Stage.Time.Scale, Stage.AudioListener.Pause));
     }
 
     [Fact]
@@ -80,6 +80,6 @@ public sealed class PauseTests : IDisposable
         Handler.EnforcePauseMode = false;
         _world.App.Step(1, 0.02f);
 
-        Assert.Equal((0.25f, false), (Stage.Time.Scale, GlobalAudio.IsPaused));
+        Assert.Equal((0.25f, false), (Stage.Time.Scale, Stage.AudioListener.Pause));
     }
 }

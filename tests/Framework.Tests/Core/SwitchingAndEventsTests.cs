@@ -191,4 +191,20 @@ public sealed class SwitchingAndEventsTests : IDisposable
         Assert.Equal("_Music", VuvuVevaraz.music!.Name);
         Assert.Equal("_Ambience", Handler.GetAmbienceEngine().Name);
     }
+
+    [Fact]
+    public void TheSoundtrackEnginesPlayThroughSilentFlatSourcesAndAreMadeOnce()
+    {
+        LoadRoom();
+
+        Soundtrack[] engines = [Handler.GetMusicEngine(), Handler.GetAmbienceEngine()];
+        _world.App.Step(1, 0.02f);
+
+        Assert.All(engines, engine =>
+        {
+            AudioSource source = engine.GetComponent<AudioSource>()!;
+            Assert.Equal((false, 0f, false), (source.PlayOnStart, source.SpatialBlend, source.IsPlaying));
+        });
+        Assert.Equal(engines, [Handler.GetMusicEngine(), Handler.GetAmbienceEngine()]);
+    }
 }

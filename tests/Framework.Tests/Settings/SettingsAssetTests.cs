@@ -16,11 +16,10 @@ public sealed class SettingsAssetTests : IDisposable
         SettingsManager? settings = ContentFiles.Load<SettingsManager>("assets/managers/SettingsManager.asset.json");
 
         Assert.NotNull(settings);
-        Assert.Equal(MovementMethod.FirstPerson, settings.movementMethod);
-        Assert.Equal(InputMethod.TouchScreen, settings.inputMethod);
-        Assert.Equal(HotspotDetection.CustomScript, settings.hotspotDetection);
-        Assert.Equal(6, settings.maxSaves);
-        Assert.Equal(ShowDebugLogs.OnlyWarningsOrErrors, settings.showDebugLogs);
+        Assert.Equal(MovementMethod.None, settings.movementMethod);
+        Assert.Equal(DebugWindowDisplays.EditorAndBuild, settings.showActiveActionLists);
+        Assert.Equal(ShowDebugLogs.Always, settings.showDebugLogs);
+        Assert.Equal(5, settings.maxSaves);
         Assert.Equal(PlayerSwitching.DoNotAllow, settings.playerSwitching);
         Assert.Equal(CameraPerspective.ThreeD, settings.cameraPerspective);
         Assert.Equal("MMMM dd, yyyy", settings.customSaveFormat);

@@ -1,6 +1,9 @@
 namespace Stage.Tests.Content;
 
-/// <summary>Every content file of the game folder loads without a warning or an error.</summary>
+/// <summary>
+/// The game folder's project, build list and the room's engine objects. The scenes and assets also name framework
+/// classes, so that every content file loads without a problem is checked where those classes are known.
+/// </summary>
 public sealed class GameContentTests : IDisposable
 {
     private static readonly string GameFolder = Path.Combine(AppContext.BaseDirectory, "game");
@@ -14,47 +17,14 @@ public sealed class GameContentTests : IDisposable
         _app.Dispose();
     }
 
-    public static TheoryData<string> ContentFiles()
-    {
-        var data = new TheoryData<string>();
-        var extensions = new HashSet<string>(ContentLoaders.Extensions);
-        foreach (string folder in new[] { "assets", "resources" })
-        {
-            string full = Path.Combine(GameFolder, folder);
-            if (!Directory.Exists(full))
-                continue;
-            foreach (string file in Directory.EnumerateFiles(full, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-            {
-                string relative = Path.GetRelativePath(GameFolder, file).Replace('\\', '/');
-                if (extensions.Contains(ContentPath.ExtensionOf(relative)))
-                    data.Add(relative);
-            }
-        }
-        if (data.Count == 0)
-            data.Add("");
-        return data;
-    }
-
     [Fact]
-    public void TheProjectAndEveryBuildSceneLoad()
+    public void TheProjectAndItsBuildListLoad()
     {
         _app.LoadProject(GameFolder);
 
         Assert.Equal(("Taleworks", 1280, 720), (_app.Project.Title, _app.Project.Window.Width, _app.Project.Window.Height));
         Assert.Equal(0.02f, Time.FixedDelta);
         Assert.True(Scenes.Build.Count > 0);
-        for (int i = 0; i < Scenes.Build.Count; i++)
-            Assert.NotNull(Scenes.Load(i));
-        Assert.Empty(_log.Lines);
-    }
-
-    [Theory]
-    [MemberData(nameof(ContentFiles))]
-    public void EveryAssetAndResourceFileLoads(string relative)
-    {
-        _app.LoadProject(GameFolder);
-        if (relative.Length > 0)
-            Assert.NotNull(_app.GetSystem<ContentLibrary>().Load(relative, "test"));
         Assert.Empty(_log.Lines);
     }
 

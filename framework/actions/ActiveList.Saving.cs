@@ -1,0 +1,123 @@
+using System.Globalization;
+using Stage;
+
+namespace Tale;
+
+// The saved record of an entry: seven fields joined by ":" (key, resume positions joined by "]", start, queued,
+// running, conversation, parameters).
+public partial class ActiveList
+{
+    private const int recordFields = 7;
+
+    /// <summary>The entry's record; empty for a running entry and for a scene list that does not belong to the scene saved.</summary>
+    public string GetSaveData(SubScene? subScene)
+    {
+        if (IsRunning())
+            return "";
+        string key = "";
+        if (actionListAsset is not null)
+        {
+            key = TaleGame.PrepareStringForSaving(actionListAsset.Name);
+        }
+        else if (actionList.Exists())
+        {
+            if (actionList.GetComponent<ConstantID>() is not { } constantID)
+            {
+                TaleDebug.LogWarning("Data for the ActionList '" + actionList.SceneObject.Name + "' was not saved because it has no Constant ID.", actionList.SceneObject);
+                return "";
+            }
+            if (!BelongsTo(actionList.SceneObject.Scene, subScene))
+                return "";
+            key = Text(constantID.constantID);
+        }
+
+        string conversationKey = conversationOnEnd.Exists() && conversationOnEnd.GetComponent<ConstantID>() is { } conversationID
+            ? Text(conversationID.constantID)
+            : "";
+        string parameters = actionList.Exists() ? actionList.GetParameterData() : "";
+        return string.Join(":", key, string.Join("]", Array.ConvertAll(resumeIndices, Text)), Text(startIndex),
+            inSkipQueue ? "1" : "0", isRunning ? "1" : "0", conversationKey, parameters);
+    }
+
+    private static bool BelongsTo(Scene scene, SubScene? subScene)
+    {
+        if (subScene is null)
+            return scene == Scenes.Active || scene == Scenes.Persistent;
+        return VuvuVevaraz.settingsManager?.referenceScenesInSave == ChooseSceneBy.Name
+            ? scene.Name == subScene.sceneName
+            : scene.BuildIndex == subScene.sceneIndex;
+    }
+
+    /// <summary>Restores the entry from its record and adds it to the manager it belongs to; nothing for empty text.</summary>
+    public void LoadData(string text, SubScene? subScene)
+    {
+        if (string.IsNullOrEmpty(text))
+            return;
+        // The parameter text is last and may hold ":" of its own, so everything after the sixth separator is kept whole.
+        string[] fields = text.Split(':', recordFields);
+        string Field(int i) => i < fields.Length ? fields[i] : "";
+
+        string key = TaleGame.PrepareStringForLoading(Field(0));
+        var positions = new List<int>();
+        foreach (string part in Field(1).Split(']'))
+            if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int position) && position >= 0)
+                positions.Add(position);
+        resumeIndices = positions.ToArray();
+        startIndex = ReadInt(Field(2));
+        inSkipQueue = ReadInt(Field(3)) == 1;
+        isRunning = ReadInt(Field(4)) == 1;
+        int conversationID = ReadInt(Field(5));
+        if (conversationID != 0)
+            conversationOnEnd = FindWithConstantID(conversationID, subScene)?.GetComponent<Conversation>();
+        parameterData = Field(6);
+
+        if (int.TryParse(key, NumberStyles.Integer, CultureInfo.InvariantCulture, out int listID)
+            && FindWithConstantID(listID, subScene)?.GetComponent<ActionList>() is { } list)
+        {
+            actionList = list;
+            VuvuVevaraz.actionListManager?.AddToList(this);
+            return;
+        }
+        // A key that names no scene list is an asset name, digits or not.
+        if (key.Length == 0)
+            return;
+        if (FindAsset(key) is { } asset)
+        {
+            actionListAsset = asset;
+            VuvuVevaraz.actionListAssetManager?.AddToList(this);
+            return;
+        }
+        TaleDebug.LogWarning("Could not restore data related to the ActionList asset '" + key + "' - to restore it correctly, the asset must be placed in a folder named Resources.");
+    }
+
+    // Looked up among the loaded resources by name, so that saved text never becomes a path.
+    private static ActionListAsset? FindAsset(string name)
+    {
+        foreach (ActionListAsset asset in Stage.Resources.LoadAll<ActionListAsset>(""))
+            if (asset.Name == name)
+                return asset;
+        return null;
+    }
+
+    private static SceneObject? FindWithConstantID(int constantID, SubScene? subScene)
+    {
+        SceneObject? found = null;
+        foreach (ConstantID candidate in EngineObject.FindAll<ConstantID>(includeInactive: true))
+        {
+            if (candidate.constantID != constantID)
+                continue;
+            Scene scene = candidate.SceneObject.Scene;
+            if (subScene is not null && !BelongsTo(scene, subScene))
+                continue;
+            // Objects of the persistent or main scene win over those of sub-scenes.
+            if (subScene is not null || scene == Scenes.Active || scene == Scenes.Persistent)
+                return candidate.SceneObject;
+            found ??= candidate.SceneObject;
+        }
+        return found;
+    }
+
+    private static int ReadInt(string text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Stage;
+
+/// <summary>The kinds of world-space shape a 3D collider becomes.</summary>
+internal enum ShapeKind : byte
+{
+    Sphere,
+    Capsule,
+    Box,
+    Mesh,
+}
+
+/// <summary>A collider's shape placed in the world, refreshed when its transform or its authored data change.</summary>
+internal struct Shape
+{
+    public ShapeKind Kind;
+
+    /// <summary>Sphere and box centre; capsule midpoint.</summary>
+    public Vector3 Center;
+
+    /// <summary>The ends of a capsule's inner segment.</summary>
+    public Vector3 P0, P1;
+
+    public float Radius;
+
+    /// <summary>Box orientation.</summary>
+    public Quaternion Rotation;
+
+    public Vector3 HalfExtents;
+
+    public TriangleMesh? Mesh;
+
+    public Bounds Bounds;
+}
+
+/// <summary>World-space triangles of a mesh collider.</summary>
+internal sealed class TriangleMesh
+{
+    public Vector3[] Vertices = [];
+    public Vector3[] Normals = [];
+    public int[] Indices = [];
+    public Vector2[]? Uvs;
+    public int TriangleCount;
+
+    public void Triangle(int index, out Vector3 a, out Vector3 b, out Vector3 c)
+    {
+        int i = index * 3;
+        a = Vertices[Indices[i]];
+        b = Vertices[Indices[i + 1]];
+        c = Vertices[Indices[i + 2]];
+    }
+}
