@@ -31,4 +31,22 @@ public class MainCamera : Behaviour
 
     /// <summary>Draws the camera lines of the status window.</summary>
     public virtual void DrawStatus() { }
+
+    /// <summary>The game camera the player last navigated with.</summary>
+    public _Camera? lastNavCamera;
+
+    /// <summary>Fades the view in over <paramref name="duration"/> seconds.</summary>
+    public virtual void FadeIn(float duration, bool forceCompleteTransition = true) { }
+
+    /// <summary>Fades the view out over <paramref name="duration"/> seconds.</summary>
+    public virtual void FadeOut(float duration, bool forceCompleteTransition = true) { }
+
+    /// <summary>Keeps the last image of the scene on screen as an overlay.</summary>
+    public virtual void TakeOverlayScreenshot() { }
+
+    /// <summary>Attaches the view to the player's first-person camera.</summary>
+    public virtual void SetFirstPerson() { }
+
+    /// <summary>Switches to a game camera over <paramref name="transitionTime"/> seconds.</summary>
+    public virtual void SetGameCamera(_Camera? newCamera, float transitionTime = 0f) { }
 }

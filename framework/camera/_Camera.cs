@@ -16,4 +16,7 @@ public class _Camera : Behaviour
 
     /// <inheritdoc />
     protected override void OnDeactivate() => VuvuVevaraz.stateHandler?.Unregister(this);
+
+    /// <summary>Moves the camera to its target at once.</summary>
+    public virtual void MoveCameraInstant() { }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stage;
 
 namespace Tale;
@@ -28,4 +29,15 @@ public class Char : Behaviour
 
     /// <inheritdoc />
     protected override void OnDeactivate() => VuvuVevaraz.stateHandler?.Unregister(this);
+
+    /// <summary>Moves the character to a point at once.</summary>
+    public virtual void Teleport(Vector3 newPosition, bool recalculateActivePathFind = false) => Transform.Position = newPosition;
+
+    /// <summary>Turns the character to face a direction; at once when <paramref name="isInstant"/>.</summary>
+    public virtual void SetLookDirection(Vector3 lookDirection, bool isInstant)
+    {
+        lookDirection.Y = 0f;
+        if (lookDirection.LengthSquared() > 0f)
+            Transform.Rotation = MathX.LookRotation(Vector3.Normalize(lookDirection));
+    }
 }

@@ -10,4 +10,7 @@ public class FollowSortingMap : Behaviour
 
     /// <inheritdoc />
     protected override void OnDeactivate() => VuvuVevaraz.stateHandler?.Unregister(this);
+
+    /// <summary>Follows the scene's current sorting map.</summary>
+    public virtual void UpdateSortingMap() { }
 }

@@ -49,9 +49,7 @@ public class MultiSceneChecker : Behaviour
     {
         if (!EngineVersionHandler.ObjectIsInActiveScene(SceneObject, true))
         {
-            var holder = new SceneObject("SubScene");
-            Scenes.MoveObjectToScene(holder, SceneObject.Scene);
-            holder.AddComponent<SubScene>().Initialise(this);
+            SubScene.Create(this);
             return;
         }
         if (TestManagerPresence() && GetComponent<VuvuVevaraz>() is { } registry)

@@ -3,59 +3,8 @@ using Stage;
 namespace Tale;
 
 /// <summary>The project-wide settings asset.</summary>
-public class SettingsManager : Asset
+public partial class SettingsManager : Asset
 {
-    /// <summary>The once-per-game start list.</summary>
-    public ActionListAsset? actionListOnStart;
-    /// <summary>Scenes are stored by build index or by name.</summary>
-    public ChooseSceneBy referenceScenesInSave = ChooseSceneBy.Number;
-    /// <summary>Whether several players exist.</summary>
-    public PlayerSwitching playerSwitching = PlayerSwitching.DoNotAllow;
-    /// <summary>The player when switching is off.</summary>
-    public Player? player;
-    /// <summary>The player list when switching is on.</summary>
-    public List<PlayerTemplate> players = new();
-    /// <summary>How the player moves.</summary>
-    public MovementMethod movementMethod = MovementMethod.PointAndClick;
-    /// <summary>The main input device.</summary>
-    public InputMethod inputMethod = InputMethod.MouseAndKeyboard;
-    /// <summary>How hotspot interactions are chosen.</summary>
-    public Tale_InteractionMethod interactionMethod = Tale_InteractionMethod.ContextSensitive;
-    /// <summary>DialogOptions counts as gameplay.</summary>
-    public bool allowGameplayDuringConversations;
-    /// <summary>All players share one inventory.</summary>
-    public bool shareInventory;
-    /// <summary>Input bindings that run action lists.</summary>
-    public List<ActiveInput> activeInputs = new();
-    /// <summary>The view caches the engine's main camera.</summary>
-    public bool cacheCameraMain;
-    /// <summary>How hotspots are detected.</summary>
-    public HotspotDetection hotspotDetection = HotspotDetection.MouseOver;
-    /// <summary>Distant hotspots are moved to their own layer.</summary>
-    public bool placeDistantHotspotsOnSeparateLayer = true;
-    /// <summary>When hotspot icons are drawn.</summary>
-    public HotspotIconDisplay hotspotIconDisplay = HotspotIconDisplay.Never;
-    /// <summary>Highlights scale with the pointer's proximity.</summary>
-    public bool scaleHighlightWithMouseProximity;
-    /// <summary>Whether hotspot icons are drawn in screen or world space.</summary>
-    public ScreenWorld hotspotDrawing = ScreenWorld.ScreenSpace;
-    /// <summary>Hotspots without a handled interaction are hidden.</summary>
-    public bool hideUnhandledHotspots;
-    /// <summary>Scene changes go through a loading scene.</summary>
-    public bool useLoadingScreen;
-    /// <summary>How the loading scene is named.</summary>
-    public ChooseSceneBy loadingSceneIs = ChooseSceneBy.Number;
-    /// <summary>The name of the loading scene.</summary>
-    public string loadingSceneName = "";
-    /// <summary>The build index of the loading scene.</summary>
-    public int loadingScene;
-    /// <summary>Build the persistent engine object from its template.</summary>
-    public bool spawnPersistentEngineTemplate = true;
-    /// <summary>Black out the screen for a few frames when a scene starts.</summary>
-    public bool blackOutWhenInitialising = true;
-    /// <summary>Where the status window shows.</summary>
-    public DebugWindowDisplays showActiveActionLists = DebugWindowDisplays.Never;
-
     /// <summary>Whether the current scene is the loading scene.</summary>
     public bool IsInLoadingScene()
     {
@@ -112,26 +61,9 @@ public class SettingsManager : Asset
         return template.playerOb;
     }
 
-    /// <summary>How sound volumes are controlled.</summary>
-    public VolumeControl volumeControl = VolumeControl.AudioSources;
-    /// <summary>The mixer group of music.</summary>
-    public AudioMixerGroup? musicMixerGroup;
-    /// <summary>The mixer group of sound effects.</summary>
-    public AudioMixerGroup? sfxMixerGroup;
-    /// <summary>The mixer group of speech.</summary>
-    public AudioMixerGroup? speechMixerGroup;
-
-    /// <summary>How far screen rays look for the navigation mesh.</summary>
-    public float navMeshRaycastLength = 100f;
-    /// <summary>The layer of the navigation mesh.</summary>
-    public string navMeshLayer = "NavMesh";
-
-    /// <summary>Black out the screen while a cutscene is skipped.</summary>
-    public bool blackOutWhenSkipping;
-    /// <summary>The layer name of hotspots that are on.</summary>
-    public string hotspotLayer = "Default";
-    /// <summary>The layer name of hotspots that are off.</summary>
-    public string deactivatedLayer = "Ignore Raycast";
-    /// <summary>When the comments of actions are logged as they run.</summary>
-    public ActionCommentLogging actionCommentLogging = ActionCommentLogging.Never;
+    /// <summary>
+    /// Whether the game is played in first person. Only the movement method counts until players carry a
+    /// first-person camera of their own.
+    /// </summary>
+    public bool IsInFirstPerson() => movementMethod == MovementMethod.FirstPerson;
 }

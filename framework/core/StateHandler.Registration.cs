@@ -41,7 +41,7 @@ public partial class StateHandler
     /// <summary>The registered game cameras.</summary>
     public RegistrationSet<_Camera> Cameras => cameras;
     /// <summary>The registered constant identifiers.</summary>
-    public RegistrationSet<ConstantID> ConstantIDs => constantIDManager.constantIDs;
+    public RegistrationSet<ConstantID> ConstantIDs => constantIDManager.ConstantIDs;
     /// <summary>The registry of constant identifiers.</summary>
     public ConstantIDManager ConstantIDManager => constantIDManager;
 

@@ -7,4 +7,6 @@ public class CursorManager : Asset
 {
     /// <summary>How the cursor is drawn.</summary>
     public CursorRendering cursorRendering = CursorRendering.Software;
+    /// <summary>With a software cursor, the system cursor may still be locked.</summary>
+    public bool lockSystemCursor = true;
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stage;
 
 namespace Tale;
@@ -53,4 +54,10 @@ public class PlayerInput : Behaviour
 
     /// <summary>Draws the input lines of the status window.</summary>
     public virtual void DrawStatus() { }
+
+    /// <summary>The pointer position in pixels, origin bottom-left.</summary>
+    public Vector2 mousePosition;
+
+    /// <summary>Places the simulated cursor.</summary>
+    public virtual void SetSimulatedCursorPosition(Vector2 position) => mousePosition = position;
 }

@@ -51,4 +51,7 @@ public class PlayerMenus : Behaviour
 
     /// <summary>Draws the loading menus.</summary>
     public virtual void DrawLoadingMenus() { }
+
+    /// <summary>Detaches menus drawn by the toolkit from the scene before it is left.</summary>
+    public virtual void ClearParents() { }
 }

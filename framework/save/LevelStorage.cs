@@ -10,4 +10,19 @@ public class LevelStorage : Behaviour
 
     /// <summary>Empties all stored level data.</summary>
     public virtual void ClearAllLevelData() { }
+
+    /// <summary>Stores the data of every open scene.</summary>
+    public virtual void StoreAllOpenLevelData() { }
+
+    /// <summary>Stores the data of the main scene.</summary>
+    public virtual void StoreCurrentLevelData() { }
+
+    /// <summary>Forgets the stored data of the main scene.</summary>
+    public virtual void ClearCurrentLevelData() { }
+
+    /// <summary>Stores the data of a sub-scene.</summary>
+    public virtual void StoreSubSceneData(SubScene subScene) { }
+
+    /// <summary>Restores the stored data of a sub-scene.</summary>
+    public virtual void ReturnSubSceneData(SubScene subScene) { }
 }

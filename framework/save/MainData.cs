@@ -21,6 +21,10 @@ public class MainData
     public bool triggerIsOff;
     /// <summary>Player system off.</summary>
     public bool playerIsOff;
+    /// <summary>Build index of the scene active before the last change.</summary>
+    public int previousSceneIndex = -1;
+    /// <summary>Name of that scene.</summary>
+    public string previousSceneName = "";
 
     /// <summary>The saved text of the global variables that are not options-linked.</summary>
     public string runtimeVariablesData = "";

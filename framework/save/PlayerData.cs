@@ -7,4 +7,12 @@ public class PlayerData
     public int playerID;
     /// <summary>The player's inventory as saved text.</summary>
     public string inventoryData = "";
+    /// <summary>Build index of the scene the player was in before the current one; -1 when none.</summary>
+    public int previousScene = -1;
+    /// <summary>Name of that scene.</summary>
+    public string previousSceneName = "";
+    /// <summary>Build indices of the open sub-scenes, joined with "|".</summary>
+    public string openSubScenes = "";
+    /// <summary>Names of the open sub-scenes, joined with "|".</summary>
+    public string openSubSceneNames = "";
 }

@@ -23,8 +23,11 @@ public class SaveSystem : Behaviour
             return;
         EventManager? events = VuvuVevaraz.eventManager;
         events?.Call_OnInitialiseScene();
-        if (loadingGame == LoadingGame.No)
-            VuvuVevaraz.sceneSettings?.PlayStartCutscene();
+        if (loadingGame == LoadingGame.No && VuvuVevaraz.sceneSettings is { } sceneSettings)
+        {
+            sceneSettings.AssignPlayerStart();
+            sceneSettings.PlayStartCutscene();
+        }
         events?.Call_OnAfterChangeScene(loadingGame);
     }
 
@@ -60,6 +63,12 @@ public class SaveSystem : Behaviour
         mainData = new MainData();
         playerRecords.Clear();
     }
+
+    /// <summary>Stores the records of the players that are not active.</summary>
+    public virtual void SaveNonPlayerData(bool saveCurrentPlayerData) { }
+
+    /// <summary>Stores the record of the active player.</summary>
+    public virtual void SaveCurrentPlayerData() { }
 
     /// <summary>Writes the autosave (slot 0).</summary>
     public virtual void SaveAutoSave() { }

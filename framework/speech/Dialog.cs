@@ -10,4 +10,7 @@ public class Dialog : Behaviour
 
     /// <summary>The speech component's late-frame work.</summary>
     public virtual void _LateUpdate() { }
+
+    /// <summary>Ends all speech.</summary>
+    public virtual void KillDialog(bool stopCharacter, bool forceMenusOff) { }
 }

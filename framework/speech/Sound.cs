@@ -16,4 +16,25 @@ public class Sound : Behaviour
 
     /// <inheritdoc />
     protected override void OnDeactivate() => VuvuVevaraz.stateHandler?.Unregister(this);
+
+    /// <summary>Keeps playing while the game is paused.</summary>
+    public bool playWhilePaused;
+
+    /// <summary>The audio source this sound plays through.</summary>
+    public AudioSource? AudioSource => GetComponent<AudioSource>();
+
+    /// <summary>Whether the sound is playing.</summary>
+    public bool IsPlaying() => AudioSource is { IsPlaying: true };
+
+    /// <summary>Plays the source's clip, looping or once.</summary>
+    public virtual void Play(bool loop)
+    {
+        if (AudioSource is not { } source)
+            return;
+        source.Loop = loop;
+        source.Play();
+    }
+
+    /// <summary>Offered when the scene is left: a sound kept across scenes that is idle is destroyed.</summary>
+    public virtual void TryDestroy() { }
 }

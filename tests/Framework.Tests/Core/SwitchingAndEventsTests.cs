@@ -116,7 +116,7 @@ public sealed class SwitchingAndEventsTests : IDisposable
         EventManager.OnRestartGame += () => restarts++;
 
         VuvuVevaraz.RestartGame(true, "Room");
-        _world.App.Step(1, 0.02f);
+        _world.App.Step(2, 0.02f);
 
         Assert.False(first.Exists());
         Assert.False(firstEngine.Exists());

@@ -12,7 +12,7 @@ public sealed class GVarTests : IDisposable
     {
         _world.Load("Room", _ => TaleWorld.AddGameEngine());
         _world.App.Step(1, 0.02f);
-        EventManager.OnVariableChange += _changes.Add;
+        EventManager.OnVariableChange += v => _changes.Add(v!);
     }
 
     public void Dispose() => _world.Dispose();

@@ -1,0 +1,6 @@
+namespace Tale;
+
+/// <summary>A facial expression of a character.</summary>
+public class Expression
+{
+}

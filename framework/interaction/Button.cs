@@ -1,0 +1,6 @@
+namespace Tale;
+
+/// <summary>One interaction of a hotspot.</summary>
+public class Button
+{
+}

@@ -1,0 +1,6 @@
+namespace Tale;
+
+/// <summary>A cursor icon.</summary>
+public class CursorIcon : CursorIconBase
+{
+}

@@ -1,0 +1,6 @@
+namespace Tale;
+
+/// <summary>An authored document the player can read.</summary>
+public class Document
+{
+}

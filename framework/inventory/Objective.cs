@@ -1,0 +1,6 @@
+namespace Tale;
+
+/// <summary>An authored objective.</summary>
+public class Objective
+{
+}

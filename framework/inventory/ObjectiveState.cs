@@ -1,0 +1,6 @@
+namespace Tale;
+
+/// <summary>One state of an objective.</summary>
+public class ObjectiveState
+{
+}

@@ -1,0 +1,6 @@
+namespace Tale;
+
+/// <summary>A crafting recipe.</summary>
+public class Recipe
+{
+}

@@ -1,0 +1,6 @@
+namespace Tale;
+
+/// <summary>One page of a journal.</summary>
+public class JournalPage
+{
+}

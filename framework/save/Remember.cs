@@ -1,0 +1,6 @@
+namespace Tale;
+
+/// <summary>Records a scene object for saving.</summary>
+public class Remember : ConstantID
+{
+}

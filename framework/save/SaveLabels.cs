@@ -1,0 +1,6 @@
+namespace Tale;
+
+/// <summary>The default labels of save slots.</summary>
+public class SaveLabels
+{
+}

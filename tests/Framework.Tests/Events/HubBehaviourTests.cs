@@ -1,0 +1,96 @@
+using Stage;
+
+namespace Tale.Tests.Events;
+
+public sealed class HubBehaviourTests : IDisposable
+{
+    private readonly TaleWorld _world = new();
+    private readonly EventManager _hub = new SceneObject("Hub").AddComponent<EventManager>();
+    private readonly List<string> _calls = new();
+
+    public void Dispose()
+    {
+        EventManager.ClearAll();
+        _world.Dispose();
+    }
+
+    [Fact]
+    public void A_throwing_handler_is_logged_and_neither_stops_the_others_nor_the_caller()
+    {
+        EventManager.OnRestartGame += () => _calls.Add("first");
+        EventManager.OnRestartGame += () => throw new InvalidOperationException("broken listener");
+        EventManager.OnRestartGame += () => _calls.Add("third");
+
+        _hub.Call_OnRestartGame();
+
+        Assert.Equal(["first", "third"], _calls);
+        Assert.Contains(_world.Messages(LogLevel.Error), m => m.Contains("broken listener"));
+    }
+
+    [Fact]
+    public void Handlers_may_subscribe_and_unsubscribe_while_the_event_is_raised()
+    {
+        Delegate_NoParameters? late = null;
+        Delegate_NoParameters second = () => _calls.Add("second");
+        Delegate_NoParameters first = () =>
+        {
+            _calls.Add("first");
+            EventManager.OnStartScene -= second;
+            late ??= () => _calls.Add("late");
+            EventManager.OnStartScene += late;
+        };
+        EventManager.OnStartScene += first;
+        EventManager.OnStartScene += second;
+
+        _hub.Call_OnStartScene();
+        _calls.Add("|");
+        _hub.Call_OnStartScene();
+
+        Assert.Equal(["first", "second", "|", "first", "late"], _calls);
+    }
+
+    [Fact]
+    public void A_handler_added_twice_is_called_twice_and_removed_once_per_removal()
+    {
+        Delegate_NoParameters handler = () => _calls.Add("called");
+        EventManager.OnInitialiseScene += handler;
+        EventManager.OnInitialiseScene += handler;
+        _hub.Call_OnInitialiseScene();
+        EventManager.OnInitialiseScene -= handler;
+        _hub.Call_OnInitialiseScene();
+
+        Assert.Equal(3, _calls.Count);
+    }
+
+    [Fact]
+    public void Requests_without_listeners_give_their_fallbacks()
+    {
+        var hotspots = new List<Hotspot>();
+
+        Assert.Equal("", _hub.Call_OnRequestTextTokenReplacement("key", "value"));
+        Assert.Equal("", _hub.Call_OnRequestSpeechTokenReplacement(null, "key", "value"));
+        Assert.Equal("", _hub.Call_OnRequestMenuElementHotspotLabel(null, null, 0, 0));
+        Assert.Same(hotspots, _hub.Call_OnModifyHotspotDetectorCollection(new SceneObject("D").AddComponent<DetectHotspots>(), hotspots));
+        Assert.Equal("message", _hub.Call_OnDebugLog("message", DebugLogType.Info, null, true));
+    }
+
+    [Fact]
+    public void With_several_listeners_the_last_answer_is_the_result()
+    {
+        EventManager.OnRequestTextTokenReplacement += (key, value) => "first";
+        EventManager.OnRequestTextTokenReplacement += (key, value) => key + "=" + value;
+
+        Assert.Equal("mood=calm", _hub.Call_OnRequestTextTokenReplacement("mood", "calm"));
+    }
+
+    [Fact]
+    public void Game_state_changes_arrive_as_exit_with_the_old_state_then_enter_with_the_new()
+    {
+        EventManager.OnEnterGameState += s => _calls.Add("enter " + s);
+        EventManager.OnExitGameState += s => _calls.Add("exit " + s);
+
+        _hub.Call_OnChangeGameState(GameState.Normal, GameState.Cutscene);
+
+        Assert.Equal(["exit Normal", "enter Cutscene"], _calls);
+    }
+}

@@ -1,0 +1,64 @@
+using Stage;
+
+namespace Tale.Tests.Settings;
+
+public sealed class SettingsAssetTests : IDisposable
+{
+    private readonly TaleWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void The_authored_settings_are_read_and_missing_fields_keep_their_new_asset_values()
+    {
+        _world.App.LoadProject(Path.Combine(AppContext.BaseDirectory, "game"));
+
+        SettingsManager? settings = ContentFiles.Load<SettingsManager>("assets/managers/SettingsManager.asset.json");
+
+        Assert.NotNull(settings);
+        Assert.Equal(MovementMethod.None, settings.movementMethod);
+        Assert.Equal(DebugWindowDisplays.EditorAndBuild, settings.showActiveActionLists);
+        Assert.Equal(ShowDebugLogs.Always, settings.showDebugLogs);
+        Assert.Equal(5, settings.maxSaves);
+        Assert.Equal(PlayerSwitching.DoNotAllow, settings.playerSwitching);
+        Assert.Equal(CameraPerspective.ThreeD, settings.cameraPerspective);
+        Assert.Equal("MMMM dd, yyyy", settings.customSaveFormat);
+        Assert.Equal("Ignore Raycast", settings.deactivatedLayer);
+        Assert.Equal(0.8f, settings.destinationAccuracy);
+        Assert.True(settings.spawnPersistentEngineTemplate);
+        Assert.DoesNotContain(_world.Logs, l => l.Level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void A_new_asset_has_switching_off_five_slots_no_loading_scene_and_the_engine_template_on()
+    {
+        var settings = new SettingsManager();
+
+        Assert.Equal(PlayerSwitching.DoNotAllow, settings.playerSwitching);
+        Assert.Equal(5, settings.maxSaves);
+        Assert.False(settings.useLoadingScreen);
+        Assert.True(settings.spawnPersistentEngineTemplate);
+        Assert.Equal(MovingTurning.Engine2D, settings.movingTurning);
+        Assert.Equal(InventoryInteractions.Single, settings.inventoryInteractions);
+        Assert.Equal(InventoryActiveEffect.Simple, settings.inventoryActiveEffect);
+        Assert.Equal(NavMeshSearchDirection.RadiallyOutwardsFromCursor, settings.navMeshSearchDirection);
+        Assert.Equal(FirstPersonTouchScreen.OneTouchToMoveAndTurn, settings.firstPersonTouchScreen);
+        Assert.Equal(Color.White, settings.dragLineColor);
+        Assert.IsType<CursorIcon>(settings.hotspotIconGraphic);
+        Assert.Equal("musicVolume", settings.musicAttentuationParameter);
+    }
+
+    [Theory]
+    [InlineData(PlayerSwitching.DoNotAllow, 3, false, 0)]
+    [InlineData(PlayerSwitching.Allow, 3, true, 4)]
+    [InlineData(PlayerSwitching.Allow, 9, false, 4)]
+    public void Player_templates_are_only_looked_up_with_switching_on(PlayerSwitching switching, int id, bool found, int defaultID)
+    {
+        var settings = new SettingsManager { playerSwitching = switching };
+        settings.players.Add(new PlayerTemplate { ID = 3 });
+        settings.players.Add(new PlayerTemplate { ID = 4, isDefault = true });
+
+        Assert.Equal(found, settings.GetPlayerTemplate(id) is not null);
+        Assert.Equal(defaultID, settings.GetDefaultPlayerID());
+    }
+}
