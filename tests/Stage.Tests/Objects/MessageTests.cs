@@ -6,7 +6,7 @@ public sealed class MessageTests : IDisposable
 
     public void Dispose() => _app.Dispose();
 
-    private class Lamp : Behaviour
+    private class Beacon : Behaviour
     {
         public readonly List<string> Heard = new();
 
@@ -17,7 +17,7 @@ public sealed class MessageTests : IDisposable
         private void Dim() => Heard.Add("dim");
     }
 
-    private sealed class Spotlight : Lamp
+    private sealed class FlashingBeacon : Beacon
     {
         public new void TurnOn() => Heard.Add("spot on");
     }
@@ -25,8 +25,8 @@ public sealed class MessageTests : IDisposable
     [Fact]
     public void AMessageReachesTheMostDerivedMethodOnceAndFindsTheOverloadForItsArgument()
     {
-        var o = new SceneObject("Lamp");
-        Spotlight spot = o.AddComponent<Spotlight>();
+        var o = new SceneObject("Beacon");
+        FlashingBeacon spot = o.AddComponent<FlashingBeacon>();
 
         o.SendMessage("TurnOn");
         o.SendMessage("Dim", 3);
@@ -39,8 +39,8 @@ public sealed class MessageTests : IDisposable
     [Fact]
     public void AnInactiveObjectHearsNothing()
     {
-        var o = new SceneObject("Lamp");
-        Lamp lamp = o.AddComponent<Lamp>();
+        var o = new SceneObject("Beacon");
+        Beacon lamp = o.AddComponent<Beacon>();
         o.SetActive(false);
 
         o.SendMessage("TurnOn");
