@@ -9,6 +9,7 @@ internal sealed class ContentLibrary : EngineSystem
     private readonly Dictionary<string, EngineObject> _cache = new(StringComparer.Ordinal);
     private readonly Dictionary<EngineObject, string> _paths = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<(Type, string)> _unknownFields = new();
+    private readonly HashSet<string> _keptPaths = new(StringComparer.Ordinal);
 
     /// <summary>The full path of the game folder, or null before a project is loaded.</summary>
     public string? Root { get; set; }
@@ -76,6 +77,17 @@ internal sealed class ContentLibrary : EngineSystem
         SceneObject template when typeof(Component).IsAssignableFrom(typeof(T)) => template.GetComponent<T>(),
         _ => null,
     };
+
+    /// <summary>Keeps the object at a path loaded through every unloading of unused assets (a resource loaded by name).</summary>
+    public void Keep(string relative) => _keptPaths.Add(relative);
+
+    /// <summary>The cached objects that stay loaded however little else reaches them.</summary>
+    public IEnumerable<EngineObject> Kept()
+    {
+        foreach (string path in _keptPaths)
+            if (_cache.TryGetValue(path, out EngineObject? obj) && obj.Exists())
+                yield return obj;
+    }
 
     /// <summary>Drops a cached object.</summary>
     public void Forget(string relative)

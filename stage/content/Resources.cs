@@ -17,7 +17,8 @@ public static class Resources
 
     /// <summary>
     /// The resource named <paramref name="name"/> that is a <typeparamref name="T"/> (for a template, its root object or
-    /// the root's component of that type); null (and a log line) when there is none.
+    /// the root's component of that type); null (and a log line) when there is none. A resource loaded by name stays
+    /// loaded from then on (see <see cref="UnloadUnusedAssets"/>).
     /// </summary>
     public static T? Load<T>(string name) where T : EngineObject
     {
@@ -32,7 +33,10 @@ public static class Resources
         {
             string path = $"{Folder}/{relative}{extension}";
             if (ContentPath.Full(root, path) is { } full && File.Exists(full) && ContentLibrary.As<T>(Library.Load(path, where)) is { } found)
+            {
+                Library.Keep(path);
                 return found;
+            }
         }
         Log.Error($"{where}: no resource of type {typeof(T).Name} has that name.");
         return null;
@@ -70,10 +74,10 @@ public static class Resources
     }
 
     /// <summary>
-    /// Drops from the cache every loaded asset and template that no component of an open scene (or the persistent scene)
-    /// reaches through its authored fields, directly or through other assets, templates, lists and plain data.
+    /// Drops from the cache every loaded asset and template that nothing reaches through authored fields, directly or
+    /// through other assets, templates, lists and plain data, from the roots: the objects of the open scenes (and the
+    /// persistent scene) and the resources loaded by name with <see cref="Load{T}"/>, which code keeps in its own fields.
     /// Dropped templates are destroyed; dropped assets are only forgotten, so a later load reads their file again.
-    /// Objects held only by code (outside authored fields) do not keep an asset cached.
     /// </summary>
     public static void UnloadUnusedAssets()
     {
@@ -84,6 +88,8 @@ public static class Resources
         foreach (Scene scene in app.Scenes.AllScenes())
             foreach (SceneObject root in scene.Roots)
                 pending.Push(root);
+        foreach (EngineObject kept in library.Kept())
+            pending.Push(kept);
         while (pending.Count > 0)
         {
             object next = pending.Pop();

@@ -96,20 +96,35 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
-    public void UnloadUnusedAssetsDropsWhatNoOpenSceneReaches()
+    public void UnloadUnusedAssetsDropsWhatNeitherAnOpenSceneNorANamedResourceReaches()
     {
         Scenes.Load("Hall");
-        Palette warm = Resources.Load<Palette>("Colours/Warm")!;
-        Palette cold = Resources.Load<Palette>("Colours/Cold")!;
-        SceneObject crate = Resources.Load<SceneObject>("Templates/Crate")!;
+        List<Palette> palettes = Resources.LoadAll<Palette>("Colours");
+        SceneObject crate = Resources.LoadAll<SceneObject>("Templates").Single();
 
         Resources.UnloadUnusedAssets();
 
-        Assert.Same(warm, Resources.Load<Palette>("Colours/Warm"));
-        Assert.Same(warm.Picture, Resources.Load<Texture2D>("Colours/Red"));
-        Assert.NotSame(cold, Resources.Load<Palette>("Colours/Cold"));
+        List<Palette> again = Resources.LoadAll<Palette>("Colours");
+        Assert.Equal(["Cold", "Warm"], palettes.Select(p => p.Name));
+        Assert.NotSame(palettes[0], again[0]);
+        Assert.Same(palettes[1], again[1]);
+        Assert.Same(palettes[1].Picture, Resources.LoadAll<Texture2D>("Colours").Single());
         Assert.False(crate.Exists());
-        Assert.NotSame(crate, Resources.Load<SceneObject>("Templates/Crate"));
+        Assert.NotSame(crate, Resources.LoadAll<SceneObject>("Templates").Single());
+    }
+
+    [Fact]
+    public void AResourceLoadedByNameStaysLoadedWithWhatItReaches()
+    {
+        SceneObject crate = Resources.Load<SceneObject>("Templates/Crate")!;
+        Palette cold = crate.GetComponent<Counter>()!.Palette!;
+        Scenes.Load("Hall");
+
+        Resources.UnloadUnusedAssets();
+
+        Assert.True(crate.Exists());
+        Assert.Same(crate, Resources.Load<SceneObject>("Templates/Crate"));
+        Assert.Same(cold, Resources.LoadAll<Palette>("Colours")[0]);
     }
 
     [Fact]
