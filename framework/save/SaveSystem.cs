@@ -28,6 +28,7 @@ public class SaveSystem : Behaviour
             sceneSettings.AssignPlayerStart();
             sceneSettings.PlayStartCutscene();
         }
+        AssetLoader.UnloadAssets();
         events?.Call_OnAfterChangeScene(loadingGame);
     }
 
