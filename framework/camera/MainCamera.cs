@@ -35,11 +35,13 @@ public class MainCamera : Behaviour
     /// <summary>The game camera the player last navigated with.</summary>
     public _Camera? lastNavCamera;
 
-    /// <summary>Fades the view in over <paramref name="duration"/> seconds.</summary>
-    public virtual void FadeIn(float duration, bool forceCompleteTransition = true) { }
+    /// <summary>Fades the view in over <paramref name="_fadeDuration"/> seconds, shaped by <paramref name="_fadeCurve"/> when given.</summary>
+    public virtual void FadeIn(float _fadeDuration, bool forceCompleteTransition = true,
+        CameraFadePauseBehaviour _cameraFadePauseBehaviour = CameraFadePauseBehaviour.Cancel, AnimationCurve? _fadeCurve = null) { }
 
-    /// <summary>Fades the view out over <paramref name="duration"/> seconds.</summary>
-    public virtual void FadeOut(float duration, bool forceCompleteTransition = true) { }
+    /// <summary>Fades the view out over <paramref name="_fadeDuration"/> seconds, shaped by <paramref name="_fadeCurve"/> when given.</summary>
+    public virtual void FadeOut(float _fadeDuration, bool forceCompleteTransition = true,
+        CameraFadePauseBehaviour _cameraFadePauseBehaviour = CameraFadePauseBehaviour.Cancel, AnimationCurve? _fadeCurve = null) { }
 
     /// <summary>Keeps the last image of the scene on screen as an overlay.</summary>
     public virtual void TakeOverlayScreenshot() { }

@@ -96,9 +96,23 @@ internal sealed class SceneFlow : IDisposable
     }
 }
 
-/// <summary>A main camera that counts its instant fade-outs.</summary>
+/// <summary>A main camera that counts its fade-outs and writes down every fade it is asked for.</summary>
 internal sealed class FadeCountingCamera : MainCamera
 {
     public int FadeOuts;
-    public override void FadeOut(float duration, bool forceCompleteTransition = true) => FadeOuts++;
+    public readonly List<string> Fades = new();
+
+    public override void FadeIn(float duration, bool forceCompleteTransition = true,
+        CameraFadePauseBehaviour pauseBehaviour = CameraFadePauseBehaviour.Cancel, AnimationCurve? curve = null) =>
+        Fades.Add(Describe("in", duration, forceCompleteTransition, pauseBehaviour, curve));
+
+    public override void FadeOut(float duration, bool forceCompleteTransition = true,
+        CameraFadePauseBehaviour pauseBehaviour = CameraFadePauseBehaviour.Cancel, AnimationCurve? curve = null)
+    {
+        FadeOuts++;
+        Fades.Add(Describe("out", duration, forceCompleteTransition, pauseBehaviour, curve));
+    }
+
+    private static string Describe(string kind, float duration, bool force, CameraFadePauseBehaviour pause, AnimationCurve? curve) =>
+        FormattableString.Invariant($"{kind} {duration} {force} {pause} {(curve is null ? "no curve" : "curve")}");
 }
