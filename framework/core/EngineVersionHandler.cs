@@ -1,10 +1,19 @@
+using System.Numerics;
 using Stage;
 
 namespace Tale;
 
-/// <summary>Small operations on the engine used across the framework: scenes of objects, per-scene components and the cursor lock.</summary>
+/// <summary>Small operations on the engine used across the framework: 2D ray casts, scenes of objects, per-scene components and the cursor lock.</summary>
 public static class EngineVersionHandler
 {
+    /// <summary>The nearest 2D collider on the layers of <paramref name="layerMask"/> along a ray of <paramref name="length"/>; an empty hit when none.</summary>
+    public static RaycastHit2D Perform2DRaycast(Vector2 origin, Vector2 direction, float length, int layerMask) =>
+        Physics2D.Raycast(origin, direction, length, layerMask);
+
+    /// <summary>The nearest 2D collider on any layer along a ray of <paramref name="length"/>; an empty hit when none.</summary>
+    public static RaycastHit2D Perform2DRaycast(Vector2 origin, Vector2 direction, float length) =>
+        Physics2D.Raycast(origin, direction, length);
+
     /// <summary>Whether the cursor is locked; locking is refused for a software cursor unless it may lock the system cursor.</summary>
     public static bool CursorLock
     {

@@ -33,7 +33,7 @@ public class PlayerStart : Marker
         if (mainCamera is null)
             return;
         if (fadeInOnStart)
-            mainCamera.FadeIn(fadeSpeed, true);
+            mainCamera.FadeIn(fadeSpeed, true, CameraFadePauseBehaviour.Cancel, null);
         if (VuvuVevaraz.settingsManager is not { } settings)
             return;
 
@@ -42,6 +42,8 @@ public class PlayerStart : Marker
         {
             player.SetLookDirection(ForwardDirection, true);
             player.Teleport(StartPosition(), false);
+            if (SceneSettings.ActInScreenSpace())
+                player.Transform.Position = TaleGame.GetScreenNavMesh(player.Transform.Position);
         }
 
         if (settings.movementMethod == MovementMethod.FirstPerson)

@@ -40,7 +40,7 @@ public partial class SceneChanger
     /// <summary>The build index of a scene name (after token conversion); 0 with a warning when no build scene has it.</summary>
     public int NameToIndex(string sceneName)
     {
-        string name = sceneName ?? "";
+        string name = TaleGame.ConvertTokens(sceneName ?? "");
         foreach (SceneInfo info in buildScenes)
             if (info.filename == name)
                 return info.buildIndex;

@@ -138,7 +138,7 @@ public partial class SceneChanger : Behaviour
         if (isInstant)
         {
             if (!doOverlay)
-                VuvuVevaraz.mainCamera?.FadeOut(0f, true);
+                VuvuVevaraz.mainCamera?.FadeOut(0f, true, CameraFadePauseBehaviour.Cancel, null);
             if (VuvuVevaraz.player is { } player)
             {
                 player.EndPath();

@@ -61,6 +61,49 @@ public sealed class PlayerStartTests : IDisposable
     }
 
     [Fact]
+    public void AFadingStartFadesTheNewSceneInOverItsTimeAndCancelsTheFadeWhenPaused()
+    {
+        _flow.With("Hall", () =>
+        {
+            PlayerStart start = SceneFlow.AddStart("Fading", Vector3.Zero, SceneFlow.Room);
+            start.fadeInOnStart = true;
+            start.fadeSpeed = 0.75f;
+        });
+        _flow.Start(SceneFlow.Room);
+
+        _flow.Changer.ChangeScene(SceneFlow.Hall, false, false, false);
+        _flow.Step(2);
+
+        Assert.Equal(["in 0.75 True Cancel no curve"], ((FadeCountingCamera)VuvuVevaraz.mainCamera!).Fades);
+    }
+
+    [Theory]
+    [InlineData(MovingTurning.ScreenSpace, 1.9f, 0.5f, 3.8f)]
+    [InlineData(MovingTurning.TopDown, 1f, 5f, 2f)]
+    public void InScreenSpaceThePlayerIsPlacedOnTheNavigationMeshUnderItsStart(MovingTurning movingTurning, float x, float y, float z)
+    {
+        _flow.World.App.Project.Layers[8] = "NavMesh";
+        _flow.Settings.cameraPerspective = CameraPerspective.TwoD;
+        _flow.Settings.movingTurning = movingTurning;
+        _flow.With("Hall", () =>
+        {
+            SceneFlow.AddStart("High", new Vector3(1f, 5f, 2f), SceneFlow.Room);
+            SceneObject view = SceneObject.Find("MainCamera")!;
+            view.AddComponent<Camera>();
+            view.Transform.Position = new Vector3(0f, 10f, 0f);
+            view.Transform.Rotation = MathX.Euler(90f, 0f, 0f);
+            new SceneObject("Floor") { Layer = 8 }.AddComponent<BoxCollider>().Size = new Vector3(20f, 1f, 20f);
+        });
+        _flow.Start(SceneFlow.Room);
+
+        _flow.Changer.ChangeScene(SceneFlow.Hall, false, false, false);
+        _flow.Step(2);
+
+        Vector3 placed = VuvuVevaraz.player!.Transform.Position;
+        Assert.True(Vector3.Distance(new Vector3(x, y, z), placed) < 0.001f, placed.ToString());
+    }
+
+    [Fact]
     public void TheMarkerOffsetIsCarriedIntoTheNextStartOnce()
     {
         _flow.Start(SceneFlow.Room);

@@ -70,6 +70,7 @@ public sealed class SceneChangeTests : IDisposable
         _flow.Changer.ChangeScene(SceneFlow.Hall, false, false, doOverlay);
 
         Assert.Equal(fadeOuts, camera.FadeOuts);
+        Assert.Equal(fadeOuts == 1 ? ["out 0 True Cancel no curve"] : new List<string>(), camera.Fades);
     }
 
     [Theory]

@@ -216,4 +216,16 @@ public sealed class SubSceneTests : IDisposable
         Assert.Equal(0, _flow.Changer.NameToIndex("Attic"));
         Assert.Equal(["The scene named 'Attic' was not found in the Build settings."], _flow.Warnings);
     }
+
+    [Theory]
+    [InlineData("Cellar", SceneFlow.Cellar)]
+    [InlineData("Attic", 0)]
+    public void ANameLooksUpTheBuildListAfterItsTokensAreReplaced(string value, int index)
+    {
+        _flow.Start(SceneFlow.Room);
+        VuvuVevaraz.runtimeVariables!.globalVars.Add(new GVar { id = 3, type = VariableType.String, textVal = value });
+
+        Assert.Equal(index, _flow.Changer.NameToIndex("[var:3]"));
+        Assert.Equal(index == 0 ? ["The scene named 'Attic' was not found in the Build settings."] : new List<string>(), _flow.Warnings);
+    }
 }
