@@ -9,6 +9,12 @@ public class Char : Behaviour
     /// <summary>Whether this character is a player.</summary>
     public bool IsPlayer => this is Player;
 
+    /// <summary>The direction the character faces.</summary>
+    public Vector3 TransformForward => Transform.Forward;
+
+    /// <summary>The character's right-hand direction.</summary>
+    public Vector3 TransformRight => Transform.Right;
+
     /// <summary>The character's frame work.</summary>
     public virtual void _Update() { }
 
