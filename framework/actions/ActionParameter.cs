@@ -1,90 +1,152 @@
-using System.Globalization;
 using System.Numerics;
 using Stage;
 
 namespace Tale;
 
-/// <summary>A typed input value of a list, copied into its actions' fields before they run.</summary>
+/// <summary>A typed slot of a list or list asset whose value actions read in place of their authored fields.</summary>
 public class ActionParameter
 {
+    private const string EscapedSeparator = "*PARAM_SEP*";
+
     /// <summary>The display name.</summary>
     public string label = "";
+    /// <summary>The authoring description.</summary>
+    public string description = "";
     /// <summary>The identifier, unique within its list.</summary>
     public int ID;
     /// <summary>The type.</summary>
     public ParameterType parameterType = ParameterType.SceneObject;
-    /// <summary>The value of integer-based types.</summary>
-    public int intValue;
-    /// <summary>The value of a Float parameter.</summary>
+    /// <summary>The value of integer-based types (for a scene object: its constant identifier).</summary>
+    public int intValue = -1;
+    /// <summary>The constant identifier of the object holding a component-variables holder.</summary>
+    public int constantID;
+    /// <summary>The Float value.</summary>
     public float floatValue;
-    /// <summary>The value of a String parameter.</summary>
+    /// <summary>The String value.</summary>
     public string stringValue = "";
-    /// <summary>The object of a SceneObject parameter, when known.</summary>
+    /// <summary>The SceneObject value, when known.</summary>
     public SceneObject? sceneObject;
-    /// <summary>The asset of an EngineObject parameter.</summary>
+    /// <summary>The EngineObject value.</summary>
     public EngineObject? objectValue;
-    /// <summary>The value of a Vector3 parameter.</summary>
+    /// <summary>The Vector3 value.</summary>
     public Vector3 vector3Value;
-    /// <summary>The variables component of a ComponentVariable parameter.</summary>
+    /// <summary>How a scene-object value is referred to.</summary>
+    public SceneObjectParameterReferences sceneObjectParameterReferences = SceneObjectParameterReferences.ReferenceTemplate;
+    /// <summary>The component-variables holder of a ComponentVariable parameter.</summary>
     public Variables? variables;
 
-    /// <summary>Copies every value of <paramref name="other"/>, not its type.</summary>
-    public void CopyValues(ActionParameter other)
+    /// <summary>A scene-object parameter with identifier 0 and the default values.</summary>
+    public ActionParameter() { }
+
+    /// <summary>A scene-object parameter with an identifier that none of <paramref name="idArray"/> repeats, whatever their order.</summary>
+    public ActionParameter(int[]? idArray) : this(UniqueID.Next(idArray, 0)) { }
+
+    /// <summary>A scene-object parameter with that identifier.</summary>
+    public ActionParameter(int id)
     {
-        intValue = other.intValue;
-        floatValue = other.floatValue;
-        stringValue = other.stringValue;
-        sceneObject = other.sceneObject;
-        objectValue = other.objectValue;
-        vector3Value = other.vector3Value;
+        ID = id;
+        label = "Parameter " + InvariantText.ToText(id + 1);
     }
 
-    /// <summary>The value as saved text, with the separators of save records escaped.</summary>
-    public string GetSaveData() => parameterType switch
+    /// <summary>A copy of another parameter's label, description, identifier and type, with its values when asked.</summary>
+    public ActionParameter(ActionParameter _parameter, bool alsoCopyValues)
     {
-        ParameterType.SceneObject => sceneObject.Exists() ? sceneObject.GetComponent<ConstantID>()?.constantID.ToString(CultureInfo.InvariantCulture) ?? "" : "",
-        ParameterType.String => TaleGame.PrepareStringForSaving(stringValue),
-        ParameterType.Float => floatValue.ToString(CultureInfo.InvariantCulture),
-        ParameterType.EngineObject => objectValue.Exists() ? objectValue.Name : "",
-        ParameterType.Vector3 => TaleGame.PrepareStringForSaving(string.Join(",",
-            vector3Value.X.ToString(CultureInfo.InvariantCulture), vector3Value.Y.ToString(CultureInfo.InvariantCulture), vector3Value.Z.ToString(CultureInfo.InvariantCulture))),
-        _ => intValue.ToString(CultureInfo.InvariantCulture),
-    };
-
-    /// <summary>Sets the value from its saved text.</summary>
-    public void LoadData(string text)
-    {
-        switch (parameterType)
-        {
-            case ParameterType.String:
-                stringValue = TaleGame.PrepareStringForLoading(text);
-                break;
-            case ParameterType.Float:
-                floatValue = float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) ? f : 0f;
-                break;
-            case ParameterType.Vector3:
-                if (text.Length == 0)
-                    break;
-                string[] parts = TaleGame.PrepareStringForLoading(text).Split(',');
-                vector3Value = parts.Length == 3 ? new Vector3(ReadFloat(parts[0]), ReadFloat(parts[1]), ReadFloat(parts[2])) : Vector3.Zero;
-                break;
-            case ParameterType.SceneObject:
-            case ParameterType.EngineObject:
-                break;
-            default:
-                intValue = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int i) ? i : 0;
-                break;
-        }
+        label = _parameter.label;
+        description = _parameter.description;
+        ID = _parameter.ID;
+        parameterType = _parameter.parameterType;
+        if (alsoCopyValues)
+            CopyValues(_parameter);
     }
 
-    private static float ReadFloat(string text) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) ? f : 0f;
+    /// <summary>Takes every value field of another parameter, not its type.</summary>
+    public void CopyValues(ActionParameter otherParameter)
+    {
+        intValue = otherParameter.intValue;
+        constantID = otherParameter.constantID;
+        floatValue = otherParameter.floatValue;
+        stringValue = otherParameter.stringValue;
+        sceneObject = otherParameter.sceneObject;
+        objectValue = otherParameter.objectValue;
+        vector3Value = otherParameter.vector3Value;
+        sceneObjectParameterReferences = otherParameter.sceneObjectParameterReferences;
+        variables = otherParameter.variables;
+    }
+
+    /// <summary>Restores the default values.</summary>
+    public void Reset()
+    {
+        ResetValues();
+        constantID = 0;
+        sceneObjectParameterReferences = SceneObjectParameterReferences.ReferenceTemplate;
+    }
 
     /// <summary>Whether the value is held in <see cref="intValue"/>.</summary>
-    public bool IsIntegerBased() => parameterType is ParameterType.SceneObject or ParameterType.InventoryItem
-        or ParameterType.GlobalVariable or ParameterType.LocalVariable or ParameterType.Integer or ParameterType.Boolean
-        or ParameterType.Document or ParameterType.ComponentVariable;
+    public bool IsIntegerBased() => parameterType is ParameterType.SceneObject or ParameterType.InventoryItem or ParameterType.GlobalVariable
+        or ParameterType.LocalVariable or ParameterType.Integer or ParameterType.Boolean or ParameterType.Document or ParameterType.ComponentVariable;
 
-    /// <summary>The variable the parameter refers to, or nothing for other kinds.</summary>
+    /// <summary>Sets the integer value; a scene-instance reference also finds the object with that constant identifier.</summary>
+    public void SetValue(int _value)
+    {
+        ResetValues();
+        intValue = _value;
+        if (parameterType == ParameterType.SceneObject && sceneObjectParameterReferences == SceneObjectParameterReferences.ReferenceSceneInstance
+            && ConstantID.GetComponent<ConstantID>(_value) is { } found)
+            sceneObject = found.SceneObject;
+    }
+
+    /// <summary>Sets the float value.</summary>
+    public void SetValue(float _value)
+    {
+        ResetValues();
+        floatValue = _value;
+    }
+
+    /// <summary>Sets the text value, its tokens replaced.</summary>
+    public void SetValue(string _value)
+    {
+        ResetValues();
+        stringValue = TaleGame.ConvertTokens(_value ?? "");
+    }
+
+    /// <summary>Sets the vector value.</summary>
+    public void SetValue(Vector3 _value)
+    {
+        ResetValues();
+        vector3Value = _value;
+    }
+
+    /// <summary>Sets the scene object.</summary>
+    public void SetValue(SceneObject? _object)
+    {
+        ResetValues();
+        sceneObject = _object;
+    }
+
+    /// <summary>Sets the scene object and its constant identifier.</summary>
+    public void SetValue(SceneObject? _object, int _value)
+    {
+        ResetValues();
+        sceneObject = _object;
+        intValue = _value;
+    }
+
+    /// <summary>Sets the engine object.</summary>
+    public void SetValue(EngineObject? _object)
+    {
+        ResetValues();
+        objectValue = _object;
+    }
+
+    /// <summary>Sets the component-variables holder and the variable's identifier.</summary>
+    public void SetValue(Variables? _variables, int _value)
+    {
+        ResetValues();
+        variables = _variables;
+        intValue = _value;
+    }
+
+    /// <summary>The variable behind a variable parameter, read from its link first; nothing for other types.</summary>
     public GVar? GetVariable() => parameterType switch
     {
         ParameterType.ComponentVariable => variables.Exists() ? variables.GetVariable(intValue) : null,
@@ -93,17 +155,98 @@ public class ActionParameter
         _ => null,
     };
 
-    /// <summary>The label of the variable referred to, or the value as text.</summary>
-    public string GetLabel() => parameterType is ParameterType.GlobalVariable or ParameterType.LocalVariable or ParameterType.ComponentVariable
-        ? GetVariable()?.label ?? ""
-        : GetValueAsString();
+    /// <summary>The label shown for the parameter: a variable's label, a scene object's name, else the value as text.</summary>
+    public string GetLabel() => parameterType switch
+    {
+        ParameterType.SceneObject => sceneObject.Exists() ? sceneObject.Name : "",
+        ParameterType.GlobalVariable or ParameterType.LocalVariable or ParameterType.ComponentVariable => GetVariable()?.label ?? "",
+        _ => GetValueAsString(),
+    };
 
     /// <summary>The value as text.</summary>
-    public string GetValueAsString() => parameterType switch
+    public string GetValueAsString() => ValueText(escape: false);
+
+    /// <summary>The value as saved text: texts and vectors escaped, and object names too, so the separators stay intact.</summary>
+    public string GetSaveData() => ValueText(escape: true);
+
+    /// <summary>Reads a saved value text.</summary>
+    public void LoadData(string dataString)
     {
-        ParameterType.String => stringValue,
-        ParameterType.Float => floatValue.ToString(CultureInfo.InvariantCulture),
-        ParameterType.Vector3 => vector3Value.X.ToString(CultureInfo.InvariantCulture) + "," + vector3Value.Y.ToString(CultureInfo.InvariantCulture) + "," + vector3Value.Z.ToString(CultureInfo.InvariantCulture),
-        _ => intValue.ToString(CultureInfo.InvariantCulture),
-    };
+        dataString ??= "";
+        switch (parameterType)
+        {
+            case ParameterType.SceneObject:
+                sceneObject = null;
+                if (InvariantText.TryParseInt(dataString, out int constant) && ConstantID.GetComponent<ConstantID>(constant) is { } found)
+                    sceneObject = found.SceneObject;
+                break;
+            case ParameterType.String:
+                stringValue = TaleGame.PrepareStringForLoading(dataString.Replace(EscapedSeparator, ActionList.parameterSeparator));
+                break;
+            case ParameterType.Float:
+                floatValue = InvariantText.TryParseFloat(dataString, out float number) ? number : 0f;
+                break;
+            case ParameterType.EngineObject:
+                objectValue = dataString.Length == 0 ? null : FindResource(TaleGame.PrepareStringForLoading(dataString));
+                break;
+            case ParameterType.Vector3:
+                if (dataString.Length == 0)
+                    break;
+                string[] parts = TaleGame.PrepareStringForLoading(dataString).Split(',');
+                vector3Value = parts.Length == 3 ? new Vector3(FloatOrZero(parts[0]), FloatOrZero(parts[1]), FloatOrZero(parts[2])) : Vector3.Zero;
+                break;
+            default:
+                intValue = InvariantText.TryParseInt(dataString, out int whole) ? whole : 0;
+                break;
+        }
+    }
+
+    private string ValueText(bool escape)
+    {
+        switch (parameterType)
+        {
+            case ParameterType.SceneObject:
+                if (!sceneObject.Exists())
+                    return "";
+                if (sceneObject.GetComponent<ConstantID>() is { } holder)
+                    return InvariantText.ToText(holder.constantID);
+                TaleDebug.LogWarning("Could not save parameter data for '" + sceneObject.Name + "' as it has no Constant ID number.");
+                return "";
+            case ParameterType.String:
+                return escape ? TaleGame.PrepareStringForSaving(stringValue).Replace(ActionList.parameterSeparator, EscapedSeparator) : stringValue;
+            case ParameterType.Float:
+                return InvariantText.ToText(floatValue);
+            case ParameterType.EngineObject:
+                string name = objectValue.Exists() ? objectValue.Name : "";
+                return escape ? TaleGame.PrepareStringForSaving(name) : name;
+            case ParameterType.Vector3:
+                string xyz = InvariantText.ToText(vector3Value.X) + "," + InvariantText.ToText(vector3Value.Y) + "," + InvariantText.ToText(vector3Value.Z);
+                return escape ? TaleGame.PrepareStringForSaving(xyz) : xyz;
+            default:
+                return InvariantText.ToText(intValue);
+        }
+    }
+
+    private void ResetValues()
+    {
+        intValue = -1;
+        floatValue = 0f;
+        stringValue = "";
+        sceneObject = null;
+        objectValue = null;
+        vector3Value = Vector3.Zero;
+        variables = null;
+    }
+
+    private static EngineObject? FindResource(string name)
+    {
+        if (ContentFiles.GameFolder is null)
+            return null;
+        foreach (EngineObject resource in Resources.LoadAll<EngineObject>(""))
+            if (resource.Name == name)
+                return resource;
+        return null;
+    }
+
+    private static float FloatOrZero(string text) => InvariantText.TryParseFloat(text, out float value) ? value : 0f;
 }

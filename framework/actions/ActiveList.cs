@@ -65,7 +65,10 @@ public partial class ActiveList
     {
         isRunning = false;
         if (actionList.Exists())
+        {
             actionList.ResetList();
+            (actionList as RuntimeActionList)?.DestroySelf();
+        }
         if (removeFromSkipQueue)
             inSkipQueue = false;
     }

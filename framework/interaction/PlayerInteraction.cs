@@ -21,4 +21,7 @@ public class PlayerInteraction : Behaviour
 
     /// <summary>The frame's handling of the selected item.</summary>
     public virtual void UpdateInventory() { }
+
+    /// <summary>The player stops walking to a hotspot.</summary>
+    public virtual void StopMovingToHotspot() { }
 }

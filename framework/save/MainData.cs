@@ -25,4 +25,11 @@ public class MainData
     public int previousSceneIndex = -1;
     /// <summary>Name of that scene.</summary>
     public string previousSceneName = "";
+
+    /// <summary>The saved text of the global variables that are not options-linked.</summary>
+    public string runtimeVariablesData = "";
+    /// <summary>The saved text of the custom tokens.</summary>
+    public string customTokenData = "";
+    /// <summary>The saved text of the running copies of action-list assets.</summary>
+    public string activeAssetLists = "";
 }

@@ -16,4 +16,14 @@ public class Options : Behaviour
 
     /// <summary>Draws the options lines of the status window.</summary>
     public virtual void DrawStatus() { }
+
+    /// <summary>The active options profile.</summary>
+    public static OptionsData? optionsData;
+
+    /// <summary>Saves the active options profile, with the options-linked global variables.</summary>
+    public virtual void SavePrefs()
+    {
+        if (optionsData is not null && GlobalVariables.GetAllVars() is { } globals)
+            optionsData.linkedVariables = SaveSystem.CreateVariablesData(globals, true, VariableLocation.Global);
+    }
 }

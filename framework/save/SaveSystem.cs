@@ -72,4 +72,18 @@ public class SaveSystem : Behaviour
 
     /// <summary>Writes the autosave (slot 0).</summary>
     public virtual void SaveAutoSave() { }
+
+    /// <summary>Reads a saved variables text into the global variables in place, then uploads them all; nothing for no text.</summary>
+    public static void AssignVariables(string? runtimeVariablesData, bool fromOptions = false)
+    {
+        if (runtimeVariablesData is null || VuvuVevaraz.runtimeVariables is not { } runtime)
+            return;
+        runtime.ClearSpeechLog();
+        VariableSaveText.Read(runtimeVariablesData, runtime.globalVars, true, fromOptions);
+        GlobalVariables.UploadAll();
+    }
+
+    /// <summary>The saved text of a list of variables.</summary>
+    public static string CreateVariablesData(List<GVar> vars, bool isOptionsData, VariableLocation location) =>
+        VariableSaveText.Write(vars, isOptionsData, location);
 }

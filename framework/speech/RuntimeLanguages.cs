@@ -42,4 +42,7 @@ public class RuntimeLanguages : Behaviour
             language = 0;
         return Languages[language].isRightToLeft;
     }
+
+    /// <summary>The translations of a speech line, one per language above 0; nothing for an unknown line.</summary>
+    public virtual string[]? GetTranslations(int lineID) => null;
 }

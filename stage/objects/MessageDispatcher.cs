@@ -36,18 +36,21 @@ internal static class MessageDispatcher
 
     private static MethodInfo[] Find((Type Type, string Name) key)
     {
+        // Walking from the most derived type, a method hides any base method with the same parameters.
         var found = new List<MethodInfo>();
         for (Type? t = key.Type; t is not null && t != typeof(EngineObject); t = t.BaseType)
         {
             foreach (MethodInfo m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 if (m.Name == key.Name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition
-                    && !found.Exists(f => f.GetBaseDefinition() == m.GetBaseDefinition()))
+                    && !found.Exists(f => SameParameters(f, m)))
                     found.Add(m);
             }
         }
         // Methods taking the argument come first so that a value finds its overload.
-        found.Sort((a, b) => b.GetParameters().Length.CompareTo(a.GetParameters().Length));
-        return found.ToArray();
+        return found.OrderByDescending(static m => m.GetParameters().Length).ToArray();
     }
+
+    private static bool SameParameters(MethodInfo a, MethodInfo b) =>
+        a.GetParameters().Select(static p => p.ParameterType).SequenceEqual(b.GetParameters().Select(static p => p.ParameterType));
 }

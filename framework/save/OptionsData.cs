@@ -1,0 +1,8 @@
+namespace Tale;
+
+/// <summary>One options profile.</summary>
+public class OptionsData
+{
+    /// <summary>The saved text of the options-linked global variables.</summary>
+    public string linkedVariables = "";
+}
