@@ -44,4 +44,8 @@ public static partial class TaleGame
         copy.DownloadActions(actionListAsset, endConversation, i, doSkip, addToSkipQueue, false);
         return copy;
     }
+
+    /// <summary>Runs a running copy of an asset skipping from action <paramref name="i"/>, with the conversation to follow; not added to the skip queue.</summary>
+    public static RuntimeActionList? SkipActionListAsset(ActionListAsset? actionListAsset, int i, Conversation? endConversation) =>
+        RunActionListAsset(actionListAsset, endConversation, i, true, false);
 }
