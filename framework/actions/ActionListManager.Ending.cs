@@ -17,6 +17,7 @@ public partial class ActionListManager
         if (VuvuVevaraz.settingsManager?.blackOutWhenSkipping == true && VuvuVevaraz.mainCamera is { } camera)
             camera.overlayFrames = 4;
         VuvuVevaraz.eventManager?.Call_OnSkipCutscene();
+        StopSounds();
         RestoreQueuePlayer();
 
         var resetGroup = new List<ActiveList>();
@@ -48,6 +49,14 @@ public partial class ActionListManager
             else if (skippable == false)
                 skipGroup.Add(entry);
         }
+    }
+
+    // Music plays on through a skip, and so do looping sounds; everything else that was cut short stops.
+    private static void StopSounds()
+    {
+        foreach (Sound sound in EngineObject.FindAll<Sound>())
+            if (sound.soundType != SoundType.Music && sound.AudioSource is { Loop: false })
+                sound.Stop();
     }
 
     private void RestoreQueuePlayer()
@@ -83,6 +92,9 @@ public partial class ActionListManager
         List<ActiveList> assets = AssetEntries;
         for (int i = 0; i < assets.Count; i++)
             assets[i].inSkipQueue = false;
+        // The variable-setting action restores these when its list is skipped.
+        GlobalVariables.BackupAll();
+        VuvuVevaraz.localVariables?.BackupAllValues();
     }
 
     /// <summary>Dissolves the skip queue whatever the game state.</summary>
@@ -127,6 +139,26 @@ public partial class ActionListManager
         {
             saveAfterCutscene = false;
             VuvuVevaraz.saveSystem?.SaveAutoSave();
+        }
+        if ((gameState is GameState.Normal or GameState.DialogOptions) && playCutsceneOnVarChange)
+        {
+            playCutsceneOnVarChange = false;
+            RunVariableChangeList();
+        }
+    }
+
+    private static void RunVariableChangeList()
+    {
+        if (VuvuVevaraz.sceneSettings is not { } settings)
+            return;
+        if (settings.actionListSource == ActionListSource.InScene)
+        {
+            if (settings.cutsceneOnVarChange.Exists())
+                settings.cutsceneOnVarChange.Interact();
+        }
+        else if (settings.actionListAssetOnVarChange is { } asset)
+        {
+            TaleGame.RunActionListAsset(asset, null, 0, false, true);
         }
     }
 }
