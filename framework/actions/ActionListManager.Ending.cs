@@ -22,10 +22,8 @@ public partial class ActionListManager
 
         var resetGroup = new List<ActiveList>();
         var skipGroup = new List<ActiveList>();
-        Sort(activeLists, resetGroup, skipGroup, entry => entry.actionList.Exists() ? entry.actionList.IsSkippable() : null);
-        Sort(AssetEntries, resetGroup, skipGroup, entry => entry.actionListAsset is null
-            ? null
-            : entry.actionListAsset.isSkippable && entry.actionListAsset.actionListType == ActionListType.PauseGameplay);
+        Sort(activeLists, resetGroup, skipGroup);
+        Sort(AssetEntries, resetGroup, skipGroup);
         foreach (ActiveList entry in resetGroup)
             entry.Reset(true);
         foreach (ActiveList entry in skipGroup)
@@ -33,21 +31,15 @@ public partial class ActionListManager
     }
 
     // A queued entry is skipped; one outside the queue is stopped when skippable, else skipped (which lets it run on);
-    // an entry outside the queue whose list is gone (null from isSkippable) is left alone.
-    private static void Sort(List<ActiveList> entries, List<ActiveList> resetGroup, List<ActiveList> skipGroup, Func<ActiveList, bool?> isSkippable)
+    // an entry outside the queue whose list (or running copy) is gone is left alone.
+    private static void Sort(List<ActiveList> entries, List<ActiveList> resetGroup, List<ActiveList> skipGroup)
     {
         foreach (ActiveList entry in entries)
         {
             if (entry.inSkipQueue)
-            {
                 skipGroup.Add(entry);
-                continue;
-            }
-            bool? skippable = isSkippable(entry);
-            if (skippable == true)
-                resetGroup.Add(entry);
-            else if (skippable == false)
-                skipGroup.Add(entry);
+            else if (entry.actionList.Exists())
+                (entry.actionList.IsSkippable() ? resetGroup : skipGroup).Add(entry);
         }
     }
 

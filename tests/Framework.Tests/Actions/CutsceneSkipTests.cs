@@ -137,4 +137,33 @@ public sealed class CutsceneSkipTests : IDisposable
         Assert.Equal(expected, Runs);
         Assert.Equal(!skipping, Assets.IsListRunning(asset));
     }
+
+    [Theory]
+    [InlineData(false, "Cannot save at this time - the ActionList 'Scene list' is blocking gameplay.")]
+    [InlineData(true, "Cannot save at this time - the ActionListAsset 'Copied' is blocking gameplay.")]
+    public void ABlockingListOrRunningCopyIsNamedWhenSavingIsRefused(bool asAsset, string warning)
+    {
+        if (asAsset)
+            TaleGame.RunActionListAsset(Asset("Copied", WaitFor("w", 10f)), null, 0, false, true);
+        else
+            Add<Cutscene>("Scene list", WaitFor("w", 10f)).Interact();
+
+        Assert.True(Manager.IsGameplayBlocked(showSaveDebug: true));
+        Assert.Contains(warning, _scene.World.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void EndingAllListsEndsRunningCopiesAndDestroysTheirObjects()
+    {
+        RuntimeActionList copy = TaleGame.RunActionListAsset(Asset("Copied", WaitFor("w", 10f)), null, 0, false, true)!;
+        Cutscene list = Add<Cutscene>("Scene list", WaitFor("w", 10f));
+        list.Interact();
+
+        Manager.KillAllLists();
+        _scene.Step(1);
+
+        Assert.False(copy.Exists());
+        Assert.False(Manager.IsListRunning(list));
+        Assert.False(Manager.IsGameplayBlocked());
+    }
 }
