@@ -202,6 +202,28 @@ public sealed class ParameterFillingTests : IDisposable
         Assert.Equal(runs ? 1 : 0, WaitingAction.Seen.Count);
     }
 
+    [Theory]
+    [InlineData(true, LoadingGame.No, true, false, 1)]
+    [InlineData(true, LoadingGame.No, false, true, 0)]
+    [InlineData(true, LoadingGame.InNewScene, false, true, 1)]
+    [InlineData(true, LoadingGame.InNewScene, true, false, 0)]
+    [InlineData(false, LoadingGame.No, true, true, 0)]
+    public void AStarterRunsWhenItsOwnSceneIsAddedAsASubScene(bool ownScene, LoadingGame loading, bool runOnStart, bool runOnLoad, int runs)
+    {
+        ActionListStarter starter = Starter(0);
+        starter.actionList = SceneList();
+        starter.runOnStart = runOnStart;
+        starter.runOnLoad = runOnLoad;
+        VuvuVevaraz.saveSystem!.loadingGame = loading;
+        SubScene subScene = new SceneObject("SubScene").AddComponent<SubScene>();
+        if (!ownScene)
+            Scenes.MoveObjectToScene(subScene.SceneObject, Scenes.Load(Scenes.Build.Add("Cellar", _ => { }), LoadSceneMode.Additive)!);
+
+        VuvuVevaraz.eventManager!.Call_OnAddSubScene(subScene);
+
+        Assert.Equal(runs, WaitingAction.Seen.Count);
+    }
+
     [Fact]
     public void AStarterSwitchedOffNoLongerListens()
     {
