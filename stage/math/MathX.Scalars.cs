@@ -107,10 +107,7 @@ public static partial class MathX
     {
         if (!(deltaTime > 0f))
             return current;
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * deltaTime;
-        float decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        (float omega, float decay) = SpringDecay(ref smoothTime, deltaTime);
         float maxChange = maxSpeed * smoothTime;
         float change = Clamp(current - target, -maxChange, maxChange);
         float goal = current - change;
@@ -123,6 +120,18 @@ public static partial class MathX
             velocity = 0f;
         }
         return output;
+    }
+
+    /// <summary>
+    /// The stiffness and the decay over <paramref name="deltaTime"/> of the critically damped spring that the smooth
+    /// damps share (the decay is a cheap fit of e^-x); a smooth time too small to divide by is raised first.
+    /// </summary>
+    internal static (float Omega, float Decay) SpringDecay(ref float smoothTime, float deltaTime)
+    {
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        float omega = 2f / smoothTime;
+        float x = omega * deltaTime;
+        return (omega, 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x));
     }
 
     /// <summary>The spring ease of <see cref="SmoothDamp(float, float, ref float, float, float, float)"/> over this frame's game delta.</summary>

@@ -88,10 +88,7 @@ public static partial class MathX
     {
         if (!(deltaTime > 0f))
             return current;
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * deltaTime;
-        float decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        (float omega, float decay) = SpringDecay(ref smoothTime, deltaTime);
         Vector3 change = ClampMagnitude(current - target, maxSpeed * smoothTime);
         Vector3 goal = current - change;
         Vector3 temp = (velocity + omega * change) * deltaTime;

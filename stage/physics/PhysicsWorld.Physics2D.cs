@@ -4,8 +4,7 @@ namespace Stage;
 
 public sealed partial class PhysicsWorld
 {
-    private readonly List<Collider2D?> _slots2D = new();
-    private readonly List<int> _free2D = new();
+    private readonly SlotTable<Collider2D> _slots2D = new();
     private readonly List<Rigidbody2D> _bodies2D = new();
     private List<(long Key, Collider2D A, Collider2D B)> _pairs2D = new();
     private List<(long Key, Collider2D A, Collider2D B)> _oldPairs2D = new();
@@ -23,17 +22,7 @@ public sealed partial class PhysicsWorld
     {
         if (c.Slot >= 0)
             return;
-        if (_free2D.Count > 0)
-        {
-            c.Slot = _free2D[^1];
-            _free2D.RemoveAt(_free2D.Count - 1);
-            _slots2D[c.Slot] = c;
-        }
-        else
-        {
-            c.Slot = _slots2D.Count;
-            _slots2D.Add(c);
-        }
+        c.Slot = _slots2D.Add(c);
     }
 
     internal void Unregister2D(Collider2D c)
@@ -50,8 +39,7 @@ public sealed partial class PhysicsWorld
             World.InvokeContact(a.SceneObject, CallbackSet.OnContactExit2D, b, Component.CallOnContactExit2D);
             World.InvokeContact(b.SceneObject, CallbackSet.OnContactExit2D, a, Component.CallOnContactExit2D);
         }
-        _slots2D[c.Slot] = null;
-        _free2D.Add(c.Slot);
+        _slots2D.Remove(c.Slot);
         c.Slot = -1;
     }
 

@@ -8,8 +8,7 @@ namespace Stage;
 /// </summary>
 public sealed partial class PhysicsWorld : EngineSystem
 {
-    private readonly List<Collider?> _slots = new();
-    private readonly List<int> _freeSlots = new();
+    private readonly SlotTable<Collider> _slots = new();
     private readonly BoundsTree _tree = new();
     private int _stamp = -1;
     private bool _treeDirty;
@@ -19,23 +18,13 @@ public sealed partial class PhysicsWorld : EngineSystem
     public bool QueriesHitTriggers { get; set; } = true;
 
     /// <summary>The number of registered 3D colliders (active and enabled).</summary>
-    public int ColliderCount => _slots.Count - _freeSlots.Count;
+    public int ColliderCount => _slots.LiveCount;
 
     internal void Register(Collider c)
     {
         if (c.Slot >= 0)
             return;
-        if (_freeSlots.Count > 0)
-        {
-            c.Slot = _freeSlots[^1];
-            _freeSlots.RemoveAt(_freeSlots.Count - 1);
-            _slots[c.Slot] = c;
-        }
-        else
-        {
-            c.Slot = _slots.Count;
-            _slots.Add(c);
-        }
+        c.Slot = _slots.Add(c);
         c.Body = FindBody(c);
         MarkMoved();
     }
@@ -45,8 +34,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (c.Slot < 0)
             return;
         EndContactsOf(c);
-        _slots[c.Slot] = null;
-        _freeSlots.Add(c.Slot);
+        _slots.Remove(c.Slot);
         c.Slot = -1;
         c.Body = null;
         MarkMoved();
@@ -119,6 +107,5 @@ public sealed partial class PhysicsWorld : EngineSystem
     protected internal override void Shutdown()
     {
         _slots.Clear();
-        _freeSlots.Clear();
     }
 }
