@@ -13,6 +13,7 @@ public static class AssetLoader
 
     private static Texture2D[]? textureAssets;
     private static AudioClip[]? audioAssets;
+    private static AnimationClip[]? animationAssets;
     private static Material[]? materialAssets;
     private static ActionListAsset[]? actionListAssets;
 
@@ -33,6 +34,7 @@ public static class AssetLoader
         {
             Texture2D => RetrieveTextures(_name),
             AudioClip => RetrieveAudioClip(_name),
+            AnimationClip => RetrieveAnimClips(_name),
             Material => RetrieveMaterials(_name),
             ActionListAsset => RetrieveActionListAssets(_name),
             _ => GetAssetFile(RetrieveAssetFiles<T>(null, ""), _name),
@@ -45,6 +47,9 @@ public static class AssetLoader
 
     /// <summary>The audio clip saved as <paramref name="_name"/>, or nothing.</summary>
     public static AudioClip? RetrieveAudioClip(string _name) => Retrieve(ref audioAssets, "Audio", _name);
+
+    /// <summary>The animation clip saved as <paramref name="_name"/>, or nothing.</summary>
+    public static AnimationClip? RetrieveAnimClips(string _name) => Retrieve(ref animationAssets, "Animations", _name);
 
     /// <summary>The material saved as <paramref name="_name"/>, or nothing.</summary>
     public static Material? RetrieveMaterials(string _name) => Retrieve(ref materialAssets, "Materials", _name);
@@ -89,6 +94,7 @@ public static class AssetLoader
     {
         textureAssets = null;
         audioAssets = null;
+        animationAssets = null;
         materialAssets = null;
         actionListAssets = null;
         Resources.UnloadUnusedAssets();

@@ -12,6 +12,7 @@ public sealed class AssetLoaderTests : IDisposable
         TypeCatalog.Register(typeof(ActionListAsset).Assembly);
         Write("resources/SaveableData/ActionLists/Intro.asset.json", "{ \"$type\": \"Tale.ActionListAsset\" }");
         Write("resources/Elsewhere/Outro.asset.json", "{ \"$type\": \"Tale.ActionListAsset\" }");
+        Write("resources/SaveableData/Animations/Wave.asset.json", "{ \"$type\": \"Stage.AnimationClip\" }");
         _world.App.LoadProject(_folder);
         AssetLoader.UnloadAssets();
     }
@@ -63,6 +64,15 @@ public sealed class AssetLoaderTests : IDisposable
         Assert.Same(original, AssetLoader.RetrieveAsset(original, "Missing"));
         Assert.Same(original, AssetLoader.RetrieveAsset(original, ""));
         Assert.Null(AssetLoader.RetrieveAsset<ActionListAsset>(null, "Intro"));
+    }
+
+    [Theory]
+    [InlineData("Stage.AnimationClipWave", "Wave")]
+    [InlineData("Wave", "Wave")]
+    [InlineData("Intro", "Original")]
+    public void AnAnimationClipIsFoundAgainInItsOwnFolder(string saved, string found)
+    {
+        Assert.Equal(found, AssetLoader.RetrieveAsset(new AnimationClip("Original"), saved)!.Name);
     }
 
     [Fact]
