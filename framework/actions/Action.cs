@@ -142,7 +142,8 @@ public abstract partial class Action
         if (actionList is null || string.IsNullOrEmpty(comment))
             return;
         string label = VuvuVevaraz.actionsManager?.GetActionTypeLabel(this) ?? Category + ": " + Title;
-        string text = comment + "\n(From Action '(" + actionList.actions.IndexOf(this) + ") " + label;
+        string text = TaleGame.ConvertTokens(comment, Options.GetLanguage(), null, actionList.parameters)
+            + "\n(From Action '(" + actionList.actions.IndexOf(this) + ") " + label;
         text += actionListAsset is not null
             ? "' in ActionList asset '" + actionListAsset.Name + "')"
             : "' in ActionList '" + actionList.SceneObject.Name + "')";

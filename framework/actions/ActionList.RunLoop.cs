@@ -199,9 +199,9 @@ public partial class ActionList
         if (actionEnd.linkedAsset is not null)
         {
             if (isSkipping)
-                TaleGame.SkipActionListAsset(actionEnd.linkedAsset);
+                TaleGame.SkipActionListAsset(actionEnd.linkedAsset, 0, null);
             else
-                TaleGame.RunActionListAsset(actionEnd.linkedAsset, 0, !IsSkippable());
+                TaleGame.RunActionListAsset(actionEnd.linkedAsset, null, 0, false, !IsSkippable());
             CheckEndCutscene();
         }
         else if (actionEnd.linkedCutscene == this)

@@ -17,14 +17,13 @@ public partial class ActionListManager
         if (VuvuVevaraz.settingsManager?.blackOutWhenSkipping == true && VuvuVevaraz.mainCamera is { } camera)
             camera.overlayFrames = 4;
         VuvuVevaraz.eventManager?.Call_OnSkipCutscene();
+        StopSounds();
         RestoreQueuePlayer();
 
         var resetGroup = new List<ActiveList>();
         var skipGroup = new List<ActiveList>();
-        Sort(activeLists, resetGroup, skipGroup, entry => entry.actionList.Exists() ? entry.actionList.IsSkippable() : null);
-        Sort(AssetEntries, resetGroup, skipGroup, entry => entry.actionListAsset is null
-            ? null
-            : entry.actionListAsset.isSkippable && entry.actionListAsset.actionListType == ActionListType.PauseGameplay);
+        Sort(activeLists, resetGroup, skipGroup);
+        Sort(AssetEntries, resetGroup, skipGroup);
         foreach (ActiveList entry in resetGroup)
             entry.Reset(true);
         foreach (ActiveList entry in skipGroup)
@@ -32,22 +31,24 @@ public partial class ActionListManager
     }
 
     // A queued entry is skipped; one outside the queue is stopped when skippable, else skipped (which lets it run on);
-    // an entry outside the queue whose list is gone (null from isSkippable) is left alone.
-    private static void Sort(List<ActiveList> entries, List<ActiveList> resetGroup, List<ActiveList> skipGroup, Func<ActiveList, bool?> isSkippable)
+    // an entry outside the queue whose list (or running copy) is gone is left alone.
+    private static void Sort(List<ActiveList> entries, List<ActiveList> resetGroup, List<ActiveList> skipGroup)
     {
         foreach (ActiveList entry in entries)
         {
             if (entry.inSkipQueue)
-            {
                 skipGroup.Add(entry);
-                continue;
-            }
-            bool? skippable = isSkippable(entry);
-            if (skippable == true)
-                resetGroup.Add(entry);
-            else if (skippable == false)
-                skipGroup.Add(entry);
+            else if (entry.actionList.Exists())
+                (entry.actionList.IsSkippable() ? resetGroup : skipGroup).Add(entry);
         }
+    }
+
+    // Music plays on through a skip, and so do looping sounds; everything else that was cut short stops.
+    private static void StopSounds()
+    {
+        foreach (Sound sound in EngineObject.FindAll<Sound>())
+            if (sound.soundType != SoundType.Music && sound.AudioSource is { Loop: false })
+                sound.Stop();
     }
 
     private void RestoreQueuePlayer()
@@ -83,6 +84,9 @@ public partial class ActionListManager
         List<ActiveList> assets = AssetEntries;
         for (int i = 0; i < assets.Count; i++)
             assets[i].inSkipQueue = false;
+        // The variable-setting action restores these when its list is skipped.
+        GlobalVariables.BackupAll();
+        VuvuVevaraz.localVariables?.BackupAllValues();
     }
 
     /// <summary>Dissolves the skip queue whatever the game state.</summary>
@@ -127,6 +131,26 @@ public partial class ActionListManager
         {
             saveAfterCutscene = false;
             VuvuVevaraz.saveSystem?.SaveAutoSave();
+        }
+        if ((gameState is GameState.Normal or GameState.DialogOptions) && playCutsceneOnVarChange)
+        {
+            playCutsceneOnVarChange = false;
+            RunVariableChangeList();
+        }
+    }
+
+    private static void RunVariableChangeList()
+    {
+        if (VuvuVevaraz.sceneSettings is not { } settings)
+            return;
+        if (settings.actionListSource == ActionListSource.InScene)
+        {
+            if (settings.cutsceneOnVarChange.Exists())
+                settings.cutsceneOnVarChange.Interact();
+        }
+        else if (settings.actionListAssetOnVarChange is { } asset)
+        {
+            TaleGame.RunActionListAsset(asset, null, 0, false, true);
         }
     }
 }

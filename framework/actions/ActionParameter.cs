@@ -155,13 +155,29 @@ public class ActionParameter
         _ => null,
     };
 
-    /// <summary>The label shown for the parameter: a variable's label, a scene object's name, else the value as text.</summary>
+    /// <summary>
+    /// The label shown for the parameter in the current language: a hotspot's or character's name, an object's name,
+    /// an item's label, a document's title, a variable's label, else the value as text.
+    /// </summary>
     public string GetLabel() => parameterType switch
     {
-        ParameterType.SceneObject => sceneObject.Exists() ? sceneObject.Name : "",
+        ParameterType.SceneObject => SceneObjectLabel(),
+        ParameterType.InventoryItem => VuvuVevaraz.inventoryManager?.GetItem(intValue)?.GetLabel(Options.GetLanguage()) ?? "",
         ParameterType.GlobalVariable or ParameterType.LocalVariable or ParameterType.ComponentVariable => GetVariable()?.label ?? "",
+        ParameterType.Document => VuvuVevaraz.inventoryManager?.GetDocument(intValue)?.GetTitleText(Options.GetLanguage()) ?? "",
         _ => GetValueAsString(),
     };
+
+    private string SceneObjectLabel()
+    {
+        if (!sceneObject.Exists())
+            return "";
+        if (sceneObject.GetComponent<Hotspot>() is { } hotspot)
+            return hotspot.GetName(Options.GetLanguage());
+        if (sceneObject.GetComponent<Char>() is { } character)
+            return character.GetName(Options.GetLanguage());
+        return sceneObject.Name;
+    }
 
     /// <summary>The value as text.</summary>
     public string GetValueAsString() => ValueText(escape: false);

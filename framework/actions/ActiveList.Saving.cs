@@ -34,7 +34,8 @@ public partial class ActiveList
         string conversationKey = conversationOnEnd.Exists() && conversationOnEnd.GetComponent<ConstantID>() is { } conversationID
             ? Text(conversationID.constantID)
             : "";
-        string parameters = actionList.Exists() ? actionList.GetParameterData() : "";
+        // A paused copy is destroyed when it stops, so its values live on in the entry's own text.
+        string parameters = actionList.Exists() ? actionList.GetParameterData() : parameterData;
         return string.Join(":", key, string.Join("]", Array.ConvertAll(resumeIndices, Text)), Text(startIndex),
             inSkipQueue ? "1" : "0", isRunning ? "1" : "0", conversationKey, parameters);
     }

@@ -95,13 +95,24 @@ public partial class ActiveList
             conversation.Interact();
     }
 
-    /// <summary>Completes a queued list at once, its remaining actions skipped.</summary>
+    /// <summary>
+    /// Completes a queued list at once, its remaining actions skipped. For an asset, its copies are ended first and a
+    /// new copy is skipped through from the start position, with the conversation to follow.
+    /// </summary>
     public void Skip()
     {
         if (!inSkipQueue)
             return;
         if (actionListAsset is not null)
-            TaleGame.SkipActionListAsset(actionListAsset);
+        {
+            // Ending the asset's copies resets this entry too; it stays queued and running as it was.
+            bool wasQueued = inSkipQueue;
+            bool wasRunning = isRunning;
+            VuvuVevaraz.actionListAssetManager?.DestroyAssetList(actionListAsset);
+            inSkipQueue = wasQueued;
+            isRunning = wasRunning;
+            actionList = TaleGame.SkipActionListAsset(actionListAsset, startIndex, conversationOnEnd);
+        }
         else if (actionList.Exists())
             actionList.Skip(startIndex);
     }

@@ -6,8 +6,41 @@ namespace Tale;
 /// <summary>A character: the base of non-player characters and players.</summary>
 public class Char : Behaviour
 {
+    /// <summary>The display name; the object's name when empty.</summary>
+    public string speechLabel = "";
+    /// <summary>The translation line of the name.</summary>
+    public int lineID = -1;
+
+    // The name in the language it was last built for; rebuilt when the language changes.
+    private string cachedLabel = "";
+    private int cachedLanguage = -1;
+
+    /// <summary>The display name in a language, the current one from a cache that follows language changes.</summary>
+    public string GetName(int languageNumber)
+    {
+        if (string.IsNullOrEmpty(speechLabel))
+            return Name;
+        if (languageNumber != Options.GetLanguage())
+            return Translate(languageNumber);
+        if (cachedLabel.Length == 0 || cachedLanguage != languageNumber)
+        {
+            cachedLabel = Translate(languageNumber);
+            cachedLanguage = languageNumber;
+        }
+        return cachedLabel;
+    }
+
+    private string Translate(int languageNumber) =>
+        VuvuVevaraz.runtimeLanguages is { } languages ? languages.GetTranslation(speechLabel, lineID, languageNumber) : speechLabel;
+
     /// <summary>Whether this character is a player.</summary>
     public bool IsPlayer => this is Player;
+
+    /// <summary>The direction the character faces.</summary>
+    public Vector3 TransformForward => Transform.Forward;
+
+    /// <summary>The character's right-hand direction.</summary>
+    public Vector3 TransformRight => Transform.Right;
 
     /// <summary>The character's frame work.</summary>
     public virtual void _Update() { }

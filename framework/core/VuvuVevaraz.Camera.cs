@@ -33,12 +33,16 @@ public partial class VuvuVevaraz
         }
     }
 
-    /// <summary>The transform of <see cref="CameraMain"/>, cached.</summary>
+    /// <summary>
+    /// The transform of <see cref="CameraMain"/>, cached. When the rendering camera has changed (as it can on every
+    /// read without camera caching) the cache follows it, so the transform never belongs to another camera.
+    /// </summary>
     public static Transform? CameraMainTransform
     {
         get
         {
-            if (!s_cameraMainTransform.Exists() && CameraMain is { } camera)
+            Camera? camera = CameraMain;
+            if (camera is not null && (!s_cameraMainTransform.Exists() || s_cameraMainTransform != camera.Transform))
                 s_cameraMainTransform = camera.Transform;
             return s_cameraMainTransform;
         }

@@ -9,4 +9,6 @@ public class CursorManager : Asset
     public CursorRendering cursorRendering = CursorRendering.Software;
     /// <summary>With a software cursor, the system cursor may still be locked.</summary>
     public bool lockSystemCursor = true;
+    /// <summary>The identifier of the icon that examines.</summary>
+    public int lookCursor_ID;
 }

@@ -5,6 +5,50 @@ namespace Tale;
 /// <summary>Something in the scene the player can use or examine.</summary>
 public class Hotspot : Behaviour
 {
+    /// <summary>Where every button's list lives.</summary>
+    public InteractionSource interactionSource = InteractionSource.InScene;
+    /// <summary>The display name; the object's name when empty.</summary>
+    public string hotspotName = "";
+    /// <summary>The translation line of the name.</summary>
+    public int lineID = -1;
+    /// <summary>Use buttons are offered.</summary>
+    public bool provideUseInteraction;
+    /// <summary>The use interactions.</summary>
+    public List<Button> useButtons = new();
+    /// <summary>Examining is offered.</summary>
+    public bool provideLookInteraction;
+    /// <summary>The examine interaction.</summary>
+    public Button lookButton = new();
+    /// <summary>Inventory buttons are offered.</summary>
+    public bool provideInvInteraction;
+    /// <summary>One interaction per item.</summary>
+    public List<Button> invButtons = new();
+    /// <summary>The fallback for any other item is offered.</summary>
+    public bool provideUnhandledInvInteraction;
+    /// <summary>The fallback for any other item.</summary>
+    public Button unhandledInvButton = new();
+
+    // The name in the language it was last built for; rebuilt when the language changes.
+    private string cachedLabel = "";
+    private int cachedLanguage = -1;
+
+    /// <summary>The display name in a language, the current one from a cache that follows language changes.</summary>
+    public string GetName(int languageNumber)
+    {
+        string original = string.IsNullOrEmpty(hotspotName) ? Name : hotspotName;
+        if (languageNumber != Options.GetLanguage())
+            return Translate(original, languageNumber);
+        if (cachedLabel.Length == 0 || cachedLanguage != languageNumber)
+        {
+            cachedLabel = Translate(original, languageNumber);
+            cachedLanguage = languageNumber;
+        }
+        return cachedLabel;
+    }
+
+    private string Translate(string original, int languageNumber) =>
+        VuvuVevaraz.runtimeLanguages is { } languages ? languages.GetTranslation(original, lineID, languageNumber) : original;
+
     /// <summary>Updates whether the hotspot shows while it has no handled interaction; false skips its icon work.</summary>
     public virtual bool UpdateUnhandledVisibility() => true;
 

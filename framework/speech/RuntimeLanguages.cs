@@ -45,4 +45,29 @@ public class RuntimeLanguages : Behaviour
 
     /// <summary>The translations of a speech line, one per language above 0; nothing for an unknown line.</summary>
     public virtual string[]? GetTranslations(int lineID) => null;
+
+    /// <summary>
+    /// <paramref name="originalText"/> in <paramref name="language"/> by its speech line: the text itself for language 0,
+    /// an empty text or a line that is not known; empty when the line has no translation for that language.
+    /// </summary>
+    public string GetTranslation(string? originalText, int lineID, int language)
+    {
+        originalText ??= "";
+        if (originalText.Length == 0 || language == 0)
+            return originalText;
+        if (language < 0 || lineID == -1)
+        {
+            TaleDebug.Log("Cannot find translation for '" + originalText + "' because the text has not been added to the Speech Manager.");
+            return originalText;
+        }
+        SpeechLine? line = VuvuVevaraz.speechManager?.GetLine(lineID);
+        if (line is null)
+            return originalText;
+        if (language - 1 >= line.translationText.Count)
+        {
+            TaleDebug.LogWarning("A translation is being requested that does not exist!");
+            return "";
+        }
+        return line.translationText[language - 1];
+    }
 }

@@ -37,4 +37,10 @@ public class Sound : Behaviour
 
     /// <summary>Offered when the scene is left: a sound kept across scenes that is idle is destroyed.</summary>
     public virtual void TryDestroy() { }
+
+    /// <summary>What the sound is; a cutscene skip stops every kind but music.</summary>
+    public SoundType soundType = SoundType.SFX;
+
+    /// <summary>Stops the audio source.</summary>
+    public virtual void Stop() => AudioSource?.Stop();
 }

@@ -227,7 +227,10 @@ public sealed class StageApp : IDisposable
         World.InvokeAll(World.AppPause, paused, Component.CallOnAppPause);
     }
 
-    /// <summary>Shuts the app down: every subsystem hears <see cref="EngineSystem.Shutdown"/>.</summary>
+    /// <summary>
+    /// Shuts the app down: every subsystem hears <see cref="EngineSystem.Shutdown"/>, then every object of its scenes
+    /// counts as destroyed, so that nothing held on to from this app passes the existence test later.
+    /// </summary>
     public void Dispose()
     {
         if (_disposed)
@@ -244,6 +247,7 @@ public sealed class StageApp : IDisposable
                 Log.Exception(e);
             }
         }
+        World.MarkAllDestroyed();
         if (s_current == this)
             s_current = null;
     }

@@ -325,6 +325,21 @@ internal sealed class World
         c.SceneObject.DetachComponent(c);
     }
 
+    /// <summary>Marks every object of every scene (templates too) destroyed without calling anything: the app has ended.</summary>
+    public void MarkAllDestroyed()
+    {
+        var all = new List<SceneObject>();
+        foreach (Scene scene in _app.Scenes.AllScenes().Append(_app.Scenes.Templates))
+            foreach (SceneObject root in scene.GetRootObjects())
+                CollectPreOrder(root, all);
+        foreach (SceneObject o in all)
+        {
+            o.MarkDestroyed();
+            foreach (Component c in o.Components)
+                c.MarkDestroyed();
+        }
+    }
+
     /// <summary>Every loaded object in scene order (loaded scenes, then the persistent scene), each hierarchy parents first.</summary>
     public IEnumerable<SceneObject> AllObjects()
     {

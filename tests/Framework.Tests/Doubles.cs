@@ -131,8 +131,24 @@ internal sealed class RecordingArrowPrompt : ArrowPrompt
     public override void DrawArrows() => Record.Call("ArrowPrompt.DrawArrows");
 }
 
+/// <summary>An action that reports each run.</summary>
+internal sealed class CallbackAction(System.Action onRun) : Action
+{
+    public override float Run()
+    {
+        onRun();
+        return 0f;
+    }
+}
+
+/// <summary>A background list asset that counts the runs of its copies.</summary>
 internal sealed class CountingActionListAsset : ActionListAsset
 {
     public int Runs;
-    public override void Interact() => Runs++;
+
+    public CountingActionListAsset()
+    {
+        actionListType = ActionListType.RunInBackground;
+        actions.Add(new CallbackAction(() => Runs++));
+    }
 }

@@ -99,4 +99,71 @@ public sealed class SavedListsTests : IDisposable
 
         Assert.Equal(("a|b:c", 2.5f), (list.parameters[0].stringValue, list.parameters[1].floatValue));
     }
+
+    // A second scene open beside the active one, holding a paused list with the same constant identifier as one here.
+    private static (SubScene Sub, Cutscene MainList, Cutscene CellarList) OpenCellar()
+    {
+        Cutscene mainList = ListWithID(7, Count("main"));
+        Cutscene? cellarList = null;
+        int index = Scenes.Build.IndexOf("Cellar");
+        if (index < 0)
+            index = Scenes.Build.Add("Cellar", _ => cellarList = ListWithID(7, Count("cellar")));
+        Scene cellar = Scenes.Load(index, LoadSceneMode.Additive)!;
+        var sub = new SceneObject("SubScene").AddComponent<SubScene>();
+        (sub.sceneIndex, sub.sceneName) = (cellar.BuildIndex, cellar.Name);
+        return (sub, mainList, cellarList!);
+    }
+
+    private static void AddPaused(ActionList list) =>
+        Manager.AddToList(new ActiveList(list, false, 0) { isRunning = false, resumeIndices = [1] });
+
+    [Theory]
+    [InlineData(ChooseSceneBy.Number, true, "|7:1:0:0:0::")]
+    [InlineData(ChooseSceneBy.Name, true, "|7:1:0:0:0::")]
+    [InlineData(ChooseSceneBy.Number, false, "7:1:0:0:0::|")]
+    public void ASubScenesRecordsAreOnlyThoseOfItsOwnLists(ChooseSceneBy referenceBy, bool forSubScene, string expected)
+    {
+        _scene.World.Settings.referenceScenesInSave = referenceBy;
+        (SubScene sub, Cutscene mainList, Cutscene cellarList) = OpenCellar();
+        AddPaused(mainList);
+        AddPaused(cellarList);
+
+        Assert.Equal(expected, Manager.GetSaveData(forSubScene ? sub : null));
+    }
+
+    [Theory]
+    [InlineData(true, "cellar")]
+    [InlineData(false, "main")]
+    public void ARecordLoadedForASubSceneFindsTheListInThatScene(bool forSubScene, string expected)
+    {
+        (SubScene sub, _, _) = OpenCellar();
+
+        Manager.LoadData("7:1:0:0:0::", forSubScene ? sub : null);
+
+        ActiveList entry = Manager.ActiveLists.Single();
+        Assert.Equal(expected, ((ActionTestCount)entry.actionList!.actions[0]!).label);
+    }
+
+    [Fact]
+    public void APausedCopysParameterValuesAreSavedAfterItsObjectIsGoneAndComeBackWithTheResumedCopy()
+    {
+        var asset = new ActionListAsset
+        {
+            Name = "Door", actions = [WaitFor("w", 0.2f), Count("after")], useParameters = true,
+            parameters = [new ActionParameter(0) { parameterType = ParameterType.String }],
+        };
+        asset.GetParameter(0)!.SetValue("open:wide");
+        RuntimeActionList copy = TaleGame.RunActionListAsset(asset, null, 0, false, true)!;
+        ActionListAssetManager assets = VuvuVevaraz.actionListAssetManager!;
+        assets.Pause(asset);
+        _scene.Step(4);
+        Assert.False(copy.Exists());
+        string saved = assets.GetSaveData();
+        Assert.Equal("Door:0:0:0:0::open*COLON*wide", saved);
+
+        asset.GetParameter(0)!.SetValue("");
+        assets.Resume(asset, false);
+
+        Assert.Equal("open:wide", asset.GetRuntimeInstances().Single().parameters[0].stringValue);
+    }
 }

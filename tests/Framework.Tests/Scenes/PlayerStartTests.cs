@@ -110,8 +110,12 @@ public sealed class PlayerStartTests : IDisposable
         Assert.Equal(["global", "OnStartScene", "scene"], order);
     }
 
-    private sealed class OrderedListAsset(List<string> order, string name) : ActionListAsset
+    private sealed class OrderedListAsset : ActionListAsset
     {
-        public override void Interact() => order.Add(name);
+        public OrderedListAsset(List<string> order, string name)
+        {
+            actionListType = ActionListType.RunInBackground;
+            actions.Add(new CallbackAction(() => order.Add(name)));
+        }
     }
 }

@@ -87,7 +87,7 @@ public sealed class AssetCopyTests : IDisposable
         _world.App.Step(550, 0.02f);
         string saved = Manager.GetSaveData();
 
-        Assert.Equal("Door*PIPE*1:0:0:0:0::|Door*PIPE*1:0:0:0:0::", saved);
+        Assert.Equal("Door*PIPE*1:0:0:0:0::a*COLON*b|Door*PIPE*1:0:0:0:0::a*COLON*b", saved);
     }
 
     [Fact]

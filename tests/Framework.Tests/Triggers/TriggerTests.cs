@@ -16,11 +16,15 @@ public sealed class TriggerTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private Tale_Trigger Zone(TriggerDetects detects, int triggerType, TriggerDetectionMethod method = TriggerDetectionMethod.RigidbodyCollision)
+    private Tale_Trigger Zone(TriggerDetects detects, int triggerType, TriggerDetectionMethod method = TriggerDetectionMethod.RigidbodyCollision,
+        bool flat = false, bool followsAllPlayers = false)
     {
         var zone = new SceneObject("Zone");
         zone.SetActive(false);
-        zone.AddComponent<BoxCollider>().IsTrigger = true;
+        if (flat)
+            zone.AddComponent<BoxCollider2D>().IsTrigger = true;
+        else
+            zone.AddComponent<BoxCollider>().IsTrigger = true;
         Tale_Trigger trigger = zone.AddComponent<Tale_Trigger>();
         trigger.detects = detects;
         trigger.triggerType = triggerType;
@@ -29,6 +33,7 @@ public sealed class TriggerTests : IDisposable
         trigger.actions = [new WaitingAction()];
         trigger.useParameters = true;
         trigger.parameters = [new ActionParameter(0)];
+        trigger.detectsAllPlayers = followsAllPlayers;
         zone.SetActive(true);
         return trigger;
     }
@@ -39,6 +44,15 @@ public sealed class TriggerTests : IDisposable
         ball.Transform.Position = new Vector3(-3, 0, 0);
         ball.AddComponent<SphereCollider>().Radius = 0.25f;
         ball.AddComponent<Rigidbody>().IsKinematic = true;
+        return ball;
+    }
+
+    private static SceneObject FlatBall(string name)
+    {
+        var ball = new SceneObject(name);
+        ball.Transform.Position = new Vector3(-3, 0, 0);
+        ball.AddComponent<CircleCollider2D>().Radius = 0.25f;
+        ball.AddComponent<Rigidbody2D>().IsKinematic = true;
         return ball;
     }
 
@@ -55,6 +69,8 @@ public sealed class TriggerTests : IDisposable
         {
             if (ball.GetComponent<Rigidbody>() is { } body)
                 body.MovePosition(new Vector3(x, 0, 0));
+            else if (ball.GetComponent<Rigidbody2D>() is { } flatBody)
+                flatBody.MovePosition(new Vector2(x, 0));
             else
                 ball.Transform.Position = new Vector3(x, 0, 0);
             _world.App.Step(1, 0.02f);
@@ -170,5 +186,78 @@ public sealed class TriggerTests : IDisposable
 
         Assert.Contains("Cannot set the value of parameter 0 ('Count') as it is not of the type 'Scene Object'.", _world.Messages(LogLevel.Info));
         Assert.Single(WaitingAction.Seen);
+    }
+
+    [Theory]
+    [InlineData(0, new[] { "Hero" })]
+    [InlineData(1, new[] { "Hero", "Hero" })]
+    [InlineData(2, new[] { "Hero" })]
+    public void AFlatContactTriggerRunsOnEnterStayOrExitWithThePlayerOnly(int triggerType, string[] expected)
+    {
+        Zone(TriggerDetects.Player, triggerType, flat: true);
+        SceneObject hero = FlatBall("Hero");
+        VuvuVevaraz.player = hero.AddComponent<Player>();
+        SceneObject crate = FlatBall("Crate");
+
+        Walk(crate, -0.1f, 0f, 0.1f, 3f);
+        Walk(hero, -0.1f, 0f, 0.1f, 3f);
+
+        Assert.Equal(expected, _runs);
+    }
+
+    [Fact]
+    public void AFlatPositionTriggerTestsThePlaneAndIsSwitchedByItsFlatCollider()
+    {
+        Tale_Trigger trigger = Zone(TriggerDetects.Player, 0, TriggerDetectionMethod.TransformPosition, flat: true);
+        var hero = new SceneObject("Hero");
+        VuvuVevaraz.player = hero.AddComponent<Player>();
+        hero.Transform.Position = new Vector3(0, 0, 40);
+
+        _world.App.Step(1, 0.02f);
+        trigger.TurnOff();
+        bool off = trigger.IsOn() || trigger.CheckForPoint(Vector3.Zero);
+        _world.App.Step(1, 0.02f);
+        trigger.TurnOn();
+        _world.App.Step(1, 0.02f);
+
+        Assert.False(off);
+        Assert.Equal(["Hero", "Hero"], _runs);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { "Guard" })]
+    [InlineData(false, new string[0])]
+    public void WithPlayerSwitchingAPlayerSpawnedLaterIsFollowedUntilItIsRemoved(bool followsAllPlayers, string[] expected)
+    {
+        _world.Settings.playerSwitching = PlayerSwitching.Allow;
+        Zone(TriggerDetects.Player, 0, TriggerDetectionMethod.TransformPosition, followsAllPlayers: followsAllPlayers);
+        var guard = new SceneObject("Guard");
+        Player player = guard.AddComponent<Player>();
+        player.ID = 1;
+        EventManager events = VuvuVevaraz.eventManager!;
+
+        Walk(guard, -3f, 0f, 3f);
+        events.Call_OnPlayerSpawn(player);
+        events.Call_OnPlayerSpawn(player);
+        Walk(guard, 0f, 3f);
+        events.Call_OnPlayerRemove(player);
+        Walk(guard, 0f, 3f);
+
+        Assert.Equal(expected, _runs);
+    }
+
+    [Theory]
+    [InlineData("TurnOff", false)]
+    [InlineData("TurnOn", true)]
+    public void AMessageByNameReachesTheTriggersOwnSwitchNotTheListsLayerChange(string message, bool expectedOn)
+    {
+        Tale_Trigger trigger = Zone(TriggerDetects.AnyObject, 0);
+        if (expectedOn)
+            trigger.TurnOff();
+        trigger.SceneObject.Layer = 5;
+
+        trigger.SceneObject.SendMessage(message);
+
+        Assert.Equal((expectedOn, 5), (trigger.IsOn(), trigger.SceneObject.Layer));
     }
 }

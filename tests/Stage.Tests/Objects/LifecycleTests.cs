@@ -193,4 +193,16 @@ public sealed class LifecycleTests : IDisposable
         _app.Step(3);
         Assert.Equal(["a", "b"], log);
     }
+
+    [Fact]
+    public void ObjectsOfAShutDownAppNoLongerExist()
+    {
+        var o = new SceneObject("Old");
+        var b = o.AddComponent<Silent>();
+
+        _app.Dispose();
+
+        Assert.False(o.Exists());
+        Assert.False(b.Exists());
+    }
 }
