@@ -51,4 +51,10 @@ public class MainCamera : Behaviour
 
     /// <summary>Switches to a game camera over <paramref name="transitionTime"/> seconds.</summary>
     public virtual void SetGameCamera(_Camera? newCamera, float transitionTime = 0f) { }
+
+    /// <summary>The game camera followed now.</summary>
+    protected _Camera? _attachedCamera;
+
+    /// <summary>The game camera followed now.</summary>
+    public _Camera? attachedCamera => _attachedCamera;
 }

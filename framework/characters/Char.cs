@@ -73,4 +73,7 @@ public class Char : Behaviour
         if (lookDirection.LengthSquared() > 0f)
             Transform.Rotation = MathX.LookRotation(Vector3.Normalize(lookDirection));
     }
+
+    /// <summary>Which animation strategy the character uses.</summary>
+    public AnimationEngine animationEngine = AnimationEngine.SpritesEngine;
 }

@@ -29,4 +29,7 @@ public class Player : NPC
 
     /// <summary>Removes the player from the scene.</summary>
     public void RemoveFromScene() => EngineObject.DestroyImmediate(SceneObject);
+
+    /// <summary>The transform of the player's first-person camera, if it has one.</summary>
+    public Transform? firstPersonCameraTransform;
 }

@@ -18,4 +18,19 @@ public class PlayerTemplate
             VuvuVevaraz.player = spawned;
         return spawned;
     }
+
+    /// <summary>An empty entry.</summary>
+    public PlayerTemplate() { }
+
+    /// <summary>
+    /// A new entry for a list whose identifiers are <paramref name="idArray"/> (ascending): the lowest identifier not in
+    /// use, and the default only when the list is empty.
+    /// </summary>
+    public PlayerTemplate(int[] idArray)
+    {
+        foreach (int existing in idArray)
+            if (ID == existing)
+                ID = existing + 1;
+        isDefault = idArray.Length == 0;
+    }
 }

@@ -31,6 +31,9 @@ public class ConstantID : Behaviour
     /// <inheritdoc />
     protected override void OnDeactivate() => VuvuVevaraz.stateHandler?.Unregister(this);
 
+    /// <inheritdoc />
+    protected override void OnDestroyed() => VuvuVevaraz.stateHandler?.ConstantIDManager.Forget(this);
+
     /// <summary>The identifier component with that value, preferring the persistent and main scene; nothing for 0.</summary>
     public static ConstantID? GetComponent(int constantIDValue)
     {

@@ -18,18 +18,46 @@ public sealed class ConstantIDManager
     /// <summary>The recording components of the persistent menus.</summary>
     public RegistrationSet<ConstantID> MenuConstantIDs => menuConstantIDs;
 
-    /// <summary>Registers an identifier; registering twice is harmless.</summary>
+    /// <summary>
+    /// Registers an identifier; registering twice is harmless. A recording component on a persistent menu canvas goes
+    /// into the menu set.
+    /// </summary>
     public void Register(ConstantID? constantID)
     {
-        if (constantID is not null)
+        if (!constantID.Exists())
+            return;
+        if (IsOnPersistentMenu(constantID))
+            menuConstantIDs.Add(constantID);
+        else
             constantIDs.Add(constantID);
     }
 
-    /// <summary>Unregisters an identifier.</summary>
+    /// <summary>
+    /// Unregisters an identifier. Recording components of persistent menus stay registered while their menus are off,
+    /// so that the menus' state can still be saved.
+    /// </summary>
     public void Unregister(ConstantID? constantID)
     {
-        if (constantID is not null)
-            constantIDs.Remove(constantID);
+        if (constantID is null || IsOnPersistentMenu(constantID))
+            return;
+        constantIDs.Remove(constantID);
+    }
+
+    /// <summary>Drops a destroyed identifier from both sets.</summary>
+    public void Forget(ConstantID? constantID)
+    {
+        if (constantID is null)
+            return;
+        constantIDs.Remove(constantID);
+        menuConstantIDs.Remove(constantID);
+    }
+
+    private static bool IsOnPersistentMenu(ConstantID constantID)
+    {
+        if (constantID is not Remember)
+            return false;
+        SceneObject root = constantID.Transform.Root.SceneObject;
+        return root.GetComponent<Canvas>() is not null && root.IsPersistent();
     }
 
     /// <summary>

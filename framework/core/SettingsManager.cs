@@ -16,54 +16,29 @@ public partial class SettingsManager : Asset
             : current.BuildIndex == loadingScene;
     }
 
-    /// <summary>With switching on, the first entry with that ID; else nothing.</summary>
-    public PlayerTemplate? GetPlayerTemplate(int ID)
+    /// <summary>
+    /// The prefix of save file names: <c>saveFileName</c>, which is first set from the game's data folder when empty.
+    /// </summary>
+    public string SavePrefix
     {
-        if (playerSwitching != PlayerSwitching.Allow)
-            return null;
-        foreach (PlayerTemplate template in players)
-            if (template is not null && template.ID == ID)
-                return template;
-        return null;
-    }
-
-    /// <summary>The first entry marked default, or nothing.</summary>
-    public PlayerTemplate? GetDefaultPlayerTemplate()
-    {
-        foreach (PlayerTemplate template in players)
-            if (template is not null && template.isDefault)
-                return template;
-        return null;
-    }
-
-    /// <summary>With switching on, the ID of the first default entry; else, or when there is none, 0.</summary>
-    public int GetDefaultPlayerID() =>
-        playerSwitching == PlayerSwitching.Allow ? GetDefaultPlayerTemplate()?.ID ?? 0 : 0;
-
-    /// <summary>The default player: the settings' own when switching is off, else the first default entry's.</summary>
-    public Player? GetDefaultPlayer(bool showError = true)
-    {
-        if (playerSwitching == PlayerSwitching.DoNotAllow)
-            return player.Exists() ? player : null;
-        PlayerTemplate? template = GetDefaultPlayerTemplate();
-        if (template is null)
+        get
         {
-            if (showError)
-                TaleDebug.LogWarning("Cannot find default player!");
-            return null;
+            if (string.IsNullOrEmpty(saveFileName))
+                saveFileName = SavePrefixFrom(ContentFiles.GameFolder);
+            return saveFileName;
         }
-        if (!template.playerOb.Exists())
-        {
-            if (showError)
-                TaleDebug.LogWarning("Default Player has no template!");
-            return null;
-        }
-        return template.playerOb;
     }
 
     /// <summary>
-    /// Whether the game is played in first person. Only the movement method counts until players carry a
-    /// first-person camera of their own.
+    /// The folder that holds <paramref name="dataPath"/>'s last part, split at either separator. A path of fewer than two
+    /// parts names no such folder, so the product's name stands in. Either way the result is one safe file-name part.
     /// </summary>
-    public bool IsInFirstPerson() => movementMethod == MovementMethod.FirstPerson;
+    internal static string SavePrefixFrom(string? dataPath)
+    {
+        string[] parts = (dataPath ?? "").Split(s_pathSeparators, StringSplitOptions.RemoveEmptyEntries);
+        string prefix = parts.Length >= 2 ? parts[^2] : Application.ProductName;
+        return Application.SafeFolderName(prefix);
+    }
+
+    private static readonly char[] s_pathSeparators = ['/', '\\'];
 }

@@ -6,6 +6,8 @@ namespace Tale;
 /// <summary>
 /// The framework's single logger. Every line goes to the engine log only, after the hub's <c>OnDebugLog</c> listeners
 /// have had the chance to replace it, and only when the settings' <c>showDebugLogs</c> filter lets it through.
+/// The hub, the settings and the listeners belong to the main thread, so a line logged on any other thread (a save
+/// written in the background) is handed to the main thread and written at the start of the next frame.
 /// </summary>
 public static class TaleDebug
 {
@@ -16,13 +18,13 @@ public static class TaleDebug
     [ThreadStatic] private static bool t_askingListeners;
 
     /// <summary>Writes an information line pointing at <paramref name="context"/>.</summary>
-    public static void Log(object? message, EngineObject? context = null) => Write(DebugLogType.Info, message, context, "");
+    public static void Log(object? message, EngineObject? context = null) => Write(DebugLogType.Info, message, context, null, null);
 
     /// <summary>Writes a warning line pointing at <paramref name="context"/>.</summary>
-    public static void LogWarning(object? message, EngineObject? context = null) => Write(DebugLogType.Warning, message, context, "");
+    public static void LogWarning(object? message, EngineObject? context = null) => Write(DebugLogType.Warning, message, context, null, null);
 
     /// <summary>Writes an error line pointing at <paramref name="context"/>.</summary>
-    public static void LogError(object? message, EngineObject? context = null) => Write(DebugLogType.Error, message, context, "");
+    public static void LogError(object? message, EngineObject? context = null) => Write(DebugLogType.Error, message, context, null, null);
 
     /// <summary>Writes an information line about an action of a list; without a context the line points at the list.</summary>
     public static void Log(object? message, ActionList? actionList, Action? action, EngineObject? context = null) =>
@@ -61,8 +63,15 @@ public static class TaleDebug
         return "\n(From Action '" + action.Category + ": " + action.Title + "')";
     }
 
-    private static void Write(DebugLogType type, object? message, EngineObject? context, ActionList? actionList, Action? action) =>
+    private static void Write(DebugLogType type, object? message, EngineObject? context, ActionList? actionList, Action? action)
+    {
+        if (StageApp.Running is { IsMainThread: false } app)
+        {
+            app.Post(() => Write(type, message, context, actionList, action));
+            return;
+        }
         Write(type, message, context ?? (actionList.Exists() ? actionList : null), GetActionListSuffix(actionList, action));
+    }
 
     private static void Write(DebugLogType type, object? message, EngineObject? context, string suffix)
     {

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Stage;
 
 /// <summary>
@@ -17,6 +19,8 @@ public sealed class StageApp : IDisposable
     private float _physicsAccumulator;
     private bool _disposed;
     private readonly Action<Component> _drawGui;
+    private readonly int _mainThreadId = Environment.CurrentManagedThreadId;
+    private readonly ConcurrentQueue<Action> _posted = new();
 
     /// <summary>Creates a headless app and makes it current.</summary>
     public StageApp()
@@ -39,6 +43,22 @@ public sealed class StageApp : IDisposable
 
     /// <summary>The current app; a headless one is made if there is none.</summary>
     public static StageApp Current => s_current ?? new StageApp();
+
+    /// <summary>The current app, or null when there is none; unlike <see cref="Current"/> it never makes one, so any thread may ask.</summary>
+    public static StageApp? Running => Volatile.Read(ref s_current);
+
+    /// <summary>Whether the caller runs on the main thread: the one that made this app and drives its frames.</summary>
+    public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
+
+    /// <summary>
+    /// Queues <paramref name="work"/> to run on the main thread at the start of the next frame, in the order posted.
+    /// Any thread may post; this is how work done elsewhere hands its results back to the objects of the app.
+    /// </summary>
+    public void Post(Action work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        _posted.Enqueue(work);
+    }
 
     internal TimeState Time { get; }
     internal World World { get; }
@@ -99,14 +119,15 @@ public sealed class StageApp : IDisposable
     }
 
     /// <summary>
-    /// Runs one frame of <paramref name="realDelta"/> real seconds: clocks, input, pending first frames, physics steps,
-    /// <c>OnFrame</c>, routines, animation, <c>OnLateFrame</c>, rendering, drawing passes, end-of-frame routines and
-    /// deferred destruction.
+    /// Runs one frame of <paramref name="realDelta"/> real seconds: clocks, work posted from other threads, input, pending
+    /// first frames, physics steps, <c>OnFrame</c>, routines, animation, <c>OnLateFrame</c>, rendering, drawing passes,
+    /// end-of-frame routines and deferred destruction.
     /// </summary>
     public void Step(float realDelta)
     {
         // Each point of the frame reads the systems afresh, so a system made during a frame joins at the next point.
         Time.Advance(realDelta);
+        RunPosted();
         foreach (EngineSystem s in _systemOrder) s.BeginFrame();
         Scenes.Advance();
         World.RunPendingFirstFrames();
@@ -131,6 +152,22 @@ public sealed class StageApp : IDisposable
         Routines.ResumeEndOfFrame();
         foreach (EngineSystem s in _systemOrder) s.EndFrame();
         World.ProcessDestroyQueue();
+    }
+
+    // Only what was posted before the frame began runs now; work posted meanwhile waits for the next frame.
+    private void RunPosted()
+    {
+        for (int pending = _posted.Count; pending > 0 && _posted.TryDequeue(out Action? work); pending--)
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
     }
 
     private void RunPhysicsSteps()

@@ -23,4 +23,15 @@ public static class ContentFiles
 
     /// <summary>The path (relative to the game folder) an object was loaded from, or null.</summary>
     public static string? PathOf(EngineObject obj) => Library.PathOf(obj);
+
+    /// <summary>The first already loaded asset of type <typeparamref name="T"/> that still exists, in path order, or null; reads no file.</summary>
+    public static T? FindLoaded<T>() where T : Asset
+    {
+        T? first = null;
+        string? firstPath = null;
+        foreach ((string path, EngineObject obj) in Library.Cached)
+            if (obj is T asset && asset.Exists() && (firstPath is null || string.CompareOrdinal(path, firstPath) < 0))
+                (first, firstPath) = (asset, path);
+        return first;
+    }
 }
