@@ -4,7 +4,7 @@ namespace Stage;
 /// The playback of one clip in a <see cref="LegacyAnimation"/>, under a name: its time, speed, weight, layer,
 /// blending, wrapping and the transforms it is limited to.
 /// </summary>
-public sealed class AnimationState
+public sealed class AnimationState : IPoseSource
 {
     private readonly List<(Transform Root, bool Recursive)> _mixing = new();
     private float _fadeTarget;
@@ -61,6 +61,10 @@ public sealed class AnimationState
     }
 
     internal float WeightValue { get; private set; }
+
+    float IPoseSource.PoseWeight => WeightValue;
+
+    bool IPoseSource.Drives(Transform target) => Drives(target);
 
     /// <summary>How the state combines with the others.</summary>
     public AnimationBlendMode BlendMode { get; set; }

@@ -7,7 +7,7 @@ namespace Stage;
 public sealed class LegacyAnimation : Behaviour
 {
     private readonly List<AnimationState> _states = new();
-    private readonly List<(AnimationState State, float Time)> _samples = new();
+    private readonly List<(IPoseSource Source, float Time)> _samples = new();
     private readonly List<AnimationState> _ending = new();
     private readonly PoseMixer _mixer = new();
 
@@ -117,7 +117,7 @@ public sealed class LegacyAnimation : Behaviour
     private void InsertByLayer(AnimationState state, float time)
     {
         int at = _samples.Count;
-        while (at > 0 && _samples[at - 1].State.Layer < state.Layer)
+        while (at > 0 && _samples[at - 1].Source.Layer < state.Layer)
             at--;
         _samples.Insert(at, (state, time));
     }

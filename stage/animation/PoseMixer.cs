@@ -36,18 +36,18 @@ internal sealed class PoseMixer
     private int _frameStamp, _layerStamp, _stateStamp;
 
     /// <summary>Poses the hierarchy under <paramref name="root"/> from <paramref name="samples"/>, which are ordered by layer, highest first.</summary>
-    public void Apply(Transform root, List<(AnimationState State, float Time)> samples)
+    public void Apply(Transform root, List<(IPoseSource Source, float Time)> samples)
     {
         _frameStamp++;
         _frame.Clear();
         int i = 0;
         while (i < samples.Count)
         {
-            int layer = samples[i].State.Layer;
+            int layer = samples[i].Source.Layer;
             _layerStamp++;
             _layer.Clear();
-            for (; i < samples.Count && samples[i].State.Layer == layer; i++)
-                Sample(root, samples[i].State, samples[i].Time);
+            for (; i < samples.Count && samples[i].Source.Layer == layer; i++)
+                Sample(root, samples[i].Source, samples[i].Time);
             foreach (Channel channel in _layer)
                 TakeLayerShare(channel);
         }
@@ -56,7 +56,7 @@ internal sealed class PoseMixer
                 Write(channel);
     }
 
-    private void Sample(Transform root, AnimationState state, float time)
+    private void Sample(Transform root, IPoseSource state, float time)
     {
         _stateStamp++;
         _state.Clear();
@@ -76,7 +76,7 @@ internal sealed class PoseMixer
             channel.Start[axis] = curve.Curve.Evaluate(0f);
         }
 
-        float weight = state.WeightValue;
+        float weight = state.PoseWeight;
         foreach (Channel channel in _state)
         {
             if (state.BlendMode == AnimationBlendMode.Additive)
