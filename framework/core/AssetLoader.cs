@@ -16,6 +16,7 @@ public static class AssetLoader
     private static AnimationClip[]? animationAssets;
     private static Material[]? materialAssets;
     private static ActionListAsset[]? actionListAssets;
+    private static AnimatorController[]? runtimeAnimatorControllerAssets;
 
     /// <summary>The identifier text of an asset: its type name followed by its name, without " (Instance)"; empty for nothing.</summary>
     public static string GetAssetInstanceID<T>(T? originalFile) where T : EngineObject
@@ -37,6 +38,7 @@ public static class AssetLoader
             AnimationClip => RetrieveAnimClips(_name),
             Material => RetrieveMaterials(_name),
             ActionListAsset => RetrieveActionListAssets(_name),
+            AnimatorController => RetrieveRuntimeAnimatorControllerAssets(_name),
             _ => GetAssetFile(RetrieveAssetFiles<T>(null, ""), _name),
         };
         return found as T ?? originalFile;
@@ -56,6 +58,10 @@ public static class AssetLoader
 
     /// <summary>The action-list asset saved as <paramref name="_name"/>, or nothing.</summary>
     public static ActionListAsset? RetrieveActionListAssets(string _name) => Retrieve(ref actionListAssets, "ActionLists", _name);
+
+    /// <summary>The animator controller saved as <paramref name="_name"/>, or nothing.</summary>
+    public static AnimatorController? RetrieveRuntimeAnimatorControllerAssets(string _name) =>
+        Retrieve(ref runtimeAnimatorControllerAssets, "Animators", _name);
 
     private static T? Retrieve<T>(ref T[]? cache, string folder, string name) where T : EngineObject
     {
@@ -97,6 +103,7 @@ public static class AssetLoader
         animationAssets = null;
         materialAssets = null;
         actionListAssets = null;
+        runtimeAnimatorControllerAssets = null;
         Resources.UnloadUnusedAssets();
     }
 }
