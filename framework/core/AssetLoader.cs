@@ -16,6 +16,9 @@ public static class AssetLoader
     private static AnimationClip[]? animationAssets;
     private static Material[]? materialAssets;
     private static ActionListAsset[]? actionListAssets;
+    private static SequenceAsset[]? timelineAssets;
+    private static VideoClip[]? videoAssets;
+    private static StageApp? videoAssetsApp;
 
     /// <summary>The identifier text of an asset: its type name followed by its name, without " (Instance)"; empty for nothing.</summary>
     public static string GetAssetInstanceID<T>(T? originalFile) where T : EngineObject
@@ -37,6 +40,8 @@ public static class AssetLoader
             AnimationClip => RetrieveAnimClips(_name),
             Material => RetrieveMaterials(_name),
             ActionListAsset => RetrieveActionListAssets(_name),
+            SequenceAsset => RetrieveTimelines(_name),
+            VideoClip => RetrieveVideoClips(_name),
             _ => GetAssetFile(RetrieveAssetFiles<T>(null, ""), _name),
         };
         return found as T ?? originalFile;
@@ -56,6 +61,21 @@ public static class AssetLoader
 
     /// <summary>The action-list asset saved as <paramref name="_name"/>, or nothing.</summary>
     public static ActionListAsset? RetrieveActionListAssets(string _name) => Retrieve(ref actionListAssets, "ActionLists", _name);
+
+    /// <summary>The sequence asset saved as <paramref name="_name"/>, or nothing.</summary>
+    public static SequenceAsset? RetrieveTimelines(string _name) => Retrieve(ref timelineAssets, "Timelines", _name);
+
+    /// <summary>The video clip saved as <paramref name="_name"/>, or nothing.</summary>
+    public static VideoClip? RetrieveVideoClips(string _name)
+    {
+        // The video cache outlives unloading, but not the app whose content it was read from.
+        if (videoAssetsApp != StageApp.Current)
+        {
+            videoAssets = null;
+            videoAssetsApp = StageApp.Current;
+        }
+        return Retrieve(ref videoAssets, "VideoClips", _name);
+    }
 
     private static T? Retrieve<T>(ref T[]? cache, string folder, string name) where T : EngineObject
     {
@@ -89,7 +109,7 @@ public static class AssetLoader
         return null;
     }
 
-    /// <summary>Forgets the caches and has the engine unload assets that nothing uses any more.</summary>
+    /// <summary>Forgets the caches (video clips excepted) and has the engine unload assets that nothing uses any more.</summary>
     public static void UnloadAssets()
     {
         textureAssets = null;
@@ -97,6 +117,7 @@ public static class AssetLoader
         animationAssets = null;
         materialAssets = null;
         actionListAssets = null;
+        timelineAssets = null;
         Resources.UnloadUnusedAssets();
     }
 }
