@@ -17,6 +17,9 @@ public static class AssetLoader
     private static Material[]? materialAssets;
     private static ActionListAsset[]? actionListAssets;
     private static AnimatorController[]? runtimeAnimatorControllerAssets;
+    private static SequenceAsset[]? timelineAssets;
+    private static VideoClip[]? videoAssets;
+    private static StageApp? videoAssetsApp;
 
     /// <summary>The identifier text of an asset: its type name followed by its name, without " (Instance)"; empty for nothing.</summary>
     public static string GetAssetInstanceID<T>(T? originalFile) where T : EngineObject
@@ -38,6 +41,8 @@ public static class AssetLoader
             AnimationClip => RetrieveAnimClips(_name),
             Material => RetrieveMaterials(_name),
             ActionListAsset => RetrieveActionListAssets(_name),
+            SequenceAsset => RetrieveTimelines(_name),
+            VideoClip => RetrieveVideoClips(_name),
             AnimatorController => RetrieveRuntimeAnimatorControllerAssets(_name),
             _ => GetAssetFile(RetrieveAssetFiles<T>(null, ""), _name),
         };
@@ -62,6 +67,20 @@ public static class AssetLoader
     /// <summary>The animator controller saved as <paramref name="_name"/>, or nothing.</summary>
     public static AnimatorController? RetrieveRuntimeAnimatorControllerAssets(string _name) =>
         Retrieve(ref runtimeAnimatorControllerAssets, "Animators", _name);
+    /// <summary>The sequence asset saved as <paramref name="_name"/>, or nothing.</summary>
+    public static SequenceAsset? RetrieveTimelines(string _name) => Retrieve(ref timelineAssets, "Timelines", _name);
+
+    /// <summary>The video clip saved as <paramref name="_name"/>, or nothing.</summary>
+    public static VideoClip? RetrieveVideoClips(string _name)
+    {
+        // The video cache outlives unloading, but not the app whose content it was read from.
+        if (videoAssetsApp != StageApp.Current)
+        {
+            videoAssets = null;
+            videoAssetsApp = StageApp.Current;
+        }
+        return Retrieve(ref videoAssets, "VideoClips", _name);
+    }
 
     private static T? Retrieve<T>(ref T[]? cache, string folder, string name) where T : EngineObject
     {
@@ -95,7 +114,7 @@ public static class AssetLoader
         return null;
     }
 
-    /// <summary>Forgets the caches and has the engine unload assets that nothing uses any more.</summary>
+    /// <summary>Forgets the caches (video clips excepted) and has the engine unload assets that nothing uses any more.</summary>
     public static void UnloadAssets()
     {
         textureAssets = null;
@@ -104,6 +123,7 @@ public static class AssetLoader
         materialAssets = null;
         actionListAssets = null;
         runtimeAnimatorControllerAssets = null;
+        timelineAssets = null;
         Resources.UnloadUnusedAssets();
     }
 }
