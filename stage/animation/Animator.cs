@@ -28,7 +28,14 @@ public sealed partial class Animator : Behaviour
     public string GetLayerName(int layer) => Layer(layer) is { } player ? player.Layer.Name : "";
 
     /// <summary>The index of the layer named <paramref name="name"/>, or -1.</summary>
-    public int GetLayerIndex(string name) => Array.FindIndex(Built()._layers, l => l.Layer.Name == name);
+    public int GetLayerIndex(string name)
+    {
+        AnimatorLayerPlayer[] layers = Built()._layers;
+        for (int i = 0; i < layers.Length; i++)
+            if (layers[i].Layer.Name == name)
+                return i;
+        return -1;
+    }
 
     /// <summary>The share of the pose of layer <paramref name="layer"/>; 0 for no such layer.</summary>
     public float GetLayerWeight(int layer) => Layer(layer)?.Weight ?? 0f;
