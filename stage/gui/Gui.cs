@@ -182,10 +182,7 @@ public static class Gui
     {
         if (string.IsNullOrEmpty(text))
             return null;
-        GuiStyle look = ReferenceEquals(state, style.Normal) ? style : new GuiStyle(style) { Normal = state };
         Font? font = style.Font ?? gui.Skin.Font;
-        if (!ReferenceEquals(font, style.Font))
-            look = new GuiStyle(look) { Font = font };
         return new GuiDrawCommand
         {
             Kind = GuiDrawKind.Text,
@@ -194,7 +191,7 @@ public static class Gui
             Color = gui.Tint,
             Text = text,
             Font = font,
-            Runs = TextLayout.Place(text, look, content, gui.Tint, gui.Backend.Measurer),
+            Runs = TextLayout.Place(text, style, state, font, content, gui.Tint, gui.Backend.Measurer, gui.PlacedText),
         };
     }
 

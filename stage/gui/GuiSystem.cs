@@ -12,7 +12,14 @@ public sealed class GuiSystem : EngineSystem
     private readonly List<GuiEvent> _events = new();
     private List<GuiDrawCommand> _recording = new();
     private List<GuiDrawCommand> _recorded = new();
-    private GuiDrawCommand[] _sorted = [];
+    private readonly List<GuiDrawCommand> _sorted = new();
+    private readonly List<int> _order = new();
+    private readonly Comparison<int> _byDrawingOrder;
+
+    /// <summary>Makes a GUI system; the desktop gives it its backend.</summary>
+    public GuiSystem() =>
+        // Highest depth first so that lower depths end on top; equal depths keep the order they were drawn in.
+        _byDrawingOrder = (a, b) => _recorded[b].Depth.CompareTo(_recorded[a].Depth) is var byDepth && byDepth != 0 ? byDepth : a.CompareTo(b);
     private GuiSkin? _defaultSkin;
     private Vector2 _mouse;
 
@@ -44,6 +51,8 @@ public sealed class GuiSystem : EngineSystem
     internal Stack<GuiLayoutGroup> Groups { get; } = new();
     internal bool IsRepaint => CurrentEvent?.Type == GuiEventType.Repaint;
     internal List<GuiDrawCommand> Recording => _recording;
+    internal FrameCache<TextLayout.Key, IReadOnlyList<GuiTextRun>> PlacedText { get; } = new();
+    internal FrameCache<TextLayout.Key, Vector2> MeasuredText { get; } = new();
 
     /// <summary>The measurer of the current app's backend.</summary>
     internal static ITextMeasurer Measurer => StageApp.Current.FindSystem<GuiSystem>()?.Backend.Measurer ?? s_fallbackMeasurer;
@@ -84,11 +93,26 @@ public sealed class GuiSystem : EngineSystem
         if (IsRepaint)
         {
             (_recorded, _recording) = (_recording, _recorded);
-            _sorted = _recorded.Select(static (c, i) => (c, i)).OrderByDescending(static p => p.c.Depth).ThenBy(static p => p.i).Select(static p => p.c).ToArray();
+            SortRecorded();
         }
         CurrentEvent = null;
         if (last)
+        {
             Backend.Present(_sorted);
+            PlacedText.NextFrame();
+            MeasuredText.NextFrame();
+        }
+    }
+
+    private void SortRecorded()
+    {
+        _order.Clear();
+        for (int i = 0; i < _recorded.Count; i++)
+            _order.Add(i);
+        _order.Sort(_byDrawingOrder);
+        _sorted.Clear();
+        foreach (int i in _order)
+            _sorted.Add(_recorded[i]);
     }
 
     private void CollectEvents(InputSystem input)

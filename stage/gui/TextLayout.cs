@@ -15,8 +15,27 @@ internal static class TextLayout
         public bool Wrapped;
     }
 
+    /// <summary>What decides how a text is measured and placed.</summary>
+    internal readonly record struct Key(string Text, Font? Font, int FontSize, TextAnchor Alignment, bool WordWrap,
+        bool RichText, Color TextColor, Rect Area, Color Tint, float WrapWidth)
+    {
+        public static Key Of(string text, GuiStyle style, GuiStyleState state, Font? font, Rect area, Color tint, float wrapWidth) =>
+            new(text, font, style.EffectiveFontSize, style.Alignment, style.WordWrap, style.RichText, state.TextColor, area, tint, wrapWidth);
+    }
+
     /// <summary>The size of the text's lines when wrapped at <paramref name="wrapWidth"/> (no wrapping when not positive).</summary>
     public static Vector2 Measure(string text, GuiStyle style, float wrapWidth, ITextMeasurer measurer)
+    {
+        FrameCache<Key, Vector2>? cache = StageApp.Current.FindSystem<GuiSystem>()?.MeasuredText;
+        var key = Key.Of(text, style, style.Normal, style.Font, default, Color.White, wrapWidth);
+        if (cache is not null && cache.TryGet(key, out Vector2 known))
+            return known;
+        Vector2 size = MeasureLines(text, style, wrapWidth, measurer);
+        cache?.Add(key, size);
+        return size;
+    }
+
+    private static Vector2 MeasureLines(string text, GuiStyle style, float wrapWidth, ITextMeasurer measurer)
     {
         List<Line> lines = Break(text, style, Color.White, wrapWidth, measurer);
         float width = 0f, height = 0f;
@@ -28,8 +47,25 @@ internal static class TextLayout
         return new Vector2(width, height);
     }
 
-    /// <summary>Places the text inside <paramref name="content"/>, tinted by <paramref name="tint"/>.</summary>
-    public static List<GuiTextRun> Place(string text, GuiStyle style, Rect content, Color tint, ITextMeasurer measurer)
+    /// <summary>
+    /// Places the text inside <paramref name="content"/> as <paramref name="style"/> draws it in <paramref name="state"/>
+    /// with <paramref name="font"/>, tinted by <paramref name="tint"/>; text placed the same way in the last two frames is reused.
+    /// </summary>
+    public static IReadOnlyList<GuiTextRun> Place(string text, GuiStyle style, GuiStyleState state, Font? font, Rect content, Color tint,
+        ITextMeasurer measurer, FrameCache<Key, IReadOnlyList<GuiTextRun>> cache)
+    {
+        var key = Key.Of(text, style, state, font, content, tint, 0f);
+        if (cache.TryGet(key, out IReadOnlyList<GuiTextRun>? known))
+            return known;
+        GuiStyle look = ReferenceEquals(state, style.Normal) && ReferenceEquals(font, style.Font)
+            ? style
+            : new GuiStyle(style) { Normal = state, Font = font };
+        List<GuiTextRun> placed = PlaceLines(text, look, content, tint, measurer);
+        cache.Add(key, placed);
+        return placed;
+    }
+
+    private static List<GuiTextRun> PlaceLines(string text, GuiStyle style, Rect content, Color tint, ITextMeasurer measurer)
     {
         List<Line> lines = Break(text, style, tint, style.WordWrap ? content.Width : 0f, measurer);
         float total = 0f;
