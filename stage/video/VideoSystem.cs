@@ -3,28 +3,15 @@ namespace Stage;
 /// <summary>Moves every active video player on with the frame's scaled time, after the frame's routines.</summary>
 public sealed class VideoSystem : EngineSystem
 {
-    private readonly List<VideoPlayer> _players = new();
-    private readonly List<VideoPlayer> _walk = new();
+    private readonly TickList<VideoPlayer> _players = new();
 
     /// <summary>The active video players.</summary>
-    public IReadOnlyList<VideoPlayer> Players => _players;
+    public IReadOnlyList<VideoPlayer> Players => _players.Items;
 
-    internal void Register(VideoPlayer player)
-    {
-        if (!_players.Contains(player))
-            _players.Add(player);
-    }
+    internal void Register(VideoPlayer player) => _players.Add(player);
 
     internal void Unregister(VideoPlayer player) => _players.Remove(player);
 
     /// <inheritdoc />
-    protected internal override void Animate()
-    {
-        float delta = Time.Delta;
-        _walk.Clear();
-        _walk.AddRange(_players);
-        foreach (VideoPlayer player in _walk)
-            if (player.IsActiveAndEnabled)
-                player.Advance(delta);
-    }
+    protected internal override void Animate() => _players.Tick(Time.Delta, static (player, d) => player.Advance(d));
 }

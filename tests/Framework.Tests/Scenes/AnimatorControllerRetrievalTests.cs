@@ -20,33 +20,26 @@ public sealed class AnimatorControllerRetrievalTests : IDisposable
         """;
 
     private readonly TaleWorld _world = new();
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "taleworks-animators-" + Guid.NewGuid().ToString("N"));
+    private readonly TempGameFolder _game = new();
 
     public AnimatorControllerRetrievalTests()
     {
-        Write("resources/SaveableData/Animators/Hero.asset.json", Hero);
-        Write("resources/Elsewhere/Villain.asset.json", "{ \"$type\": \"Stage.AnimatorController\" }");
-        Write("assets/Walk.asset.json", """
+        _game.Write("resources/SaveableData/Animators/Hero.asset.json", Hero);
+        _game.Write("resources/Elsewhere/Villain.asset.json", "{ \"$type\": \"Stage.AnimatorController\" }");
+        _game.Write("assets/Walk.asset.json", """
             { "$type": "Stage.AnimationClip", "Curves": [ { "Path": "", "Property": "PositionX",
               "Curve": { "_keys": [ { "Time": 0, "Value": 0, "OutTangent": 4 }, { "Time": 1, "Value": 4, "InTangent": 4 } ] } } ] }
             """);
-        _world.App.LoadProject(_folder);
+        _world.App.LoadProject(_game.Root);
         AssetLoader.UnloadAssets();
         _world.Logs.Clear();
-    }
-
-    private void Write(string relative, string text)
-    {
-        string path = Path.Combine(_folder, relative);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
     }
 
     public void Dispose()
     {
         AssetLoader.UnloadAssets();
         _world.Dispose();
-        Directory.Delete(_folder, recursive: true);
+        _game.Dispose();
     }
 
     [Theory]

@@ -5,30 +5,23 @@ namespace Tale.Tests.SceneChanges;
 public sealed class AssetLoaderTests : IDisposable
 {
     private readonly TaleWorld _world = new();
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "taleworks-assets-" + Guid.NewGuid().ToString("N"));
+    private readonly TempGameFolder _game = new();
 
     public AssetLoaderTests()
     {
         TypeCatalog.Register(typeof(ActionListAsset).Assembly);
-        Write("resources/SaveableData/ActionLists/Intro.asset.json", "{ \"$type\": \"Tale.ActionListAsset\" }");
-        Write("resources/Elsewhere/Outro.asset.json", "{ \"$type\": \"Tale.ActionListAsset\" }");
-        Write("resources/SaveableData/Animations/Wave.asset.json", "{ \"$type\": \"Stage.AnimationClip\" }");
-        _world.App.LoadProject(_folder);
+        _game.Write("resources/SaveableData/ActionLists/Intro.asset.json", "{ \"$type\": \"Tale.ActionListAsset\" }");
+        _game.Write("resources/Elsewhere/Outro.asset.json", "{ \"$type\": \"Tale.ActionListAsset\" }");
+        _game.Write("resources/SaveableData/Animations/Wave.asset.json", "{ \"$type\": \"Stage.AnimationClip\" }");
+        _world.App.LoadProject(_game.Root);
         AssetLoader.UnloadAssets();
-    }
-
-    private void Write(string relative, string text)
-    {
-        string path = Path.Combine(_folder, relative);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
     }
 
     public void Dispose()
     {
         AssetLoader.UnloadAssets();
         _world.Dispose();
-        Directory.Delete(_folder, recursive: true);
+        _game.Dispose();
     }
 
     [Theory]

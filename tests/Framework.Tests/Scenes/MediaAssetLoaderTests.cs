@@ -5,30 +5,23 @@ namespace Tale.Tests.SceneChanges;
 public sealed class MediaAssetLoaderTests : IDisposable
 {
     private readonly TaleWorld _world = new();
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "taleworks-media-" + Guid.NewGuid().ToString("N"));
+    private readonly TempGameFolder _game = new();
 
     public MediaAssetLoaderTests()
     {
-        Write("resources/SaveableData/Timelines/Opening.asset.json", "{ \"$type\": \"Stage.SequenceAsset\", \"Duration\": 4, \"Tracks\": [ { \"Name\": \"Fades\" } ] }");
-        Write("resources/Elsewhere/Closing.asset.json", "{ \"$type\": \"Stage.SequenceAsset\" }");
-        Write("resources/SaveableData/VideoClips/Rain.asset.json", "{ \"$type\": \"Stage.VideoClip\", \"FrameRate\": 8 }");
-        Write("resources/Elsewhere/Snow.asset.json", "{ \"$type\": \"Stage.VideoClip\" }");
-        _world.App.LoadProject(_folder);
+        _game.Write("resources/SaveableData/Timelines/Opening.asset.json", "{ \"$type\": \"Stage.SequenceAsset\", \"Duration\": 4, \"Tracks\": [ { \"Name\": \"Fades\" } ] }");
+        _game.Write("resources/Elsewhere/Closing.asset.json", "{ \"$type\": \"Stage.SequenceAsset\" }");
+        _game.Write("resources/SaveableData/VideoClips/Rain.asset.json", "{ \"$type\": \"Stage.VideoClip\", \"FrameRate\": 8 }");
+        _game.Write("resources/Elsewhere/Snow.asset.json", "{ \"$type\": \"Stage.VideoClip\" }");
+        _world.App.LoadProject(_game.Root);
         AssetLoader.UnloadAssets();
-    }
-
-    private void Write(string relative, string text)
-    {
-        string path = Path.Combine(_folder, relative);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
     }
 
     public void Dispose()
     {
         AssetLoader.UnloadAssets();
         _world.Dispose();
-        Directory.Delete(_folder, recursive: true);
+        _game.Dispose();
     }
 
     [Theory]
@@ -75,7 +68,7 @@ public sealed class MediaAssetLoaderTests : IDisposable
         VideoClip rain = AssetLoader.RetrieveVideoClips("Rain")!;
 
         using var next = new StageApp();
-        next.LoadProject(_folder);
+        next.LoadProject(_game.Root);
 
         Assert.NotSame(rain, AssetLoader.RetrieveVideoClips("Rain"));
     }

@@ -5,7 +5,7 @@ namespace Tale.Tests.Settings;
 public sealed class ResourceTests : IDisposable
 {
     private readonly TaleWorld _world = new();
-    private readonly string _game = Path.Combine(Path.GetTempPath(), "taleworks-resources-" + Guid.NewGuid().ToString("N"));
+    private readonly TempGameFolder _game = new();
 
     public ResourceTests()
     {
@@ -17,20 +17,15 @@ public sealed class ResourceTests : IDisposable
     {
         Resource.Reset();
         _world.Dispose();
-        if (Directory.Exists(_game))
-            Directory.Delete(_game, recursive: true);
+        _game.Dispose();
     }
 
     private void WriteGame(params (string Path, string Json)[] files)
     {
         files = [("project.json", """{ "Title": "Resources" }"""), ("build.json", """{ "scenes": [] }"""), .. files];
         foreach ((string path, string json) in files)
-        {
-            string full = Path.Combine(_game, path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            File.WriteAllText(full, json);
-        }
-        _world.App.LoadProject(_game);
+            _game.Write(path, json);
+        _world.App.LoadProject(_game.Root);
     }
 
     private const string DragColliderTemplate =
