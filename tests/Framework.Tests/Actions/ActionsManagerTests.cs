@@ -1,6 +1,6 @@
 using Stage;
 
-namespace Tale.Tests.Triggers;
+namespace Tale.Tests.Actions;
 
 public sealed class ActionsManagerTests : IDisposable
 {
@@ -46,12 +46,12 @@ public sealed class ActionsManagerTests : IDisposable
     [Fact]
     public void LabelsComeFromTheCatalogueOrTheActionItself()
     {
-        ActionsManager manager = Catalogue(Kind("Tests.Triggers.WaitingAction", ActionCategory.Engine, "Wait"));
+        ActionsManager manager = Catalogue(Kind("Tests.Actions.WaitingAction", ActionCategory.Engine, "Wait"));
 
         Assert.Equal("Engine: Wait", manager.GetActionTypeLabel(new WaitingAction()));
         Assert.Equal("Custom: Untitled", new ActionsManager().GetActionTypeLabel(new WaitingAction()));
-        Assert.True(manager.DoesActionExist("Tale.Tests.Triggers.WaitingAction"));
-        Assert.True(manager.DoesActionExist("Tests.Triggers.WaitingAction"));
+        Assert.True(manager.DoesActionExist("Tale.Tests.Actions.WaitingAction"));
+        Assert.True(manager.DoesActionExist("Tests.Actions.WaitingAction"));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Stage;
 
-namespace Tale.Tests.Triggers;
+namespace Tale.Tests.Actions;
 
 /// <summary>An action that waits ten seconds, noting the scene object its list's first parameter holds when it starts.</summary>
 public sealed class WaitingAction : Action

@@ -1,4 +1,4 @@
-namespace Tale.Tests.ConstantIds;
+namespace Tale.Tests.Identity;
 
 public sealed class ArrayTextTests
 {

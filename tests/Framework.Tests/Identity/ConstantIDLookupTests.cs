@@ -1,6 +1,6 @@
 using Stage;
 
-namespace Tale.Tests.ConstantIds;
+namespace Tale.Tests.Identity;
 
 public sealed class ConstantIDLookupTests : IDisposable
 {

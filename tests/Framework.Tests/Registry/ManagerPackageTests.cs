@@ -1,6 +1,6 @@
 using Stage;
 
-namespace Tale.Tests.Settings;
+namespace Tale.Tests.Registry;
 
 public sealed class ManagerPackageTests : IDisposable
 {

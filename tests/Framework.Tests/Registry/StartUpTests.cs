@@ -1,6 +1,6 @@
 using Stage;
 
-namespace Tale.Tests.Core;
+namespace Tale.Tests.Registry;
 
 public sealed class StartUpTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Stage;
 
-namespace Tale.Tests.Core;
+namespace Tale.Tests.SceneChanges;
 
 /// <summary>The game folder's content, read with the framework's classes known, as the desktop program reads it.</summary>
 public sealed class GameContentTests : IDisposable

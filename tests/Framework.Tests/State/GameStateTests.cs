@@ -1,6 +1,6 @@
 using Stage;
 
-namespace Tale.Tests.Core;
+namespace Tale.Tests.StateHandling;
 
 public sealed class GameStateTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Stage;
 
-namespace Tale.Tests.Core;
+namespace Tale.Tests.StateHandling;
 
 public sealed class StatusWindowTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Stage;
 
-namespace Tale.Tests.SceneChanges;
+namespace Tale.Tests.Utilities;
 
 public sealed class EngineVersionHandlerTests : IDisposable
 {

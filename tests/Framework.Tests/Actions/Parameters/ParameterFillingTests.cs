@@ -1,7 +1,7 @@
 using System.Numerics;
 using Stage;
 
-namespace Tale.Tests.Triggers;
+namespace Tale.Tests.Actions;
 
 public sealed class ParameterFillingTests : IDisposable
 {

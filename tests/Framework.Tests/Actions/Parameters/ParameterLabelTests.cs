@@ -1,6 +1,6 @@
 using Stage;
 
-namespace Tale.Tests.Triggers;
+namespace Tale.Tests.Actions;
 
 public sealed class ParameterLabelTests : IDisposable
 {
