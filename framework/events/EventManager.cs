@@ -1,3 +1,4 @@
+using System.Reflection;
 using Stage;
 
 namespace Tale;
@@ -8,92 +9,37 @@ namespace Tale;
 /// the others still run, so a faulty listener cannot break the code that raises. Each raise walks the list as it
 /// was when the raise began, so handlers may subscribe or unsubscribe while it runs.
 /// </summary>
+/// <remarks>
+/// The events live in slices by concept. An event with accessors keeps its handlers in an <see cref="EventList{T}"/>;
+/// a plain event is a public delegate field that subscribers combine themselves. Both kinds are found in the table
+/// below, so declaring an event is all it takes to add one.
+/// </remarks>
 public partial class EventManager : Behaviour
 {
+    // Every list of the hub: the EventLists behind the events with accessors and the plain public lists.
+    private static readonly FieldInfo[] s_table = typeof(EventManager)
+        .GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)
+        .Where(f => typeof(IEventList).IsAssignableFrom(f.FieldType) || typeof(Delegate).IsAssignableFrom(f.FieldType))
+        .ToArray();
+
     /// <summary>Empties every list (a new run of the game).</summary>
     internal static void ClearAll()
     {
-        ClearFrameworkEvents();
-        ClearInteractionEvents();
-    }
-
-    private static void Combine<T>(ref T? list, T? handler) where T : Delegate
-    {
-        T? seen, combined;
-        do
+        foreach (FieldInfo list in s_table)
         {
-            seen = list;
-            combined = (T?)Delegate.Combine(seen, handler);
-        }
-        while (Interlocked.CompareExchange(ref list, combined, seen) != seen);
-    }
-
-    private static void Reduce<T>(ref T? list, T? handler) where T : Delegate
-    {
-        T? seen, reduced;
-        do
-        {
-            seen = list;
-            reduced = (T?)Delegate.Remove(seen, handler);
-        }
-        while (Interlocked.CompareExchange(ref list, reduced, seen) != seen);
-    }
-
-    private static void Raise<T>(T? list, Action<T> invoke) where T : Delegate
-    {
-        if (list is null)
-            return;
-        foreach (T handler in Delegate.EnumerateInvocationList(list))
-        {
-            try
-            {
-                invoke(handler);
-            }
-            catch (Exception e)
-            {
-                ReportFailure(handler, e);
-            }
+            if (list.GetValue(null) is IEventList eventList)
+                eventList.Clear();
+            else
+                list.SetValue(null, null);
         }
     }
 
-    private static void Raise<T, TState>(T? list, TState state, Action<T, TState> invoke) where T : Delegate
-    {
-        if (list is null)
-            return;
-        foreach (T handler in Delegate.EnumerateInvocationList(list))
-        {
-            try
-            {
-                invoke(handler, state);
-            }
-            catch (Exception e)
-            {
-                ReportFailure(handler, e);
-            }
-        }
-    }
+    // The slices raise through these so that the handler type is inferred from the list they pass.
+    private static void Raise<T>(T? handlers, Action<T> invoke) where T : Delegate => EventList<T>.Raise(handlers, invoke);
 
-    /// <summary>Asks every handler in turn; the answer of the last one that answers is the result, else <paramref name="fallback"/>.</summary>
-    private static TResult Ask<T, TState, TResult>(T? list, TState state, Func<T, TState, TResult> invoke, TResult fallback) where T : Delegate
-    {
-        if (list is null)
-            return fallback;
-        TResult result = fallback;
-        foreach (T handler in Delegate.EnumerateInvocationList(list))
-        {
-            try
-            {
-                result = invoke(handler, state);
-            }
-            catch (Exception e)
-            {
-                ReportFailure(handler, e);
-            }
-        }
-        return result;
-    }
+    private static void Raise<T, TState>(T? handlers, TState state, Action<T, TState> invoke) where T : Delegate =>
+        EventList<T>.Raise(handlers, state, invoke);
 
-    private static void ReportFailure(Delegate handler, Exception e) =>
-        TaleDebug.LogError("The event handler " + handler.Method.DeclaringType?.Name + "." + handler.Method.Name + " failed: " + e,
-            handler.Target as EngineObject);
+    private static TResult Ask<T, TState, TResult>(T? handlers, TState state, Func<T, TState, TResult> invoke, TResult fallback) where T : Delegate =>
+        EventList<T>.Ask(handlers, state, invoke, fallback);
 }
