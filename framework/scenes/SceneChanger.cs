@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Stage;
 
@@ -69,41 +70,36 @@ public partial class SceneChanger : Behaviour
     }
 
     /// <summary>Starts a change to the build scene at <paramref name="nextSceneIndex"/>; true when a load was started.</summary>
-    public bool ChangeScene(int nextSceneIndex, bool saveRoomData, bool forceReload, bool doOverlay)
-    {
-        if (nextSceneIndex < 0 || !CanStartLoad())
-            return false;
-        if (!forceReload && nextSceneIndex == CurrentSceneIndex)
-            return false;
-        if (GetSceneInfo(nextSceneIndex) is not { } next)
-            return false;
-        if (preloadSceneIndex >= 0 && preloadSceneIndex != nextSceneIndex)
-        {
-            TaleDebug.LogWarning("Opening scene " + nextSceneIndex + ", but have preloaded scene " + preloadSceneIndex + ".  Preloaded data will be scrapped.");
-            DiscardPreload();
-        }
-        return StartChange(next, preloadSceneIndex >= 0 && preloadSceneIndex == nextSceneIndex, saveRoomData, forceReload, doOverlay);
-    }
+    public bool ChangeScene(int nextSceneIndex, bool saveRoomData, bool forceReload, bool doOverlay) =>
+        nextSceneIndex >= 0 && StartChange(nextSceneIndex, null, saveRoomData, forceReload, doOverlay);
 
     /// <summary>Starts a change to the build scene named <paramref name="nextSceneName"/>; true when a load was started.</summary>
-    public bool ChangeScene(string nextSceneName, bool saveRoomData, bool forceReload, bool doOverlay)
+    public bool ChangeScene(string nextSceneName, bool saveRoomData, bool forceReload, bool doOverlay) =>
+        !string.IsNullOrEmpty(nextSceneName) && StartChange(-1, nextSceneName, saveRoomData, forceReload, doOverlay);
+
+    // The body of both forms: a change by name compares and names scenes by name, a change by index by build index.
+    private bool StartChange(int nextSceneIndex, string? nextSceneName, bool saveRoomData, bool forceReload, bool doOverlay)
     {
-        if (string.IsNullOrEmpty(nextSceneName) || !CanStartLoad())
+        bool byName = nextSceneName is not null;
+        bool IsNext(int index, string name) => byName ? name == nextSceneName : index == nextSceneIndex;
+        string Label(int index, string name) => byName ? "'" + name + "'" : index.ToString(CultureInfo.InvariantCulture);
+
+        if (!CanStartLoad())
             return false;
-        if (!forceReload && nextSceneName == CurrentSceneName)
+        if (!forceReload && IsNext(CurrentSceneIndex, CurrentSceneName))
             return false;
-        if (!IsBuildScene(nextSceneName))
+        SceneInfo? next = byName ? (IsBuildScene(nextSceneName!) ? GetSceneInfo(nextSceneName!) : null) : GetSceneInfo(nextSceneIndex);
+        if (next is null)
             return false;
-        if (preloadSceneName.Length > 0 && preloadSceneName != nextSceneName)
+        bool hasPreload = byName ? preloadSceneName.Length > 0 : preloadSceneIndex >= 0;
+        bool isPreloadScene = hasPreload && IsNext(preloadSceneIndex, preloadSceneName);
+        if (hasPreload && !isPreloadScene)
         {
-            TaleDebug.LogWarning("Opening scene '" + nextSceneName + "', but have preloaded scene '" + preloadSceneName + "'.  Preloaded data will be scrapped.");
+            TaleDebug.LogWarning("Opening scene " + Label(nextSceneIndex, nextSceneName ?? "") + ", but have preloaded scene " +
+                Label(preloadSceneIndex, preloadSceneName) + ".  Preloaded data will be scrapped.");
             DiscardPreload();
         }
-        return StartChange(GetSceneInfo(nextSceneName), preloadSceneName.Length > 0 && preloadSceneName == nextSceneName, saveRoomData, forceReload, doOverlay);
-    }
 
-    private bool StartChange(SceneInfo next, bool isPreloadScene, bool saveRoomData, bool forceReload, bool doOverlay)
-    {
         SettingsManager? settings = Settings;
         bool useAsync = settings?.useAsyncLoading == true;
         PrepareSceneForExit(!useAsync, saveRoomData, doOverlay);
