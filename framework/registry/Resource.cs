@@ -33,10 +33,10 @@ public static class Resource
         get
         {
             if (!s_references.Exists())
-                s_references = Load<References>(referencesName) ?? (ContentFiles.GameFolder is null ? null : ContentFiles.FindLoaded<References>());
+                s_references = Remember(Load<References>(referencesName) ?? (ContentFiles.GameFolder is null ? null : ContentFiles.FindLoaded<References>()));
             return s_references;
         }
-        set => s_references = value;
+        set => s_references = Remember(value);
     }
 
     /// <summary>The template collider for draggables, loaded when its cache is empty.</summary>
@@ -65,11 +65,20 @@ public static class Resource
         s_backgroundImageUI = null;
     }
 
+    // What is kept here belongs to the running app, so that app's shutdown must forget it even when the framework
+    // never started in it; else the next app would be handed, say, another game's References.
+    private static T? Remember<T>(T? kept) where T : EngineObject
+    {
+        if (kept is not null)
+            TaleRun.Attach();
+        return kept;
+    }
+
     private static T? Lazy<T>(ref T? cache, string name) where T : EngineObject
     {
         if (cache.Exists())
             return cache;
-        cache = Load<T>(name);
+        cache = Remember(Load<T>(name));
         if (cache is null)
             TaleDebug.LogWarning("The built-in resource '" + name + "' of type " + typeof(T).Name + " could not be found.");
         return cache;

@@ -122,6 +122,23 @@ public sealed class ResourceTests : IDisposable
         Assert.Equal("resources/References.asset.json", ContentFiles.PathOf(found));
     }
 
+    [Fact]
+    public void WhatAnAppKeptIsForgottenWhenItShutsDownThoughTheFrameworkNeverStartedInIt()
+    {
+        WriteGame(
+            ("resources/References.asset.json", """{ "$type": "Tale.References" }"""),
+            ("resources/EmptySlot.asset.json", EmptySlotSprite));
+        Sprite? firstSlot = Resource.EmptySlot;
+
+        using var next = new StageApp();
+        next.LoadProject(_game.Root);
+
+        Assert.NotSame(_world.References, Resource.References);
+        Assert.Equal("resources/References.asset.json", ContentFiles.PathOf(Resource.References!));
+        Assert.NotNull(firstSlot);
+        Assert.NotSame(firstSlot, Resource.EmptySlot);
+    }
+
     private static object? Get(string name) => name switch
     {
         Resource.dragColliderName => Resource.DragCollider,
