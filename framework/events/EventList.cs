@@ -51,22 +51,7 @@ internal sealed class EventList<T> : IEventList where T : Delegate
     public void Clear() => Volatile.Write(ref _handlers, null);
 
     /// <summary>Calls each of <paramref name="handlers"/> in turn through <paramref name="invoke"/>.</summary>
-    public static void Raise(T? handlers, Action<T> invoke)
-    {
-        if (handlers is null)
-            return;
-        foreach (T handler in Delegate.EnumerateInvocationList(handlers))
-        {
-            try
-            {
-                invoke(handler);
-            }
-            catch (Exception e)
-            {
-                ReportFailure(handler, e);
-            }
-        }
-    }
+    public static void Raise(T? handlers, Action<T> invoke) => Raise(handlers, invoke, static (handler, call) => call(handler));
 
     /// <summary>Calls each of <paramref name="handlers"/> in turn with <paramref name="state"/>, without a closure.</summary>
     public static void Raise<TState>(T? handlers, TState state, Action<T, TState> invoke)
