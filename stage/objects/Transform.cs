@@ -17,6 +17,9 @@ public sealed class Transform : Component
     /// <summary>Counts changes of any transform in the process, so caches can tell that nothing moved.</summary>
     internal static int ChangeStamp;
 
+    /// <summary>Bumped whenever any transform gains or loses a parent, so that caches of paths know to look again.</summary>
+    internal static int HierarchyStamp;
+
     /// <summary>Counts changes that reach this transform's world pose (its own or an ancestor's).</summary>
     internal int Version { get; private set; }
 
@@ -159,6 +162,7 @@ public sealed class Transform : Component
             _parent._children.Remove(this);
 
         _parent = parent;
+        HierarchyStamp++;
         if (parent is null)
             so.Scene.AddRoot(so);
         else
@@ -307,6 +311,7 @@ public sealed class Transform : Component
     {
         _parent?._children.Remove(this);
         _parent = null;
+        HierarchyStamp++;
     }
 
     private void Invalidate()
