@@ -144,7 +144,7 @@ public sealed partial class Animator
         Turned(endBone);
         TwoBoneChain.Solve(upper, lower, end, g.Position, g.PositionWeight, bendHint);
         if (g.RotationWeight > 0f)
-            end.Rotation = MathX.Slerp(end.Rotation, g.Rotation, g.RotationWeight);
+            end.Rotation = Quaternion.Slerp(end.Rotation, Quaternion.Normalize(g.Rotation), g.RotationWeight);
     }
 
     private void SolveLookAt()

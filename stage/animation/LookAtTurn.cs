@@ -14,15 +14,23 @@ internal static class LookAtTurn
     {
         if (!(fraction > 0f))
             return;
-        Vector3 look = Vector3.Transform(localForward, bone.Rotation);
+        Quaternion rotation = bone.Rotation;
+        Vector3 look = Vector3.Transform(localForward, rotation);
         Vector3 to = target - bone.Position;
-        if (to.LengthSquared() < 1e-10f || look.LengthSquared() < 1e-10f)
+        float lookLength = look.Length(), toLength = to.Length();
+        if (toLength < 1e-5f || lookLength < 1e-5f)
             return;
-        float angle = MathX.Angle(look, to);
-        if (angle < 1e-4f)
+        look /= lookLength;
+        to /= toLength;
+        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(look, to), -1f, 1f));
+        if (angle < 1e-5f)
             return;
-        float share = Math.Clamp(fraction * MathF.Min(angle, maxDegrees) / angle, 0f, 1f);
-        Quaternion turn = MathX.Slerp(Quaternion.Identity, MathX.FromToRotation(look, to), share);
-        bone.Rotation = turn * bone.Rotation;
+        Vector3 axis = Vector3.Cross(look, to);
+        float axisLength = axis.Length();
+        if (axisLength < 1e-6f)
+            axis = MathF.Abs(look.Y) < 0.9f ? Vector3.Cross(look, Vector3.UnitY) : Vector3.Cross(look, Vector3.UnitX);
+        float turnAngle = fraction * MathF.Min(angle, maxDegrees * MathX.Deg2Rad);
+        Quaternion turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Min(turnAngle, angle));
+        bone.Rotation = turn * rotation;
     }
 }

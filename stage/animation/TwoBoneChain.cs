@@ -44,8 +44,8 @@ internal static class TwoBoneChain
         lower.Rotation = MathX.FromToRotation(end.Position - movedElbow, tip - movedElbow) * lower.Rotation;
         if (weight < 1f)
         {
-            upper.LocalRotation = MathX.Slerp(upperPose, upper.LocalRotation, weight);
-            lower.LocalRotation = MathX.Slerp(lowerPose, lower.LocalRotation, weight);
+            upper.LocalRotation = Quaternion.Slerp(upperPose, upper.LocalRotation, weight);
+            lower.LocalRotation = Quaternion.Slerp(lowerPose, lower.LocalRotation, weight);
         }
     }
 
