@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Stage.Tests.Physics;
+namespace Stage.Tests.Physics2D;
 
 public sealed class Physics2DTests : IDisposable
 {
@@ -52,10 +52,10 @@ public sealed class Physics2DTests : IDisposable
         if (c == "trigger")
         {
             target.IsTrigger = true;
-            Physics2D.QueriesHitTriggers = false;
+            Stage.Physics2D.QueriesHitTriggers = false;
         }
         Vector2 origin = c switch { "miss" => new(-5, 3), "inside" => new(0.1f, 0.1f), _ => new(-5, 0) };
-        RaycastHit2D hit = Physics2D.Raycast(origin, Vector2.UnitX, c == "far" ? 4f : 10f, mask);
+        RaycastHit2D hit = Stage.Physics2D.Raycast(origin, Vector2.UnitX, c == "far" ? 4f : 10f, mask);
         Assert.Equal(hits, (bool)hit);
         if (hits)
         {
@@ -68,8 +68,8 @@ public sealed class Physics2DTests : IDisposable
     public void ZeroLengthRayFindsTheColliderUnderAPoint()
     {
         Collider2D target = Make(Kind2D.Box, new Vector2(3, 3));
-        Assert.Same(target, Physics2D.Raycast(new Vector2(3.2f, 2.9f), Vector2.Zero).Collider);
-        Assert.False(Physics2D.Raycast(new Vector2(5, 5), Vector2.Zero));
+        Assert.Same(target, Stage.Physics2D.Raycast(new Vector2(3.2f, 2.9f), Vector2.Zero).Collider);
+        Assert.False(Stage.Physics2D.Raycast(new Vector2(5, 5), Vector2.Zero));
     }
 
     [Theory]
@@ -81,8 +81,8 @@ public sealed class Physics2DTests : IDisposable
         var poly = (PolygonCollider2D)Make(Kind2D.Polygon, Vector2.Zero);
         poly.SetPath(0, [new(-2, -2), new(2, -2), new(2, 2), new(-2, 2)]);
         poly.SetPath(1, [new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)]);
-        Assert.Equal(inside, Physics2D.OverlapPoint(new Vector2(x, y)) == poly);
-        Assert.Equal(inside, Physics2D.Raycast(new Vector2(x, y), Vector2.Zero).Collider == poly);
+        Assert.Equal(inside, Stage.Physics2D.OverlapPoint(new Vector2(x, y)) == poly);
+        Assert.Equal(inside, Stage.Physics2D.Raycast(new Vector2(x, y), Vector2.Zero).Collider == poly);
     }
 
     [Fact]
@@ -94,10 +94,10 @@ public sealed class Physics2DTests : IDisposable
         Collider2D trigger = Make(Kind2D.Polygon, new Vector2(0, 0.8f), "Trigger");
         trigger.IsTrigger = true;
         var results = new Collider2D[8];
-        Assert.Equal(3, Physics2D.OverlapCircle(Vector2.Zero, 0.4f, ContactFilter2D.NoFilter(), results));
-        Assert.Equal(2, Physics2D.OverlapCircle(Vector2.Zero, 0.4f, new ContactFilter2D(), results));
-        Assert.Equal(["Near", "Trigger"], results.Take(Physics2D.OverlapCircle(Vector2.Zero, 0.4f, ContactFilter2D.NoFilter().SetDepth(-1, 1), results)).Select(c => c.Name));
-        Assert.Null(Physics2D.OverlapCircle(new Vector2(10, 10), 0.4f));
+        Assert.Equal(3, Stage.Physics2D.OverlapCircle(Vector2.Zero, 0.4f, ContactFilter2D.NoFilter(), results));
+        Assert.Equal(2, Stage.Physics2D.OverlapCircle(Vector2.Zero, 0.4f, new ContactFilter2D(), results));
+        Assert.Equal(["Near", "Trigger"], results.Take(Stage.Physics2D.OverlapCircle(Vector2.Zero, 0.4f, ContactFilter2D.NoFilter().SetDepth(-1, 1), results)).Select(c => c.Name));
+        Assert.Null(Stage.Physics2D.OverlapCircle(new Vector2(10, 10), 0.4f));
     }
 
     private sealed class Recorder : Behaviour
