@@ -134,4 +134,53 @@ public sealed class Physics2DTests : IDisposable
         _app.Step(100, 0.02f);
         Assert.Equal(["Zone enter Ball", "Zone exit Ball"], Log);
     }
+
+    private sealed class Bouncer : Behaviour
+    {
+        protected override void OnContactEnter2D(Collider2D other)
+        {
+            Log.Add($"{Name} enter {other.Name}");
+            other.Enabled = false;
+        }
+
+        protected override void OnContactExit2D(Collider2D other) => Log.Add($"{Name} exit {other.Name}");
+    }
+
+    [Fact]
+    public void DisablingAColliderFromAContactCallbackEndsItsContactOnce()
+    {
+        Collider2D zone = Make(Kind2D.Box, Vector2.Zero, "Zone");
+        zone.IsTrigger = true;
+        zone.SceneObject.AddComponent<Bouncer>();
+        foreach (string name in new[] { "A", "B" })
+            Make(Kind2D.Circle, Vector2.Zero, name).SceneObject.AddComponent<Rigidbody2D>().GravityScale = 0f;
+        _app.Step(3, 0.02f);
+        Assert.Equal(["Zone enter A", "Zone exit A", "Zone enter B", "Zone exit B"], Log);
+    }
+
+    [Theory]
+    [InlineData("3D")]
+    [InlineData("2D")]
+    [InlineData("project")]
+    public void LayersIgnoredThroughEitherWorldLetABallFallThrough(string how)
+    {
+        if (how == "project")
+            _app.Project.Physics.IgnoredLayerPairs.Add([8, 9]);
+        var floor = (BoxCollider2D)Make(Kind2D.Box, new Vector2(0, -0.5f), "Floor");
+        floor.Size = new Vector2(10, 1);
+        floor.SceneObject.Layer = 8;
+        Collider2D ball = Make(Kind2D.Circle, new Vector2(0, 2), "Ball");
+        ball.SceneObject.Layer = 9;
+        ball.SceneObject.AddComponent<Rigidbody2D>();
+        ball.SceneObject.AddComponent<Recorder>();
+        if (how == "3D")
+            Stage.Physics.IgnoreLayerCollision(9, 8);
+        if (how == "2D")
+            Stage.Physics2D.IgnoreLayerCollision(9, 8);
+        Assert.True(Stage.Physics.GetIgnoreLayerCollision(8, 9));
+        _app.Step(100, 0.02f);
+        Assert.True(ball.Transform.Position.Y < -2f);
+        Assert.Empty(Log);
+    }
 }
+
