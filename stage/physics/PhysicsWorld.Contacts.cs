@@ -9,6 +9,10 @@ public sealed partial class PhysicsWorld
         public Manifold Manifold;
     }
 
+    private static readonly ContactCallbacks<Collider> s_callbacks = new(
+        CallbackSet.OnContactEnter, CallbackSet.OnContactStay, CallbackSet.OnContactExit,
+        Component.CallOnContactEnter, Component.CallOnContactStay, Component.CallOnContactExit);
+
     private readonly ContactLedger<Collider> _contacts = new(ReportContact);
     private readonly List<SolidContact> _solids = new();
 
@@ -79,16 +83,10 @@ public sealed partial class PhysicsWorld
     /// <summary>Both objects hear of the other collider; so does the object of a body the collider belongs to.</summary>
     private static void ReportContact(Collider self, Collider other, ContactPhase phase)
     {
-        (CallbackSet callback, Action<Component, Collider> call) = phase switch
-        {
-            ContactPhase.Enter => (CallbackSet.OnContactEnter, Component.CallOnContactEnter),
-            ContactPhase.Stay => (CallbackSet.OnContactStay, Component.CallOnContactStay),
-            _ => (CallbackSet.OnContactExit, Component.CallOnContactExit),
-        };
-        World.InvokeContact(self.SceneObject, callback, other, call);
+        s_callbacks.Send(self.SceneObject, other, phase);
         Rigidbody? body = self.Body;
         if (body is not null && body.SceneObject != self.SceneObject)
-            World.InvokeContact(body.SceneObject, callback, other, call);
+            s_callbacks.Send(body.SceneObject, other, phase);
     }
 
     /// <summary>A collider left the simulation: its touching pairs end now, with exits to both objects; bodies it held up wake.</summary>

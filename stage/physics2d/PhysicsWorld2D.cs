@@ -11,6 +11,10 @@ public sealed class PhysicsWorld2D : EngineSystem
     /// <summary>Overlap left alone so resting contacts do not flicker.</summary>
     private const float Slop = 0.005f;
 
+    private static readonly ContactCallbacks<Collider2D> s_callbacks = new(
+        CallbackSet.OnContactEnter2D, CallbackSet.OnContactStay2D, CallbackSet.OnContactExit2D,
+        Component.CallOnContactEnter2D, Component.CallOnContactStay2D, Component.CallOnContactExit2D);
+
     private readonly SlotTable<Collider2D> _slots = new();
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly ContactLedger<Collider2D> _contacts = new(ReportContact);
@@ -221,14 +225,5 @@ public sealed class PhysicsWorld2D : EngineSystem
     protected internal override void EndPhysicsStep() => _contacts.Report();
 
     /// <summary>Both objects hear of the other collider.</summary>
-    private static void ReportContact(Collider2D self, Collider2D other, ContactPhase phase)
-    {
-        (CallbackSet callback, Action<Component, Collider2D> call) = phase switch
-        {
-            ContactPhase.Enter => (CallbackSet.OnContactEnter2D, Component.CallOnContactEnter2D),
-            ContactPhase.Stay => (CallbackSet.OnContactStay2D, Component.CallOnContactStay2D),
-            _ => (CallbackSet.OnContactExit2D, Component.CallOnContactExit2D),
-        };
-        World.InvokeContact(self.SceneObject, callback, other, call);
-    }
+    private static void ReportContact(Collider2D self, Collider2D other, ContactPhase phase) => s_callbacks.Send(self.SceneObject, other, phase);
 }
