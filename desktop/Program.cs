@@ -1,3 +1,6 @@
+using Desktop.Audio;
+using Desktop.Gui;
+using Desktop.Input;
 using Desktop.Rendering;
 using Desktop.Window;
 

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Stage;
 
-namespace Desktop;
+namespace Desktop.Audio;
 
 /// <summary>Plays Stage's audio on the machine's sound device.</summary>
 public static class RaylibAudio

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Stage;
 
-namespace Desktop;
+namespace Desktop.Audio;
 
 /// <summary>Mirrors Stage's voices as streamed sounds on the device: start, pause, seek, volume, pitch and loop.</summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend

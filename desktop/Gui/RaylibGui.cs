@@ -1,6 +1,6 @@
 using Stage;
 
-namespace Desktop;
+namespace Desktop.Gui;
 
 /// <summary>Draws Stage's immediate-mode GUI in the window with a TrueType font.</summary>
 public static class RaylibGui

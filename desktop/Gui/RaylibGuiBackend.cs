@@ -4,7 +4,7 @@ using Stage;
 using Color = Stage.Color;
 using Font = Stage.Font;
 
-namespace Desktop;
+namespace Desktop.Gui;
 
 /// <summary>Replays a frame's GUI commands with the window's 2D drawing, in order, the last on top.</summary>
 public sealed class RaylibGuiBackend : IGuiBackend, IDisposable

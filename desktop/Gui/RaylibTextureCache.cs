@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Texture2D = Stage.Texture2D;
 
-namespace Desktop;
+namespace Desktop.Gui;
 
 /// <summary>The window's copies of Stage textures, uploaded again when their pixels change and dropped when they are destroyed.</summary>
 internal sealed class RaylibTextureCache : IDisposable

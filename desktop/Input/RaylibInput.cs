@@ -1,6 +1,6 @@
 using Stage;
 
-namespace Desktop;
+namespace Desktop.Input;
 
 /// <summary>Puts the window's keyboard, mouse and gamepad behind Stage's input.</summary>
 public static class RaylibInput

@@ -4,7 +4,7 @@ using Raylib_cs;
 using Stage;
 using GamepadButton = Stage.GamepadButton;
 
-namespace Desktop;
+namespace Desktop.Input;
 
 /// <summary>Reads the keyboard, mouse, touch screen and first gamepad of the window once per frame.</summary>
 public sealed class RaylibInputDevice : IInputDevice
