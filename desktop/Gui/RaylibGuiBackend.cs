@@ -1,4 +1,5 @@
 using System.Numerics;
+using Desktop.Conversions;
 using Raylib_cs;
 using Stage;
 using Color = Stage.Color;
@@ -38,11 +39,9 @@ public sealed class RaylibGuiBackend : IGuiBackend, IDisposable
     private void DrawTexture(GuiDrawCommand command, Stage.Texture2D texture)
     {
         Raylib_cs.Texture2D uploaded = _textures.Get(texture);
-        Rect uv = command.TexCoords;
-        var source = new Rectangle(uv.X * texture.Width, (1f - uv.YMax) * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
-        Rect r = command.Rect;
+        Rectangle source = RaylibConvert.ToTopFirstPixels(command.TexCoords, texture.Width, texture.Height);
         Color tint = command.AlphaBlend ? command.Color : command.Color.WithAlpha(1f);
-        Raylib.DrawTexturePro(uploaded, source, new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0f, ToRaylib(tint));
+        Raylib.DrawTexturePro(uploaded, source, RaylibConvert.ToRaylib(command.Rect), Vector2.Zero, 0f, RaylibConvert.ToRaylib(tint));
     }
 
     private void DrawText(GuiDrawCommand command)
@@ -50,15 +49,13 @@ public sealed class RaylibGuiBackend : IGuiBackend, IDisposable
         foreach (GuiTextRun run in command.Runs)
         {
             Raylib_cs.Font font = _fonts.Get(command.Font, run.Text);
-            Raylib_cs.Color color = ToRaylib(run.Color);
+            Raylib_cs.Color color = RaylibConvert.ToRaylib(run.Color);
             Raylib.DrawTextEx(font, run.Text, run.Position, run.FontSize, 0f, color);
             // No bold face is loaded: a second copy one pixel to the right thickens the strokes.
             if (run.Bold)
                 Raylib.DrawTextEx(font, run.Text, run.Position + Vector2.UnitX, run.FontSize, 0f, color);
         }
     }
-
-    private static Raylib_cs.Color ToRaylib(Color c) => new(Color.ToByte(c.R), Color.ToByte(c.G), Color.ToByte(c.B), Color.ToByte(c.A));
 
     /// <summary>Releases the fonts and textures held by the window.</summary>
     public void Dispose()

@@ -1,3 +1,4 @@
+using Desktop.Conversions;
 using Raylib_cs;
 using Texture2D = Stage.Texture2D;
 
@@ -15,7 +16,7 @@ internal sealed class RaylibTextureCache : IDisposable
             && entry.Texture.Width == texture.Width && entry.Texture.Height == texture.Height)
             return entry.Texture;
 
-        byte[] rgba = TopRowFirst(texture);
+        Color[] rgba = PixelRows.ToRaylib(texture, RowOrder.TopFirst);
         if (entry.Texture.Id != 0 && entry.Texture.Width == texture.Width && entry.Texture.Height == texture.Height)
         {
             Raylib.UpdateTexture(entry.Texture, rgba);
@@ -45,28 +46,6 @@ internal sealed class RaylibTextureCache : IDisposable
             Raylib.UnloadTexture(_uploaded[t].Texture);
             _uploaded.Remove(t);
         }
-    }
-
-    // Stage keeps rows bottom first; the device wants the top row first.
-    private static byte[] TopRowFirst(Texture2D texture)
-    {
-        int w = texture.Width, h = texture.Height;
-        var rgba = new byte[w * h * 4];
-        ReadOnlySpan<Stage.Color> pixels = texture.Pixels;
-        for (int y = 0; y < h; y++)
-        {
-            int row = (h - 1 - y) * w;
-            for (int x = 0; x < w; x++)
-            {
-                Stage.Color c = pixels[y * w + x];
-                int o = (row + x) * 4;
-                rgba[o] = Stage.Color.ToByte(c.R);
-                rgba[o + 1] = Stage.Color.ToByte(c.G);
-                rgba[o + 2] = Stage.Color.ToByte(c.B);
-                rgba[o + 3] = Stage.Color.ToByte(c.A);
-            }
-        }
-        return rgba;
     }
 
     public void Dispose()

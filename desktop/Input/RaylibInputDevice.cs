@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Desktop.Conversions;
 using Raylib_cs;
 using Stage;
 using GamepadButton = Stage.GamepadButton;
@@ -44,14 +45,14 @@ public sealed class RaylibInputDevice : IInputDevice
         frame[Key.Mouse1] = Raylib.IsMouseButtonDown(MouseButton.Right);
         frame[Key.Mouse2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
 
-        frame.MousePosition = ToScreen(Raylib.GetMousePosition());
+        frame.MousePosition = RaylibConvert.ToScreen(Raylib.GetMousePosition());
         frame.ScrollDelta = Raylib.GetMouseWheelMoveV();
 
         if (ReadTouches)
         {
             int count = Raylib.GetTouchPointCount();
             for (int i = 0; i < count; i++)
-                frame.Contacts.Add(new TouchContact(Raylib.GetTouchPointId(i), ToScreen(Raylib.GetTouchPosition(i))));
+                frame.Contacts.Add(new TouchContact(Raylib.GetTouchPointId(i), RaylibConvert.ToScreen(Raylib.GetTouchPosition(i))));
         }
 
         ReadTyped(frame.Typed);
@@ -73,8 +74,6 @@ public sealed class RaylibInputDevice : IInputDevice
                 Raylib.HideCursor();
         }
     }
-
-    private static Vector2 ToScreen(Vector2 window) => new(window.X, Screen.Height - window.Y);
 
     private static void ReadTyped(StringBuilder typed)
     {

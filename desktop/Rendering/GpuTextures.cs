@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Desktop.Conversions;
 using Raylib_cs;
 
 namespace Desktop.Rendering;
@@ -34,17 +35,7 @@ internal sealed class GpuTextures
         if (entry.Version == source.Version)
             return entry.Texture;
 
-        // Stage keeps rows bottom first, which is where texture coordinate v = 0 samples, so rows go up as they are.
-        ReadOnlySpan<Stage.Color> pixels = source.Pixels;
-        var bytes = new byte[pixels.Length * 4];
-        for (int i = 0; i < pixels.Length; i++)
-        {
-            Stage.Color c = pixels[i];
-            bytes[i * 4] = Stage.Color.ToByte(c.R);
-            bytes[i * 4 + 1] = Stage.Color.ToByte(c.G);
-            bytes[i * 4 + 2] = Stage.Color.ToByte(c.B);
-            bytes[i * 4 + 3] = Stage.Color.ToByte(c.A);
-        }
+        Color[] colors = PixelRows.ToRaylib(source, RowOrder.BottomFirst);
         if (entry.Version >= 0 && (entry.Texture.Width != source.Width || entry.Texture.Height != source.Height))
         {
             Raylib.UnloadTexture(entry.Texture);
@@ -55,7 +46,7 @@ internal sealed class GpuTextures
             entry.Texture = LoadBlank(source.Width, source.Height);
             Raylib.SetTextureFilter(entry.Texture, TextureFilter.Bilinear);
         }
-        Raylib.UpdateTexture(entry.Texture, bytes);
+        Raylib.UpdateTexture(entry.Texture, colors);
         entry.Version = source.Version;
         return entry.Texture;
     }

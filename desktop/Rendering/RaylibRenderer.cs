@@ -1,4 +1,5 @@
 using System.Numerics;
+using Desktop.Conversions;
 using Raylib_cs;
 using StageCamera = Stage.Camera;
 
@@ -87,13 +88,13 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         switch (camera.ClearFlags)
         {
             case Stage.CameraClearFlags.SolidColor:
-                Stage.Color c = camera.BackgroundColor;
-                Rlgl.ClearColor(Stage.Color.ToByte(c.R), Stage.Color.ToByte(c.G), Stage.Color.ToByte(c.B), 255);
+                Color c = RaylibConvert.ToRaylib(camera.BackgroundColor);
+                Rlgl.ClearColor(c.R, c.G, c.B, 255);
                 Rlgl.ClearScreenBuffers();
                 break;
             case Stage.CameraClearFlags.Skybox:
                 Rlgl.ClearScreenBuffers();
-                Raylib.DrawRectangleGradientV(x, top, w, h, ToRaylib(world.SkyZenith), ToRaylib(world.SkyHorizon));
+                Raylib.DrawRectangleGradientV(x, top, w, h, RaylibConvert.ToRaylib(world.SkyZenith), RaylibConvert.ToRaylib(world.SkyHorizon));
                 Rlgl.DrawRenderBatchActive();
                 break;
             case Stage.CameraClearFlags.DepthOnly:
@@ -111,7 +112,7 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         if (mesh is null || mesh.Triangles.Length == 0)
             return;
         Stage.Material? material = renderer.Material;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(renderer.SurfaceColor);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(renderer.SurfaceColor);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(material?.MainTexture);
         Raylib.DrawMesh(_meshes.Get(mesh), _material, RaylibFrame.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
     }
@@ -121,7 +122,7 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         if (_models.Get(renderer.ModelPath) is not Model model)
             return;
         model.Transform = RaylibFrame.ImportedModelMatrix(renderer.Transform.LocalToWorldMatrix);
-        Raylib.DrawModel(model, Vector3.Zero, 1f, ToRaylib(renderer.Tint));
+        Raylib.DrawModel(model, Vector3.Zero, 1f, RaylibConvert.ToRaylib(renderer.Tint));
     }
 
     private void DrawSprites(StageCamera camera)
@@ -160,7 +161,7 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
 
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        Color tint = ToRaylib(renderer.Color);
+        Color tint = RaylibConvert.ToRaylib(renderer.Color);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Rlgl.Normal3f(0f, 0f, 1f);
         Vertex(Corner(b.Min.X, b.Min.Y), u0, v0);
@@ -183,18 +184,9 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         Image image = Raylib.LoadImageFromScreen();
         int width = image.Width, height = image.Height;
         Color* colors = Raylib.LoadImageColors(image);
-        var pixels = new Stage.Color[width * height];
-        // The image holds rows from the top; Stage textures hold them from the bottom.
-        for (int row = 0; row < height; row++)
-            for (int col = 0; col < width; col++)
-            {
-                Color c = colors[row * width + col];
-                pixels[(height - 1 - row) * width + col] = Stage.Color.FromBytes(c.R, c.G, c.B, c.A);
-            }
+        Stage.Texture2D texture = PixelRows.FromTopFirst(new ReadOnlySpan<Color>(colors, width * height), width, height);
         Raylib.UnloadImageColors(colors);
         Raylib.UnloadImage(image);
-        var texture = new Stage.Texture2D(width, height);
-        texture.SetPixels(width, height, pixels);
         return texture;
     }
 
@@ -214,7 +206,4 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         if (_lit.IsValid)
             _lit.Unload();
     }
-
-    private static Color ToRaylib(Stage.Color c) =>
-        new(Stage.Color.ToByte(c.R), Stage.Color.ToByte(c.G), Stage.Color.ToByte(c.B), Stage.Color.ToByte(c.A));
 }
