@@ -1,5 +1,6 @@
 using System.Numerics;
 using Desktop.Conversions;
+using Desktop.Rendering;
 using Raylib_cs;
 using Stage;
 using Color = Stage.Color;
@@ -11,7 +12,7 @@ namespace Desktop.Gui;
 public sealed class RaylibGuiBackend : IGuiBackend, IDisposable
 {
     private readonly RaylibFontCache _fonts;
-    private readonly RaylibTextureCache _textures = new();
+    private readonly GpuTextures _textures = new(RowOrder.TopFirst);
 
     /// <summary>A backend whose default face is <paramref name="defaultFont"/> (the window's built-in font when null).</summary>
     public RaylibGuiBackend(Font? defaultFont)
@@ -61,6 +62,6 @@ public sealed class RaylibGuiBackend : IGuiBackend, IDisposable
     public void Dispose()
     {
         _fonts.Dispose();
-        _textures.Dispose();
+        _textures.Release();
     }
 }

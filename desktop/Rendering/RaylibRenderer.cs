@@ -13,7 +13,7 @@ namespace Desktop.Rendering;
 internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
 {
     private readonly GpuMeshes _meshes = new();
-    private readonly GpuTextures _textures = new();
+    private readonly GpuTextures _textures = new(RowOrder.BottomFirst);
     private readonly ModelFiles _models;
     private readonly LitShader _lit;
     private readonly Material _material;
