@@ -19,6 +19,27 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     private readonly HashSet<int> _seen = new();
     private readonly List<int> _finished = new();
 
+    private RaylibAudioBackend()
+    {
+    }
+
+    /// <summary>
+    /// Opens the sound device and makes it play <paramref name="app"/>'s voices. Without a device (a machine with no
+    /// sound card, a CI runner) sound stays simulated: one log line, and the game runs on. Returns the backend, or null.
+    /// </summary>
+    public static RaylibAudioBackend? Install(StageApp app)
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Info("No sound device is available; sound is simulated only.");
+            return null;
+        }
+        var backend = new RaylibAudioBackend();
+        app.GetSystem<AudioSystem>().Backend = backend;
+        return backend;
+    }
+
     /// <inheritdoc />
     public void Sync(IReadOnlyList<AudioVoice> voices, float masterVolume)
     {

@@ -14,11 +14,23 @@ public sealed class RaylibGuiBackend : IGuiBackend, IDisposable
     private readonly RaylibFontCache _fonts;
     private readonly GpuTextures _textures = new(RowOrder.TopFirst);
 
-    /// <summary>A backend whose default face is <paramref name="defaultFont"/> (the window's built-in font when null).</summary>
-    public RaylibGuiBackend(Font? defaultFont)
+    // The window's built-in font is the default face when defaultFont is null.
+    private RaylibGuiBackend(Font? defaultFont)
     {
         _fonts = new RaylibFontCache(defaultFont);
         Measurer = new RaylibTextMeasurer(_fonts);
+    }
+
+    /// <summary>
+    /// Makes the window draw and measure <paramref name="app"/>'s GUI, with the font at <paramref name="fontPath"/> as the
+    /// default face. Call once the window is open. The commands are drawn after the last drawing pass of each frame,
+    /// between the renderer's begin and end of drawing.
+    /// </summary>
+    public static RaylibGuiBackend Install(StageApp app, string fontPath)
+    {
+        var backend = new RaylibGuiBackend(Font.FromFile(fontPath));
+        app.GetSystem<GuiSystem>().Backend = backend;
+        return backend;
     }
 
     /// <inheritdoc />

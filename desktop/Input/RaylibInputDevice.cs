@@ -30,6 +30,18 @@ public sealed class RaylibInputDevice : IInputDevice
         (GamepadButton.DPadRight, Raylib_cs.GamepadButton.LeftFaceRight),
     ];
 
+    private RaylibInputDevice()
+    {
+    }
+
+    /// <summary>Makes the window's devices the input of <paramref name="app"/>; call once the window is open.</summary>
+    public static RaylibInputDevice Install(StageApp app)
+    {
+        var device = new RaylibInputDevice();
+        app.GetSystem<InputSystem>().Device = device;
+        return device;
+    }
+
     /// <summary>
     /// Whether touch points are read. Off by default: on a desktop the windowing layer reports the mouse as a touch too,
     /// and Stage already lets the mouse stand in for a finger when asked.

@@ -20,7 +20,7 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
     private readonly List<Stage.SpriteRenderer> _sprites = new();
     private bool _frameOpen;
 
-    public RaylibRenderer(string gameFolder)
+    private RaylibRenderer(string gameFolder)
     {
         _models = new ModelFiles(gameFolder);
         _lit = new LitShader();
@@ -29,6 +29,14 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
             _material.Shader = _lit.Shader;
         else
             Stage.Log.Warning("The lighting shader did not compile; surfaces are drawn unlit.");
+    }
+
+    /// <summary>Makes the window draw <paramref name="app"/>'s render world, with model files read from <paramref name="gameFolder"/>.</summary>
+    public static RaylibRenderer Install(Stage.StageApp app, string gameFolder)
+    {
+        var renderer = new RaylibRenderer(gameFolder);
+        app.GetSystem<Stage.RenderWorld>().Backend = renderer;
+        return renderer;
     }
 
     public void Render(Stage.RenderWorld world)
