@@ -24,7 +24,11 @@ internal sealed class GpuTextures(RowOrder rows)
     /// <summary>The library's built-in white texture, used when a surface has none.</summary>
     public static Texture2D White => new()
     {
-        Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+        Id = Rlgl.GetTextureIdDefault(),
+        Width = 1,
+        Height = 1,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
     };
 
     public Texture2D Get(Stage.Texture2D? source)
