@@ -42,6 +42,7 @@ public static class Program
         RaylibInput.Install(app);
         RaylibGui.Install(app, Path.Combine(gameFolder, "assets", "fonts", "DejaVuSans.ttf"));
         RaylibAudio.Install(app);
+        app.GetSystem<Stage.FullScreenMovie>().Backend = new RaylibMovieScreen();
         Stage.Scenes.Load(0);
 
         int? limit = options.FrameLimit;
