@@ -7,6 +7,12 @@ namespace Stage;
 /// </summary>
 public sealed class SequenceGraph
 {
+    private static readonly Action<SequenceBehaviour, SequenceFrame> s_clipPlay = static (b, frame) => b.OnClipPlay(frame);
+    private static readonly Action<SequenceBehaviour, SequenceFrame> s_clipPause = static (b, frame) => b.OnClipPause(frame);
+    private static readonly Action<SequenceBehaviour, (SequenceFrame Frame, EngineObject? Bound)> s_processFrame =
+        static (b, args) => b.ProcessFrame(args.Frame, args.Bound);
+    private static readonly Action<SequenceBehaviour, bool> s_sequenceStop = static (b, _) => b.OnSequenceStop();
+
     private readonly SequenceTrackPlayback[] _tracks;
 
     internal SequenceGraph(SequenceDirector director, SequenceAsset asset)
@@ -152,47 +158,22 @@ public sealed class SequenceGraph
         }
     }
 
-    private void ClipPlay(SequenceBehaviour? behaviour, SequenceFrame frame)
-    {
-        try
-        {
-            behaviour?.OnClipPlay(frame);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, Director);
-        }
-    }
+    private void ClipPlay(SequenceBehaviour? behaviour, SequenceFrame frame) => Call(behaviour, frame, s_clipPlay);
 
-    private void ClipPause(SequenceBehaviour? behaviour, SequenceFrame frame)
-    {
-        try
-        {
-            behaviour?.OnClipPause(frame);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, Director);
-        }
-    }
+    private void ClipPause(SequenceBehaviour? behaviour, SequenceFrame frame) => Call(behaviour, frame, s_clipPause);
 
-    private void Process(SequenceBehaviour? behaviour, SequenceFrame frame, EngineObject? bound)
-    {
-        try
-        {
-            behaviour?.ProcessFrame(frame, bound);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, Director);
-        }
-    }
+    private void Process(SequenceBehaviour? behaviour, SequenceFrame frame, EngineObject? bound) => Call(behaviour, (frame, bound), s_processFrame);
 
-    private void SequenceStop(SequenceBehaviour? behaviour)
+    private void SequenceStop(SequenceBehaviour? behaviour) => Call(behaviour, false, s_sequenceStop);
+
+    // A callback that throws is logged; the frame goes on with the others.
+    private void Call<TArg>(SequenceBehaviour? behaviour, TArg arg, Action<SequenceBehaviour, TArg> callback)
     {
+        if (behaviour is null)
+            return;
         try
         {
-            behaviour?.OnSequenceStop();
+            callback(behaviour, arg);
         }
         catch (Exception e)
         {
