@@ -46,6 +46,7 @@ public static class Program
         RaylibInputDevice.Install(app);
         using RaylibGuiBackend gui = RaylibGuiBackend.Install(app, Path.Combine(gameFolder, "assets", "fonts", "DejaVuSans.ttf"));
         RaylibAudioBackend.Install(app);
+        RaylibMovieScreen.Install(app);
         ScreenshotFile? screenshot = options.ScreenshotPath is string path && options.FrameLimit is int last
             ? ScreenshotFile.Install(app, path, last)
             : null;
