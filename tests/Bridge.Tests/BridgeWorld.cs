@@ -32,6 +32,22 @@ internal sealed class BridgeWorld : IDisposable
     /// <summary>Runs <paramref name="frames"/> frames of <see cref="Frame"/> seconds.</summary>
     public void Step(int frames = 1) => App.Step(frames, Frame);
 
+    /// <summary>
+    /// Runs frames until <paramref name="done"/> holds, for work that ends on another thread (a web exchange); the
+    /// time limit is only a safety net against a hang.
+    /// </summary>
+    public void StepUntil(Func<bool> done)
+    {
+        var safety = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
+        {
+            if (safety.Elapsed > TimeSpan.FromSeconds(30))
+                throw new TimeoutException("The awaited work did not end within 30 seconds.");
+            App.Step(Frame);
+            Thread.Yield();
+        }
+    }
+
     /// <summary>The host's calls as "method(a, b)", oldest first.</summary>
     public string[] Calls => Host.Calls.Select(c => c.ToString()).ToArray();
 
