@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Stage;
 
 namespace Bridge;
@@ -126,5 +127,5 @@ public sealed class FakeHost : IHostBridge
     private static HostMessage Message(string name) => new(name, "");
 
     private static HostMessage Summary(bool clicked, bool rewarded) =>
-        new(HostMessages.OnAdsDismissed, $"{{\"clicked\":{(clicked ? "true" : "false")},\"rewarded\":{(rewarded ? "true" : "false")}}}");
+        new(HostMessages.OnAdsDismissed, JsonSerializer.Serialize(new AdsResult { clicked = clicked, rewarded = rewarded }, BridgeJson.Default.AdsResult));
 }
