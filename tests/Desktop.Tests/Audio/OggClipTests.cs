@@ -1,6 +1,7 @@
+using Desktop.Audio;
 using Stage;
 
-namespace Desktop.Tests;
+namespace Desktop.Tests.Audio;
 
 public sealed class OggClipTests
 {

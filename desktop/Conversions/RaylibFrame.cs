@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Desktop.Rendering;
+namespace Desktop.Conversions;
 
 /// <summary>
 /// The one place where Stage's left-handed world (x right, y up, z forward) meets the right-handed world of the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Stage.Tests.Physics;
+namespace Stage.Tests.Physics2D;
 
 public sealed class Physics2DTests : IDisposable
 {
@@ -52,10 +52,10 @@ public sealed class Physics2DTests : IDisposable
         if (c == "trigger")
         {
             target.IsTrigger = true;
-            Physics2D.QueriesHitTriggers = false;
+            Stage.Physics2D.QueriesHitTriggers = false;
         }
         Vector2 origin = c switch { "miss" => new(-5, 3), "inside" => new(0.1f, 0.1f), _ => new(-5, 0) };
-        RaycastHit2D hit = Physics2D.Raycast(origin, Vector2.UnitX, c == "far" ? 4f : 10f, mask);
+        RaycastHit2D hit = Stage.Physics2D.Raycast(origin, Vector2.UnitX, c == "far" ? 4f : 10f, mask);
         Assert.Equal(hits, (bool)hit);
         if (hits)
         {
@@ -68,8 +68,8 @@ public sealed class Physics2DTests : IDisposable
     public void ZeroLengthRayFindsTheColliderUnderAPoint()
     {
         Collider2D target = Make(Kind2D.Box, new Vector2(3, 3));
-        Assert.Same(target, Physics2D.Raycast(new Vector2(3.2f, 2.9f), Vector2.Zero).Collider);
-        Assert.False(Physics2D.Raycast(new Vector2(5, 5), Vector2.Zero));
+        Assert.Same(target, Stage.Physics2D.Raycast(new Vector2(3.2f, 2.9f), Vector2.Zero).Collider);
+        Assert.False(Stage.Physics2D.Raycast(new Vector2(5, 5), Vector2.Zero));
     }
 
     [Theory]
@@ -81,8 +81,8 @@ public sealed class Physics2DTests : IDisposable
         var poly = (PolygonCollider2D)Make(Kind2D.Polygon, Vector2.Zero);
         poly.SetPath(0, [new(-2, -2), new(2, -2), new(2, 2), new(-2, 2)]);
         poly.SetPath(1, [new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)]);
-        Assert.Equal(inside, Physics2D.OverlapPoint(new Vector2(x, y)) == poly);
-        Assert.Equal(inside, Physics2D.Raycast(new Vector2(x, y), Vector2.Zero).Collider == poly);
+        Assert.Equal(inside, Stage.Physics2D.OverlapPoint(new Vector2(x, y)) == poly);
+        Assert.Equal(inside, Stage.Physics2D.Raycast(new Vector2(x, y), Vector2.Zero).Collider == poly);
     }
 
     [Fact]
@@ -94,10 +94,10 @@ public sealed class Physics2DTests : IDisposable
         Collider2D trigger = Make(Kind2D.Polygon, new Vector2(0, 0.8f), "Trigger");
         trigger.IsTrigger = true;
         var results = new Collider2D[8];
-        Assert.Equal(3, Physics2D.OverlapCircle(Vector2.Zero, 0.4f, ContactFilter2D.NoFilter(), results));
-        Assert.Equal(2, Physics2D.OverlapCircle(Vector2.Zero, 0.4f, new ContactFilter2D(), results));
-        Assert.Equal(["Near", "Trigger"], results.Take(Physics2D.OverlapCircle(Vector2.Zero, 0.4f, ContactFilter2D.NoFilter().SetDepth(-1, 1), results)).Select(c => c.Name));
-        Assert.Null(Physics2D.OverlapCircle(new Vector2(10, 10), 0.4f));
+        Assert.Equal(3, Stage.Physics2D.OverlapCircle(Vector2.Zero, 0.4f, ContactFilter2D.NoFilter(), results));
+        Assert.Equal(2, Stage.Physics2D.OverlapCircle(Vector2.Zero, 0.4f, new ContactFilter2D(), results));
+        Assert.Equal(["Near", "Trigger"], results.Take(Stage.Physics2D.OverlapCircle(Vector2.Zero, 0.4f, ContactFilter2D.NoFilter().SetDepth(-1, 1), results)).Select(c => c.Name));
+        Assert.Null(Stage.Physics2D.OverlapCircle(new Vector2(10, 10), 0.4f));
     }
 
     private sealed class Recorder : Behaviour
@@ -134,4 +134,53 @@ public sealed class Physics2DTests : IDisposable
         _app.Step(100, 0.02f);
         Assert.Equal(["Zone enter Ball", "Zone exit Ball"], Log);
     }
+
+    private sealed class Bouncer : Behaviour
+    {
+        protected override void OnContactEnter2D(Collider2D other)
+        {
+            Log.Add($"{Name} enter {other.Name}");
+            other.Enabled = false;
+        }
+
+        protected override void OnContactExit2D(Collider2D other) => Log.Add($"{Name} exit {other.Name}");
+    }
+
+    [Fact]
+    public void DisablingAColliderFromAContactCallbackEndsItsContactOnce()
+    {
+        Collider2D zone = Make(Kind2D.Box, Vector2.Zero, "Zone");
+        zone.IsTrigger = true;
+        zone.SceneObject.AddComponent<Bouncer>();
+        foreach (string name in new[] { "A", "B" })
+            Make(Kind2D.Circle, Vector2.Zero, name).SceneObject.AddComponent<Rigidbody2D>().GravityScale = 0f;
+        _app.Step(3, 0.02f);
+        Assert.Equal(["Zone enter A", "Zone exit A", "Zone enter B", "Zone exit B"], Log);
+    }
+
+    [Theory]
+    [InlineData("3D")]
+    [InlineData("2D")]
+    [InlineData("project")]
+    public void LayersIgnoredThroughEitherWorldLetABallFallThrough(string how)
+    {
+        if (how == "project")
+            _app.Project.Physics.IgnoredLayerPairs.Add([8, 9]);
+        var floor = (BoxCollider2D)Make(Kind2D.Box, new Vector2(0, -0.5f), "Floor");
+        floor.Size = new Vector2(10, 1);
+        floor.SceneObject.Layer = 8;
+        Collider2D ball = Make(Kind2D.Circle, new Vector2(0, 2), "Ball");
+        ball.SceneObject.Layer = 9;
+        ball.SceneObject.AddComponent<Rigidbody2D>();
+        ball.SceneObject.AddComponent<Recorder>();
+        if (how == "3D")
+            Stage.Physics.IgnoreLayerCollision(9, 8);
+        if (how == "2D")
+            Stage.Physics2D.IgnoreLayerCollision(9, 8);
+        Assert.True(Stage.Physics.GetIgnoreLayerCollision(8, 9));
+        _app.Step(100, 0.02f);
+        Assert.True(ball.Transform.Position.Y < -2f);
+        Assert.Empty(Log);
+    }
 }
+

@@ -130,7 +130,7 @@ public sealed class Rigidbody2D : Component
         _angularVelocity = _freezeRotation ? 0f : angularVelocity;
     }
 
-    internal override void EngineActivate() => StageApp.Current.GetSystem<PhysicsWorld>().AddBody2D(this);
+    internal override void EngineActivate() => StageApp.Current.GetSystem<PhysicsWorld2D>().AddBody(this);
 
-    internal override void EngineDeactivate() => StageApp.Current.FindSystem<PhysicsWorld>()?.RemoveBody2D(this);
+    internal override void EngineDeactivate() => StageApp.Current.FindSystem<PhysicsWorld2D>()?.RemoveBody(this);
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Stage.Tests.Maths;
+namespace Stage.Tests.Randomness;
 
 public sealed class RandomTests : IDisposable
 {

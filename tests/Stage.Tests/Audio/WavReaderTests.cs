@@ -1,7 +1,8 @@
 using System.Buffers.Binary;
 using System.Text;
+using Stage.Tests.Content;
 
-namespace Stage.Tests.Content;
+namespace Stage.Tests.Audio;
 
 public sealed class WavReaderTests : IDisposable
 {

@@ -74,7 +74,7 @@ public abstract class Collider2D : Behaviour
         return true;
     }
 
-    internal override void EngineActivate() => StageApp.Current.GetSystem<PhysicsWorld>().Register2D(this);
+    internal override void EngineActivate() => StageApp.Current.GetSystem<PhysicsWorld2D>().Register(this);
 
-    internal override void EngineDeactivate() => StageApp.Current.FindSystem<PhysicsWorld>()?.Unregister2D(this);
+    internal override void EngineDeactivate() => StageApp.Current.FindSystem<PhysicsWorld2D>()?.Unregister(this);
 }

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Stage.Tests.Maths;
+namespace Stage.Tests.Text;
 
 public sealed class TextAndHashTests : IDisposable
 {

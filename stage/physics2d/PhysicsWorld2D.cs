@@ -2,58 +2,61 @@ using System.Numerics;
 
 namespace Stage;
 
-public sealed partial class PhysicsWorld
+/// <summary>
+/// The 2D physics of an app, in the x/y plane: the registered colliders and bodies, the queries over them, and on
+/// each physics step the simulation and the contact callbacks. Which layers pass through each other is shared with 3D.
+/// </summary>
+public sealed class PhysicsWorld2D : EngineSystem
 {
-    private readonly SlotTable<Collider2D> _slots2D = new();
-    private readonly List<Rigidbody2D> _bodies2D = new();
-    private List<(long Key, Collider2D A, Collider2D B)> _pairs2D = new();
-    private List<(long Key, Collider2D A, Collider2D B)> _oldPairs2D = new();
-    private HashSet<long> _pairKeys2D = new();
-    private HashSet<long> _oldPairKeys2D = new();
-    private readonly List<(Collider2D A, Collider2D B, Vector2 Normal, float Depth)> _solids2D = new();
+    /// <summary>Overlap left alone so resting contacts do not flicker.</summary>
+    private const float Slop = 0.005f;
+
+    private static readonly ContactCallbacks<Collider2D> s_callbacks = new(
+        CallbackSet.OnContactEnter2D, CallbackSet.OnContactStay2D, CallbackSet.OnContactExit2D,
+        Component.CallOnContactEnter2D, Component.CallOnContactStay2D, Component.CallOnContactExit2D);
+
+    private readonly SlotTable<Collider2D> _slots = new();
+    private readonly List<Rigidbody2D> _bodies = new();
+    private readonly ContactLedger<Collider2D> _contacts = new(ReportContact);
+    private readonly List<(Collider2D A, Collider2D B, Vector2 Normal, float Depth)> _solids = new();
+    private CollisionLayers? _layers;
 
     /// <summary>A one-slot buffer for queries that give back a single collider.</summary>
-    internal readonly Collider2D[] SingleResult2D = new Collider2D[1];
+    internal readonly Collider2D[] SingleResult = new Collider2D[1];
 
     /// <summary>Whether 2D queries meet triggers by default.</summary>
-    public bool QueriesHitTriggers2D { get; set; } = true;
+    public bool QueriesHitTriggers { get; set; } = true;
 
-    internal void Register2D(Collider2D c)
+    private CollisionLayers Layers => _layers ??= App.GetSystem<CollisionLayers>();
+
+    internal void Register(Collider2D c)
     {
         if (c.Slot >= 0)
             return;
-        c.Slot = _slots2D.Add(c);
+        c.Slot = _slots.Add(c);
     }
 
-    internal void Unregister2D(Collider2D c)
+    /// <summary>A collider left the simulation: its touching pairs end now, with exits to both objects.</summary>
+    internal void Unregister(Collider2D c)
     {
         if (c.Slot < 0)
             return;
-        for (int i = 0; i < _pairs2D.Count; i++)
-        {
-            (long key, Collider2D a, Collider2D b) = _pairs2D[i];
-            if (a != c && b != c)
-                continue;
-            _pairKeys2D.Remove(key);
-            _pairs2D[i] = (-1, a, b);
-            World.InvokeContact(a.SceneObject, CallbackSet.OnContactExit2D, b, Component.CallOnContactExit2D);
-            World.InvokeContact(b.SceneObject, CallbackSet.OnContactExit2D, a, Component.CallOnContactExit2D);
-        }
-        _slots2D.Remove(c.Slot);
+        _contacts.End(c);
+        _slots.Remove(c.Slot);
         c.Slot = -1;
     }
 
-    internal void AddBody2D(Rigidbody2D body) => _bodies2D.Add(body);
+    internal void AddBody(Rigidbody2D body) => _bodies.Add(body);
 
-    internal void RemoveBody2D(Rigidbody2D body) => _bodies2D.Remove(body);
+    internal void RemoveBody(Rigidbody2D body) => _bodies.Remove(body);
 
     /// <summary>The nearest 2D collider along a ray that <paramref name="filter"/> keeps; a collider holding the origin is met at distance 0.</summary>
-    public RaycastHit2D Raycast2D(Vector2 origin, Vector2 direction, float distance, ContactFilter2D filter)
+    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance, ContactFilter2D filter)
     {
         Vector2 d = direction.LengthSquared() > 1e-20f ? Vector2.Normalize(direction) : Vector2.Zero;
         var best = new RaycastHit2D();
         float reach = distance;
-        foreach (Collider2D? c in _slots2D)
+        foreach (Collider2D? c in _slots)
         {
             if (c is null)
                 continue;
@@ -76,10 +79,10 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The 2D colliders <paramref name="filter"/> keeps that overlap a circle (radius 0: hold the point), in registration order.</summary>
-    public int Overlap2D(Vector2 center, float radius, ContactFilter2D filter, Collider2D[] results)
+    public int Overlap(Vector2 center, float radius, ContactFilter2D filter, Collider2D[] results)
     {
         int count = 0;
-        foreach (Collider2D? c in _slots2D)
+        foreach (Collider2D? c in _slots)
         {
             if (c is null || count == results.Length)
                 continue;
@@ -92,9 +95,9 @@ public sealed partial class PhysicsWorld
         return count;
     }
 
-    internal ContactFilter2D Filter2D(int layerMask, float minDepth, float maxDepth) => new()
+    internal ContactFilter2D Filter(int layerMask, float minDepth, float maxDepth) => new()
     {
-        UseTriggers = QueriesHitTriggers2D,
+        UseTriggers = QueriesHitTriggers,
         UseLayerMask = true,
         LayerMask = layerMask,
         UseDepth = !float.IsNegativeInfinity(minDepth) || !float.IsPositiveInfinity(maxDepth),
@@ -102,12 +105,13 @@ public sealed partial class PhysicsWorld
         MaxDepth = maxDepth,
     };
 
-    private void Step2D(float step)
+    /// <inheritdoc />
+    protected internal override void PhysicsStep(float step)
     {
-        if (_slots2D.Count == 0 && _bodies2D.Count == 0)
+        if (_slots.Count == 0 && _bodies.Count == 0)
             return;
         Vector2 gravity = new(App.Project.Physics.Gravity.X, App.Project.Physics.Gravity.Y);
-        foreach (Rigidbody2D b in _bodies2D)
+        foreach (Rigidbody2D b in _bodies)
         {
             if (b.PendingPosition is { } p)
             {
@@ -130,16 +134,16 @@ public sealed partial class PhysicsWorld
             b.ForceSum = Vector2.Zero;
             b.TorqueSum = 0f;
         }
-        foreach (Collider2D? c in _slots2D)
+        foreach (Collider2D? c in _slots)
         {
             if (c is null)
                 continue;
             c.Refresh();
             c.Body = c.AttachedRigidbody;
         }
-        Find2DContacts();
-        Resolve2D();
-        foreach (Rigidbody2D b in _bodies2D)
+        FindContacts();
+        Resolve();
+        foreach (Rigidbody2D b in _bodies)
         {
             if (!b.IsDynamic || b.IsSleeping())
                 continue;
@@ -151,41 +155,36 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Pairs where a side has a 2D body: triggers overlap, solids also get pushed apart.</summary>
-    private void Find2DContacts()
+    private void FindContacts()
     {
-        (_oldPairs2D, _pairs2D) = (_pairs2D, _oldPairs2D);
-        (_oldPairKeys2D, _pairKeys2D) = (_pairKeys2D, _oldPairKeys2D);
-        _pairs2D.Clear();
-        _pairKeys2D.Clear();
-        _solids2D.Clear();
-        for (int i = 0; i < _slots2D.Count; i++)
+        _contacts.BeginStep();
+        _solids.Clear();
+        for (int i = 0; i < _slots.Count; i++)
         {
-            Collider2D? a = _slots2D[i];
+            Collider2D? a = _slots[i];
             if (a is null)
                 continue;
-            for (int j = i + 1; j < _slots2D.Count; j++)
+            for (int j = i + 1; j < _slots.Count; j++)
             {
-                Collider2D? b = _slots2D[j];
+                Collider2D? b = _slots[j];
                 if (b is null || (a.Body is null && b.Body is null) || a.SceneObject == b.SceneObject || (a.Body is not null && a.Body == b.Body))
                     continue;
-                if ((IgnoredLayers()[a.SceneObject.Layer] & (1u << b.SceneObject.Layer)) != 0)
+                if (Layers.Ignores(a.SceneObject.Layer, b.SceneObject.Layer))
                     continue;
                 if (!Contact2D.Test(a.Shape, b.Shape, out Vector2 normal, out float depth))
                     continue;
-                long key = ((long)i << 32) | (uint)j;
-                _pairs2D.Add((key, a, b));
-                _pairKeys2D.Add(key);
+                _contacts.Add(ContactLedger<Collider2D>.Key(i, j), a, b);
                 if (!a.IsTrigger && !b.IsTrigger && (a.Body is { IsDynamic: true } || b.Body is { IsDynamic: true }))
-                    _solids2D.Add((a, b, normal, depth));
+                    _solids.Add((a, b, normal, depth));
             }
         }
     }
 
-    private void Resolve2D()
+    private void Resolve()
     {
         for (int iteration = 0; iteration < 4; iteration++)
         {
-            foreach ((Collider2D a, Collider2D b, Vector2 n, float depth) in _solids2D)
+            foreach ((Collider2D a, Collider2D b, Vector2 n, float depth) in _solids)
             {
                 Rigidbody2D? ba = a.Body is { IsDynamic: true } ra && !ra.IsSleeping() ? ra : null;
                 Rigidbody2D? bb = b.Body is { IsDynamic: true } rb && !rb.IsSleeping() ? rb : null;
@@ -207,7 +206,7 @@ public sealed partial class PhysicsWorld
             }
         }
         // Overlap beyond the slop is corrected by moving the bodies apart, heavier ones less.
-        foreach ((Collider2D a, Collider2D b, Vector2 n, float depth) in _solids2D)
+        foreach ((Collider2D a, Collider2D b, Vector2 n, float depth) in _solids)
         {
             Rigidbody2D? ba = a.Body is { IsDynamic: true } ra ? ra : null;
             Rigidbody2D? bb = b.Body is { IsDynamic: true } rb ? rb : null;
@@ -222,22 +221,9 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void Dispatch2D()
-    {
-        foreach ((long key, Collider2D a, Collider2D b) in _pairs2D)
-        {
-            if (a.Slot < 0 || b.Slot < 0)
-                continue;
-            bool kept = _oldPairKeys2D.Contains(key);
-            World.InvokeContact(a.SceneObject, kept ? CallbackSet.OnContactStay2D : CallbackSet.OnContactEnter2D, b, kept ? Component.CallOnContactStay2D : Component.CallOnContactEnter2D);
-            World.InvokeContact(b.SceneObject, kept ? CallbackSet.OnContactStay2D : CallbackSet.OnContactEnter2D, a, kept ? Component.CallOnContactStay2D : Component.CallOnContactEnter2D);
-        }
-        foreach ((long key, Collider2D a, Collider2D b) in _oldPairs2D)
-        {
-            if (key < 0 || _pairKeys2D.Contains(key))
-                continue;
-            World.InvokeContact(a.SceneObject, CallbackSet.OnContactExit2D, b, Component.CallOnContactExit2D);
-            World.InvokeContact(b.SceneObject, CallbackSet.OnContactExit2D, a, Component.CallOnContactExit2D);
-        }
-    }
+    /// <inheritdoc />
+    protected internal override void EndPhysicsStep() => _contacts.Report();
+
+    /// <summary>Both objects hear of the other collider.</summary>
+    private static void ReportContact(Collider2D self, Collider2D other, ContactPhase phase) => s_callbacks.Send(self.SceneObject, other, phase);
 }
