@@ -6,16 +6,16 @@ namespace Bridge;
 public sealed class ADTestScript : Behaviour
 {
     /// <summary>What the last button press came to.</summary>
-    public string resultText = "";
+    public string ResultText = "";
 
     /// <summary>Shows an interstitial when one is ready and says when it was dismissed.</summary>
     public void ShowInterstitial()
     {
         AdsManager? ads = AdsManager.instance;
         if (ads is not null && ads.IsInterstitialAdReady(0))
-            ads.ShowInterstitialAd(_ => resultText = "Interstitial is played.", 0);
+            ads.ShowInterstitialAd(_ => ResultText = "Interstitial is played.", 0);
         else
-            resultText = "Interstitial is not ready.";
+            ResultText = "Interstitial is not ready.";
     }
 
     /// <summary>Shows a rewarded video when one is ready and says whether it was watched to its reward.</summary>
@@ -23,9 +23,9 @@ public sealed class ADTestScript : Behaviour
     {
         AdsManager? ads = AdsManager.instance;
         if (ads is not null && ads.IsRewardedVideoAdReady(0))
-            ads.ShowRewardedVideoAd(rewarded => resultText = rewarded ? "RewardedVideo is complete." : "RewardedVideo is not complete.", 0);
+            ads.ShowRewardedVideoAd(rewarded => ResultText = rewarded ? "RewardedVideo is complete." : "RewardedVideo is not complete.", 0);
         else
-            resultText = "RewardedVideo is not ready.";
+            ResultText = "RewardedVideo is not ready.";
     }
 
     /// <inheritdoc/>
@@ -35,6 +35,6 @@ public sealed class ADTestScript : Behaviour
             ShowInterstitial();
         if (Gui.Button(new Rect(10, 60, 200, 40), "Rewarded video"))
             ShowRewardedVideo();
-        Gui.Label(new Rect(10, 110, 400, 30), resultText);
+        Gui.Label(new Rect(10, 110, 400, 30), ResultText);
     }
 }

@@ -18,10 +18,10 @@ public sealed class ADTestScriptTests : IDisposable
     public void WithoutAManagerNothingIsReady()
     {
         _screen.ShowInterstitial();
-        Assert.Equal("Interstitial is not ready.", _screen.resultText);
+        Assert.Equal("Interstitial is not ready.", _screen.ResultText);
 
         _screen.ShowRewardedVideo();
-        Assert.Equal("RewardedVideo is not ready.", _screen.resultText);
+        Assert.Equal("RewardedVideo is not ready.", _screen.ResultText);
     }
 
     [Theory]
@@ -35,7 +35,7 @@ public sealed class ADTestScriptTests : IDisposable
         _screen.ShowRewardedVideo();
         _world.Step(11);
 
-        Assert.Equal(result, _screen.resultText);
+        Assert.Equal(result, _screen.ResultText);
     }
 
     [Fact]
@@ -44,9 +44,9 @@ public sealed class ADTestScriptTests : IDisposable
         AddManager();
 
         _screen.ShowInterstitial();
-        Assert.Equal("", _screen.resultText);
+        Assert.Equal("", _screen.ResultText);
         _world.Step(11);
 
-        Assert.Equal("Interstitial is played.", _screen.resultText);
+        Assert.Equal("Interstitial is played.", _screen.ResultText);
     }
 }
