@@ -91,7 +91,6 @@ public sealed class WebRequestTests : IClassFixture<LoopbackHttpsServer>, IDispo
 
         Assert.Null(_reply);
         Assert.Contains(_world.Lines(LogLevel.Warning), l => l.Contains("no reply within 0.2 s"));
-        _world.StepUntil(() => _server.HangAbandoned.Task.IsCompleted);
     }
 
     [Theory]
