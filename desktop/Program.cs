@@ -11,7 +11,8 @@ public static class Program
 {
     /// <summary>
     /// Runs the game in the folder "game" next to the program until the window closes.
-    /// <c>--frames N</c> stops after N frames; <c>--screenshot FILE</c> also writes the last frame as a PNG file.
+    /// <c>--frames N</c> stops after N frames; <c>--screenshot FILE</c> also writes the last frame as a PNG file;
+    /// <c>--host fake</c> plays against the fake publisher host.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -33,6 +34,7 @@ public static class Program
         app.LoadProject(gameFolder);
         Stage.Application.UseUserDataFolder();
         Stage.Rng.InitState(Environment.TickCount);
+        Bridge.HostActivity.Install(app, options.FakeHost ? new Bridge.FakeHost() : new Bridge.DesktopHost());
 
         if (Stage.Scenes.Build.Count == 0)
         {
