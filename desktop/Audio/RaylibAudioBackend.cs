@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Stage;
 
-namespace Desktop;
+namespace Desktop.Audio;
 
 /// <summary>Mirrors Stage's voices as streamed sounds on the device: start, pause, seek, volume, pitch and loop.</summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend
@@ -18,6 +18,27 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     private readonly Dictionary<int, Playing> _playing = new();
     private readonly HashSet<int> _seen = new();
     private readonly List<int> _finished = new();
+
+    private RaylibAudioBackend()
+    {
+    }
+
+    /// <summary>
+    /// Opens the sound device and makes it play <paramref name="app"/>'s voices. Without a device (a machine with no
+    /// sound card, a CI runner) sound stays simulated: one log line, and the game runs on. Returns the backend, or null.
+    /// </summary>
+    public static RaylibAudioBackend? Install(StageApp app)
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Info("No sound device is available; sound is simulated only.");
+            return null;
+        }
+        var backend = new RaylibAudioBackend();
+        app.GetSystem<AudioSystem>().Backend = backend;
+        return backend;
+    }
 
     /// <inheritdoc />
     public void Sync(IReadOnlyList<AudioVoice> voices, float masterVolume)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Desktop.Conversions;
 using Raylib_cs;
 
 namespace Desktop.Rendering;
@@ -96,15 +97,14 @@ internal sealed class LitShader
         {
             if (n == MaxLights)
                 break;
-            Vector3 colour = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
-            _colors[n] = colour;
+            _colors[n] = RaylibConvert.ToRgb(light.Color) * light.Intensity;
             _ranges[n] = light.Range;
             _vectors[n] = light.Type == Stage.LightType.Directional
                 ? new Vector4(RaylibFrame.ToRaylib(-light.Transform.Forward), 0f)
                 : new Vector4(RaylibFrame.ToRaylib(light.Transform.Position), 1f);
             n++;
         }
-        Raylib.SetShaderValue(Shader, _ambient, new Vector3(ambient.R, ambient.G, ambient.B), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambient, RaylibConvert.ToRgb(ambient), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _count, n, ShaderUniformDataType.Int);
         if (n == 0)
             return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Desktop.Conversions;
 using Raylib_cs;
 using StageCamera = Stage.Camera;
 
@@ -12,14 +13,14 @@ namespace Desktop.Rendering;
 internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
 {
     private readonly GpuMeshes _meshes = new();
-    private readonly GpuTextures _textures = new();
+    private readonly GpuTextures _textures = new(RowOrder.BottomFirst);
     private readonly ModelFiles _models;
     private readonly LitShader _lit;
     private readonly Material _material;
     private readonly List<Stage.SpriteRenderer> _sprites = new();
     private bool _frameOpen;
 
-    public RaylibRenderer(string gameFolder)
+    private RaylibRenderer(string gameFolder)
     {
         _models = new ModelFiles(gameFolder);
         _lit = new LitShader();
@@ -28,6 +29,14 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
             _material.Shader = _lit.Shader;
         else
             Stage.Log.Warning("The lighting shader did not compile; surfaces are drawn unlit.");
+    }
+
+    /// <summary>Makes the window draw <paramref name="app"/>'s render world, with model files read from <paramref name="gameFolder"/>.</summary>
+    public static RaylibRenderer Install(Stage.StageApp app, string gameFolder)
+    {
+        var renderer = new RaylibRenderer(gameFolder);
+        app.GetSystem<Stage.RenderWorld>().Backend = renderer;
+        return renderer;
     }
 
     public void Render(Stage.RenderWorld world)
@@ -87,13 +96,13 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         switch (camera.ClearFlags)
         {
             case Stage.CameraClearFlags.SolidColor:
-                Stage.Color c = camera.BackgroundColor;
-                Rlgl.ClearColor(Stage.Color.ToByte(c.R), Stage.Color.ToByte(c.G), Stage.Color.ToByte(c.B), 255);
+                Color c = RaylibConvert.ToRaylib(camera.BackgroundColor);
+                Rlgl.ClearColor(c.R, c.G, c.B, 255);
                 Rlgl.ClearScreenBuffers();
                 break;
             case Stage.CameraClearFlags.Skybox:
                 Rlgl.ClearScreenBuffers();
-                Raylib.DrawRectangleGradientV(x, top, w, h, ToRaylib(world.SkyZenith), ToRaylib(world.SkyHorizon));
+                Raylib.DrawRectangleGradientV(x, top, w, h, RaylibConvert.ToRaylib(world.SkyZenith), RaylibConvert.ToRaylib(world.SkyHorizon));
                 Rlgl.DrawRenderBatchActive();
                 break;
             case Stage.CameraClearFlags.DepthOnly:
@@ -111,7 +120,7 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         if (mesh is null || mesh.Triangles.Length == 0)
             return;
         Stage.Material? material = renderer.Material;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(renderer.SurfaceColor);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(renderer.SurfaceColor);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(material?.MainTexture);
         Raylib.DrawMesh(_meshes.Get(mesh), _material, RaylibFrame.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
     }
@@ -121,7 +130,7 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         if (_models.Get(renderer.ModelPath) is not Model model)
             return;
         model.Transform = RaylibFrame.ImportedModelMatrix(renderer.Transform.LocalToWorldMatrix);
-        Raylib.DrawModel(model, Vector3.Zero, 1f, ToRaylib(renderer.Tint));
+        Raylib.DrawModel(model, Vector3.Zero, 1f, RaylibConvert.ToRaylib(renderer.Tint));
     }
 
     private void DrawSprites(StageCamera camera)
@@ -160,7 +169,7 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
 
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        Color tint = ToRaylib(renderer.Color);
+        Color tint = RaylibConvert.ToRaylib(renderer.Color);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Rlgl.Normal3f(0f, 0f, 1f);
         Vertex(Corner(b.Min.X, b.Min.Y), u0, v0);
@@ -183,18 +192,9 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         Image image = Raylib.LoadImageFromScreen();
         int width = image.Width, height = image.Height;
         Color* colors = Raylib.LoadImageColors(image);
-        var pixels = new Stage.Color[width * height];
-        // The image holds rows from the top; Stage textures hold them from the bottom.
-        for (int row = 0; row < height; row++)
-            for (int col = 0; col < width; col++)
-            {
-                Color c = colors[row * width + col];
-                pixels[(height - 1 - row) * width + col] = Stage.Color.FromBytes(c.R, c.G, c.B, c.A);
-            }
+        Stage.Texture2D texture = PixelRows.FromTopFirst(new ReadOnlySpan<Color>(colors, width * height), width, height);
         Raylib.UnloadImageColors(colors);
         Raylib.UnloadImage(image);
-        var texture = new Stage.Texture2D(width, height);
-        texture.SetPixels(width, height, pixels);
         return texture;
     }
 
@@ -214,7 +214,4 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         if (_lit.IsValid)
             _lit.Unload();
     }
-
-    private static Color ToRaylib(Stage.Color c) =>
-        new(Stage.Color.ToByte(c.R), Stage.Color.ToByte(c.G), Stage.Color.ToByte(c.B), Stage.Color.ToByte(c.A));
 }
