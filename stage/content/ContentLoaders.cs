@@ -42,27 +42,33 @@ public static class ContentLoaders
             case ".object.json":
                 return LoadTemplate(full, relative, name);
             case ".glb" or ".gltf":
-                return GltfReader.ReadFile(library.Root!, full, relative, name);
+                return GltfReader.ReadFile(library.Root!, full, relative);
         }
         if (!s_byteLoaders.TryGetValue(extension, out Func<byte[], string, EngineObject?>? loader))
         {
             Log.Error($"{relative}: files of kind '{extension}' cannot be loaded.");
             return null;
         }
-        byte[] bytes;
+        if (ReadBytes(full, relative) is not { } bytes)
+            return null;
+        EngineObject? loaded = loader(bytes, name);
+        if (loaded is null)
+            Log.Error($"{relative}: the file could not be loaded.");
+        return loaded;
+    }
+
+    /// <summary>The bytes of a content file, or null (and a log line) when it cannot be read.</summary>
+    internal static byte[]? ReadBytes(string full, string relative)
+    {
         try
         {
-            bytes = File.ReadAllBytes(full);
+            return File.ReadAllBytes(full);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{relative}: the file cannot be read ({e.Message}).");
             return null;
         }
-        EngineObject? loaded = loader(bytes, name);
-        if (loaded is null)
-            Log.Error($"{relative}: the file could not be loaded.");
-        return loaded;
     }
 
     private static Asset? LoadAsset(ContentLibrary library, string full, string relative, string name)

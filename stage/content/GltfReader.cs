@@ -72,18 +72,10 @@ public static class GltfReader
     }
 
     /// <summary>Reads the model file at <paramref name="full"/> (<paramref name="relative"/> inside <paramref name="root"/>), its other files from beside it.</summary>
-    internal static Model? ReadFile(string root, string full, string relative, string name)
+    internal static Model? ReadFile(string root, string full, string relative)
     {
-        byte[] data;
-        try
-        {
-            data = File.ReadAllBytes(full);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"{relative}: the file cannot be read ({e.Message}).");
+        if (ContentLoaders.ReadBytes(full, relative) is not { } data)
             return null;
-        }
         int slash = relative.LastIndexOf('/');
         string folder = slash >= 0 ? relative[..(slash + 1)] : "";
         return Read(data, relative, uri => ReadBeside(root, folder, uri));

@@ -162,7 +162,7 @@ public sealed class GltfReaderTests : IDisposable
         {
             string file = Path.Combine(root, "models", "bad.gltf");
             File.WriteAllText(file, json);
-            Model? model = GltfReader.ReadFile(root, file, "models/bad.gltf", "bad");
+            Model? model = GltfReader.ReadFile(root, file, "models/bad.gltf");
             Assert.True(model is null, what);
             Assert.Single(_logs);
             Assert.Contains("models/bad.gltf", _logs[0].Message);
@@ -206,7 +206,7 @@ public sealed class GltfReaderTests : IDisposable
         {
             string file = Path.Combine(root, "tri.gltf");
             File.WriteAllText(file, Triangle([0, 1, 2]), Encoding.UTF8);
-            Model? model = GltfReader.ReadFile(root, file, "tri.gltf", "tri");
+            Model? model = GltfReader.ReadFile(root, file, "tri.gltf");
             Assert.True(model is not null, string.Join("\n", _logs.Select(l => l.Message)));
             MeshRenderer renderer = model.Template.GetComponentInChildren<MeshRenderer>(includeInactive: true)!;
             Assert.Equal([0, 1, 2], renderer.Mesh!.Triangles);
