@@ -10,7 +10,7 @@ namespace Stage;
 public sealed class SkinnedMeshRenderer : Renderer
 {
     private readonly HashSet<string> _unknownShapes = new(StringComparer.Ordinal);
-    private float[] _weights = [];
+    [Serialized] private float[] _weights = [];
     private Matrix4x4[] _skin = [];
     private Mesh? _weightsMesh;
 
@@ -166,15 +166,13 @@ public sealed class SkinnedMeshRenderer : Renderer
         return index;
     }
 
-    // The weights follow the mesh: a new mesh starts with all its shapes at 0.
+    // The weights follow the mesh: another mesh starts with all its shapes at 0 (a copy keeps the weights it was given).
     private float[] Weights()
     {
         int count = SharedMesh?.BlendShapeCount ?? 0;
-        if (_weightsMesh != SharedMesh || _weights.Length != count)
-        {
-            _weightsMesh = SharedMesh;
+        if (_weights.Length != count || (_weightsMesh is not null && _weightsMesh != SharedMesh))
             _weights = new float[count];
-        }
+        _weightsMesh = SharedMesh;
         return _weights;
     }
 }

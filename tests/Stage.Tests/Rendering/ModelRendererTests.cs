@@ -40,6 +40,8 @@ public sealed class ModelRendererTests : IDisposable
         SceneObject copy = EngineObject.Instantiate(walker);
         _app.Step(1, 0.02f);
         Assert.Equal(2, copy.Transform.ChildCount);
+        SkinnedMeshRenderer copiedBody = copy.GetComponentInChildren<SkinnedMeshRenderer>()!;
+        Assert.All(copiedBody.Bones, bone => Assert.True(bone.IsChildOf(copy.Transform)));
     }
 
     [Fact]

@@ -89,6 +89,23 @@ public sealed class SkinnedMeshRendererTests : IDisposable
     }
 
     [Fact]
+    public void ACopyKeepsItsOwnBlendShapeWeightsAndAnotherMeshStartsAtZero()
+    {
+        (SkinnedMeshRenderer renderer, _) = Arm();
+        renderer.SharedMesh!.AddBlendShape("Raise", [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY]);
+        renderer.SetBlendShapeWeight("Raise", 30f);
+        SkinnedMeshRenderer copy = EngineObject.Instantiate(renderer);
+        Assert.Equal(30f, copy.GetBlendShapeWeight(0));
+        copy.SetBlendShapeWeight(0, 80f);
+        Assert.Equal(30f, renderer.GetBlendShapeWeight(0));
+
+        var other = new Mesh { Vertices = [Vector3.Zero] };
+        other.AddBlendShape("Raise", [Vector3.UnitY]);
+        renderer.SharedMesh = other;
+        Assert.Equal(0f, renderer.GetBlendShapeWeight(0));
+    }
+
+    [Fact]
     public void AnUnknownBlendShapeNameIsLoggedOnceAndChangesNothing()
     {
         (SkinnedMeshRenderer renderer, _) = Arm();
