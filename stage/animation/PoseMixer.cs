@@ -10,8 +10,8 @@ namespace Stage;
 /// </summary>
 /// <remarks>
 /// Each clip is bound once to the channels its curves drive (its paths looked up below the root), and bound again
-/// only when some transform changed parent or a bound one was destroyed. Channels and bindings live as long as the
-/// component, so mixing allocates nothing once every clip played has been seen.
+/// only when some transform changed parent, a bound one was destroyed or the root is another. Channels and bindings
+/// live as long as the component, so mixing allocates nothing once every clip played has been seen.
 /// </remarks>
 internal sealed class PoseMixer
 {
@@ -35,6 +35,7 @@ internal sealed class PoseMixer
 
     private sealed class Binding
     {
+        public Transform? Root;
         public int Stamp = -1;
         public Channel?[] Curves = [];
         public Channel?[] Rotations = [];
@@ -51,7 +52,7 @@ internal sealed class PoseMixer
     private Binding? _spriteBinding;
     private float _spriteWeight, _spriteTime;
 
-    /// <summary>The rest value of the local position of <paramref name="target"/>, if it has been driven.</summary>
+    /// <summary>The rest local position and rotation of <paramref name="target"/> (its own values where it has not been driven); false when neither has.</summary>
     public bool TryGetRest(Transform target, out Vector3 position, out Quaternion rotation)
     {
         position = target.LocalPosition;
@@ -238,9 +239,10 @@ internal sealed class PoseMixer
     {
         if (!_bindings.TryGetValue(clip, out Binding? binding))
             _bindings[clip] = binding = new Binding();
-        if (binding.Stamp == Transform.HierarchyStamp && binding.Curves.Length == clip.Curves.Count && binding.Rotations.Length == clip.RotationCurves.Count)
+        if (binding.Stamp == Transform.HierarchyStamp && binding.Root == root && binding.Curves.Length == clip.Curves.Count && binding.Rotations.Length == clip.RotationCurves.Count)
             return binding;
         binding.Stamp = Transform.HierarchyStamp;
+        binding.Root = root;
         binding.Curves = new Channel?[clip.Curves.Count];
         for (int c = 0; c < binding.Curves.Length; c++)
             if (clip.Curves[c] is { Curve: not null } curve && Resolve(root, curve.Path) is { } target)
