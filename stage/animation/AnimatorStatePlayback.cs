@@ -42,15 +42,6 @@ internal sealed class AnimatorStatePlayback(Animator owner, int layer) : IPoseSo
     public void Start(AnimatorState state, float normalizedTime)
     {
         State = state;
-        int count = TreeCount;
-        if (_tree.Length < count)
-        {
-            Array.Resize(ref _weights, count);
-            int old = _tree.Length;
-            Array.Resize(ref _tree, count);
-            for (int i = old; i < count; i++)
-                _tree[i] = new TreeClip(Layer);
-        }
         Weigh();
         _normalized = PreviousNormalizedTime = normalizedTime;
     }
@@ -63,8 +54,8 @@ internal sealed class AnimatorStatePlayback(Animator owner, int layer) : IPoseSo
             _normalized += delta * State.Speed / Length;
     }
 
-    /// <summary>The fraction of the clip posed at normalised time <paramref name="normalized"/>: wrapped when looping, held otherwise.</summary>
-    public float SampleFraction(float normalized) => State.Loop ? MathX.Repeat(normalized, 1f) : Math.Clamp(normalized, 0f, 1f);
+    // The fraction of the clip posed at a normalised time: wrapped when looping, held otherwise.
+    private float SampleFraction(float normalized) => State.Loop ? MathX.Repeat(normalized, 1f) : Math.Clamp(normalized, 0f, 1f);
 
     /// <summary>
     /// Adds the clips to pose with <paramref name="weight"/> of the pose shared between them; the state itself for a
@@ -110,12 +101,22 @@ internal sealed class AnimatorStatePlayback(Animator owner, int layer) : IPoseSo
         return n;
     }
 
+    // The shares of a tree's clips at the parameters now, and the length they give; the pose sources grow with the tree.
     private void Weigh()
     {
         if (State.BlendTree is not { } tree)
         {
             Length = State.Clip.Exists() ? State.Clip!.Length : 0f;
             return;
+        }
+        int count = tree.Children.Count;
+        if (_tree.Length < count)
+        {
+            Array.Resize(ref _weights, count);
+            int old = _tree.Length;
+            Array.Resize(ref _tree, count);
+            for (int i = old; i < count; i++)
+                _tree[i] = new TreeClip(Layer);
         }
         tree.Weigh(owner.GetTreeParameter(tree.Parameter), tree.Type == BlendTreeType.Cartesian2D ? owner.GetTreeParameter(tree.ParameterY) : 0f, _weights);
         float length = 0f;
@@ -124,9 +125,6 @@ internal sealed class AnimatorStatePlayback(Animator owner, int layer) : IPoseSo
                 length += _weights[i] * clip.Length;
         Length = length;
     }
-
-    /// <summary>The weight of child <paramref name="index"/> of the tree this frame.</summary>
-    public float TreeWeight(int index) => (uint)index < (uint)TreeCount ? _weights[index] : 0f;
 
     private sealed class TreeClip(int layer) : IPoseSource
     {
