@@ -217,4 +217,63 @@ public sealed class GltfReaderTests : IDisposable
             Directory.Delete(root, recursive: true);
         }
     }
+
+    [Fact]
+    public void ABufferInAFileBesideTheModelIsRead()
+    {
+        string root = Path.Combine(Path.GetTempPath(), $"taleworks-gltf-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(Path.Combine(root, "models"));
+        try
+        {
+            var data = new List<byte>();
+            foreach (float f in new float[] { 0, 0, 0, 1, 0, 0, 0, 1, 0 })
+                data.AddRange(BitConverter.GetBytes(f));
+            foreach (ushort i in new ushort[] { 0, 1, 2, 0 })
+                data.AddRange(BitConverter.GetBytes(i));
+            File.WriteAllBytes(Path.Combine(root, "models", "tri data.bin"), data.ToArray());
+            string file = Path.Combine(root, "models", "tri.gltf");
+            File.WriteAllText(file, Triangle([0, 1, 2], bufferUri: "tri%20data.bin"));
+            Model? model = GltfReader.ReadFile(root, file, "models/tri.gltf");
+            Assert.True(model is not null, string.Join("\n", _logs.Select(l => l.Message)));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("STEP", 0.5f, 0f)]
+    [InlineData("STEP", 1f, -2f)]
+    [InlineData("LINEAR", 0.25f, -0.5f)]
+    [InlineData("CUBICSPLINE", 0.5f, -1f)]
+    [InlineData("CUBICSPLINE", 0.25f, -0.3125f)]
+    public void AnimationKeysKeepTheirInterpolation(string interpolation, float time, float x)
+    {
+        // A node that moves from x = 0 to x = 2 (glTF's frame) over one second; Stage sees x mirrored.
+        bool cubic = interpolation == "CUBICSPLINE";
+        var data = new List<byte>();
+        foreach (float f in new float[] { 0f, 1f })
+            data.AddRange(BitConverter.GetBytes(f));
+        float[] values = cubic ? [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 2, 0, 0, 0, 0, 0] : [0, 0, 0, 2, 0, 0];
+        foreach (float f in values)
+            data.AddRange(BitConverter.GetBytes(f));
+        string uri = "data:application/octet-stream;base64," + Convert.ToBase64String(data.ToArray());
+        string json = $$$"""
+            {"asset":{"version":"2.0"},"scene":0,"scenes":[{"nodes":[0]}],"nodes":[{"name":"Mover"}],
+             "buffers":[{"uri":"{{{uri}}}","byteLength":{{{data.Count}}}}],
+             "bufferViews":[{"buffer":0,"byteOffset":0,"byteLength":8},{"buffer":0,"byteOffset":8,"byteLength":{{{values.Length * 4}}}}],
+             "accessors":[{"bufferView":0,"componentType":5126,"count":2,"type":"SCALAR","min":[0],"max":[1]},
+                          {"bufferView":1,"componentType":5126,"count":{{{values.Length / 3}}},"type":"VEC3"}],
+             "animations":[{"name":"Slide","samplers":[{"input":0,"output":1,"interpolation":"{{{interpolation}}}"}],
+                            "channels":[{"sampler":0,"target":{"node":0,"path":"translation"}}]}]}
+            """;
+        Model? model = GltfReader.Read(Encoding.UTF8.GetBytes(json), "slide.gltf");
+        Assert.True(model is not null, string.Join("\n", _logs.Select(l => l.Message)));
+        AnimationClip slide = model.GetClip("Slide")!;
+        ClipCurve curve = slide.Curves.Single(c => c.Property == AnimatedProperty.PositionX);
+        Assert.Equal("Mover", curve.Path);
+        Assert.Equal(1f, slide.Length, 4);
+        Assert.Equal(x, curve.Curve.Evaluate(time), 2);
+    }
 }
