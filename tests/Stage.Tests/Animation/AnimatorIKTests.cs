@@ -57,6 +57,30 @@ public sealed class AnimatorIKTests : IDisposable
     }
 
     [Fact]
+    public void AStraightLegBendsItsKneeForwardAndAStraightArmItsElbowBack()
+    {
+        Transform hip = Child(_body.Transform, "Hip", new Vector3(0f, 2f, 0f));
+        Transform knee = Child(hip, "Knee", new Vector3(0f, -1f, 0f));
+        Child(knee, "Ankle", new Vector3(0f, -1f, 0f));
+        Transform shoulder = Child(_body.Transform, "Shoulder2", new Vector3(1f, 4f, 0f));
+        Transform elbow = Child(shoulder, "Elbow2", new Vector3(0f, -1f, 0f));
+        Child(elbow, "Wrist", new Vector3(0f, -1f, 0f));
+        _animator.Bones.Add(new AnimatorBone { Bone = HumanBone.LeftUpperLeg, Path = "Hip" });
+        _animator.Bones.Add(new AnimatorBone { Bone = HumanBone.LeftLowerLeg, Path = "Hip/Knee" });
+        _animator.Bones.Add(new AnimatorBone { Bone = HumanBone.LeftFoot, Path = "Hip/Knee/Ankle" });
+        _animator.Bones.Add(new AnimatorBone { Bone = HumanBone.LeftUpperArm, Path = "Shoulder2" });
+        _animator.Bones.Add(new AnimatorBone { Bone = HumanBone.LeftLowerArm, Path = "Shoulder2/Elbow2" });
+        _animator.Bones.Add(new AnimatorBone { Bone = HumanBone.LeftHand, Path = "Shoulder2/Elbow2/Wrist" });
+        _body.Transform.Rotation = MathX.Euler(0f, 90f, 0f);
+        _setter.Which = AvatarIKGoal.LeftFoot;
+        _setter.Goal = _body.Transform.TransformPoint(new Vector3(0f, 0.6f, 0f));
+        _setter.Also = (AvatarIKGoal.LeftHand, _body.Transform.TransformPoint(new Vector3(1f, 2.6f, 0f)));
+        _animator.Update(0f);
+        Assert.True(_body.Transform.InverseTransformPoint(knee.Position).Z > 0.5f, $"knee at {knee.Position}");
+        Assert.True(_body.Transform.InverseTransformPoint(elbow.Position).Z < -0.5f, $"elbow at {elbow.Position}");
+    }
+
+    [Fact]
     public void APartWeightMovesTheHandPartOfTheWayAndDoesNotBuildUpOverFrames()
     {
         _setter.Goal = new Vector3(0f, 2f, 5f);
@@ -128,6 +152,7 @@ public sealed class AnimatorIKTests : IDisposable
     private sealed class GoalSetter : Behaviour
     {
         public AvatarIKGoal Which = AvatarIKGoal.RightHand;
+        public (AvatarIKGoal Goal, Vector3 Position)? Also;
         public Vector3? Goal;
         public float Weight = 1f;
         public Quaternion Rotation = Quaternion.Identity;
@@ -146,6 +171,11 @@ public sealed class AnimatorIKTests : IDisposable
                 animator.SetIKPositionWeight(Which, Weight);
                 animator.SetIKRotation(Which, Rotation);
                 animator.SetIKRotationWeight(Which, RotationWeight);
+            }
+            if (Also is { } also)
+            {
+                animator.SetIKPosition(also.Goal, also.Position);
+                animator.SetIKPositionWeight(also.Goal, 1f);
             }
             if (LookAt is { } point)
             {
