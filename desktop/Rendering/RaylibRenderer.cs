@@ -22,6 +22,7 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
     private readonly List<Stage.Renderer> _sprites = new();
     private readonly ConditionalWeakTable<Stage.SkinnedMeshRenderer, BentMesh> _bent = new();
     private Stage.SpriteDrawOrder? _spriteOrder;
+    private Stage.Texture2D? _softDot;
     private int _frame;
     private bool _frameOpen;
 
@@ -225,7 +226,7 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
                 continue;
             bool local = system.SimulationSpace == Stage.ParticleSimulationSpace.Local;
             Matrix4x4 toWorld = system.Transform.LocalToWorldMatrix;
-            Rlgl.SetTexture(_textures.Get(system.Texture).Id);
+            Rlgl.SetTexture(_textures.Get(system.Texture ?? SoftDot()).Id);
             Rlgl.Begin(DrawMode.Quads);
             foreach (Stage.Particle p in system.Particles)
             {
@@ -251,6 +252,23 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
             Rlgl.TexCoord2f(u, v);
             Rlgl.Vertex3f(p.X, p.Y, p.Z);
         }
+    }
+
+    // A round spot fading out to its edge, for particles without a picture of their own.
+    private Stage.Texture2D SoftDot()
+    {
+        if (_softDot is not null)
+            return _softDot;
+        const int size = 32;
+        _softDot = new Stage.Texture2D(size, size) { Name = "Soft dot" };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f)) / (size / 2f);
+                float a = Math.Clamp(1f - d, 0f, 1f);
+                _softDot.SetPixel(x, y, new Stage.Color(1f, 1f, 1f, a * a * (3f - 2f * a)));
+            }
+        return _softDot;
     }
 
     public Stage.Texture2D CaptureScreen()
