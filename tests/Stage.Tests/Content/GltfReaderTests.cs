@@ -20,16 +20,7 @@ public sealed class GltfReaderTests : IDisposable
         _app.Dispose();
     }
 
-    private static string GameFolder
-    {
-        get
-        {
-            for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-                if (File.Exists(Path.Combine(dir.FullName, "Taleworks.slnx")))
-                    return Path.Combine(dir.FullName, "game");
-            throw new DirectoryNotFoundException("The repository is not above the test folder.");
-        }
-    }
+    private static string GameFolder => WalkerModel.GameFolder;
 
     private static byte[] ShippedWalker() => File.ReadAllBytes(Path.Combine(GameFolder, WalkerModel.GamePath));
 

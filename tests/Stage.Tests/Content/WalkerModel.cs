@@ -16,6 +16,18 @@ internal static class WalkerModel
 {
     public const string GamePath = "assets/models/Walker.glb";
 
+    /// <summary>The repository's game folder, found above the test's folder.</summary>
+    public static string GameFolder
+    {
+        get
+        {
+            for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "Taleworks.slnx")))
+                    return Path.Combine(dir.FullName, "game");
+            throw new DirectoryNotFoundException("The repository is not above the test folder.");
+        }
+    }
+
     public static readonly string[] BoneNames =
     [
         "Hips", "Spine", "Chest", "Neck", "Head",

@@ -10,9 +10,7 @@ public sealed class ModelRendererTests : IDisposable
     public ModelRendererTests()
     {
         Log.WriteToConsole = false;
-        for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Taleworks.slnx")))
-                _app.LoadProject(Path.Combine(dir.FullName, "game"));
+        _app.LoadProject(WalkerModel.GameFolder);
     }
 
     public void Dispose() => _app.Dispose();
