@@ -56,6 +56,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
             }
             p.Music.Looping = voice.Loop;
             Raylib.SetMusicVolume(p.Music, voice.Volume);
+            // The library's pan is the left share: 1 all left, 0.5 centre, 0 all right.
+            Raylib.SetMusicPan(p.Music, (1f - voice.Pan) * 0.5f);
             Raylib.SetMusicPitch(p.Music, MathF.Max(0.01f, voice.Pitch));
             if (p.SeekCount != voice.SeekCount)
             {

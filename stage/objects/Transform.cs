@@ -17,6 +17,9 @@ public sealed class Transform : Component
     /// <summary>Counts changes of any transform in the process, so caches can tell that nothing moved.</summary>
     internal static int ChangeStamp;
 
+    /// <summary>Bumped whenever any transform gains or loses a parent, so that caches of paths know to look again.</summary>
+    internal static int HierarchyStamp;
+
     /// <summary>Counts changes that reach this transform's world pose (its own or an ancestor's).</summary>
     internal int Version { get; private set; }
 
@@ -159,6 +162,7 @@ public sealed class Transform : Component
             _parent._children.Remove(this);
 
         _parent = parent;
+        HierarchyStamp++;
         if (parent is null)
             so.Scene.AddRoot(so);
         else
@@ -307,6 +311,7 @@ public sealed class Transform : Component
     {
         _parent?._children.Remove(this);
         _parent = null;
+        HierarchyStamp++;
     }
 
     private void Invalidate()
@@ -324,7 +329,12 @@ public sealed class Transform : Component
     {
         if (!_dirty)
             return;
-        Matrix4x4 local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        // Scale, then rotation, then translation (row vectors), written out rather than multiplied.
+        Matrix4x4 local = Matrix4x4.CreateFromQuaternion(_localRotation);
+        local.M11 *= _localScale.X; local.M12 *= _localScale.X; local.M13 *= _localScale.X;
+        local.M21 *= _localScale.Y; local.M22 *= _localScale.Y; local.M23 *= _localScale.Y;
+        local.M31 *= _localScale.Z; local.M32 *= _localScale.Z; local.M33 *= _localScale.Z;
+        local.Translation = _localPosition;
         if (_parent is null)
         {
             _localToWorld = local;
