@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Stage;
 
 /// <summary>The position, rotation and scale of a scene object, and its place in the hierarchy.</summary>
-public sealed class Transform : Component
+public sealed class Transform : Component, ISibling
 {
-    private readonly List<Transform> _children = new();
+    private readonly SiblingList<Transform> _children = new();
     private Transform? _parent;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
@@ -16,6 +16,11 @@ public sealed class Transform : Component
 
     /// <summary>Counts changes of any transform in the process, so caches can tell that nothing moved.</summary>
     internal static int ChangeStamp;
+
+    /// <summary>Where the transform stands among its parent's children, or its object among its scene's roots.</summary>
+    internal int SiblingPlace;
+
+    ref int ISibling.SiblingPlace => ref SiblingPlace;
 
     /// <summary>Counts changes that reach this transform's world pose (its own or an ancestor's).</summary>
     internal int Version { get; private set; }
@@ -195,7 +200,7 @@ public sealed class Transform : Component
             return;
         }
         _parent._children.Remove(this);
-        _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+        _parent._children.Insert(index, this);
     }
 
     /// <summary>A point from local space to world space.</summary>
