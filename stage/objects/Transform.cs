@@ -14,8 +14,7 @@ public sealed class Transform : Component, ISibling
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty;
 
-    /// <summary>Counts changes of any transform in the process, so caches can tell that nothing moved.</summary>
-    internal static int ChangeStamp;
+    private List<IPoseWatcher>? _watchers;
 
     /// <summary>Where the transform stands among its parent's children, or its object among its scene's roots.</summary>
     internal int SiblingPlace;
@@ -314,13 +313,21 @@ public sealed class Transform : Component, ISibling
         _parent = null;
     }
 
+    /// <summary>Tells <paramref name="watcher"/> whenever this transform's world pose changes, its own or an ancestor's.</summary>
+    internal void Watch(IPoseWatcher watcher) => (_watchers ??= new List<IPoseWatcher>(1)).Add(watcher);
+
+    internal void Unwatch(IPoseWatcher watcher) => _watchers?.Remove(watcher);
+
+    // Runs when the pose goes stale: a pose already stale has told its watchers, and its descendants are stale too.
     private void Invalidate()
     {
         if (_dirty)
             return;
         _dirty = true;
         Version++;
-        ChangeStamp++;
+        if (_watchers is { } watchers)
+            for (int i = 0; i < watchers.Count; i++)
+                watchers[i].PoseChanged();
         foreach (Transform child in _children)
             child.Invalidate();
     }
