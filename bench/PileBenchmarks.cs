@@ -5,7 +5,7 @@ using Stage;
 namespace Bench;
 
 /// <summary>
-/// A pile of boxes on a floor: columns five high on a grid, each box dropped a hair above the one below.
+/// A pile of boxes on a floor: a block five high, each box a hair apart from its neighbours.
 /// The step is measured with every body awake; the setup reports how long the pile takes to fall asleep.
 /// </summary>
 [MemoryDiagnoser]
@@ -37,21 +37,18 @@ public class PileBenchmarks
             : $"// pile of {Boxes}: still awake after {steps * Step:0.00} s");
     }
 
-    /// <summary>Wakes the pile, so the step measured is one of a resting pile with every body awake.</summary>
-    [IterationSetup]
-    public void WakePile()
-    {
-        foreach (Rigidbody b in _bodies)
-            b.WakeUp();
-    }
-
     /// <summary>Shuts the app down.</summary>
     [GlobalCleanup]
     public void Cleanup() => _app.Dispose();
 
-    /// <summary>One physics step of the awake pile.</summary>
+    /// <summary>One physics step of the resting pile with every body woken first, so none of it is skipped as asleep.</summary>
     [Benchmark]
-    public void StepAwakePile() => _app.Step(1, Step);
+    public void StepAwakePile()
+    {
+        foreach (Rigidbody b in _bodies)
+            b.WakeUp();
+        _app.Step(1, Step);
+    }
 
     /// <summary>A pile of <paramref name="boxes"/> boxes in columns of five on a floor.</summary>
     public static Rigidbody[] Build(int boxes)
@@ -64,7 +61,7 @@ public class PileBenchmarks
         {
             int column = i / Layers, layer = i % Layers;
             var o = new SceneObject($"Box {i}");
-            o.Transform.Position = new Vector3(column / rows * 1.2f, 1.01f + layer * 1.01f, column % rows * 1.2f);
+            o.Transform.Position = new Vector3(column / rows * 1.01f, 1.01f + layer * 1.01f, column % rows * 1.01f);
             o.AddComponent<BoxCollider>();
             bodies[i] = o.AddComponent<Rigidbody>();
         }
