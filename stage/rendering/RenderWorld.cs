@@ -87,7 +87,8 @@ public sealed class RenderWorld : EngineSystem
     protected internal override void Render()
     {
         FramesRendered++;
-        foreach (Camera c in CamerasByDepth())
+        CamerasByDepth();
+        foreach (Camera c in _byDepth)
         {
             if (c.ClearFlags == CameraClearFlags.SolidColor)
                 LastClearColor = c.BackgroundColor.WithAlpha(1f);
