@@ -15,7 +15,7 @@ namespace Stage;
 /// </summary>
 internal sealed class ContentReader
 {
-    private static readonly ConcurrentDictionary<Type, Dictionary<string, FieldInfo>> s_fieldsByName = new();
+    private static readonly ConcurrentDictionary<Type, (byte[] Name, FieldInfo Field)[]> s_fieldsByName = new();
 
     private readonly string _source;
     private readonly IReadOnlyDictionary<string, EngineObject>? _ids;
@@ -38,12 +38,15 @@ internal sealed class ContentReader
             Error(where, $"expected an object for {target.GetType().Name}, found {json.ValueKind}");
             return;
         }
-        Dictionary<string, FieldInfo> fields = FieldsOf(target.GetType());
+        (byte[] Name, FieldInfo Field)[] fields = FieldsOf(target.GetType());
         foreach (JsonProperty property in json.EnumerateObject())
         {
-            if (property.Name.StartsWith('$'))
+            if (IsMarker(property))
                 continue;
-            if (!fields.TryGetValue(property.Name, out FieldInfo? field))
+            FieldInfo? field = FieldNamed(fields, property);
+            if (field is null && property.Name.StartsWith('$'))
+                continue;
+            if (field is null)
             {
                 _library.ReportUnknownField(target.GetType(), property.Name, $"{_source}: {where}");
                 continue;
@@ -52,6 +55,10 @@ internal sealed class ContentReader
                 field.SetValue(target, value);
         }
     }
+
+    // The keys every component carries, recognised without making their names into text.
+    private static bool IsMarker(JsonProperty property) =>
+        property.NameEquals("$type") || property.NameEquals("$id") || property.NameEquals("$enabled");
 
     /// <summary>Reads <paramref name="json"/> as a <paramref name="type"/>; false (and a log line) when it cannot.</summary>
     public bool TryRead(JsonElement json, Type type, string where, out object? value) => TryRead(json, type, new Where(where), out value);
@@ -298,13 +305,22 @@ internal sealed class ContentReader
         type == typeof(object) || typeof(Delegate).IsAssignableFrom(type) || typeof(Type).IsAssignableFrom(type) ||
         typeof(IEnumerable).IsAssignableFrom(type) || typeof(MemberInfo).IsAssignableFrom(type);
 
-    private static Dictionary<string, FieldInfo> FieldsOf(Type type) => s_fieldsByName.GetOrAdd(type, static t =>
+    // Field names as UTF-8, matched against the file's keys in place so no key is made into text.
+    private static (byte[] Name, FieldInfo Field)[] FieldsOf(Type type) => s_fieldsByName.GetOrAdd(type, static t =>
     {
         var byName = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
         foreach (FieldInfo field in SerializedFields.Of(t))
             byName[field.Name] = field;
-        return byName;
+        return byName.Select(kv => (System.Text.Encoding.UTF8.GetBytes(kv.Key), kv.Value)).ToArray();
     });
+
+    private static FieldInfo? FieldNamed((byte[] Name, FieldInfo Field)[] fields, JsonProperty property)
+    {
+        foreach ((byte[] name, FieldInfo field) in fields)
+            if (property.NameEquals(name))
+                return field;
+        return null;
+    }
 
     private static bool Ok(object? v, out object? value)
     {
