@@ -12,6 +12,7 @@ public abstract class Component : EngineObject
     internal bool IsActivated;
     internal bool IsStarted;
     internal CallbackSet Callbacks;
+    internal ComponentListPlaces ListPlaces;
 
     /// <summary>The object this component belongs to.</summary>
     public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException("The component is not attached to a scene object.");

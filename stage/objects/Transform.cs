@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Stage;
 
 /// <summary>The position, rotation and scale of a scene object, and its place in the hierarchy.</summary>
-public sealed class Transform : Component
+public sealed class Transform : Component, ISibling
 {
-    private readonly List<Transform> _children = new();
+    private readonly SiblingList<Transform> _children = new();
     private Transform? _parent;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
@@ -14,8 +14,12 @@ public sealed class Transform : Component
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty;
 
-    /// <summary>Counts changes of any transform in the process, so caches can tell that nothing moved.</summary>
-    internal static int ChangeStamp;
+    private List<IPoseWatcher>? _watchers;
+
+    /// <summary>Where the transform stands among its parent's children, or its object among its scene's roots.</summary>
+    internal int SiblingPlace;
+
+    ref int ISibling.SiblingPlace => ref SiblingPlace;
 
     /// <summary>Bumped whenever any transform gains or loses a parent, so that caches of paths know to look again.</summary>
     internal static int HierarchyStamp;
@@ -199,7 +203,7 @@ public sealed class Transform : Component
             return;
         }
         _parent._children.Remove(this);
-        _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+        _parent._children.Insert(index, this);
     }
 
     /// <summary>A point from local space to world space.</summary>
@@ -314,13 +318,21 @@ public sealed class Transform : Component
         HierarchyStamp++;
     }
 
+    /// <summary>Tells <paramref name="watcher"/> whenever this transform's world pose changes, its own or an ancestor's.</summary>
+    internal void Watch(IPoseWatcher watcher) => (_watchers ??= new List<IPoseWatcher>(1)).Add(watcher);
+
+    internal void Unwatch(IPoseWatcher watcher) => _watchers?.Remove(watcher);
+
+    // Runs when the pose goes stale: a pose already stale has told its watchers, and its descendants are stale too.
     private void Invalidate()
     {
         if (_dirty)
             return;
         _dirty = true;
         Version++;
-        ChangeStamp++;
+        if (_watchers is { } watchers)
+            for (int i = 0; i < watchers.Count; i++)
+                watchers[i].PoseChanged();
         foreach (Transform child in _children)
             child.Invalidate();
     }

@@ -86,9 +86,19 @@ public sealed class GameContentTests : IDisposable
     }
 
     [Fact]
-    public void TheRoomShowsTheSkinnedStatusWindow()
+    public void TheDemoKeepsTheStatusWindowOffForPlayers()
     {
         Scenes.Load("Room");
+        _app.Step(1, 0.02f);
+
+        Assert.DoesNotContain(_app.GetSystem<GuiSystem>().Commands, c => c.Text == "Tale status");
+    }
+
+    [Fact]
+    public void TheRoomShowsTheSkinnedStatusWindowOnceAnAuthorTurnsItOn()
+    {
+        Scenes.Load("Room");
+        VuvuVevaraz.settingsManager!.showActiveActionLists = DebugWindowDisplays.EditorAndBuild;
         _app.Step(1, 0.02f);
 
         IReadOnlyList<GuiDrawCommand> drawn = _app.GetSystem<GuiSystem>().Commands;
