@@ -48,7 +48,7 @@ internal sealed class ContentReader
                 _library.ReportUnknownField(target.GetType(), property.Name, $"{_source}: {where}");
                 continue;
             }
-            if (TryRead(property.Value, field.FieldType, $"{where}.{field.Name}", out object? value))
+            if (TryRead(property.Value, field.FieldType, $"{where}.{property.Name}", out object? value))
                 field.SetValue(target, value);
         }
     }
@@ -270,7 +270,7 @@ internal sealed class ContentReader
     {
         var byName = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
         foreach (FieldInfo field in SerializedFields.Of(t))
-            byName[field.Name] = field;
+            byName[SerializedFields.NameOf(field)] = field;
         return byName;
     });
 

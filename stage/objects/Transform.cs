@@ -17,6 +17,9 @@ public sealed class Transform : Component
     /// <summary>Counts changes of any transform in the process, so caches can tell that nothing moved.</summary>
     internal static int ChangeStamp;
 
+    /// <summary>Counts changes of parents and sibling order anywhere in the process, so caches of hierarchies can tell that none changed.</summary>
+    internal static int HierarchyStamp;
+
     /// <summary>Counts changes that reach this transform's world pose (its own or an ancestor's).</summary>
     internal int Version { get; private set; }
 
@@ -159,6 +162,7 @@ public sealed class Transform : Component
             _parent._children.Remove(this);
 
         _parent = parent;
+        HierarchyStamp++;
         if (parent is null)
             so.Scene.AddRoot(so);
         else
@@ -189,6 +193,7 @@ public sealed class Transform : Component
     /// <summary>Moves this transform to <paramref name="index"/> among its siblings.</summary>
     public void SetSiblingIndex(int index)
     {
+        HierarchyStamp++;
         if (_parent is null)
         {
             SceneObject.Scene.MoveRoot(SceneObject, index);
@@ -305,6 +310,7 @@ public sealed class Transform : Component
 
     internal void DetachFromParent()
     {
+        HierarchyStamp++;
         _parent?._children.Remove(this);
         _parent = null;
     }
