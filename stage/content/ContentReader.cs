@@ -186,6 +186,9 @@ internal sealed class ContentReader
         value = null;
         if (type.IsInstanceOfType(found))
             return Ok(found, out value);
+        // A picture given where a sprite is wanted is shown whole, at 100 pixels per unit.
+        if (type == typeof(Sprite) && found is Texture2D texture)
+            return Ok(new Sprite(texture) { Name = texture.Name }, out value);
         SceneObject? owner = found switch
         {
             SceneObject so => so,

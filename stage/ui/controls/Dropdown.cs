@@ -110,6 +110,8 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
         listCanvas.SortingOrder = ListSortingOrder;
         list.SetActive(true);
         _list = list;
+        // The template was never laid out while it was off; the copy is laid out now to measure its item.
+        Canvas.ForceUpdateCanvases();
 
         string itemPath = PathFrom(Template.Transform, itemToggle.Transform);
         if (list.Transform.Find(itemPath) is not { } item || item.SceneObject.GetComponent<RectTransform>() is not { } itemRect)

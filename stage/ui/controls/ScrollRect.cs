@@ -166,7 +166,8 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     {
         if (eventData.Button != PointerButton.Left || !IsActiveAndEnabled || !Content.Exists() || ViewRect is not { } view)
             return;
-        if (!view.ScreenPointToLocalPoint(eventData.Position, out _pointerStart))
+        // Measured from the press, so that the content follows the pointer from where it was pressed.
+        if (!view.ScreenPointToLocalPoint(eventData.PressPosition, out _pointerStart))
             return;
         _contentStart = Content.AnchoredPosition;
         _dragging = true;
@@ -229,6 +230,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     /// <inheritdoc />
     protected override void OnLateFrame()
     {
+        WatchBars();
         if (!Bounds(out Rect content, out Rect view))
             return;
         float dt = Time.UnscaledDelta;
@@ -286,18 +288,34 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
             bar.SetValueWithoutNotify(value);
     }
 
-    /// <inheritdoc />
-    protected override void OnActivate()
+    // The bars listened to; they may be given or changed after the view became active.
+    private Scrollbar? _watchedHorizontal, _watchedVertical;
+
+    private void WatchBars()
     {
-        HorizontalScrollbar?.OnValueChanged.AddListener(OnHorizontalBar);
-        VerticalScrollbar?.OnValueChanged.AddListener(OnVerticalBar);
+        if (_watchedHorizontal != HorizontalScrollbar)
+        {
+            _watchedHorizontal?.OnValueChanged.RemoveListener(OnHorizontalBar);
+            _watchedHorizontal = HorizontalScrollbar;
+            _watchedHorizontal?.OnValueChanged.AddListener(OnHorizontalBar);
+        }
+        if (_watchedVertical != VerticalScrollbar)
+        {
+            _watchedVertical?.OnValueChanged.RemoveListener(OnVerticalBar);
+            _watchedVertical = VerticalScrollbar;
+            _watchedVertical?.OnValueChanged.AddListener(OnVerticalBar);
+        }
     }
+
+    /// <inheritdoc />
+    protected override void OnActivate() => WatchBars();
 
     /// <inheritdoc />
     protected override void OnDeactivate()
     {
-        HorizontalScrollbar?.OnValueChanged.RemoveListener(OnHorizontalBar);
-        VerticalScrollbar?.OnValueChanged.RemoveListener(OnVerticalBar);
+        _watchedHorizontal?.OnValueChanged.RemoveListener(OnHorizontalBar);
+        _watchedVertical?.OnValueChanged.RemoveListener(OnVerticalBar);
+        _watchedHorizontal = _watchedVertical = null;
         _dragging = false;
         _velocity = Vector2.Zero;
     }

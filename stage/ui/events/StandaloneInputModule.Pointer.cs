@@ -235,13 +235,17 @@ public partial class StandaloneInputModule
         if (target == data.PointerEnter && target.Exists())
             return;
         SceneObject? common = CommonRoot(data.PointerEnter, target);
-        for (int i = data.Hovered.Count - 1; i >= 0; i--)
+        // The objects left hear it from the one under the pointer upwards.
+        for (int i = 0; i < data.Hovered.Count;)
         {
             SceneObject hovered = data.Hovered[i];
             if (common is not null && hovered.Exists() && common.Transform.IsChildOf(hovered.Transform))
+            {
+                i++;
                 continue;
-            UiEvents.Execute(hovered, data, UiEvents.PointerExit);
+            }
             data.Hovered.RemoveAt(i);
+            UiEvents.Execute(hovered, data, UiEvents.PointerExit);
         }
         data.PointerEnter = target;
         if (target is null)
