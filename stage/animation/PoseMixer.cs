@@ -16,6 +16,8 @@ internal sealed class PoseMixer
         Position,
         Rotation,
         Scale,
+        Alpha,
+        Color,
     }
 
     private sealed class Channel(Transform target, Group group)
@@ -23,7 +25,7 @@ internal sealed class PoseMixer
         public readonly Transform Target = target;
         public readonly Group Group = group;
         public int FrameStamp, LayerStamp, StateStamp;
-        public Vector3 Rest, Value, Start, LayerSum, Sum, Added;
+        public Vector4 Rest, Value, Start, LayerSum, Sum, Added;
         public Quaternion RestRotation, LayerRotation, Rotation, AddedRotation;
         public float LayerWeight, Weight;
     }
@@ -64,14 +66,16 @@ internal sealed class PoseMixer
         {
             if (curve?.Curve is null || Resolve(root, curve.Path ?? "") is not { } target || !state.Drives(target))
                 continue;
-            Channel channel = ChannelOf(target, (Group)((int)curve.Property / 3));
+            (Group group, int axis) = GroupOf(curve.Property);
+            if (!Animatable(target, group))
+                continue;
+            Channel channel = ChannelOf(target, group);
             if (channel.StateStamp != _stateStamp)
             {
                 channel.StateStamp = _stateStamp;
                 channel.Value = channel.Start = channel.Rest;
                 _state.Add(channel);
             }
-            int axis = (int)curve.Property % 3;
             channel.Value[axis] = curve.Curve.Evaluate(time);
             channel.Start[axis] = curve.Curve.Evaluate(0f);
         }
@@ -91,14 +95,14 @@ internal sealed class PoseMixer
         if (channel.LayerStamp != _layerStamp)
         {
             channel.LayerStamp = _layerStamp;
-            channel.LayerSum = Vector3.Zero;
+            channel.LayerSum = Vector4.Zero;
             channel.LayerRotation = default;
             channel.LayerWeight = 0f;
             _layer.Add(channel);
         }
         channel.LayerWeight += weight;
         if (channel.Group == Group.Rotation)
-            channel.LayerRotation += Aligned(MathX.Euler(channel.Value), channel.RestRotation) * weight;
+            channel.LayerRotation += Aligned(MathX.Euler(Xyz(channel.Value)), channel.RestRotation) * weight;
         else
             channel.LayerSum += channel.Value * weight;
     }
@@ -107,7 +111,7 @@ internal sealed class PoseMixer
     {
         if (channel.Group == Group.Rotation)
         {
-            Quaternion change = Quaternion.Inverse(MathX.Euler(channel.Start)) * MathX.Euler(channel.Value);
+            Quaternion change = Quaternion.Inverse(MathX.Euler(Xyz(channel.Start))) * MathX.Euler(Xyz(channel.Value));
             channel.AddedRotation *= MathX.SlerpUnclamped(Quaternion.Identity, change, weight);
         }
         else
@@ -129,13 +133,20 @@ internal sealed class PoseMixer
     {
         float rest = MathF.Max(0f, 1f - channel.Weight);
         Transform target = channel.Target;
+        Vector4 value = channel.Sum + channel.Rest * rest + channel.Added;
         switch (channel.Group)
         {
             case Group.Position:
-                target.LocalPosition = channel.Sum + channel.Rest * rest + channel.Added;
+                target.LocalPosition = Xyz(value);
                 break;
             case Group.Scale:
-                target.LocalScale = channel.Sum + channel.Rest * rest + channel.Added;
+                target.LocalScale = Xyz(value);
+                break;
+            case Group.Alpha:
+                UiValues.SetAlpha(target.SceneObject, value.X);
+                break;
+            case Group.Color:
+                UiValues.SetColor(target.SceneObject, new Color(value.X, value.Y, value.Z, value.W));
                 break;
             default:
                 Quaternion blended = channel.Rotation + channel.RestRotation * rest;
@@ -152,16 +163,18 @@ internal sealed class PoseMixer
             _channels[(target, group)] = channel = new Channel(target, group);
             channel.Rest = group switch
             {
-                Group.Position => target.LocalPosition,
-                Group.Scale => target.LocalScale,
-                _ => target.LocalEulerAngles,
+                Group.Position => new Vector4(target.LocalPosition, 0f),
+                Group.Scale => new Vector4(target.LocalScale, 0f),
+                Group.Alpha => new Vector4(UiValues.Alpha(target.SceneObject), 0f, 0f, 0f),
+                Group.Color => UiValues.Color(target.SceneObject).ToVector4(),
+                _ => new Vector4(target.LocalEulerAngles, 0f),
             };
             channel.RestRotation = target.LocalRotation;
         }
         if (channel.FrameStamp != _frameStamp)
         {
             channel.FrameStamp = _frameStamp;
-            channel.Sum = channel.Added = Vector3.Zero;
+            channel.Sum = channel.Added = Vector4.Zero;
             channel.Rotation = default;
             channel.AddedRotation = Quaternion.Identity;
             channel.Weight = 0f;
@@ -181,6 +194,23 @@ internal sealed class PoseMixer
         _paths[path] = found;
         return found;
     }
+
+    private static Vector3 Xyz(Vector4 v) => new(v.X, v.Y, v.Z);
+
+    private static (Group Group, int Axis) GroupOf(AnimatedProperty property) => property switch
+    {
+        AnimatedProperty.Alpha => (Group.Alpha, 0),
+        >= AnimatedProperty.ColorR and <= AnimatedProperty.ColorA => (Group.Color, property - AnimatedProperty.ColorR),
+        _ => ((Group)((int)property / 3), (int)property % 3),
+    };
+
+    // User-interface values are driven only on objects that have them.
+    private static bool Animatable(Transform target, Group group) => group switch
+    {
+        Group.Alpha => UiValues.HasAlpha(target.SceneObject),
+        Group.Color => UiValues.HasColor(target.SceneObject),
+        _ => true,
+    };
 
     private static Quaternion Aligned(Quaternion rotation, Quaternion reference) =>
         Quaternion.Dot(rotation, reference) < 0f ? -rotation : rotation;
