@@ -67,8 +67,11 @@ internal sealed class CanvasTree
             RunLayout();
     }
 
-    /// <summary>Lays out if needed and works out every node's alpha, usability, clip and corners, and the pointer targets.</summary>
-    public void Prepare()
+    /// <summary>
+    /// Lays out if needed and works out every node's alpha, usability, clip and corners, and the pointer targets; with
+    /// <paramref name="refreshControls"/> the controls also bring what they show in line with their state.
+    /// </summary>
+    public void Prepare(bool refreshControls)
     {
         EnsureLayout();
         UpdateMapping();
@@ -79,7 +82,12 @@ internal sealed class CanvasTree
             Inherit(i, ref node);
             if (node.Rect is { } rect)
                 UpdateCorners(ref node, rect);
-            node.Selectable?.SetGroupsAllowInteraction(node.Interactable);
+            if (node.Selectable is { } selectable)
+            {
+                selectable.GroupsAllowInteraction = node.Interactable;
+                if (refreshControls)
+                    selectable.Refresh();
+            }
             if (node.Hidden || (node.NestedRoot && i > 0))
                 continue;
             if (node.Rect is not null && node.Graphic is { RaycastTarget: true } && node.BlocksPointer)

@@ -59,7 +59,7 @@ public sealed class UiSystem : EngineSystem
     {
         if (CurrentEventSystem is not { } events)
             return;
-        PrepareAll();
+        PrepareAll(refreshControls: false);
         events.Process();
     }
 
@@ -77,7 +77,7 @@ public sealed class UiSystem : EngineSystem
         if (frame == _drawnFrame)
             return;
         _drawnFrame = frame;
-        PrepareAll();
+        PrepareAll(refreshControls: true);
         _drawList.Clear();
         foreach (CanvasTree tree in _trees)
             tree.Emit(_drawList);
@@ -91,12 +91,12 @@ public sealed class UiSystem : EngineSystem
             tree.EnsureLayout();
     }
 
-    private void PrepareAll()
+    private void PrepareAll(bool refreshControls)
     {
         RefreshTrees();
         SortTrees();
         foreach (CanvasTree tree in _trees)
-            tree.Prepare();
+            tree.Prepare(refreshControls);
     }
 
     /// <summary>

@@ -70,10 +70,11 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     /// <summary>Every active control, in the order they became active.</summary>
     public static IReadOnlyList<Selectable> AllSelectables => StageApp.Current.GetSystem<UiSystem>().Selectables;
 
-    internal void SetGroupsAllowInteraction(bool allowed)
+    /// <summary>Whether every canvas group above the control allows interaction, as the canvas last found.</summary>
+    internal bool GroupsAllowInteraction
     {
-        _groupsAllow = allowed;
-        Refresh();
+        get => _groupsAllow;
+        set => _groupsAllow = value;
     }
 
     /// <summary>Brings what the control shows in line with its state; called by the canvas every frame.</summary>
