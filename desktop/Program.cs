@@ -1,3 +1,6 @@
+using Desktop.Audio;
+using Desktop.Gui;
+using Desktop.Input;
 using Desktop.Rendering;
 using Desktop.Window;
 
@@ -8,7 +11,8 @@ public static class Program
 {
     /// <summary>
     /// Runs the game in the folder "game" next to the program until the window closes.
-    /// <c>--frames N</c> stops after N frames; <c>--screenshot FILE</c> also writes the last frame as a PNG file.
+    /// <c>--frames N</c> stops after N frames; <c>--screenshot FILE</c> also writes the last frame as a PNG file;
+    /// <c>--host fake</c> plays against the fake publisher host.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -30,6 +34,7 @@ public static class Program
         app.LoadProject(gameFolder);
         Stage.Application.UseUserDataFolder();
         Stage.Rng.InitState(Environment.TickCount);
+        Bridge.HostActivity.Install(app, options.FakeHost ? new Bridge.FakeHost() : new Bridge.DesktopHost());
 
         if (Stage.Scenes.Build.Count == 0)
         {
@@ -37,32 +42,28 @@ public static class Program
             return 1;
         }
 
-        using var window = new DesktopWindow(app.Project);
-        app.GetSystem<Stage.RenderWorld>().Backend = new RaylibRenderer(gameFolder);
-        RaylibInput.Install(app);
-        RaylibGui.Install(app, Path.Combine(gameFolder, "assets", "fonts", "DejaVuSans.ttf"));
-        RaylibAudio.Install(app);
+        // Declared in this order so that the GUI lets go of its fonts and textures before the window closes.
+        using DesktopWindow window = DesktopWindow.Install(app);
+        RaylibRenderer.Install(app, gameFolder);
+        RaylibInputDevice.Install(app);
+        using RaylibGuiBackend gui = RaylibGuiBackend.Install(app, Path.Combine(gameFolder, "assets", "fonts", "DejaVuSans.ttf"));
+        RaylibAudioBackend.Install(app);
+        RaylibMovieScreen.Install(app);
+        ScreenshotFile? screenshot = options.ScreenshotPath is string path && options.FrameLimit is int last
+            ? ScreenshotFile.Install(app, path, last)
+            : null;
         Stage.Scenes.Load(0);
 
         int? limit = options.FrameLimit;
-        int frame = 0;
-        bool shotWritten = false;
-        while (window.IsOpen && !app.QuitRequested && (limit is null || frame < limit))
+        for (int frame = 0; window.IsOpen && !app.QuitRequested && (limit is null || frame < limit); frame++)
         {
             window.SyncScreenSize();
-            frame++;
-            if (options.ScreenshotPath is string path && frame == limit)
-                Stage.ScreenCapture.CaptureAtEndOfFrame(texture =>
-                {
-                    PngFile.Write(texture, path);
-                    shotWritten = true;
-                });
             app.Step(DesktopWindow.FrameTime);
         }
 
-        // The backend lets go of the graphics device while the window still exists.
+        // The renderer and the sound device let go of the hardware while the window still exists.
         app.Dispose();
-        if (options.ScreenshotPath is not null && !shotWritten)
+        if (screenshot is { Written: false })
         {
             Console.Error.WriteLine("The screenshot was not written (the window closed first, or writing failed).");
             return 1;

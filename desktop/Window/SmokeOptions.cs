@@ -4,9 +4,10 @@ namespace Desktop.Window;
 
 /// <summary>
 /// Command-line options of the desktop program: <c>--frames N</c> runs N frames and exits;
-/// <c>--screenshot FILE</c> writes the last frame as PNG and exits (after 2 frames unless <c>--frames</c> says otherwise).
+/// <c>--screenshot FILE</c> writes the last frame as PNG and exits (after 2 frames unless <c>--frames</c> says otherwise);
+/// <c>--host fake</c> plays against the scriptable fake host instead of the desktop host (<c>--host desktop</c>).
 /// </summary>
-internal sealed record SmokeOptions(int? Frames, string? ScreenshotPath)
+internal sealed record SmokeOptions(int? Frames, string? ScreenshotPath, bool FakeHost = false)
 {
     /// <summary>The frames run when only a screenshot is asked for, so that the scene has been drawn once settled.</summary>
     public const int DefaultScreenshotFrames = 2;
@@ -17,6 +18,7 @@ internal sealed record SmokeOptions(int? Frames, string? ScreenshotPath)
     {
         int? frames = null;
         string? screenshot = null;
+        bool fakeHost = false;
         for (int i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -28,10 +30,13 @@ internal sealed record SmokeOptions(int? Frames, string? ScreenshotPath)
                 case "--screenshot" when i + 1 < args.Count:
                     screenshot = args[++i];
                     break;
+                case "--host" when i + 1 < args.Count && args[i + 1] is "desktop" or "fake":
+                    fakeHost = args[++i] == "fake";
+                    break;
                 default:
-                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Use --frames N and --screenshot FILE.");
+                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Use --frames N, --screenshot FILE and --host desktop|fake.");
             }
         }
-        return new SmokeOptions(frames, screenshot);
+        return new SmokeOptions(frames, screenshot, fakeHost);
     }
 }

@@ -102,6 +102,15 @@ public sealed class Texture2D : Texture
     public bool LoadImage(byte[] data)
     {
         ArgumentNullException.ThrowIfNull(data);
+        if (TryDecode(data, out string? error))
+            return true;
+        Log.Error($"The picture '{Name}' {error}", this);
+        return false;
+    }
+
+    /// <summary>Replaces the pixels with the PNG or JPEG picture in <paramref name="data"/>; false with the reason when it cannot be read.</summary>
+    internal bool TryDecode(byte[] data, out string? error)
+    {
         ImageResult image;
         try
         {
@@ -109,12 +118,12 @@ public sealed class Texture2D : Texture
         }
         catch (Exception e)
         {
-            Log.Error($"The picture '{Name}' cannot be read: {e.Message}", this);
+            error = $"cannot be read: {e.Message}";
             return false;
         }
         if (image.Width <= 0 || image.Height <= 0 || image.Data.Length < image.Width * image.Height * 4)
         {
-            Log.Error($"The picture '{Name}' has no pixels.", this);
+            error = "has no pixels.";
             return false;
         }
         int w = image.Width, h = image.Height;
@@ -127,6 +136,7 @@ public sealed class Texture2D : Texture
                 pixels[row * w + x] = Color.FromBytes(d[from], d[from + 1], d[from + 2], d[from + 3]);
         }
         SetPixels(w, h, pixels);
+        error = null;
         return true;
     }
 

@@ -17,7 +17,7 @@ public sealed class Transform : Component
     /// <summary>Counts changes of any transform in the process, so caches can tell that nothing moved.</summary>
     internal static int ChangeStamp;
 
-    /// <summary>Counts changes of parents and sibling order anywhere in the process, so caches of hierarchies can tell that none changed.</summary>
+    /// <summary>Bumped whenever any transform gains or loses a parent or changes its sibling order, so that caches of paths and hierarchies know to look again.</summary>
     internal static int HierarchyStamp;
 
     /// <summary>Counts changes that reach this transform's world pose (its own or an ancestor's).</summary>
@@ -310,9 +310,9 @@ public sealed class Transform : Component
 
     internal void DetachFromParent()
     {
-        HierarchyStamp++;
         _parent?._children.Remove(this);
         _parent = null;
+        HierarchyStamp++;
     }
 
     private void Invalidate()
@@ -330,7 +330,12 @@ public sealed class Transform : Component
     {
         if (!_dirty)
             return;
-        Matrix4x4 local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        // Scale, then rotation, then translation (row vectors), written out rather than multiplied.
+        Matrix4x4 local = Matrix4x4.CreateFromQuaternion(_localRotation);
+        local.M11 *= _localScale.X; local.M12 *= _localScale.X; local.M13 *= _localScale.X;
+        local.M21 *= _localScale.Y; local.M22 *= _localScale.Y; local.M23 *= _localScale.Y;
+        local.M31 *= _localScale.Z; local.M32 *= _localScale.Z; local.M33 *= _localScale.Z;
+        local.Translation = _localPosition;
         if (_parent is null)
         {
             _localToWorld = local;

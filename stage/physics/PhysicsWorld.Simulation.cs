@@ -54,10 +54,10 @@ public sealed partial class PhysicsWorld
         FindContacts();
         Solve(step);
         Integrate(step);
-        Step2D(step);
-        DispatchContacts();
-        Dispatch2D();
     }
+
+    /// <inheritdoc />
+    protected internal override void EndPhysicsStep() => _contacts.Report();
 
     /// <summary>Requested moves: kinematic bodies get the velocity of their move so they push what they meet.</summary>
     private void ApplyMoves(float step)

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Stage;
 
 /// <summary>
-/// The 3D and 2D physics of an app: the registered colliders, bodies and joints, the queries over them,
-/// and on each physics step the simulation and the contact callbacks.
+/// The 3D physics of an app: the registered colliders, bodies and joints, the queries over them,
+/// and on each physics step the simulation and the contact callbacks (2D physics is <see cref="PhysicsWorld2D"/>).
 /// </summary>
 public sealed partial class PhysicsWorld : EngineSystem
 {

@@ -97,6 +97,22 @@ public sealed class GameContentTests : IDisposable
         Assert.Contains(drawn, c => c.Texture is { } texture && ContentFiles.PathOf(texture) == "assets/gui/status-window.png");
     }
 
+    [Theory]
+    [InlineData(10, 0.775f)]
+    [InlineData(20, 0.95f)]
+    [InlineData(40, 0.6f)]
+    [InlineData(60, 0.95f)]
+    public void TheRoomsSphereBobsOnItsLoopingSequence(int frames, float height)
+    {
+        Scenes.Load("Room");
+
+        _app.Step(frames, 0.05f);
+
+        Assert.Equal(height, SceneObject.Find("Green Sphere")!.Transform.Position.Y, 3);
+        Assert.True(EngineObject.FindFirst<SequenceDirector>()!.IsPlaying);
+        Assert.Empty(_problems);
+    }
+
     private static Type[] TypesOn(SceneObject sceneObject) =>
         sceneObject.Components.Where(c => c is not Transform).Select(c => c.GetType()).ToArray();
 }

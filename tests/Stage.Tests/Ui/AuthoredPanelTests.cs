@@ -2,6 +2,8 @@ using System.Numerics;
 
 namespace Stage.Tests.Ui;
 
+using Text = Stage.Text;
+
 public sealed class AuthoredPanelTests : IDisposable
 {
     private readonly UiScene _scene = new();
