@@ -184,7 +184,9 @@ public sealed class Text : Graphic
         if (runs.Count == 0)
             return;
         rect.GetDrawCorners(out Vector3 p0, out Vector3 p1, out Vector3 p2, out _);
-        ref UiDrawCommand command = ref Begin(list, UiDrawKind.Text, color, clip, canvas);
+        // The runs carry the text's own colour (and the tags' colours); the command adds the tint and every alpha.
+        Color tint = Tint;
+        ref UiDrawCommand command = ref Begin(list, UiDrawKind.Text, new Color(tint.R, tint.G, tint.B, color.A), clip, canvas);
         command.Font = _font;
         command.Runs = runs;
         command.TextOrigin = p1;

@@ -20,7 +20,10 @@ public struct UiDrawCommand
     /// <summary>The texture of the quads, or null for plain colour.</summary>
     public Texture? Texture;
 
-    /// <summary>The colour the quads or every run are multiplied by: the graphic's colour, tint and group alpha.</summary>
+    /// <summary>
+    /// The colour the quads are drawn in: the graphic's colour, tint and group alpha. For text, what each run's own colour
+    /// (the text's colour, or a tag's) is multiplied by: the tint, with the text's and the groups' alpha.
+    /// </summary>
     public Color Color;
 
     /// <summary>The first quad of <see cref="UiDrawList.Quads"/> the command draws.</summary>
