@@ -128,7 +128,8 @@ internal sealed class UiPainter(RaylibFontCache fonts, RenderTargets targets)
     {
         if (world)
         {
-            // The text is set in its own plane (x right, y down, canvas units) carried into the world by one matrix.
+            // The text is set in its own plane (x right, y down, canvas units) carried into the world by one matrix,
+            // written for column vectors like every matrix handed to the library (see RaylibFrame).
             Vector3 right = RaylibFrame.ToRaylib(command.TextRight), down = RaylibFrame.ToRaylib(command.TextDown);
             Vector3 origin = RaylibFrame.ToRaylib(command.TextOrigin);
             // Glyphs are drawn at a depth of -1 in that plane; a tiny third axis keeps them on it.
@@ -140,7 +141,7 @@ internal sealed class UiPainter(RaylibFontCache fonts, RenderTargets targets)
                 0f, 0f, 0f, 1f);
             Rlgl.DrawRenderBatchActive();
             Rlgl.PushMatrix();
-            Rlgl.MultMatrixf(Matrix4x4.Transpose(toWorld));
+            Rlgl.MultMatrixf(toWorld);
             foreach (GuiTextRun run in runs)
                 DrawRun(run, command, run.Position, run.FontSize, 0f);
             Rlgl.DrawRenderBatchActive();

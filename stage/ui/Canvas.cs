@@ -69,8 +69,6 @@ public sealed class Canvas : Behaviour
 
     internal CanvasTree Tree => _tree ??= new CanvasTree(this);
 
-    internal CanvasTree? TreeIfMade => _tree;
-
     /// <summary>The screen-space drawing mode of this tree's root: overlay and camera canvases draw in screen pixels.</summary>
     internal bool IsScreenSpace(out Camera? camera)
     {

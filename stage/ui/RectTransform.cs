@@ -256,9 +256,6 @@ public sealed class RectTransform : Component
         p3 = _world3;
     }
 
-    /// <summary>The parent rectangle the element was last placed in (local coordinates of the parent).</summary>
-    internal Rect ParentRect => _parentRect;
-
     /// <summary>The rectangle as the last layout made it, without running layout.</summary>
     internal Rect CurrentRect => _rect;
 
@@ -331,9 +328,6 @@ public sealed class RectTransform : Component
         float parentSize = axis == 0 ? parentRect.Width : parentRect.Height;
         _sizeDelta[axis] = size - parentSize * (_anchorMax[axis] - _anchorMin[axis]);
     }
-
-    /// <summary>Forgets the last placement, so that the next layout takes the anchored position as authored (a new tree).</summary>
-    internal void ResetPlacement() => _placed = false;
 
     private void ReadBackPosition()
     {

@@ -128,17 +128,21 @@ public sealed class UiSystem : EngineSystem
             rect.GetDrawCorners(out Vector3 p0, out Vector3 p1, out Vector3 p2, out Vector3 p3);
             if (!InQuad(point, new Vector2(p0.X, p0.Y), new Vector2(p1.X, p1.Y), new Vector2(p2.X, p2.Y), new Vector2(p3.X, p3.Y)))
                 continue;
-            results.Add(new RaycastResult
-            {
-                GameObject = node.Object,
-                Graphic = node.Graphic,
-                Canvas = tree.Canvas,
-                ScreenPosition = point,
-                WorldPosition = new Vector3(point, 0f),
-                Index = results.Count,
-            });
+            AddHit(results, tree, in node, point, new Vector3(point, 0f), 0f);
         }
     }
+
+    private static void AddHit(List<RaycastResult> results, CanvasTree tree, in UiNode node, Vector2 point, Vector3 world, float distance) =>
+        results.Add(new RaycastResult
+        {
+            GameObject = node.Object,
+            Graphic = node.Graphic,
+            Canvas = tree.Canvas,
+            ScreenPosition = point,
+            WorldPosition = world,
+            Distance = distance,
+            Index = results.Count,
+        });
 
     private static void HitWorld(CanvasTree tree, Vector2 point, List<RaycastResult> results)
     {
@@ -163,16 +167,7 @@ public sealed class UiSystem : EngineSystem
             ref UiNode node = ref tree[index];
             if (!InWorldQuad(node.Rect!, p, right, up) || !InWorldMasks(tree, node.ClipNode, p, right, up))
                 continue;
-            results.Add(new RaycastResult
-            {
-                GameObject = node.Object,
-                Graphic = node.Graphic,
-                Canvas = tree.Canvas,
-                ScreenPosition = point,
-                WorldPosition = hit,
-                Distance = distance,
-                Index = results.Count,
-            });
+            AddHit(results, tree, in node, point, hit, distance);
         }
     }
 

@@ -51,12 +51,6 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
         }
     }
 
-    /// <summary>Whether the pointer is over the control.</summary>
-    protected bool IsPointerInside => _pointerInside;
-
-    /// <summary>Whether the event system has the control selected.</summary>
-    protected bool HasSelection => _hasSelection;
-
     /// <summary>Makes the control the current event system's selected object.</summary>
     public virtual void Select()
     {
