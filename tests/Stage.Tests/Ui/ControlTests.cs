@@ -74,6 +74,42 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(1, pressed);
     }
 
+    [Theory]
+    [InlineData(NavigationMode.Automatic, "Right", "Below")]
+    [InlineData(NavigationMode.Horizontal, "Right", "Start")]
+    [InlineData(NavigationMode.Vertical, "Start", "Below")]
+    [InlineData(NavigationMode.None, "Start", "Start")]
+    public void TheNavigationModeLimitsTheDirectionsTaken(NavigationMode mode, string afterRight, string afterDown)
+    {
+        Button start = Control<Button>("Start", _canvas, 100, 300);
+        Control<Button>("Right", _canvas, 300, 300);
+        Control<Button>("Below", _canvas, 100, 100);
+        start.Navigation = new SelectableNavigation { Mode = mode };
+
+        _events.SetSelectedObject(start.SceneObject);
+        Tap(Key.RightArrow);
+        string? right = _events.CurrentSelectedObject?.Name;
+        _events.SetSelectedObject(start.SceneObject);
+        Tap(Key.DownArrow);
+
+        Assert.Equal((afterRight, afterDown), (right, _events.CurrentSelectedObject?.Name));
+    }
+
+    [Fact]
+    public void SubmitAndCancelComeFromTheProjectsNamedButtons()
+    {
+        _scene.App.Project.InputAxes.Add(new InputAxisSettings { Name = "Submit", Positive = "Space" });
+        _scene.App.Project.InputAxes.Add(new InputAxisSettings { Name = "Cancel", Positive = "Backspace" });
+        EventRecorder recorder = UiScene.Picture("Target", _canvas, 200, 200, 50, 50).SceneObject.AddComponent<EventRecorder>();
+        _events.SetSelectedObject(recorder.SceneObject);
+
+        Tap(Key.Return);
+        Tap(Key.Space);
+        Tap(Key.Backspace);
+
+        Assert.Equal(["Select Target", "Submit Target", "Cancel Target"], recorder.Log);
+    }
+
     [Fact]
     public void AHeldArrowRepeatsAfterTheDelay()
     {
@@ -146,6 +182,32 @@ public sealed class ControlTests : IDisposable
 
         Assert.Equal(expected, slider.Value, 4);
         Assert.Equal([expected], values.Select(v => MathF.Round(v, 4)));
+    }
+
+    [Fact]
+    public void ARightToLeftSliderFollowsADraggedHandle()
+    {
+        Slider slider = Control<Slider>("Slider", _canvas, 100, 100, 400, 20);
+        slider.Direction = SliderDirection.RightToLeft;
+        RectTransform area = UiScene.Element("Area", slider, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        RectTransform handle = UiScene.Element("Handle", area, Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero, new Vector2(20f, 0f));
+        handle.SceneObject.AddComponent<Image>();
+        slider.HandleRect = handle;
+        slider.Value = 0.5f;
+        _scene.Frame();
+        Assert.Equal(new Rect(290, 100, 20, 20), UiScene.Bounds(handle));
+
+        // Grabbing the handle 4 units right of its middle and dragging keeps that point under the pointer.
+        _scene.MouseAt(304, 110);
+        _scene.Frame();
+        _scene.Device.Press(Key.Mouse0);
+        _scene.Frame();
+        _scene.MouseAt(204, 110);
+        _scene.Frame(2);
+        _scene.Device.Release(Key.Mouse0);
+        _scene.Frame();
+
+        Assert.Equal(0.75f, slider.Value, 4);
     }
 
     [Fact]

@@ -243,6 +243,32 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void LineSpacingSpreadsTheLines()
+    {
+        Text text = UiScene.Box("Label", _canvas, 0, 0, 100, 100).SceneObject.AddComponent<Text>();
+        text.FontSize = 10;
+        text.LineSpacing = 2f;
+        text.Value = "one\ntwo";
+
+        Assert.Equal([0f, 25f], Only("Label").Runs!.Select(r => r.Position.Y));
+    }
+
+    [Fact]
+    public void ATextWhoseFontIsGoneDrawsNothingAndIsLoggedOnce()
+    {
+        using var log = new Content.LogProblems();
+        Text text = UiScene.Box("Lost", _canvas, 0, 0, 100, 100).SceneObject.AddComponent<Text>();
+        text.Value = "hello";
+        text.Font = new Font("Gone", [0, 1, 0, 0]);
+        EngineObject.DestroyImmediate(text.Font);
+
+        _scene.Frame(3);
+
+        Assert.Empty(_scene.Commands());
+        Assert.Single(log.Lines, l => l.Contains("Lost"));
+    }
+
+    [Fact]
     public void BestFitChoosesTheLargestSizeThatFits()
     {
         Text text = UiScene.Box("Label", _canvas, 0, 0, 100, 100).SceneObject.AddComponent<Text>();
