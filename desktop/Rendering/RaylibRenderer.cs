@@ -22,6 +22,7 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
     private readonly List<Stage.Renderer> _sprites = new();
     private readonly ConditionalWeakTable<Stage.SkinnedMeshRenderer, BentMesh> _bent = new();
     private Stage.SpriteDrawOrder? _spriteOrder;
+    private readonly List<StageCamera> _onScreen = new();
     private Stage.Texture2D? _softDot;
     private int _frame;
     private bool _frameOpen;
@@ -44,6 +45,12 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
             Stage.Log.Warning("The lighting shader did not compile; surfaces are drawn unlit.");
     }
 
+    /// <summary>The surfaces of the render textures cameras draw into (and raw images show).</summary>
+    public RenderTargets Targets { get; } = new();
+
+    /// <summary>Draws the world-space canvases in each camera's 3D pass, once the canvases are drawn in the window.</summary>
+    public Ui.UiPainter? WorldUi { get; set; }
+
     /// <summary>Makes the window draw <paramref name="app"/>'s render world, with model files read from <paramref name="gameFolder"/>.</summary>
     public static RaylibRenderer Install(Stage.StageApp app, string gameFolder)
     {
@@ -61,18 +68,30 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         _spriteOrder ??= new Stage.SpriteDrawOrder(world.App.Project);
         if (_lit.IsValid)
             _lit.BeginFrame(world.AmbientLight, world.Lights);
+        // Cameras that draw into textures go first, so that the screen's cameras and the canvases can show them.
+        _onScreen.Clear();
         foreach (StageCamera camera in world.CamerasByDepth())
-            DrawCamera(world, camera);
+        {
+            if (camera.TargetTexture is not { IsDestroyed: false } texture)
+            {
+                _onScreen.Add(camera);
+                continue;
+            }
+            Raylib.BeginTextureMode(Targets.Get(texture));
+            DrawCamera(world, camera, texture.Width, texture.Height);
+            Raylib.EndTextureMode();
+        }
+        foreach (StageCamera camera in _onScreen)
+            DrawCamera(world, camera, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
-    private void DrawCamera(Stage.RenderWorld world, StageCamera camera)
+    private void DrawCamera(Stage.RenderWorld world, StageCamera camera, int surfaceWidth, int screenHeight)
     {
         Stage.Rect r = camera.PixelRect;
         int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y);
         int w = (int)MathF.Round(r.XMax) - x, h = (int)MathF.Round(r.YMax) - y;
         if (w <= 0 || h <= 0)
             return;
-        int screenHeight = Raylib.GetRenderHeight();
         int top = screenHeight - (y + h);
 
         Rlgl.DrawRenderBatchActive();
@@ -102,10 +121,12 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         DrawSprites(camera);
         if (world.App.FindSystem<Stage.ParticleWorld>() is { } particles)
             DrawParticles(camera, particles);
+        if (WorldUi is not null && world.App.FindSystem<Stage.UiSystem>() is { } ui)
+            WorldUi.DrawWorld(ui.DrawList, camera);
 
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), screenHeight);
+        Rlgl.Viewport(0, 0, surfaceWidth, screenHeight);
         Raylib.EndScissorMode();
     }
 
@@ -295,6 +316,7 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
     {
         _meshes.Release();
         _textures.Release();
+        Targets.Release();
         _models.Release();
         if (_lit.IsValid)
             _lit.Unload();

@@ -51,7 +51,7 @@ internal sealed class ContentReader
                 _library.ReportUnknownField(target.GetType(), property.Name, $"{_source}: {where}");
                 continue;
             }
-            if (TryRead(property.Value, field.FieldType, new Where(where, field.Name), out object? value))
+            if (TryRead(property.Value, field.FieldType, new Where(where, property.Name), out object? value))
                 field.SetValue(target, value);
         }
     }
@@ -225,6 +225,9 @@ internal sealed class ContentReader
         value = null;
         if (type.IsInstanceOfType(found))
             return Ok(found, out value);
+        // A picture given where a sprite is wanted is shown whole, at 100 pixels per unit.
+        if (type == typeof(Sprite) && found is Texture2D texture)
+            return Ok(new Sprite(texture) { Name = texture.Name }, out value);
         SceneObject? owner = found switch
         {
             SceneObject so => so,
@@ -310,7 +313,7 @@ internal sealed class ContentReader
     {
         var byName = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
         foreach (FieldInfo field in SerializedFields.Of(t))
-            byName[field.Name] = field;
+            byName[SerializedFields.NameOf(field)] = field;
         return byName.Select(kv => (System.Text.Encoding.UTF8.GetBytes(kv.Key), kv.Value)).ToArray();
     });
 

@@ -4,25 +4,27 @@ using StbImageWriteSharp;
 namespace Stage;
 
 /// <summary>A picture held as rows of colours, bottom row first.</summary>
-public sealed class Texture2D : Asset
+public sealed class Texture2D : Texture
 {
     private Color[] _pixels;
+    private int _width;
+    private int _height;
 
     /// <summary>A texture of the given size, transparent black.</summary>
     public Texture2D(int width, int height)
     {
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
-        Width = width;
-        Height = height;
+        _width = width;
+        _height = height;
         _pixels = new Color[width * height];
     }
 
-    /// <summary>Width in pixels.</summary>
-    public int Width { get; private set; }
+    /// <inheritdoc />
+    public override int Width => _width;
 
-    /// <summary>Height in pixels.</summary>
-    public int Height { get; private set; }
+    /// <inheritdoc />
+    public override int Height => _height;
 
     /// <summary>Bumped on every change so that backends know when to upload the pixels again.</summary>
     public int Version { get; private set; }
@@ -47,8 +49,8 @@ public sealed class Texture2D : Asset
     {
         if (pixels.Length != width * height)
             throw new ArgumentException("The pixel count does not match the size.", nameof(pixels));
-        Width = width;
-        Height = height;
+        _width = width;
+        _height = height;
         _pixels = pixels.ToArray();
         Version++;
     }
@@ -58,8 +60,8 @@ public sealed class Texture2D : Asset
     {
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
-        Width = width;
-        Height = height;
+        _width = width;
+        _height = height;
         _pixels = new Color[width * height];
         Version++;
     }

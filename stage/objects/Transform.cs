@@ -21,7 +21,7 @@ public sealed class Transform : Component, ISibling
 
     ref int ISibling.SiblingPlace => ref SiblingPlace;
 
-    /// <summary>Bumped whenever any transform gains or loses a parent, so that caches of paths know to look again.</summary>
+    /// <summary>Bumped whenever any transform gains or loses a parent or changes its sibling order, so that caches of paths and hierarchies know to look again.</summary>
     internal static int HierarchyStamp;
 
     /// <summary>Counts changes that reach this transform's world pose (its own or an ancestor's).</summary>
@@ -197,6 +197,7 @@ public sealed class Transform : Component, ISibling
     /// <summary>Moves this transform to <paramref name="index"/> among its siblings.</summary>
     public void SetSiblingIndex(int index)
     {
+        HierarchyStamp++;
         if (_parent is null)
         {
             SceneObject.Scene.MoveRoot(SceneObject, index);
