@@ -239,11 +239,48 @@ public partial class SceneChanger
         return lines;
     }
 
-    /// <summary>Draws the scene lines of the status window.</summary>
+    /// <summary>Draws the scene lines of the status window; they are made anew only when the scenes they name change.</summary>
     public virtual void DrawStatus()
     {
-        foreach (string line in GetStatusLines())
+        if (!SubScenesAreOpen())
+            return;
+        if (StatusNamesChanged())
+        {
+            statusLines.Clear();
+            statusLines.AddRange(GetStatusLines());
+        }
+        foreach (string line in statusLines)
             GuiLayout.Label(line);
+    }
+
+    private readonly List<string> statusLines = new(2);
+    private readonly List<string> statusNames = new();
+
+    // The scene names the lines show, the current scene's first; true (and remembered) when any differs from the last frame's.
+    private bool StatusNamesChanged()
+    {
+        int count = 0;
+        bool changed = NoteStatusName(EngineVersionHandler.GetCurrentSceneName(), ref count);
+        foreach (SubScene subScene in subScenes)
+            if (subScene.Exists())
+                changed |= NoteStatusName(subScene.SceneObject.Scene.Name, ref count);
+        if (count < statusNames.Count)
+        {
+            statusNames.RemoveRange(count, statusNames.Count - count);
+            changed = true;
+        }
+        return changed;
+    }
+
+    private bool NoteStatusName(string name, ref int count)
+    {
+        bool same = count < statusNames.Count && statusNames[count] == name;
+        if (count == statusNames.Count)
+            statusNames.Add(name);
+        else
+            statusNames[count] = name;
+        count++;
+        return !same;
     }
 
     /// <summary>The active scene changed: loading ends, an activated sub-scene becomes the main one, and a still-open old scene becomes a sub-scene.</summary>

@@ -18,6 +18,12 @@ public static class StatusBox
     private static GuiSkin? sceneManagerSkin;
     private static bool skinLoaded;
 
+    // The texts of the last frame, made anew only when what they show changes, so a steady frame allocates nothing.
+    private static GameState? shownState;
+    private static string stateText = "";
+    private static string? shownPlayer;
+    private static string playerText = "";
+
     /// <summary>Draws the status window when the settings show it in the running game.</summary>
     public static void DrawDebugWindow()
     {
@@ -60,16 +66,36 @@ public static class StatusBox
         return sceneManagerSkin.Exists() ? sceneManagerSkin : null;
     }
 
+    private static string StateText(GameState state)
+    {
+        if (shownState != state)
+        {
+            shownState = state;
+            stateText = "Current game state: " + state;
+        }
+        return stateText;
+    }
+
+    private static string PlayerText(string name)
+    {
+        if (shownPlayer != name)
+        {
+            shownPlayer = name;
+            playerText = "Current player: " + name;
+        }
+        return playerText;
+    }
+
     private static void StatusWindow(int id)
     {
         if (VuvuVevaraz.stateHandler is { } stateHandler)
-            GuiLayout.Label("Current game state: " + stateHandler.gameState);
+            GuiLayout.Label(StateText(stateHandler.gameState));
         VuvuVevaraz.options?.DrawStatus();
         VuvuVevaraz.sceneChanger?.DrawStatus();
         if (VuvuVevaraz.player is { } player)
         {
             // The button only shows the player; pressing it has no effect in the running game.
-            GuiLayout.Button("Current player: " + player.SceneObject.Name);
+            GuiLayout.Button(PlayerText(player.SceneObject.Name));
         }
         VuvuVevaraz.mainCamera?.DrawStatus();
         VuvuVevaraz.playerInput?.DrawStatus();

@@ -15,8 +15,11 @@ public abstract class EngineSystem
     /// <summary>At the start of a frame, after the clocks advance (input is polled here).</summary>
     protected internal virtual void BeginFrame() { }
 
-    /// <summary>On each physics step, after the components' <c>OnPhysicsStep</c> (simulation and contacts).</summary>
+    /// <summary>On each physics step, after the components' <c>OnPhysicsStep</c> (simulation).</summary>
     protected internal virtual void PhysicsStep(float step) { }
+
+    /// <summary>On each physics step, once every system has simulated: contact callbacks, so they see every world moved.</summary>
+    protected internal virtual void EndPhysicsStep() { }
 
     /// <summary>After the frame's routines: animation, tweens and sequences.</summary>
     protected internal virtual void Animate() { }

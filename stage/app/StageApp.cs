@@ -185,6 +185,7 @@ public sealed class StageApp : IDisposable
             {
                 World.InvokeAll(World.PhysicsStep, Component.CallOnPhysicsStep);
                 foreach (EngineSystem s in _systemOrder) s.PhysicsStep(step);
+                foreach (EngineSystem s in _systemOrder) s.EndPhysicsStep();
                 Routines.ResumePhysicsStep();
             }
             finally

@@ -34,18 +34,29 @@ internal static class ContentJson
             Log.Error($"{source}: the file is missing.");
             return null;
         }
-        string text;
+        byte[] bytes;
         try
         {
-            text = File.ReadAllText(fullPath);
+            bytes = File.ReadAllBytes(fullPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{source}: the file cannot be read ({e.Message}).");
             return null;
         }
-        return Parse(text, source);
+        // Parsed from the file's UTF-8 as it is: no text copy of the whole file is made.
+        try
+        {
+            return JsonDocument.Parse(bytes.AsMemory(Utf8Bom(bytes)), s_options);
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"{source}: the text is not valid JSON ({e.Message}).");
+            return null;
+        }
     }
+
+    private static int Utf8Bom(byte[] bytes) => bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
 
     /// <summary>An id of a file as text: a JSON string as it is, a number as written; null for anything else.</summary>
     public static string? IdOf(JsonElement element) => element.ValueKind switch

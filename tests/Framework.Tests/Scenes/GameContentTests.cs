@@ -86,15 +86,41 @@ public sealed class GameContentTests : IDisposable
     }
 
     [Fact]
-    public void TheRoomShowsTheSkinnedStatusWindow()
+    public void TheDemoKeepsTheStatusWindowOffForPlayers()
     {
         Scenes.Load("Room");
+        _app.Step(1, 0.02f);
+
+        Assert.DoesNotContain(_app.GetSystem<GuiSystem>().Commands, c => c.Text == "Tale status");
+    }
+
+    [Fact]
+    public void TheRoomShowsTheSkinnedStatusWindowOnceAnAuthorTurnsItOn()
+    {
+        Scenes.Load("Room");
+        VuvuVevaraz.settingsManager!.showActiveActionLists = DebugWindowDisplays.EditorAndBuild;
         _app.Step(1, 0.02f);
 
         IReadOnlyList<GuiDrawCommand> drawn = _app.GetSystem<GuiSystem>().Commands;
         Assert.Contains(drawn, c => c.Text == "Tale status");
         Assert.Contains(drawn, c => c.Text == "Current game state: Normal");
         Assert.Contains(drawn, c => c.Texture is { } texture && ContentFiles.PathOf(texture) == "assets/gui/status-window.png");
+    }
+
+    [Theory]
+    [InlineData(10, 0.775f)]
+    [InlineData(20, 0.95f)]
+    [InlineData(40, 0.6f)]
+    [InlineData(60, 0.95f)]
+    public void TheRoomsSphereBobsOnItsLoopingSequence(int frames, float height)
+    {
+        Scenes.Load("Room");
+
+        _app.Step(frames, 0.05f);
+
+        Assert.Equal(height, SceneObject.Find("Green Sphere")!.Transform.Position.Y, 3);
+        Assert.True(EngineObject.FindFirst<SequenceDirector>()!.IsPlaying);
+        Assert.Empty(_problems);
     }
 
     private static Type[] TypesOn(SceneObject sceneObject) =>

@@ -78,6 +78,19 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
+    public void ABoxAsleepOnAFloorFallsWhenTheFloorGoes()
+    {
+        BoxCollider floor = Floor();
+        BoxCollider box = PhysicsScene.Box("Box", new Vector3(0, 0.5f, 0), Vector3.One, body: true);
+        _app.Step(150, 0.02f);
+        Assert.True(box.AttachedRigidbody!.IsSleeping());
+        floor.Enabled = false;
+        Assert.False(box.AttachedRigidbody.IsSleeping());
+        _app.Step(20, 0.02f);
+        Assert.True(box.Transform.Position.Y < 0f);
+    }
+
+    [Fact]
     public void StackOfThreeBoxesStaysStable()
     {
         Floor();

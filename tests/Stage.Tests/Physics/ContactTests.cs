@@ -118,4 +118,28 @@ public sealed class ContactTests : IDisposable
         Assert.True(ball.Transform.Position.Y < -2f);
         Assert.Empty(Log);
     }
+
+    private sealed class Watcher : Behaviour
+    {
+        public Rigidbody2D Watched = null!;
+        public readonly List<float> Seen = new();
+
+        protected override void OnContactEnter(Collider other) => Seen.Add(Watched.Position.X);
+    }
+
+    [Fact]
+    public void ContactCallbacksRunOnceThe2DWorldHasMovedToo()
+    {
+        BoxCollider zone = PhysicsScene.Box("Zone", Vector3.Zero, Vector3.One);
+        zone.IsTrigger = true;
+        PhysicsScene.Ball("Ball", Vector3.Zero, 0.25f).GetComponent<Rigidbody>()!.IsKinematic = true;
+        var mover = new SceneObject("Mover").AddComponent<Rigidbody2D>();
+        mover.GravityScale = 0f;
+        mover.Velocity = new Vector2(1, 0);
+        Watcher watcher = zone.SceneObject.AddComponent<Watcher>();
+        watcher.Watched = mover;
+        _app.Step(1, 0.02f);
+        Assert.Equal(0.02f, Assert.Single(watcher.Seen), 5);
+    }
 }
+
