@@ -20,8 +20,12 @@ public class MainCamera : Behaviour
     /// <summary>Recalculates the camera's rectangles.</summary>
     public virtual void RecalculateRects() { }
 
-    /// <summary>The camera's late-frame work.</summary>
-    public virtual void _LateUpdate() { }
+    /// <summary>The camera's late-frame work: it takes the place and facing of the attached game camera.</summary>
+    public virtual void _LateUpdate()
+    {
+        if (_attachedCamera.Exists())
+            Transform.SetPositionAndRotation(_attachedCamera.Transform.Position, _attachedCamera.Transform.Rotation);
+    }
 
     /// <summary>Draws the camera fade.</summary>
     public virtual void DrawCameraFade() { }
@@ -46,8 +50,15 @@ public class MainCamera : Behaviour
     /// <summary>Keeps the last image of the scene on screen as an overlay.</summary>
     public virtual void TakeOverlayScreenshot() { }
 
-    /// <summary>Attaches the view to the player's first-person camera.</summary>
-    public virtual void SetFirstPerson() { }
+    /// <summary>Attaches the view to the active player's first-person camera, when it has one.</summary>
+    public virtual void SetFirstPerson()
+    {
+        if (VuvuVevaraz.player?.FirstPersonCamera is { } firstPerson && firstPerson.Exists())
+        {
+            _attachedCamera = firstPerson;
+            _LateUpdate();
+        }
+    }
 
     /// <summary>Switches to a game camera over <paramref name="transitionTime"/> seconds.</summary>
     public virtual void SetGameCamera(_Camera? newCamera, float transitionTime = 0f) { }

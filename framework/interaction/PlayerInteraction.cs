@@ -9,6 +9,8 @@ public class PlayerInteraction : Behaviour
     public bool inPreInteractionCutscene;
     /// <summary>The selected hotspot.</summary>
     public Hotspot? hotspot;
+    /// <summary>The hotspot the player walks to, if any.</summary>
+    public Hotspot? hotspotMovingTo;
 
     /// <summary>Deselects the selected hotspot, gradually or at once.</summary>
     public virtual void DeselectHotspot(bool isInstant = false) => hotspot = null;

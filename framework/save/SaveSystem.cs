@@ -38,21 +38,48 @@ public class SaveSystem : Behaviour
     /// <summary>Spawns the players that follow the active one.</summary>
     public virtual void SpawnFollowingPlayers() { }
 
-    /// <summary>The stored record of a player, made when missing; nothing for a negative identifier without a template.</summary>
+    /// <summary>
+    /// The stored record of a player; when none is stored, one is made from the player (its scene instance, else its
+    /// template, else the active player without switching). Nothing for a negative identifier without a template.
+    /// </summary>
     public PlayerData? GetPlayerData(int playerID)
+    {
+        if (FindPlayerData(playerID) is { } stored)
+            return stored;
+        SettingsManager? settings = VuvuVevaraz.settingsManager;
+        if (settings is null)
+            return null;
+        PlayerTemplate? template = settings.GetPlayerTemplate(playerID);
+        if (template is null && (playerID < 0 || settings.playerSwitching != PlayerSwitching.Allow))
+            return null;
+        var made = new PlayerData { playerID = playerID };
+        Player? source = template?.GetSceneInstance(false) ?? template?.playerOb
+            ?? (settings.playerSwitching == PlayerSwitching.DoNotAllow ? VuvuVevaraz.player : null);
+        if (source.Exists())
+            made = source.SaveData(made);
+        made.playerID = playerID;
+        playerRecords.Add(made);
+        return made;
+    }
+
+    /// <summary>The stored record of a player, or nothing; never makes one.</summary>
+    public PlayerData? FindPlayerData(int playerID)
     {
         foreach (PlayerData record in playerRecords)
             if (record.playerID == playerID)
                 return record;
-        SettingsManager? settings = VuvuVevaraz.settingsManager;
-        if (settings is null)
-            return null;
-        bool hasTemplate = settings.GetPlayerTemplate(playerID) is not null;
-        if (!hasTemplate && (playerID < 0 || settings.playerSwitching != PlayerSwitching.Allow))
-            return null;
-        var made = new PlayerData { playerID = playerID };
-        playerRecords.Add(made);
-        return made;
+        return null;
+    }
+
+    /// <summary>
+    /// The items of a player: the live inventory when it is the current player, else those of its stored record
+    /// (none without a record).
+    /// </summary>
+    public InvCollection GetItemsFromPlayer(int playerID)
+    {
+        if (CurrentPlayerID == playerID && VuvuVevaraz.runtimeInventory is { } inventory)
+            return inventory.playerInvCollection;
+        return FindPlayerData(playerID) is { } record ? InvCollection.LoadData(record.inventoryData) : new InvCollection();
     }
 
     /// <summary>The current player becomes the settings' default.</summary>

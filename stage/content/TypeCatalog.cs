@@ -46,31 +46,36 @@ public static class TypeCatalog
     /// <param name="where">Where the name was read, for the log line.</param>
     public static Type? Resolve(string? className, Type expectedBase, string where = "")
     {
-        string place = where.Length > 0 ? $"{where}: " : "";
+        Type? type = Check(className, expectedBase, out string? problem);
+        if (problem is not null)
+            Log.Error((where.Length > 0 ? $"{where}: " : "") + problem);
+        return type;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="className"/> names a registered class that derives from <paramref name="expectedBase"/> and
+    /// can be created. Nothing is logged, so callers that tolerate a missing class can ask first.
+    /// </summary>
+    public static bool CanCreate(string? className, Type expectedBase) => Check(className, expectedBase, out _) is not null;
+
+    private static Type? Check(string? className, Type expectedBase, out string? problem)
+    {
+        problem = null;
         if (string.IsNullOrWhiteSpace(className))
         {
-            Log.Error($"{place}a class name is missing (expected a {NameOf(expectedBase)}).");
+            problem = $"a class name is missing (expected a {NameOf(expectedBase)}).";
             return null;
         }
         Type? type = Find(className, out bool ambiguous);
         if (type is null)
-        {
-            Log.Error(ambiguous
-                ? $"{place}the class name '{className}' is ambiguous; use the full name (expected a {NameOf(expectedBase)})."
-                : $"{place}the class '{className}' is not a known class (expected a {NameOf(expectedBase)}).");
-            return null;
-        }
-        if (!expectedBase.IsAssignableFrom(type))
-        {
-            Log.Error($"{place}the class '{className}' is refused: it is not a {NameOf(expectedBase)}.");
-            return null;
-        }
-        if (type.IsAbstract || type.IsInterface || (!type.IsValueType && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is null))
-        {
-            Log.Error($"{place}the class '{className}' cannot be created (it is abstract or has no parameterless constructor).");
-            return null;
-        }
-        return type;
+            problem = ambiguous
+                ? $"the class name '{className}' is ambiguous; use the full name (expected a {NameOf(expectedBase)})."
+                : $"the class '{className}' is not a known class (expected a {NameOf(expectedBase)}).";
+        else if (!expectedBase.IsAssignableFrom(type))
+            problem = $"the class '{className}' is refused: it is not a {NameOf(expectedBase)}.";
+        else if (type.IsAbstract || type.IsInterface || (!type.IsValueType && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is null))
+            problem = $"the class '{className}' cannot be created (it is abstract or has no parameterless constructor).";
+        return problem is null ? type : null;
     }
 
     /// <summary>The name content uses for <paramref name="type"/>: its full name, nested types joined with '.'.</summary>
