@@ -63,6 +63,24 @@ public class MainCamera : Behaviour
     /// <summary>Switches to a game camera over <paramref name="transitionTime"/> seconds.</summary>
     public virtual void SetGameCamera(_Camera? newCamera, float transitionTime = 0f) { }
 
+    /// <summary>The camera's forward flattened onto the ground (not normalised).</summary>
+    public System.Numerics.Vector3 ForwardVector()
+    {
+        System.Numerics.Vector3 forward = Transform.Forward;
+        return new System.Numerics.Vector3(forward.X, 0f, forward.Z);
+    }
+
+    /// <summary>The camera's right flattened onto the ground (not normalised).</summary>
+    public System.Numerics.Vector3 RightVector()
+    {
+        System.Numerics.Vector3 right = Transform.Right;
+        return new System.Numerics.Vector3(right.X, 0f, right.Z);
+    }
+
+    /// <summary>Whether a screen point lies in the camera's area.</summary>
+    public virtual bool IsPointInCamera(System.Numerics.Vector2 point) =>
+        point.X >= 0f && point.Y >= 0f && point.X <= Screen.Width && point.Y <= Screen.Height;
+
     /// <summary>The game camera followed now.</summary>
     protected _Camera? _attachedCamera;
 

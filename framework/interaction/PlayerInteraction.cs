@@ -12,6 +12,9 @@ public class PlayerInteraction : Behaviour
     /// <summary>The hotspot the player walks to, if any.</summary>
     public Hotspot? hotspotMovingTo;
 
+    /// <summary>Whether the pointer is over a hotspot.</summary>
+    public virtual bool IsMouseOverHotspot() => false;
+
     /// <summary>Deselects the selected hotspot, gradually or at once.</summary>
     public virtual void DeselectHotspot(bool isInstant = false) => hotspot = null;
 

@@ -21,6 +21,18 @@ public class PlayerMenus : Behaviour
         return false;
     }
 
+    /// <summary>Whether the pointer is over a menu that is on.</summary>
+    public virtual bool IsMouseOverMenu() => false;
+
+    /// <summary>Whether the pointer is over an interaction menu that is on.</summary>
+    public virtual bool IsMouseOverInteractionMenu() => false;
+
+    /// <summary>Whether an interaction menu is on.</summary>
+    public virtual bool IsInteractionMenuOn() => false;
+
+    /// <summary>Turns the interaction menus off.</summary>
+    public virtual void CloseInteractionMenus() { }
+
     /// <summary>The live menus.</summary>
     public List<Menu> GetMenus(bool includeDuplicatesAndCustom = false) => menus;
 

@@ -146,4 +146,15 @@ public class PlayerData
     public string rightHandIKState = "";
     /// <summary>The sprite directions as text.</summary>
     public string spriteDirectionData = "";
+
+    /// <summary>Takes the position and facing of <paramref name="otherPlayerData"/>, and its scene.</summary>
+    public void CopyPosition(PlayerData otherPlayerData)
+    {
+        playerLocX = otherPlayerData.playerLocX;
+        playerLocY = otherPlayerData.playerLocY;
+        playerLocZ = otherPlayerData.playerLocZ;
+        playerRotY = otherPlayerData.playerRotY;
+        currentScene = otherPlayerData.currentScene;
+        currentSceneName = otherPlayerData.currentSceneName;
+    }
 }

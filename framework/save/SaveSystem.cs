@@ -95,8 +95,55 @@ public class SaveSystem : Behaviour
     /// <summary>Stores the records of the players that are not active.</summary>
     public virtual void SaveNonPlayerData(bool saveCurrentPlayerData) { }
 
-    /// <summary>Stores the record of the active player.</summary>
-    public virtual void SaveCurrentPlayerData() { }
+    /// <summary>Writes the active player's record, making it when missing; nothing while only switching players.</summary>
+    public virtual void SaveCurrentPlayerData()
+    {
+        if (loadingGame == LoadingGame.JustSwitchingPlayer || VuvuVevaraz.player is not { } player)
+            return;
+        if (GetPlayerData(player.ID) is { } record)
+            player.SaveData(record);
+    }
+
+    /// <summary>Gives player <paramref name="playerID"/>'s record the items of <paramref name="invCollection"/>.</summary>
+    public virtual void AssignItemsToPlayer(InvCollection invCollection, int playerID) { }
+
+    /// <summary>Makes player <paramref name="playerID"/> current and changes to the scene it is recorded in.</summary>
+    public virtual void SwitchToPlayerInDifferentScene(int playerID, int sceneIndex, string sceneName, bool doOverlay)
+    {
+        CurrentPlayerID = playerID;
+        loadingGame = LoadingGame.JustSwitchingPlayer;
+        if (VuvuVevaraz.sceneChanger is not { } changer)
+            return;
+        if (VuvuVevaraz.settingsManager?.referenceScenesInSave == ChooseSceneBy.Name)
+            changer.ChangeScene(sceneName, true, false, doOverlay);
+        else
+            changer.ChangeScene(sceneIndex, true, false, doOverlay);
+    }
+
+    /// <summary>Records inactive player <paramref name="playerID"/> as present in the current scene and puts it there, at <paramref name="playerStart"/> when given.</summary>
+    public virtual void MoveInactivePlayerToCurrentScene(int playerID, TeleportPlayerStartMethod teleportPlayerStartMethod, PlayerStart? playerStart)
+    {
+        Scene scene = SceneChanger.CurrentScene;
+        MoveInactivePlayer(playerID, scene.BuildIndex, scene.Name, teleportPlayerStartMethod,
+            playerStart.Exists() ? Serializer.GetConstantID(playerStart.SceneObject, false) : 0);
+        Player? instance = VuvuVevaraz.settingsManager?.GetPlayerTemplate(playerID)?.SpawnInScene(false);
+        if (instance is not null && playerStart.Exists())
+        {
+            instance.Teleport(playerStart.Position);
+            instance.SetRotation(playerStart.ForwardAngle);
+        }
+    }
+
+    /// <summary>Records inactive player <paramref name="playerID"/> as being in another scene, starting as the method chooses.</summary>
+    public virtual void MoveInactivePlayer(int playerID, int sceneIndex, string sceneName, TeleportPlayerStartMethod teleportPlayerStartMethod, int playerStartID)
+    {
+        if (GetPlayerData(playerID) is not { } record)
+            return;
+        record.currentScene = sceneIndex;
+        record.currentSceneName = sceneName;
+        record.tempTeleportPlayerStartMethod = teleportPlayerStartMethod;
+        record.tempPlayerStart = playerStartID;
+    }
 
     /// <summary>Writes the autosave (slot 0).</summary>
     public virtual void SaveAutoSave() { }

@@ -90,7 +90,7 @@ public class ActionCharAnim : Action
     public override string Title => "Animate";
 
     /// <inheritdoc />
-    public override string Description => "Affects a Character's animation. Can play or stop a custom animation, change a standard animation (idle, walk or run), change a footstep sound, or revert the Character to idle.";
+    public override string Description => "Animates a character through its animation engine.";
 
     /// <inheritdoc />
     public override void AssignValues(List<ActionParameter>? parameters)

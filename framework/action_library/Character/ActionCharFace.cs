@@ -52,7 +52,7 @@ public class ActionCharFace : Action
     public override string Title => "Face object";
 
     /// <inheritdoc />
-    public override string Description => "Makes a Character turn, either instantly or over time. Can turn to face another object, or copy that object's facing direction.";
+    public override string Description => "Turns a character's body or head towards an object, at once or over time.";
 
     /// <inheritdoc />
     public override void AssignValues(List<ActionParameter>? parameters)

@@ -35,7 +35,7 @@ public class ActionCharFaceDirection : Action
     public override string Title => "Face direction";
 
     /// <inheritdoc />
-    public override string Description => "Makes a Character turn, either instantly or over time, to face a direction relative to the camera – i.e. up, down, left or right.";
+    public override string Description => "Turns a character to face a direction relative to the camera or to itself.";
 
     /// <inheritdoc />
     public override void AssignValues(List<ActionParameter>? parameters)

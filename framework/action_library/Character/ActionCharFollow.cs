@@ -51,7 +51,7 @@ public class ActionCharFollow : Action
     public override string Title => "NPC follow";
 
     /// <inheritdoc />
-    public override string Description => "Makes an NPC follow another Character, whether it be a fellow NPC or the Player. If they exceed a maximum distance from their target, they will run towards them. Note that making an NPC move via another Action will make them stop following anyone.";
+    public override string Description => "Has a character follow another one (or the player), or stop following.";
 
     /// <inheritdoc />
     public override void AssignValues(List<ActionParameter>? parameters)

@@ -46,7 +46,7 @@ public class ActionCharHold : Action
     public override string Title => "Hold object";
 
     /// <inheritdoc />
-    public override string Description => "Parents a GameObject to a Character's hand Transform, as chosen in the Character's inspector. The local transforms of the GameObject will be cleared. Note that this action only works with 3D characters.";
+    public override string Description => "Puts an object in a character's hand.";
 
     /// <inheritdoc />
     public override void AssignValues(List<ActionParameter>? parameters)

@@ -46,7 +46,7 @@ public class ActionCharMove : Action
     public override string Title => "Move along path";
 
     /// <inheritdoc />
-    public override string Description => "Moves the Character along a pre-determined path. Will adhere to the speed setting selected in the relevant Paths object. Can also be used to stop a character from moving, or resume moving along a path if it was previously stopped.";
+    public override string Description => "Sends a character along a path, stops it, or resumes the path it last left.";
 
     /// <inheritdoc />
     public override void AssignValues(List<ActionParameter>? parameters)

@@ -56,7 +56,7 @@ public class ActionCharPathFind : Action
     public override string Title => "Move to point";
 
     /// <inheritdoc />
-    public override string Description => "Moves a character to a given Marker object. By default, the character will attempt to pathfind their way to the marker, but can optionally just move in a straight line.";
+    public override string Description => "Walks a character to a marker, along the navigation mesh or straight.";
 
     /// <inheritdoc />
     public override void AssignValues(List<ActionParameter>? parameters)

@@ -29,7 +29,7 @@ public class ActionCharPortrait : Action
     public override string Title => "Switch Portrait";
 
     /// <inheritdoc />
-    public override string Description => "Changes the 'speaking' graphic used by Characters. To display this graphic in a Menu, place a Graphic element of type Dialogue Portrait in a Menu of Appear type: When Speech Plays. If the new graphic is placed in a Resources folder, it will be stored in saved game files.";
+    public override string Description => "Gives a character a new portrait.";
 
     /// <inheritdoc />
     public override void AssignValues(List<ActionParameter>? parameters)

@@ -27,7 +27,7 @@ public class ActionCharRename : Action, ITranslatable
     public override string Title => "Rename";
 
     /// <inheritdoc />
-    public override string Description => "Changes the display name of a Character when subtitles are used.";
+    public override string Description => "Gives a character a new display name.";
 
     /// <inheritdoc />
     public override void AssignValues(List<ActionParameter>? parameters) =>

@@ -63,7 +63,7 @@ public class ActionCharRender : Action
     public override string Title => "Change rendering";
 
     /// <inheritdoc />
-    public override string Description => "Overrides a Character's scale, sorting order, sprite direction or Sorting Map. This is intended mainly for 2D games.";
+    public override string Description => "Overrides how a character is drawn: sorting, scale, direction and sorting map.";
 
     /// <inheritdoc />
     public override void AssignValues(List<ActionParameter>? parameters)
