@@ -13,16 +13,17 @@ public static class Program
     /// <summary>
     /// Runs the game in the folder "game" next to the program until the window closes.
     /// <c>--frames N</c> stops after N frames; <c>--screenshot FILE</c> also writes the last frame as a PNG file;
-    /// <c>--host fake</c> plays against the fake publisher host; <c>--input FILE</c> plays an input script.
+    /// <c>--host fake</c> plays against the fake publisher host; <c>--input FILE</c> plays an input script;
+    /// <c>--headless</c> runs the counted frames without a window.
     /// </summary>
     public static int Main(string[] args)
     {
         SmokeOptions options;
-        ILookup<int, (string Action, string Argument)>? script;
+        Stage.InputScript? script;
         try
         {
             options = SmokeOptions.Parse(args);
-            script = options.InputScript is string scriptPath ? ScriptedInput.Read(scriptPath) : null;
+            script = options.InputScript is string scriptPath ? InputScriptFile.Read(scriptPath) : null;
         }
         catch (ArgumentException e)
         {
@@ -45,12 +46,15 @@ public static class Program
             return 1;
         }
 
+        if (options.Headless)
+            return RunHeadless(app, script, options.FrameLimit!.Value);
+
         // Declared in this order so that the GUI lets go of its fonts and textures before the window closes.
         using DesktopWindow window = DesktopWindow.Install(app);
         RaylibRenderer renderer = RaylibRenderer.Install(app, gameFolder);
         RaylibInputDevice.Install(app);
         if (script is not null)
-            ScriptedInput.Install(app, script);
+            Stage.ScriptedInputDevice.Install(app, script);
         using RaylibGuiBackend gui = RaylibGuiBackend.Install(app, Path.Combine(gameFolder, "assets", "fonts", "DejaVuSans.ttf"));
         using RaylibUiBackend canvases = RaylibUiBackend.Install(app, renderer, gui);
         RaylibAudioBackend.Install(app);
@@ -68,6 +72,8 @@ public static class Program
             app.Step(limit is null ? DesktopWindow.FrameTime : SmokeOptions.FixedFrameTime);
         }
 
+        if (limit is not null)
+            Console.WriteLine(PlayerReport.Line());
         // The renderer and the sound device let go of the hardware while the window still exists.
         app.Dispose();
         if (screenshot is { Written: false })
@@ -75,6 +81,20 @@ public static class Program
             Console.Error.WriteLine("The screenshot was not written (the window closed first, or writing failed).");
             return 1;
         }
+        return 0;
+    }
+
+    // The same game, frames and script as a counted window run, on the headless devices at the project's window size.
+    private static int RunHeadless(Stage.StageApp app, Stage.InputScript? script, int frames)
+    {
+        Stage.WindowSettings window = app.Project.Window;
+        Stage.Screen.SetSize(window.Width, window.Height);
+        if (script is not null)
+            Stage.ScriptedInputDevice.Install(app, script);
+        Stage.Scenes.Load(0);
+        for (int frame = 0; frame < frames && !app.QuitRequested; frame++)
+            app.Step(SmokeOptions.FixedFrameTime);
+        Console.WriteLine(PlayerReport.Line());
         return 0;
     }
 }

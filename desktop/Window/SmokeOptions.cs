@@ -6,9 +6,10 @@ namespace Desktop.Window;
 /// Command-line options of the desktop program: <c>--frames N</c> runs N frames and exits;
 /// <c>--screenshot FILE</c> writes the last frame as PNG and exits (after 2 frames unless <c>--frames</c> says otherwise);
 /// <c>--host fake</c> plays against the scriptable fake host instead of the desktop host (<c>--host desktop</c>);
-/// <c>--input FILE</c> plays the input script in FILE over the devices (see <see cref="Input.ScriptedInput"/>).
+/// <c>--input FILE</c> plays the input script in FILE over the devices (see docs/input-scripts.md);
+/// <c>--headless</c> runs the counted frames without a window (it needs <c>--frames N</c>).
 /// </summary>
-internal sealed record SmokeOptions(int? Frames, string? ScreenshotPath, bool FakeHost = false, string? InputScript = null)
+internal sealed record SmokeOptions(int? Frames, string? ScreenshotPath, bool FakeHost = false, string? InputScript = null, bool Headless = false)
 {
     /// <summary>The frames run when only a screenshot is asked for, so that the scene has been drawn once settled.</summary>
     public const int DefaultScreenshotFrames = 2;
@@ -18,12 +19,15 @@ internal sealed record SmokeOptions(int? Frames, string? ScreenshotPath, bool Fa
 
     public int? FrameLimit => Frames ?? (ScreenshotPath is null ? null : DefaultScreenshotFrames);
 
+    private const string Usage = "Use --frames N, --screenshot FILE, --host desktop|fake, --input FILE and --headless.";
+
     public static SmokeOptions Parse(IReadOnlyList<string> args)
     {
         int? frames = null;
         string? screenshot = null;
         bool fakeHost = false;
         string? input = null;
+        bool headless = false;
         for (int i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -41,10 +45,15 @@ internal sealed record SmokeOptions(int? Frames, string? ScreenshotPath, bool Fa
                 case "--input" when i + 1 < args.Count:
                     input = args[++i];
                     break;
+                case "--headless":
+                    headless = true;
+                    break;
                 default:
-                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. Use --frames N, --screenshot FILE, --host desktop|fake and --input FILE.");
+                    throw new ArgumentException($"Unknown or incomplete option '{args[i]}'. {Usage}");
             }
         }
-        return new SmokeOptions(frames, screenshot, fakeHost, input);
+        if (headless && (frames is null || screenshot is not null))
+            throw new ArgumentException($"--headless runs a counted run without pictures: give --frames N and no --screenshot. {Usage}");
+        return new SmokeOptions(frames, screenshot, fakeHost, input, headless);
     }
 }

@@ -6,12 +6,19 @@ namespace Tale;
 // The raw reads, each through its replaceable reader when one is installed.
 public partial class PlayerInput
 {
-    /// <summary>Whether the named button went down this frame; false for an empty name.</summary>
+    /// <summary>
+    /// Whether the named button went down this frame; false for an empty name. An unknown name is reported only when
+    /// <paramref name="showError"/> is set.
+    /// </summary>
     public bool InputGetButtonDown(string axis, bool showError = false)
     {
         if (string.IsNullOrEmpty(axis))
             return false;
-        return InputGetButtonDownDelegate is { } reader ? reader(axis) : Input.GetButtonDown(axis);
+        if (InputGetButtonDownDelegate is { } reader)
+            return reader(axis);
+        if (showError && !StageApp.Current.GetSystem<InputSystem>().IsDefined(axis))
+            TaleDebug.LogWarning("Cannot find Input button '" + axis + "' - please define it in the project's input settings.");
+        return Input.GetButtonDown(axis, warnIfUnknown: false);
     }
 
     /// <summary>Whether the named button was let go this frame.</summary>
@@ -19,7 +26,7 @@ public partial class PlayerInput
     {
         if (string.IsNullOrEmpty(axis))
             return false;
-        return InputGetButtonUpDelegate is { } reader ? reader(axis) : Input.GetButtonUp(axis);
+        return InputGetButtonUpDelegate is { } reader ? reader(axis) : Input.GetButtonUp(axis, warnIfUnknown: false);
     }
 
     /// <summary>Whether the named button is held.</summary>
@@ -27,7 +34,7 @@ public partial class PlayerInput
     {
         if (string.IsNullOrEmpty(axis))
             return false;
-        return InputGetButtonDelegate is { } reader ? reader(axis) : Input.GetButton(axis);
+        return InputGetButtonDelegate is { } reader ? reader(axis) : Input.GetButton(axis, warnIfUnknown: false);
     }
 
     /// <summary>The value of the named axis.</summary>
@@ -35,7 +42,7 @@ public partial class PlayerInput
     {
         if (string.IsNullOrEmpty(axis))
             return 0f;
-        return InputGetAxisDelegate is { } reader ? reader(axis) : Input.GetAxis(axis);
+        return InputGetAxisDelegate is { } reader ? reader(axis) : Input.GetAxis(axis, warnIfUnknown: false);
     }
 
     /// <summary>The value of the named axis without smoothing (the axis reader when one is installed).</summary>
@@ -43,7 +50,7 @@ public partial class PlayerInput
     {
         if (string.IsNullOrEmpty(axis))
             return 0f;
-        return InputGetAxisDelegate is { } reader ? reader(axis) : Input.GetAxisRaw(axis);
+        return InputGetAxisDelegate is { } reader ? reader(axis) : Input.GetAxisRaw(axis, warnIfUnknown: false);
     }
 
     /// <summary>Whether mouse button <paramref name="button"/> went down this frame.</summary>

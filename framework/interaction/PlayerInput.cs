@@ -115,9 +115,11 @@ public partial class PlayerInput : Behaviour
             clickTime = MathF.Max(0f, clickTime - 4f * Time.UnscaledDelta);
         if (VuvuVevaraz.stateHandler?.gameState == GameState.Cutscene && InputGetButtonDown("EndCutscene"))
             VuvuVevaraz.actionListManager?.EndCutscene();
-        if (VuvuVevaraz.stateHandler is null || VuvuVevaraz.settingsManager is not { } settings)
+        if (VuvuVevaraz.stateHandler is not { } handler || VuvuVevaraz.settingsManager is not { } settings)
             return;
 
+        if (handler.IsInGameplay() && InputGetButtonDown("ToggleCursor"))
+            ToggleCursor();
         cursorIsLocked = WantsCursorLocked(settings);
         EngineVersionHandler.CursorLock = cursorIsLocked;
         if (settings.inputMethod == InputMethod.TouchScreen)
@@ -315,6 +317,9 @@ public partial class PlayerInput : Behaviour
 
     /// <summary>Whether the cursor is locked.</summary>
     public bool IsCursorLocked() => cursorIsLocked;
+
+    /// <summary>Flips whether the cursor is to be locked.</summary>
+    public void ToggleCursor() => toggleCursorOn = !toggleCursorOn;
 
     /// <summary>Locks or frees the in-game cursor.</summary>
     public void SetInGameCursorState(bool lockState) => toggleCursorOn = lockState;

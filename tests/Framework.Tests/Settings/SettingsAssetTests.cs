@@ -16,7 +16,8 @@ public sealed class SettingsAssetTests : IDisposable
         SettingsManager? settings = ContentFiles.Load<SettingsManager>("assets/managers/SettingsManager.asset.json");
 
         Assert.NotNull(settings);
-        Assert.Equal(MovementMethod.None, settings.movementMethod);
+        Assert.Equal(MovementMethod.FirstPerson, settings.movementMethod);
+        Assert.Equal("Player", settings.player?.Name);
         Assert.Equal(DebugWindowDisplays.EditorOnly, settings.showActiveActionLists);
         Assert.Equal(ShowDebugLogs.Always, settings.showDebugLogs);
         Assert.Equal(5, settings.maxSaves);
