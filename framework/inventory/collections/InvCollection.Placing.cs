@@ -79,13 +79,20 @@ public partial class InvCollection
         return Insert(addInstance, -1, OccupiedSlotBehaviour.ShiftItems);
     }
 
-    /// <summary>Adds a stack as <see cref="Add"/> does, again and again while a top-up leaves part of it outside; returns the last stack placed.</summary>
-    public InvInstance? AddWhole(InvInstance? addInstance)
+    /// <summary>Adds a stack as <see cref="Add"/> does, again while a top-up of a stack leaves part of it outside; returns the last stack placed.</summary>
+    public InvInstance? AddWhole(InvInstance? addInstance) => PlaceWhole(addInstance, Add);
+
+    /// <summary>Inserts a stack as <see cref="Insert"/> does, again while a top-up of a stack leaves part of it outside; returns the last stack placed.</summary>
+    public InvInstance? InsertWhole(InvInstance? addInstance, int index, OccupiedSlotBehaviour occupiedSlotBehaviour) =>
+        PlaceWhole(addInstance, instance => Insert(instance, index, occupiedSlotBehaviour));
+
+    // A top-up leaves the rest of a new stack in no collection, where it would be lost; it is placed by the same rule.
+    private InvInstance? PlaceWhole(InvInstance? addInstance, Func<InvInstance?, InvInstance?> place)
     {
-        InvInstance? placed = Add(addInstance);
-        while (placed is not null && InvInstance.IsValid(addInstance) && !Contains(addInstance) && addInstance!.GetSource() is null)
+        InvInstance? placed = place(addInstance);
+        while (placed is not null && InvInstance.IsValid(addInstance) && addInstance!.GetSource() is null)
         {
-            InvInstance? next = Add(addInstance);
+            InvInstance? next = place(addInstance);
             if (next is null)
                 break;
             placed = next;
