@@ -2,7 +2,7 @@ namespace Stage;
 
 /// <summary>
 /// A part of a scene object. The engine calls the callbacks below only on types that override them,
-/// in the order set by the frame (see <see cref="StageApp.Step"/>); an exception in one is logged and the frame goes on.
+/// in the order set by the frame (see <see cref="StageApp.Step(float)"/>); an exception in one is logged and the frame goes on.
 /// </summary>
 public abstract class Component : EngineObject
 {
