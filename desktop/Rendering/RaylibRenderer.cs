@@ -280,12 +280,12 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
     {
         if (_softDot is not null)
             return _softDot;
-        const int size = 32;
-        _softDot = new Stage.Texture2D(size, size) { Name = "Soft dot" };
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
+        const int Size = 32;
+        _softDot = new Stage.Texture2D(Size, Size) { Name = "Soft dot" };
+        for (int y = 0; y < Size; y++)
+            for (int x = 0; x < Size; x++)
             {
-                float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f)) / (size / 2f);
+                float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(Size / 2f)) / (Size / 2f);
                 float a = Math.Clamp(1f - d, 0f, 1f);
                 _softDot.SetPixel(x, y, new Stage.Color(1f, 1f, 1f, a * a * (3f - 2f * a)));
             }

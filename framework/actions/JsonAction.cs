@@ -6,7 +6,7 @@ namespace Tale;
 public class JsonAction
 {
     /// <summary>The namespace prefix that texts naming an action class may carry.</summary>
-    public const string namespacePrefix = "Tale.";
+    public const string NamespacePrefix = "Tale.";
 
     /// <summary>The class name, without the namespace prefix.</summary>
     public string className;
@@ -33,9 +33,9 @@ public class JsonAction
     public static string StripNamespace(string? className)
     {
         className ??= "";
-        if (!className.StartsWith(namespacePrefix, StringComparison.Ordinal))
+        if (!className.StartsWith(NamespacePrefix, StringComparison.Ordinal))
             return className;
-        string rest = className[namespacePrefix.Length..];
+        string rest = className[NamespacePrefix.Length..];
         return rest.Contains('.') ? className : rest;
     }
 

@@ -58,7 +58,7 @@ internal static class ContentPath
     public static string NameOf(string path)
     {
         string file = path[(path.LastIndexOf('/') + 1)..];
-        foreach (string compound in CompoundExtensions)
+        foreach (string compound in s_compoundExtensions)
             if (file.EndsWith(compound, StringComparison.OrdinalIgnoreCase))
                 return file[..^compound.Length];
         int dot = file.LastIndexOf('.');
@@ -68,11 +68,11 @@ internal static class ContentPath
     /// <summary>The content extension of <paramref name="path"/>, lower case: a compound one such as ".asset.json", or the last one.</summary>
     public static string ExtensionOf(string path)
     {
-        foreach (string compound in CompoundExtensions)
+        foreach (string compound in s_compoundExtensions)
             if (path.EndsWith(compound, StringComparison.OrdinalIgnoreCase))
                 return compound;
         return Path.GetExtension(path).ToLowerInvariant();
     }
 
-    private static readonly string[] CompoundExtensions = [".asset.json", ".object.json", ".scene.json"];
+    private static readonly string[] s_compoundExtensions = [".asset.json", ".object.json", ".scene.json"];
 }

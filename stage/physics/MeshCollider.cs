@@ -12,7 +12,7 @@ public sealed class MeshCollider : Collider
     [Serialized] private Vector3[] _vertices = [];
     [Serialized] private int[] _triangles = [];
     [Serialized] private Vector2[]? _uvs;
-    private readonly TriangleMesh _world = new();
+    private readonly TriangleMesh _worldMesh = new();
 
     /// <summary>The vertices in the object's frame.</summary>
     public Vector3[] Vertices => _vertices;
@@ -42,7 +42,7 @@ public sealed class MeshCollider : Collider
     private protected override void BuildShape(ref Shape shape, Transform transform)
     {
         Matrix4x4 m = transform.LocalToWorldMatrix;
-        TriangleMesh w = _world;
+        TriangleMesh w = _worldMesh;
         if (w.Vertices.Length != _vertices.Length)
             w.Vertices = new Vector3[_vertices.Length];
         int triangleCount = _triangles.Length / 3;

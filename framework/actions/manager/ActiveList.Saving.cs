@@ -7,7 +7,7 @@ namespace Tale;
 // running, conversation, parameters).
 public partial class ActiveList
 {
-    private const int recordFields = 7;
+    private const int RecordFields = 7;
 
     /// <summary>The entry's record; empty for a running entry and for a scene list that does not belong to the scene saved.</summary>
     public string GetSaveData(SubScene? subScene)
@@ -55,7 +55,7 @@ public partial class ActiveList
         if (string.IsNullOrEmpty(text))
             return;
         // The parameter text is last and may hold ":" of its own, so everything after the sixth separator is kept whole.
-        string[] fields = text.Split(':', recordFields);
+        string[] fields = text.Split(':', RecordFields);
         string Field(int i) => i < fields.Length ? fields[i] : "";
 
         string key = TaleGame.PrepareStringForLoading(Field(0));
