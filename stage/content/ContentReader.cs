@@ -11,11 +11,13 @@ namespace Stage;
 /// bools, enums by name or number, vectors, Euler rotations, colours and rectangles as arrays, lists, arrays,
 /// plain data objects, and "$type" for abstract or base-typed values (restricted by <see cref="TypeCatalog"/>).
 /// Engine objects are read from <c>{"$ref": id}</c> (objects and components of the same file) and
-/// <c>{"$asset": "path"}</c>. A value that cannot be read is logged and left as it was.
+/// <c>{"$asset": "path"}</c>. A value that cannot be read is logged and left as it was. A null where the declared
+/// type does not allow one (a string, list, array or plain data object not declared nullable) is logged and read as
+/// empty: "", no items, or an object with its defaults; references to engine objects may always be null.
 /// </summary>
 internal sealed class ContentReader
 {
-    private static readonly ConcurrentDictionary<Type, Dictionary<string, FieldInfo>> s_fieldsByName = new();
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, (FieldInfo Field, NullabilityInfo Nullability)>> s_fieldsByName = new();
 
     private readonly string _source;
     private readonly IReadOnlyDictionary<string, EngineObject>? _ids;
@@ -38,31 +40,41 @@ internal sealed class ContentReader
             Error(where, $"expected an object for {target.GetType().Name}, found {json.ValueKind}");
             return;
         }
-        Dictionary<string, FieldInfo> fields = FieldsOf(target.GetType());
+        Dictionary<string, (FieldInfo Field, NullabilityInfo Nullability)> fields = FieldsOf(target.GetType());
         foreach (JsonProperty property in json.EnumerateObject())
         {
             if (property.Name.StartsWith('$'))
                 continue;
-            if (!fields.TryGetValue(property.Name, out FieldInfo? field))
+            if (!fields.TryGetValue(property.Name, out (FieldInfo Field, NullabilityInfo Nullability) found))
             {
                 _library.ReportUnknownField(target.GetType(), property.Name, $"{_source}: {where}");
                 continue;
             }
-            if (TryRead(property.Value, field.FieldType, $"{where}.{field.Name}", out object? value))
+            FieldInfo field = found.Field;
+            if (TryRead(property.Value, field.FieldType, $"{where}.{field.Name}", out object? value, found.Nullability))
                 field.SetValue(target, value);
         }
     }
 
-    /// <summary>Reads <paramref name="json"/> as a <paramref name="type"/>; false (and a log line) when it cannot.</summary>
-    public bool TryRead(JsonElement json, Type type, string where, out object? value)
+    /// <summary>
+    /// Reads <paramref name="json"/> as a <paramref name="type"/>; false (and a log line) when it cannot. With
+    /// <paramref name="nullability"/>, a null where it is not allowed reads as the type's empty value.
+    /// </summary>
+    public bool TryRead(JsonElement json, Type type, string where, out object? value, NullabilityInfo? nullability = null)
     {
         value = null;
         Type? underlying = Nullable.GetUnderlyingType(type);
         if (json.ValueKind == JsonValueKind.Null)
         {
-            if (!type.IsValueType || underlying is not null)
+            if (type.IsValueType && underlying is null)
+                return Fail(where, $"null is not a {type.Name}");
+            if (AllowsNull(type, nullability))
                 return true;
-            return Fail(where, $"null is not a {type.Name}");
+            value = EmptyOf(type);
+            if (value is null)
+                return Fail(where, $"null is not allowed for {type.Name}");
+            Error(where, $"null is not allowed for {type.Name}; it is read as empty");
+            return true;
         }
         type = underlying ?? type;
 
@@ -79,9 +91,9 @@ internal sealed class ContentReader
         if (typeof(EngineObject).IsAssignableFrom(type))
             return TryReadEngineObject(json, type, where, out value);
         if (type.IsArray)
-            return TryReadArray(json, type, where, out value);
+            return TryReadArray(json, type, where, out value, nullability?.ElementType);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-            return TryReadList(json, type, where, out value);
+            return TryReadList(json, type, where, out value, nullability?.GenericTypeArguments[0]);
         return TryReadDataObject(json, type, where, out value);
     }
 
@@ -199,7 +211,7 @@ internal sealed class ContentReader
         return Fail(where, $"'{found.Name}' ({found.GetType().Name}) is not a {type.Name}");
     }
 
-    private bool TryReadArray(JsonElement json, Type type, string where, out object? value)
+    private bool TryReadArray(JsonElement json, Type type, string where, out object? value, NullabilityInfo? itemNullability)
     {
         value = null;
         if (json.ValueKind != JsonValueKind.Array)
@@ -209,14 +221,13 @@ internal sealed class ContentReader
         int i = 0;
         foreach (JsonElement item in json.EnumerateArray())
         {
-            if (TryRead(item, element, $"{where}[{i}]", out object? v))
-                array.SetValue(v, i);
-            i++;
+            TryRead(item, element, $"{where}[{i}]", out object? v, itemNullability);
+            array.SetValue(v ?? ItemDefault(element, itemNullability), i++);
         }
         return Ok(array, out value);
     }
 
-    private bool TryReadList(JsonElement json, Type type, string where, out object? value)
+    private bool TryReadList(JsonElement json, Type type, string where, out object? value, NullabilityInfo? itemNullability)
     {
         value = null;
         if (json.ValueKind != JsonValueKind.Array)
@@ -227,8 +238,8 @@ internal sealed class ContentReader
         foreach (JsonElement item in json.EnumerateArray())
         {
             // A bad item keeps its place (as the type's default) so that indices authored elsewhere still line up.
-            TryRead(item, element, $"{where}[{i++}]", out object? v);
-            list.Add(v ?? (element.IsValueType ? Activator.CreateInstance(element) : null));
+            TryRead(item, element, $"{where}[{i++}]", out object? v, itemNullability);
+            list.Add(v ?? ItemDefault(element, itemNullability));
         }
         return Ok(list, out value);
     }
@@ -262,15 +273,48 @@ internal sealed class ContentReader
         return Ok(instance, out value);
     }
 
+    /// <summary>The value of an item that cannot be read: the type's default, or its empty value where null is not allowed.</summary>
+    private static object? ItemDefault(Type element, NullabilityInfo? nullability)
+    {
+        if (element.IsValueType)
+            return Activator.CreateInstance(element);
+        return AllowsNull(element, nullability) ? null : EmptyOf(element);
+    }
+
+    // References to engine objects may always be missing; other reference types only where declared nullable.
+    private static bool AllowsNull(Type type, NullabilityInfo? nullability) =>
+        nullability?.ReadState != NullabilityState.NotNull || typeof(EngineObject).IsAssignableFrom(type);
+
+    /// <summary>The empty value of a reference type: "", no items, or a plain data object with its defaults; null when there is none.</summary>
+    private static object? EmptyOf(Type type)
+    {
+        if (type == typeof(string))
+            return "";
+        if (type.IsArray)
+            return Array.CreateInstance(type.GetElementType()!, 0);
+        bool isList = type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+        if (!isList && (type.IsAbstract || type.IsInterface || IsUnsupported(type)))
+            return null;
+        try
+        {
+            return Activator.CreateInstance(type, nonPublic: true);
+        }
+        catch (Exception e) when (e is MissingMethodException or TargetInvocationException or MemberAccessException)
+        {
+            return null;
+        }
+    }
+
     private static bool IsUnsupported(Type type) =>
         type == typeof(object) || typeof(Delegate).IsAssignableFrom(type) || typeof(Type).IsAssignableFrom(type) ||
         typeof(IEnumerable).IsAssignableFrom(type) || typeof(MemberInfo).IsAssignableFrom(type);
 
-    private static Dictionary<string, FieldInfo> FieldsOf(Type type) => s_fieldsByName.GetOrAdd(type, static t =>
+    private static Dictionary<string, (FieldInfo, NullabilityInfo)> FieldsOf(Type type) => s_fieldsByName.GetOrAdd(type, static t =>
     {
-        var byName = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
+        var nullability = new NullabilityInfoContext();
+        var byName = new Dictionary<string, (FieldInfo, NullabilityInfo)>(StringComparer.Ordinal);
         foreach (FieldInfo field in SerializedFields.Of(t))
-            byName[field.Name] = field;
+            byName[field.Name] = (field, nullability.Create(field));
         return byName;
     });
 

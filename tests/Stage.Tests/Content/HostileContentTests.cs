@@ -9,6 +9,23 @@ public sealed class HostileContentTests : IDisposable
     private readonly TempGame _game = new();
     private readonly LogProblems _log = new();
 
+    public sealed class Ledger : Behaviour
+    {
+        public string Title = "title";
+        public string? Note = "note";
+        public List<string> Lines = ["line"];
+        public string[] Names = ["name"];
+        public List<LedgerEntry> Entries = new();
+        public LedgerEntry Main = new() { Amount = 5 };
+        public LedgerEntry? Spare = new();
+    }
+
+    public sealed class LedgerEntry
+    {
+        public int Amount;
+        public string Text = "";
+    }
+
     public HostileContentTests()
     {
         TypeCatalog.Register(typeof(HostileContentTests).Assembly);
@@ -42,4 +59,23 @@ public sealed class HostileContentTests : IDisposable
         Assert.Same(ping, pong.GetComponent<Door>()!.Template);
         Assert.Empty(_log.Lines);
     });
+
+    [Fact]
+    public void ANullListOrStringWhereNoneIsAllowedReadsAsEmpty()
+    {
+        _game.Write("scenes/Hall.scene.json", """
+        { "objects": [ { "name": "Book", "components": [ { "$type": "Ledger", "Title": null, "Note": null, "Lines": null,
+          "Names": [null, "x", 5], "Entries": [null, { "Text": null, "Amount": 2 }], "Main": null, "Spare": null } ] } ] }
+        """);
+        _app.LoadProject(_game.Root);
+
+        Ledger ledger = Scenes.Load("Hall")!.Roots[0].GetComponent<Ledger>()!;
+
+        Assert.Equal(("", null), (ledger.Title, ledger.Note));
+        Assert.Empty(ledger.Lines);
+        Assert.Equal(["", "x", ""], ledger.Names);
+        Assert.Equal([(0, ""), (2, "")], ledger.Entries.Select(e => (e.Amount, e.Text)));
+        Assert.Equal((0, null), (ledger.Main.Amount, ledger.Spare));
+        Assert.Equal(6, _log.Lines.Count(l => l.Contains("null is not allowed", StringComparison.Ordinal)));
+    }
 }
