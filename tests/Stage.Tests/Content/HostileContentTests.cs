@@ -61,6 +61,41 @@ public sealed class HostileContentTests : IDisposable
     });
 
     [Fact]
+    public void AnUnpairedSurrogateEscapeCostsOnlyItsOwnField()
+    {
+        _game.Write("project.json", """{ "Title": "Bad \ud800", "Tags": ["Untagged", "\udc00", "Player"], "Window": { "Width": 640 } }""")
+             .Write("build.json", """{ "scenes": ["\ud800", "Hall"] }""")
+             .Write("scenes/Hall.scene.json", """
+             { "objects": [
+               { "name": "\udc00", "layer": "\ud800", "\ud800": 1,
+                 "components": [ { "$type": "Door", "Label": "\ud800", "Count": 3, "\ud800": 1, "Palette": { "$asset": "\ud800" } },
+                                 { "$type": "\ud800" } ] },
+               { "name": "Next" } ] }
+             """)
+             .Write("assets/Warm.asset.json", """{ "$type": "Palette", "Fallback": { "$asset": "x\ud800" }, "Main": [1, 0, 0] }""")
+             .Write("assets/Bad.asset.json", """{ "$type": "\ud800" }""");
+        _app.LoadProject(_game.Root);
+
+        Assert.Equal(("", 640), (_app.Project.Title, _app.Project.Window.Width));
+        Assert.Equal(["Untagged", "Player"], _app.Project.Tags);
+        Assert.Equal(("Hall", 1), (_app.Scenes.Build.NameAt(0), _app.Scenes.Build.Count));
+
+        Scene hall = Scenes.Load("Hall")!;
+        Assert.Equal(["SceneObject", "Next"], hall.Roots.Select(r => r.Name));
+        Door door = hall.Roots[0].GetComponent<Door>()!;
+        Assert.Equal(("", 3, null), (door.Label, door.Count, door.Palette));
+
+        Assert.Equal(Color.Red, ContentFiles.Load<Palette>("assets/Warm.asset.json")!.Main);
+        Assert.Null(ContentFiles.Load<Palette>("assets/Bad.asset.json"));
+
+        Assert.True(StageJson.FromJsonOverwrite("""{ "Label": "\ud800", "\udc00": 0, "Count": 5 }""", door));
+        Assert.Equal(("", 5), (door.Label, door.Count));
+        Assert.True(StageJson.FromJsonOverwrite("""{ "Label": "\ud83d\ude00 \\ud800" }""", door));
+        Assert.Equal("\U0001F600 \\ud800", door.Label);
+        Assert.True(_log.Any(UnpairedSurrogates.Problem), string.Join("\n", _log.Lines));
+    }
+
+    [Fact]
     public void ANullListOrStringWhereNoneIsAllowedReadsAsEmpty()
     {
         _game.Write("scenes/Hall.scene.json", """
