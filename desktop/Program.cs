@@ -38,7 +38,7 @@ public static class Program
         }
 
         using var window = new DesktopWindow(app.Project);
-        app.GetSystem<Stage.RenderWorld>().Backend = new RaylibRenderer(gameFolder);
+        app.GetSystem<Stage.RenderWorld>().Backend = new RaylibRenderer();
         RaylibInput.Install(app);
         RaylibGui.Install(app, Path.Combine(gameFolder, "assets", "fonts", "DejaVuSans.ttf"));
         RaylibAudio.Install(app);

@@ -13,15 +13,14 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
 {
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures = new();
-    private readonly ModelFiles _models;
+    private readonly ModelFiles _models = new();
     private readonly LitShader _lit;
     private readonly Material _material;
     private readonly List<Stage.SpriteRenderer> _sprites = new();
     private bool _frameOpen;
 
-    public RaylibRenderer(string gameFolder)
+    public RaylibRenderer()
     {
-        _models = new ModelFiles(gameFolder);
         _lit = new LitShader();
         _material = Raylib.LoadMaterialDefault();
         if (_lit.IsValid)

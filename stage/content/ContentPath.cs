@@ -3,15 +3,22 @@ namespace Stage;
 /// <summary>Paths of content files, always relative to the game folder and never leaving it.</summary>
 internal static class ContentPath
 {
+    private static readonly char[] s_invalidChars = Path.GetInvalidPathChars();
+
     /// <summary>
-    /// <paramref name="path"/> with '/' separators, or null (and a log line) when it is empty, rooted,
-    /// or has an empty, "." or ".." part.
+    /// <paramref name="path"/> with '/' separators, or null (and a log line) when it is empty, holds a character no
+    /// path may hold (such as NUL), is rooted, or has an empty, "." or ".." part.
     /// </summary>
     public static string? Normalize(string? path, string where)
     {
         if (string.IsNullOrWhiteSpace(path))
         {
             Log.Error($"{where}: a content path is empty.");
+            return null;
+        }
+        if (path.AsSpan().IndexOfAny(s_invalidChars) >= 0)
+        {
+            Log.Error($"{where}: the content path '{path}' is refused: it holds a character no path may hold.");
             return null;
         }
         string relative = path.Replace('\\', '/');

@@ -113,4 +113,22 @@ public sealed class HostileContentTests : IDisposable
         Assert.Equal((0, null), (ledger.Main.Amount, ledger.Spare));
         Assert.Equal(6, _log.Lines.Count(l => l.Contains("null is not allowed", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void APathWithANulCharacterIsRefusedLikeAnyOtherBadPath()
+    {
+        _game.Write("scenes/Hall.scene.json", """{ "objects": [ { "name": "User", "components": [ { "$type": "Door", "Palette": { "$asset": "assets/Warm\u0000.asset.json" }, "Count": 2 } ] } ] }""")
+             .Write("assets/Warm.asset.json", """{ "$type": "Palette" }""")
+             .Write("resources/Warm.asset.json", """{ "$type": "Palette" }""");
+        _app.LoadProject(_game.Root);
+
+        Door door = Scenes.Load("Hall")!.Roots[0].GetComponent<Door>()!;
+        Assert.Equal((null, 2), (door.Palette, door.Count));
+        Assert.Null(ContentFiles.Load<Palette>("assets/Warm.asset.json\0"));
+        Assert.Null(Resources.Load<Palette>("Warm\0"));
+        Assert.Empty(Resources.LoadAll<Palette>("\0"));
+        Assert.Equal(0, new VideoClip { FrameFolder = "frames\0" }.FrameCount);
+        Assert.Null(ContentFiles.FullPathOf("assets/\0"));
+        Assert.Equal(6, _log.Lines.Count(l => l.Contains("holds a character no path may hold", StringComparison.Ordinal)));
+    }
 }
