@@ -131,4 +131,44 @@ public sealed class HostileContentTests : IDisposable
         Assert.Null(ContentFiles.FullPathOf("assets/\0"));
         Assert.Equal(6, _log.Lines.Count(l => l.Contains("holds a character no path may hold", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void LinksInsideTheGameFolderMayNotLeadOutOfIt()
+    {
+        string outside = Path.Combine(Path.GetTempPath(), "taleworks-outside-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(outside);
+        try
+        {
+            File.WriteAllText(Path.Combine(outside, "Secret.asset.json"), """{ "$type": "Palette" }""");
+            File.WriteAllText(Path.Combine(outside, "Secret.object.json"), """{ "objects": [ { "name": "Secret" } ] }""");
+            File.WriteAllText(Path.Combine(outside, "Secret.scene.json"), """{ "objects": [ { "name": "Secret" } ] }""");
+            _game.Write("build.json", """{ "scenes": ["Hall", "Secret"] }""")
+                 .Write("assets/Warm.asset.json", """{ "$type": "Palette" }""")
+                 .Write("scenes/Hall.scene.json", """{ "objects": [ { "name": "User", "components": [ { "$type": "Door", "Palette": { "$asset": "assets/far/Secret.asset.json" }, "Count": 2 } ] } ] }""");
+            Directory.CreateDirectory(Path.Combine(_game.Root, "resources"));
+            File.CreateSymbolicLink(Path.Combine(_game.Root, "scenes", "Secret.scene.json"), Path.Combine(outside, "Secret.scene.json"));
+            Directory.CreateSymbolicLink(Path.Combine(_game.Root, "assets", "far"), outside);
+            File.CreateSymbolicLink(Path.Combine(_game.Root, "resources", "Secret.asset.json"), Path.Combine(outside, "Secret.asset.json"));
+            File.CreateSymbolicLink(Path.Combine(_game.Root, "resources", "Template.object.json"), "../../" + Path.GetFileName(outside) + "/Secret.object.json");
+            File.CreateSymbolicLink(Path.Combine(_game.Root, "resources", "Warm.asset.json"), "../assets/Warm.asset.json");
+            Directory.CreateSymbolicLink(Path.Combine(_game.Root, "resources", "far"), outside);
+            Directory.CreateSymbolicLink(Path.Combine(_game.Root, "resources", "loop"), ".");
+            _app.LoadProject(_game.Root);
+
+            Door door = Scenes.Load("Hall")!.Roots[0].GetComponent<Door>()!;
+            Assert.Equal((null, 2), (door.Palette, door.Count));
+            Assert.Empty(Scenes.Load("Secret")!.Roots);
+            Assert.Null(Resources.Load<Palette>("Secret"));
+            Assert.Null(Resources.Load<SceneObject>("Template"));
+            Assert.Null(ContentFiles.Load<Palette>("resources/far/Secret.asset.json"));
+            Assert.Null(ContentFiles.FullPathOf("assets/far/Secret.asset.json"));
+            Assert.Equal(["Warm"], Resources.LoadAll<Palette>("").Select(p => p.Name));
+            Assert.Same(Resources.Load<Palette>("Warm"), Resources.LoadAll<Palette>("")[0]);
+            Assert.True(_log.Any("leads outside the game folder"), string.Join("\n", _log.Lines));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
 }
