@@ -95,11 +95,16 @@ public sealed class Texture2D : Asset
 
     /// <summary>
     /// Replaces the size and pixels with a decoded PNG or JPEG picture. False (with a log line, the texture unchanged)
-    /// when the bytes are not a picture that can be read.
+    /// when the bytes are not a picture that can be read, or are one too large (see <see cref="PictureCheck"/>).
     /// </summary>
     public bool LoadImage(byte[] data)
     {
         ArgumentNullException.ThrowIfNull(data);
+        if (PictureCheck.Problem(data) is { } problem)
+        {
+            Log.Error($"The picture '{Name}' is refused: {problem}.", this);
+            return false;
+        }
         ImageResult image;
         try
         {
@@ -124,7 +129,11 @@ public sealed class Texture2D : Asset
             for (int x = 0; x < w; x++, from += 4)
                 pixels[row * w + x] = Color.FromBytes(d[from], d[from + 1], d[from + 2], d[from + 3]);
         }
-        SetPixels(w, h, pixels);
+        // The decoded pixels become the texture's own, uncopied, so loading costs little more than the texture holds.
+        Width = w;
+        Height = h;
+        _pixels = pixels;
+        Version++;
         return true;
     }
 
