@@ -179,6 +179,18 @@ public sealed class VariableStoreTests : IDisposable
         Assert.Equal((1.0000001f, new Vector3(123456.79f, -0.1f, 3.4028235E+38f)), (list[0].floatVal, list[1].vector3Val));
     }
 
+    [Fact]
+    public void APlayerNamedWithAnEscapeTokenKeepsTheName()
+    {
+        var name = new GVar { id = 4, type = VariableType.String, textVal = "A*PIPE*B" };
+
+        string saved = VariableSaveText.Write([name], false, VariableLocation.Local);
+        name.textVal = "";
+        VariableSaveText.Read(saved, [name], true, false);
+
+        Assert.Equal(("4:A*STAR*PIPE*STAR*B:-1", "A*PIPE*B"), (saved, name.textVal));
+    }
+
     [Theory]
     [InlineData("1:1|2:123456.8,-0.1,3.402823E+38", 1f, 123456.8f, 3.402823E+38f)]
     [InlineData("1:0.5|2:1E-05,-0.1,0", 0.5f, 1E-05f, 0f)]
