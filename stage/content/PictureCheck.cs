@@ -4,8 +4,9 @@ using StbImageSharp;
 namespace Stage;
 
 /// <summary>
-/// What is checked of picture bytes before they are decoded, since a few bytes can ask the decoder for gigabytes:
-/// the bytes must start as a PNG or JPEG file, every PNG chunk must fit in the bytes, and the size the header gives
+/// What is checked of picture bytes before they are decoded, since a few bytes can ask the decoder for gigabytes or
+/// send it looking past their end for ever: the bytes must start as a PNG or JPEG file, every PNG chunk and every
+/// JPEG header segment must fit in the bytes (and a JPEG's picture data must end), and the size the header gives
 /// must stay within <see cref="MaxSide"/> pixels a side and <see cref="MaxPixels"/> pixels in all.
 /// </summary>
 internal static class PictureCheck
@@ -25,8 +26,8 @@ internal static class PictureCheck
         bool jpeg = data.Length > 3 && data[0] == 0xFF && data[1] == 0xD8 && data[2] == 0xFF;
         if (!png && !jpeg)
             return "it is not a PNG or JPEG picture";
-        if (png && PngChunkProblem(data) is { } chunkProblem)
-            return chunkProblem;
+        if ((png ? PngChunkProblem(data) : JpegSegmentProblem(data)) is { } structureProblem)
+            return structureProblem;
         ImageInfo? info;
         try
         {
@@ -59,5 +60,37 @@ internal static class PictureCheck
             at += 12 + (int)length;
         }
         return "it ends before its last chunk";
+    }
+
+    // Header segments are a marker and a length up to the start of the picture data, which runs to the end marker.
+    private static string? JpegSegmentProblem(byte[] data)
+    {
+        int at = 2;
+        while (true)
+        {
+            if (at + 4 > data.Length)
+                return "it ends before its picture data";
+            if (data[at] != 0xFF)
+                return "a segment of its header is damaged";
+            byte marker = data[at + 1];
+            if (marker == 0xFF)
+            {
+                at++;
+                continue;
+            }
+            if (marker is 0x01 or >= 0xD0 and <= 0xD8)
+            {
+                at += 2;
+                continue;
+            }
+            if (marker == 0xD9)
+                return "it ends before its picture data";
+            int length = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(at + 2));
+            if (length < 2 || at + 2 + length > data.Length)
+                return $"a segment of its header claims {length} bytes, more than the file holds";
+            if (marker == 0xDA)
+                return data.AsSpan(at + 2 + length).IndexOf([(byte)0xFF, (byte)0xD9]) >= 0 ? null : "its picture data does not end";
+            at += 2 + length;
+        }
     }
 }

@@ -155,4 +155,14 @@ public sealed class TextureTests : IDisposable
         Assert.False(new Texture2D(1, 1).LoadImage(bitmap));
         Assert.True(_log.Any("it is not a PNG or JPEG picture"));
     }
+
+    [Theory]
+    [InlineData("FFD8FFE0010000FFDB00840006040506050406", "more than the file holds")]
+    [InlineData("FFD8FFE000104A46494600010100000100010000FFDA0002", "its picture data does not end")]
+    [InlineData("FFD8FFD9", "it ends before its picture data")]
+    public void AJpegWhoseSegmentsRunPastItsEndIsRefusedBeforeTheDecoderLooksForMore(string hex, string reason)
+    {
+        Assert.False(new Texture2D(1, 1).LoadImage(Convert.FromHexString(hex)));
+        Assert.True(_log.Any(reason), string.Join("\n", _log.Lines));
+    }
 }
