@@ -86,4 +86,17 @@ public sealed class ArithmeticExpressionTests
         Assert.True(ArithmeticExpression.TryEvaluate(new string('-', 30001) + "2", out double value));
         Assert.Equal(-2, value);
     });
+
+    [Fact]
+    public void HostileFormulasGiveAFiniteNumberOrNothing() => SmallStack.Run(() =>
+    {
+        string[] pieces = ["(", ")", "-", "--", "1e9", "99999999999999999999", ".", "..5", "0.", "%0", "/0", " ", new string('(', 300), new string(')', 300), new string('-', 500), "^", "NaN"];
+        var hostile = new Hostile(1409);
+
+        Fuzz.Each(5000, _ => hostile.Text("0123456789.+-*/%() ", pieces, 24), text =>
+        {
+            bool ok = ArithmeticExpression.TryEvaluate(text, out double value);
+            Assert.True(ok ? double.IsFinite(value) : value == 0, text);
+        });
+    });
 }
