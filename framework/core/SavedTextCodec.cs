@@ -4,11 +4,11 @@ namespace Tale;
 
 /// <summary>
 /// Escapes the separators of saved text as tokens ("|" as "*PIPE*", ...) so that a value cannot break the entries
-/// around it. A text that holds no token of its own is written exactly as it always was. One that does (a player
-/// named "A*PIPE*B") is written in the escaped form instead, in which every "*" begins a token and a "*" of the text
-/// itself is "*STAR*"; a reader knows that form by every "*" beginning a token and one of them being "*STAR*". So
-/// every text reads back as it was written, and every text written before reads as before, except one whose own
-/// "*STAR*" would now mean "*".
+/// around it. A text is written as it always was when that reads back exactly. One that would not (a player named
+/// "A*PIPE*B") is written in the escaped form instead, in which every "*" begins a token and a "*" of the text itself
+/// is "*STAR*". A saved text in which every "*" begins a token is read token by token from the left; any other is read
+/// as it always was. So every text reads back as written, and every text the old way read back correctly still reads
+/// the same, unless it held "*STAR*" itself.
 /// </summary>
 internal sealed class SavedTextCodec
 {
@@ -45,8 +45,7 @@ internal sealed class SavedTextCodec
     public string Write(string text)
     {
         string plain = _plainWrite(text);
-        // Without a "*" of its own a text holds no token, so the plain form is exact (and read back the same either way).
-        if (!text.Contains('*') || (!IsEscapedForm(plain) && _plainRead(plain) == text))
+        if (Read(plain) == text)
             return plain;
         var escaped = new StringBuilder(text.Length + 16);
         for (int i = 0; i < text.Length;)
@@ -65,7 +64,7 @@ internal sealed class SavedTextCodec
     /// <summary>The text a saved text was written from.</summary>
     public string Read(string saved)
     {
-        if (!IsEscapedForm(saved))
+        if (!IsTokenized(saved))
             return _plainRead(saved);
         var text = new StringBuilder(saved.Length);
         for (int i = 0; i < saved.Length;)
@@ -81,15 +80,17 @@ internal sealed class SavedTextCodec
         return text.ToString();
     }
 
-    private bool IsEscapedForm(string saved)
+    // Whether every "*", read from the left, begins a token (and there is one).
+    private bool IsTokenized(string saved)
     {
-        if (!saved.Contains(Star, StringComparison.Ordinal))
+        int i = saved.IndexOf('*');
+        if (i < 0)
             return false;
-        for (int i = saved.IndexOf('*'); i >= 0; i = saved.IndexOf('*', i + 1))
+        for (; i >= 0; i = saved.IndexOf('*', i))
         {
             if (Match(saved, i, literal: false) is not { } escape)
                 return false;
-            i += escape.Token.Length - 1;
+            i += escape.Token.Length;
         }
         return true;
     }

@@ -22,6 +22,8 @@ public sealed class SavedTextTests
     [InlineData("**PIPE**", "*STAR**STAR*PIPE*STAR**STAR*")]
     [InlineData("5 * 3 = 15", "5 * 3 = 15")]
     [InlineData("*PIPE", "*PIPE")]
+    [InlineData(":PIPE|", "*COLON*PIPE*PIPE*")]
+    [InlineData("a:::PARAM_SEP||", "a*COLON**COLON**COLON*PARAM_SEP*PIPE**PIPE*")]
     public void AnEscapeTokenInsideATextComesBackAsWritten(string text, string saved)
     {
         Assert.Equal(saved, TaleGame.PrepareStringForSaving(text));
