@@ -45,39 +45,27 @@ internal sealed class SavedTextCodec
     public string Write(string text)
     {
         string plain = _plainWrite(text);
-        if (Read(plain) == text)
-            return plain;
-        var escaped = new StringBuilder(text.Length + 16);
-        for (int i = 0; i < text.Length;)
-        {
-            if (Match(text, i, literal: true) is { } escape)
-            {
-                escaped.Append(escape.Token);
-                i += escape.Literal.Length;
-            }
-            else
-                escaped.Append(text[i++]);
-        }
-        return escaped.ToString();
+        return Read(plain) == text ? plain : Translate(text, toTokens: true);
     }
 
     /// <summary>The text a saved text was written from.</summary>
-    public string Read(string saved)
+    public string Read(string saved) => IsTokenized(saved) ? Translate(saved, toTokens: false) : _plainRead(saved);
+
+    // From the left, each separator replaced by its token, or each token by its separator.
+    private string Translate(string text, bool toTokens)
     {
-        if (!IsTokenized(saved))
-            return _plainRead(saved);
-        var text = new StringBuilder(saved.Length);
-        for (int i = 0; i < saved.Length;)
+        var result = new StringBuilder(text.Length + 16);
+        for (int i = 0; i < text.Length;)
         {
-            if (saved[i] == '*' && Match(saved, i, literal: false) is { } escape)
+            if (Match(text, i, literal: toTokens) is { } escape)
             {
-                text.Append(escape.Literal);
-                i += escape.Token.Length;
+                result.Append(toTokens ? escape.Token : escape.Literal);
+                i += (toTokens ? escape.Literal : escape.Token).Length;
             }
             else
-                text.Append(saved[i++]);
+                result.Append(text[i++]);
         }
-        return text.ToString();
+        return result.ToString();
     }
 
     // Whether every "*", read from the left, begins a token (and there is one).
