@@ -1,24 +1,48 @@
 using BenchmarkDotNet.Attributes;
 using Stage;
+using Tale;
 
 namespace Bench;
 
-/// <summary>The cost of one headless frame of the demo's framework scene, after start-up has settled.</summary>
+/// <summary>
+/// The cost of one headless frame of the demo's first scene, held there: its start list waits instead of changing scene.
+/// Variants add running lists of their own and show the status window, which names every running list.
+/// </summary>
 [MemoryDiagnoser]
 public class FrameworkFrameBenchmarks
 {
     private StageApp _app = null!;
 
-    /// <summary>Loads the game folder and its first scene, and runs a second of frames.</summary>
+    /// <summary>How many lists of the benchmark's own run beside the start list.</summary>
+    [Params(0, 50)]
+    public int RunningLists;
+
+    /// <summary>Whether the status window is drawn in the running game.</summary>
+    [Params(false, true)]
+    public bool StatusWindow;
+
+    /// <summary>Loads the game folder and Room, holds its start list, starts the extra lists, and runs a second of frames.</summary>
     [GlobalSetup]
     public void Setup()
     {
         _app = new StageApp();
         Log.WriteToConsole = false;
-        Tale.TaleContent.Register();
+        TaleContent.Register();
         _app.LoadProject(Path.Combine(AppContext.BaseDirectory, "game"));
         Scenes.Load(0);
+        Cutscene start = SceneObject.Find("Start cutscene")!.GetComponent<Cutscene>()!;
+        ((ActionPause)start.actions[0]!).timeToPause = float.MaxValue;
+        for (int i = 0; i < RunningLists; i++)
+        {
+            Cutscene list = new SceneObject($"Waiting list {i}").AddComponent<Cutscene>();
+            list.actionListType = ActionListType.RunInBackground;
+            list.actions.Add(ActionPause.CreateNew(float.MaxValue));
+            list.Interact();
+        }
+        VuvuVevaraz.settingsManager!.showActiveActionLists = StatusWindow ? DebugWindowDisplays.EditorAndBuild : DebugWindowDisplays.Never;
         _app.Step(60, 1f / 60f);
+        if (Scenes.Active.Name != "Room")
+            throw new InvalidOperationException($"The benchmark left Room for {Scenes.Active.Name}.");
     }
 
     /// <summary>Shuts the app down.</summary>

@@ -1,4 +1,8 @@
+using Desktop.Audio;
+using Desktop.Gui;
+using Desktop.Input;
 using Desktop.Rendering;
+using Desktop.Ui;
 using Desktop.Window;
 
 namespace Desktop;
@@ -8,14 +12,17 @@ public static class Program
 {
     /// <summary>
     /// Runs the game in the folder "game" next to the program until the window closes.
-    /// <c>--frames N</c> stops after N frames; <c>--screenshot FILE</c> also writes the last frame as a PNG file.
+    /// <c>--frames N</c> stops after N frames; <c>--screenshot FILE</c> also writes the last frame as a PNG file;
+    /// <c>--host fake</c> plays against the fake publisher host; <c>--input FILE</c> plays an input script.
     /// </summary>
     public static int Main(string[] args)
     {
         SmokeOptions options;
+        ILookup<int, (string Action, string Argument)>? script;
         try
         {
             options = SmokeOptions.Parse(args);
+            script = options.InputScript is string scriptPath ? ScriptedInput.Read(scriptPath) : null;
         }
         catch (ArgumentException e)
         {
@@ -30,6 +37,7 @@ public static class Program
         app.LoadProject(gameFolder);
         Stage.Application.UseUserDataFolder();
         Stage.Rng.InitState(Environment.TickCount);
+        Bridge.HostActivity.Install(app, options.FakeHost ? new Bridge.FakeHost() : new Bridge.DesktopHost());
 
         if (Stage.Scenes.Build.Count == 0)
         {
@@ -37,32 +45,32 @@ public static class Program
             return 1;
         }
 
-        using var window = new DesktopWindow(app.Project);
-        app.GetSystem<Stage.RenderWorld>().Backend = new RaylibRenderer();
-        RaylibInput.Install(app);
-        RaylibGui.Install(app, Path.Combine(gameFolder, "assets", "fonts", "DejaVuSans.ttf"));
-        RaylibAudio.Install(app);
+        // Declared in this order so that the GUI lets go of its fonts and textures before the window closes.
+        using DesktopWindow window = DesktopWindow.Install(app);
+        RaylibRenderer renderer = RaylibRenderer.Install(app);
+        RaylibInputDevice.Install(app);
+        if (script is not null)
+            ScriptedInput.Install(app, script);
+        using RaylibGuiBackend gui = RaylibGuiBackend.Install(app, Path.Combine(gameFolder, "assets", "fonts", "DejaVuSans.ttf"));
+        using RaylibUiBackend canvases = RaylibUiBackend.Install(app, renderer, gui);
+        RaylibAudioBackend.Install(app);
+        RaylibMovieScreen.Install(app);
+        ScreenshotFile? screenshot = options.ScreenshotPath is string path && options.FrameLimit is int last
+            ? ScreenshotFile.Install(app, path, last)
+            : null;
         Stage.Scenes.Load(0);
 
+        // A counted run steps one fixed frame at a time, so what it shows depends on the frame number, not the machine's speed.
         int? limit = options.FrameLimit;
-        int frame = 0;
-        bool shotWritten = false;
-        while (window.IsOpen && !app.QuitRequested && (limit is null || frame < limit))
+        for (int frame = 0; window.IsOpen && !app.QuitRequested && (limit is null || frame < limit); frame++)
         {
             window.SyncScreenSize();
-            frame++;
-            if (options.ScreenshotPath is string path && frame == limit)
-                Stage.ScreenCapture.CaptureAtEndOfFrame(texture =>
-                {
-                    PngFile.Write(texture, path);
-                    shotWritten = true;
-                });
-            app.Step(DesktopWindow.FrameTime);
+            app.Step(limit is null ? DesktopWindow.FrameTime : SmokeOptions.FixedFrameTime);
         }
 
-        // The backend lets go of the graphics device while the window still exists.
+        // The renderer and the sound device let go of the hardware while the window still exists.
         app.Dispose();
-        if (options.ScreenshotPath is not null && !shotWritten)
+        if (screenshot is { Written: false })
         {
             Console.Error.WriteLine("The screenshot was not written (the window closed first, or writing failed).");
             return 1;

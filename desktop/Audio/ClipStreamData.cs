@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Stage;
 
-namespace Desktop;
+namespace Desktop.Audio;
 
 /// <summary>
 /// A clip encoded as a 16-bit WAV file in unmanaged memory. The device streams from that memory for as long as a

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Stage;
 
-namespace Desktop;
+namespace Desktop.Audio;
 
 /// <summary>Decodes Ogg Vorbis files into Stage audio clips, so content can name ".ogg" sounds as it names WAV files.</summary>
 public static class OggClips

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Stage;
 
-namespace Desktop;
+namespace Desktop.Audio;
 
 /// <summary>Mirrors Stage's voices as streamed sounds on the device: start, pause, seek, volume, pitch and loop.</summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend
@@ -19,6 +19,27 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     private readonly HashSet<int> _seen = new();
     private readonly List<int> _finished = new();
 
+    private RaylibAudioBackend()
+    {
+    }
+
+    /// <summary>
+    /// Opens the sound device and makes it play <paramref name="app"/>'s voices. Without a device (a machine with no
+    /// sound card, a CI runner) sound stays simulated: one log line, and the game runs on. Returns the backend, or null.
+    /// </summary>
+    public static RaylibAudioBackend? Install(StageApp app)
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Info("No sound device is available; sound is simulated only.");
+            return null;
+        }
+        var backend = new RaylibAudioBackend();
+        app.GetSystem<AudioSystem>().Backend = backend;
+        return backend;
+    }
+
     /// <inheritdoc />
     public void Sync(IReadOnlyList<AudioVoice> voices, float masterVolume)
     {
@@ -35,6 +56,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
             }
             p.Music.Looping = voice.Loop;
             Raylib.SetMusicVolume(p.Music, voice.Volume);
+            // The library's pan is the left share: 1 all left, 0.5 centre, 0 all right.
+            Raylib.SetMusicPan(p.Music, (1f - voice.Pan) * 0.5f);
             Raylib.SetMusicPitch(p.Music, MathF.Max(0.01f, voice.Pitch));
             if (p.SeekCount != voice.SeekCount)
             {

@@ -2,7 +2,7 @@ using System.Text;
 using Raylib_cs;
 using Font = Stage.Font;
 
-namespace Desktop;
+namespace Desktop.Gui;
 
 /// <summary>
 /// The window's copies of TrueType faces: one glyph atlas per face at a fixed size, scaled when drawn. Characters not

@@ -1,26 +1,43 @@
 using System.Numerics;
+using Desktop.Conversions;
+using Desktop.Rendering;
 using Raylib_cs;
 using Stage;
 using Color = Stage.Color;
 using Font = Stage.Font;
 
-namespace Desktop;
+namespace Desktop.Gui;
 
 /// <summary>Replays a frame's GUI commands with the window's 2D drawing, in order, the last on top.</summary>
 public sealed class RaylibGuiBackend : IGuiBackend, IDisposable
 {
     private readonly RaylibFontCache _fonts;
-    private readonly RaylibTextureCache _textures = new();
+    private readonly GpuTextures _textures = new(RowOrder.TopFirst);
 
-    /// <summary>A backend whose default face is <paramref name="defaultFont"/> (the window's built-in font when null).</summary>
-    public RaylibGuiBackend(Font? defaultFont)
+    // The window's built-in font is the default face when defaultFont is null.
+    private RaylibGuiBackend(Font? defaultFont)
     {
         _fonts = new RaylibFontCache(defaultFont);
         Measurer = new RaylibTextMeasurer(_fonts);
     }
 
+    /// <summary>
+    /// Makes the window draw and measure <paramref name="app"/>'s GUI, with the font at <paramref name="fontPath"/> as the
+    /// default face. Call once the window is open. The commands are drawn after the last drawing pass of each frame,
+    /// between the renderer's begin and end of drawing.
+    /// </summary>
+    public static RaylibGuiBackend Install(StageApp app, string fontPath)
+    {
+        var backend = new RaylibGuiBackend(Font.FromFile(fontPath));
+        app.GetSystem<GuiSystem>().Backend = backend;
+        return backend;
+    }
+
     /// <inheritdoc />
     public ITextMeasurer Measurer { get; }
+
+    /// <summary>The faces the GUI draws and measures with, shared with the canvases.</summary>
+    internal RaylibFontCache Fonts => _fonts;
 
     /// <inheritdoc />
     public void Present(IReadOnlyList<GuiDrawCommand> commands)
@@ -38,11 +55,9 @@ public sealed class RaylibGuiBackend : IGuiBackend, IDisposable
     private void DrawTexture(GuiDrawCommand command, Stage.Texture2D texture)
     {
         Raylib_cs.Texture2D uploaded = _textures.Get(texture);
-        Rect uv = command.TexCoords;
-        var source = new Rectangle(uv.X * texture.Width, (1f - uv.YMax) * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
-        Rect r = command.Rect;
+        Rectangle source = RaylibConvert.ToTopFirstPixels(command.TexCoords, texture.Width, texture.Height);
         Color tint = command.AlphaBlend ? command.Color : command.Color.WithAlpha(1f);
-        Raylib.DrawTexturePro(uploaded, source, new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0f, ToRaylib(tint));
+        Raylib.DrawTexturePro(uploaded, source, RaylibConvert.ToRaylib(command.Rect), Vector2.Zero, 0f, RaylibConvert.ToRaylib(tint));
     }
 
     private void DrawText(GuiDrawCommand command)
@@ -50,7 +65,7 @@ public sealed class RaylibGuiBackend : IGuiBackend, IDisposable
         foreach (GuiTextRun run in command.Runs)
         {
             Raylib_cs.Font font = _fonts.Get(command.Font, run.Text);
-            Raylib_cs.Color color = ToRaylib(run.Color);
+            Raylib_cs.Color color = RaylibConvert.ToRaylib(run.Color);
             Raylib.DrawTextEx(font, run.Text, run.Position, run.FontSize, 0f, color);
             // No bold face is loaded: a second copy one pixel to the right thickens the strokes.
             if (run.Bold)
@@ -58,12 +73,10 @@ public sealed class RaylibGuiBackend : IGuiBackend, IDisposable
         }
     }
 
-    private static Raylib_cs.Color ToRaylib(Color c) => new(Color.ToByte(c.R), Color.ToByte(c.G), Color.ToByte(c.B), Color.ToByte(c.A));
-
     /// <summary>Releases the fonts and textures held by the window.</summary>
     public void Dispose()
     {
         _fonts.Dispose();
-        _textures.Dispose();
+        _textures.Release();
     }
 }

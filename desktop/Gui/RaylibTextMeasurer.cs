@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Font = Stage.Font;
 
-namespace Desktop;
+namespace Desktop.Gui;
 
 /// <summary>Measures text with the real glyphs of the faces the GUI draws with.</summary>
 internal sealed class RaylibTextMeasurer(RaylibFontCache fonts) : Stage.ITextMeasurer

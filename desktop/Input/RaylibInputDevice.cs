@@ -1,10 +1,11 @@
 using System.Numerics;
 using System.Text;
+using Desktop.Conversions;
 using Raylib_cs;
 using Stage;
 using GamepadButton = Stage.GamepadButton;
 
-namespace Desktop;
+namespace Desktop.Input;
 
 /// <summary>Reads the keyboard, mouse, touch screen and first gamepad of the window once per frame.</summary>
 public sealed class RaylibInputDevice : IInputDevice
@@ -29,6 +30,18 @@ public sealed class RaylibInputDevice : IInputDevice
         (GamepadButton.DPadRight, Raylib_cs.GamepadButton.LeftFaceRight),
     ];
 
+    private RaylibInputDevice()
+    {
+    }
+
+    /// <summary>Makes the window's devices the input of <paramref name="app"/>; call once the window is open.</summary>
+    public static RaylibInputDevice Install(StageApp app)
+    {
+        var device = new RaylibInputDevice();
+        app.GetSystem<InputSystem>().Device = device;
+        return device;
+    }
+
     /// <summary>
     /// Whether touch points are read. Off by default: on a desktop the windowing layer reports the mouse as a touch too,
     /// and Stage already lets the mouse stand in for a finger when asked.
@@ -44,14 +57,14 @@ public sealed class RaylibInputDevice : IInputDevice
         frame[Key.Mouse1] = Raylib.IsMouseButtonDown(MouseButton.Right);
         frame[Key.Mouse2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
 
-        frame.MousePosition = ToScreen(Raylib.GetMousePosition());
+        frame.MousePosition = RaylibConvert.ToScreen(Raylib.GetMousePosition());
         frame.ScrollDelta = Raylib.GetMouseWheelMoveV();
 
         if (ReadTouches)
         {
             int count = Raylib.GetTouchPointCount();
             for (int i = 0; i < count; i++)
-                frame.Contacts.Add(new TouchContact(Raylib.GetTouchPointId(i), ToScreen(Raylib.GetTouchPosition(i))));
+                frame.Contacts.Add(new TouchContact(Raylib.GetTouchPointId(i), RaylibConvert.ToScreen(Raylib.GetTouchPosition(i))));
         }
 
         ReadTyped(frame.Typed);
@@ -73,8 +86,6 @@ public sealed class RaylibInputDevice : IInputDevice
                 Raylib.HideCursor();
         }
     }
-
-    private static Vector2 ToScreen(Vector2 window) => new(window.X, Screen.Height - window.Y);
 
     private static void ReadTyped(StringBuilder typed)
     {

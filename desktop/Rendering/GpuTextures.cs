@@ -1,16 +1,22 @@
 using System.Runtime.CompilerServices;
+using Desktop.Conversions;
 using Raylib_cs;
 
 namespace Desktop.Rendering;
 
-/// <summary>Stage textures uploaded to the graphics device, again whenever their version or size changes.</summary>
-internal sealed class GpuTextures
+/// <summary>
+/// Stage textures uploaded to the graphics device, again whenever their version or size changes, with their rows in
+/// the order that the drawing using them samples.
+/// </summary>
+internal sealed class GpuTextures(RowOrder rows)
 {
-    private readonly ConditionalWeakTable<Stage.Texture2D, Entry> _uploaded = new();
-    private readonly List<Entry> _all = new();
+    private readonly ConditionalWeakTable<Stage.Texture2D, Copy> _copies = new();
+    private readonly List<Copy> _all = new();
 
-    private sealed class Entry
+    private sealed class Copy(Stage.Texture2D source)
     {
+        // Weak, so that the cache keeps no texture alive that the game has let go of.
+        public readonly WeakReference<Stage.Texture2D> Source = new(source);
         public Texture2D Texture;
         public int Version = -1;
     }
@@ -18,46 +24,59 @@ internal sealed class GpuTextures
     /// <summary>The library's built-in white texture, used when a surface has none.</summary>
     public static Texture2D White => new()
     {
-        Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+        Id = Rlgl.GetTextureIdDefault(),
+        Width = 1,
+        Height = 1,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
     };
 
     public Texture2D Get(Stage.Texture2D? source)
     {
         if (source is null)
             return White;
-        if (!_uploaded.TryGetValue(source, out Entry? entry))
+        if (!_copies.TryGetValue(source, out Copy? copy))
         {
-            entry = new Entry();
-            _uploaded.Add(source, entry);
-            _all.Add(entry);
+            copy = new Copy(source);
+            _copies.Add(source, copy);
+            _all.Add(copy);
         }
-        if (entry.Version == source.Version)
-            return entry.Texture;
+        if (copy.Version == source.Version)
+            return copy.Texture;
 
-        // Stage keeps rows bottom first, which is where texture coordinate v = 0 samples, so rows go up as they are.
-        ReadOnlySpan<Stage.Color> pixels = source.Pixels;
-        var bytes = new byte[pixels.Length * 4];
-        for (int i = 0; i < pixels.Length; i++)
+        if (copy.Version >= 0 && (copy.Texture.Width != source.Width || copy.Texture.Height != source.Height))
         {
-            Stage.Color c = pixels[i];
-            bytes[i * 4] = Stage.Color.ToByte(c.R);
-            bytes[i * 4 + 1] = Stage.Color.ToByte(c.G);
-            bytes[i * 4 + 2] = Stage.Color.ToByte(c.B);
-            bytes[i * 4 + 3] = Stage.Color.ToByte(c.A);
+            Raylib.UnloadTexture(copy.Texture);
+            copy.Version = -1;
         }
-        if (entry.Version >= 0 && (entry.Texture.Width != source.Width || entry.Texture.Height != source.Height))
+        if (copy.Version < 0)
         {
-            Raylib.UnloadTexture(entry.Texture);
-            entry.Version = -1;
+            copy.Texture = LoadBlank(source.Width, source.Height);
+            Raylib.SetTextureFilter(copy.Texture, TextureFilter.Bilinear);
         }
-        if (entry.Version < 0)
+        Raylib.UpdateTexture(copy.Texture, PixelRows.ToRaylib(source, rows));
+        copy.Version = source.Version;
+        return copy.Texture;
+    }
+
+    /// <summary>
+    /// Frees the copies of textures that are destroyed or gone. Only for drawing that skips destroyed textures:
+    /// one still drawn would be uploaded again every frame.
+    /// </summary>
+    public void Sweep()
+    {
+        for (int i = _all.Count - 1; i >= 0; i--)
         {
-            entry.Texture = LoadBlank(source.Width, source.Height);
-            Raylib.SetTextureFilter(entry.Texture, TextureFilter.Bilinear);
+            Copy copy = _all[i];
+            bool alive = copy.Source.TryGetTarget(out Stage.Texture2D? source);
+            if (alive && !source!.IsDestroyed)
+                continue;
+            if (alive)
+                _copies.Remove(source!);
+            Unload(copy);
+            _all[i] = _all[^1];
+            _all.RemoveAt(_all.Count - 1);
         }
-        Raylib.UpdateTexture(entry.Texture, bytes);
-        entry.Version = source.Version;
-        return entry.Texture;
     }
 
     private static Texture2D LoadBlank(int width, int height)
@@ -68,12 +87,17 @@ internal sealed class GpuTextures
         return texture;
     }
 
+    private static void Unload(Copy copy)
+    {
+        if (copy.Version >= 0)
+            Raylib.UnloadTexture(copy.Texture);
+    }
+
     public void Release()
     {
-        foreach (Entry e in _all)
-            if (e.Version >= 0)
-                Raylib.UnloadTexture(e.Texture);
+        foreach (Copy copy in _all)
+            Unload(copy);
         _all.Clear();
-        _uploaded.Clear();
+        _copies.Clear();
     }
 }

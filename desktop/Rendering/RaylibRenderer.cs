@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Desktop.Conversions;
 using Raylib_cs;
 using StageCamera = Stage.Camera;
 
@@ -6,20 +8,33 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// Draws Stage's render world into the window. <see cref="Render"/> begins the frame and draws every camera in
-/// depth order into its viewport: clear, lit meshes and models, then sprites back to front. It leaves the screen in
-/// plain 2D pixel drawing for the immediate-mode passes; <see cref="Present"/> ends the frame.
+/// depth order into its viewport: clear, lit meshes, skinned meshes (bent on the CPU each frame) and models, then
+/// sprites in sorting order and particles as camera-facing squares. It leaves the screen in plain 2D pixel drawing for
+/// the immediate-mode passes; <see cref="Present"/> ends the frame.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
 {
     private readonly GpuMeshes _meshes = new();
-    private readonly GpuTextures _textures = new();
+    private readonly GpuTextures _textures = new(RowOrder.BottomFirst);
     private readonly ModelFiles _models = new();
     private readonly LitShader _lit;
     private readonly Material _material;
-    private readonly List<Stage.SpriteRenderer> _sprites = new();
+    private readonly List<Stage.Renderer> _sprites = new();
+    private readonly ConditionalWeakTable<Stage.SkinnedMeshRenderer, BentMesh> _bent = new();
+    private Stage.SpriteDrawOrder? _spriteOrder;
+    private readonly List<StageCamera> _onScreen = new();
+    private Stage.Texture2D? _softDot;
+    private int _frame;
     private bool _frameOpen;
 
-    public RaylibRenderer()
+    /// <summary>The mesh a skinned renderer was bent into, and the frame it was bent in.</summary>
+    private sealed class BentMesh
+    {
+        public readonly Stage.Mesh Mesh = new();
+        public int Frame = -1;
+    }
+
+    private RaylibRenderer()
     {
         _lit = new LitShader();
         _material = Raylib.LoadMaterialDefault();
@@ -29,25 +44,53 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
             Stage.Log.Warning("The lighting shader did not compile; surfaces are drawn unlit.");
     }
 
+    /// <summary>The surfaces of the render textures cameras draw into (and raw images show).</summary>
+    public RenderTargets Targets { get; } = new();
+
+    /// <summary>Draws the world-space canvases in each camera's 3D pass, once the canvases are drawn in the window.</summary>
+    public Ui.UiPainter? WorldUi { get; set; }
+
+    /// <summary>Makes the window draw <paramref name="app"/>'s render world, with model files read from its game folder.</summary>
+    public static RaylibRenderer Install(Stage.StageApp app)
+    {
+        var renderer = new RaylibRenderer();
+        app.GetSystem<Stage.RenderWorld>().Backend = renderer;
+        return renderer;
+    }
+
     public void Render(Stage.RenderWorld world)
     {
         Raylib.BeginDrawing();
         _frameOpen = true;
         Raylib.ClearBackground(Color.Black);
+        _frame++;
+        _spriteOrder ??= new Stage.SpriteDrawOrder(world.App.Project);
         if (_lit.IsValid)
-            _lit.SetLights(world.AmbientLight, world.Lights);
+            _lit.BeginFrame(world.AmbientLight, world.Lights);
+        // Cameras that draw into textures go first, so that the screen's cameras and the canvases can show them.
+        _onScreen.Clear();
         foreach (StageCamera camera in world.CamerasByDepth())
-            DrawCamera(world, camera);
+        {
+            if (camera.TargetTexture is not { IsDestroyed: false } texture)
+            {
+                _onScreen.Add(camera);
+                continue;
+            }
+            Raylib.BeginTextureMode(Targets.Get(texture));
+            DrawCamera(world, camera, texture.Width, texture.Height);
+            Raylib.EndTextureMode();
+        }
+        foreach (StageCamera camera in _onScreen)
+            DrawCamera(world, camera, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
-    private void DrawCamera(Stage.RenderWorld world, StageCamera camera)
+    private void DrawCamera(Stage.RenderWorld world, StageCamera camera, int surfaceWidth, int screenHeight)
     {
         Stage.Rect r = camera.PixelRect;
         int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y);
         int w = (int)MathF.Round(r.XMax) - x, h = (int)MathF.Round(r.YMax) - y;
         if (w <= 0 || h <= 0)
             return;
-        int screenHeight = Raylib.GetRenderHeight();
         int top = screenHeight - (y + h);
 
         Rlgl.DrawRenderBatchActive();
@@ -69,15 +112,20 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
             switch (renderer)
             {
                 case Stage.MeshRenderer m: DrawMesh(m); break;
-                case Stage.ModelRenderer m: DrawModel(m); break;
+                case Stage.SkinnedMeshRenderer m: DrawSkinned(m); break;
+                case Stage.ModelRenderer { IsStageModel: false } m: DrawModel(m); break;
                 case Stage.SpriteRenderer s when s.Sprite is not null: _sprites.Add(s); break;
             }
         }
         DrawSprites(camera);
+        if (world.App.FindSystem<Stage.ParticleWorld>() is { } particles)
+            DrawParticles(camera, particles);
+        if (WorldUi is not null && world.App.FindSystem<Stage.UiSystem>() is { } ui)
+            WorldUi.DrawWorld(ui.DrawList, camera);
 
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), screenHeight);
+        Rlgl.Viewport(0, 0, surfaceWidth, screenHeight);
         Raylib.EndScissorMode();
     }
 
@@ -86,13 +134,13 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         switch (camera.ClearFlags)
         {
             case Stage.CameraClearFlags.SolidColor:
-                Stage.Color c = camera.BackgroundColor;
-                Rlgl.ClearColor(Stage.Color.ToByte(c.R), Stage.Color.ToByte(c.G), Stage.Color.ToByte(c.B), 255);
+                Color c = RaylibConvert.ToRaylib(camera.BackgroundColor);
+                Rlgl.ClearColor(c.R, c.G, c.B, 255);
                 Rlgl.ClearScreenBuffers();
                 break;
             case Stage.CameraClearFlags.Skybox:
                 Rlgl.ClearScreenBuffers();
-                Raylib.DrawRectangleGradientV(x, top, w, h, ToRaylib(world.SkyZenith), ToRaylib(world.SkyHorizon));
+                Raylib.DrawRectangleGradientV(x, top, w, h, RaylibConvert.ToRaylib(world.SkyZenith), RaylibConvert.ToRaylib(world.SkyHorizon));
                 Rlgl.DrawRenderBatchActive();
                 break;
             case Stage.CameraClearFlags.DepthOnly:
@@ -104,15 +152,32 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         }
     }
 
-    private void DrawMesh(Stage.MeshRenderer renderer)
+    private void DrawMesh(Stage.MeshRenderer renderer) =>
+        DrawSurface(renderer, renderer.SharedMesh, renderer.SurfaceColor);
+
+    // Bent once a frame however many cameras show it: blend shapes and bones on the CPU.
+    private void DrawSkinned(Stage.SkinnedMeshRenderer renderer)
     {
-        Stage.Mesh? mesh = renderer.SharedMesh;
-        if (mesh is null || mesh.Triangles.Length == 0)
+        if (renderer.SharedMesh is null)
             return;
-        Stage.Material? material = renderer.Material;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(renderer.SurfaceColor);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(material?.MainTexture);
-        Raylib.DrawMesh(_meshes.Get(mesh), _material, RaylibFrame.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
+        BentMesh bent = _bent.GetOrCreateValue(renderer);
+        if (bent.Frame != _frame)
+        {
+            renderer.BakeMesh(bent.Mesh);
+            bent.Frame = _frame;
+        }
+        DrawSurface(renderer, bent.Mesh, renderer.Material?.Color ?? Stage.Color.White);
+    }
+
+    private void DrawSurface(Stage.Renderer renderer, Stage.Mesh? mesh, Stage.Color colour)
+    {
+        if (mesh is null || mesh.Triangles.Length == 0 || _meshes.Get(mesh) is not Mesh uploaded)
+            return;
+        if (_lit.IsValid)
+            _lit.UseLayer(renderer.SceneObject.Layer);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(colour);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(renderer.Material?.MainTexture);
+        Raylib.DrawMesh(uploaded, _material, RaylibFrame.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
     }
 
     private void DrawModel(Stage.ModelRenderer renderer)
@@ -120,26 +185,18 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         if (_models.Get(renderer.ModelPath) is not Model model)
             return;
         model.Transform = RaylibFrame.ImportedModelMatrix(renderer.Transform.LocalToWorldMatrix);
-        Raylib.DrawModel(model, Vector3.Zero, 1f, ToRaylib(renderer.Tint));
+        Raylib.DrawModel(model, Vector3.Zero, 1f, RaylibConvert.ToRaylib(renderer.Tint));
     }
 
     private void DrawSprites(StageCamera camera)
     {
         if (_sprites.Count == 0)
             return;
-        Vector3 eye = camera.Transform.Position, forward = camera.Transform.Forward;
-        _sprites.Sort((a, b) =>
-        {
-            int byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
-            if (byOrder != 0)
-                return byOrder;
-            float da = Vector3.Dot(a.Transform.Position - eye, forward), db = Vector3.Dot(b.Transform.Position - eye, forward);
-            return db.CompareTo(da); // far ones first
-        });
+        _spriteOrder!.Sort(_sprites, camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (Stage.SpriteRenderer s in _sprites)
-            DrawSprite(s);
+        foreach (Stage.Renderer s in _sprites)
+            DrawSprite((Stage.SpriteRenderer)s);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -159,7 +216,7 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
 
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        Color tint = ToRaylib(renderer.Color);
+        Color tint = RaylibConvert.ToRaylib(renderer.Color);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Rlgl.Normal3f(0f, 0f, 1f);
         Vertex(Corner(b.Min.X, b.Min.Y), u0, v0);
@@ -176,24 +233,73 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         }
     }
 
+    // Each particle a square facing the camera, in its system's colour and picture.
+    private void DrawParticles(StageCamera camera, Stage.ParticleWorld particles)
+    {
+        Vector3 right = camera.Transform.Right, up = camera.Transform.Up;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        foreach (Stage.ParticleSystem system in particles.Systems)
+        {
+            if (system.ParticleCount == 0 || !camera.Shows(system.SceneObject.Layer))
+                continue;
+            bool local = system.SimulationSpace == Stage.ParticleSimulationSpace.Local;
+            Matrix4x4 toWorld = system.Transform.LocalToWorldMatrix;
+            Rlgl.SetTexture(_textures.Get(system.Texture ?? SoftDot()).Id);
+            Rlgl.Begin(DrawMode.Quads);
+            foreach (Stage.Particle p in system.Particles)
+            {
+                Vector3 centre = local ? Vector3.Transform(p.Position, toWorld) : p.Position;
+                Vector3 x = right * (p.Size * 0.5f), y = up * (p.Size * 0.5f);
+                Color c = RaylibConvert.ToRaylib(p.Color);
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                Corner(centre - x - y, 0f, 0f);
+                Corner(centre + x - y, 1f, 0f);
+                Corner(centre + x + y, 1f, 1f);
+                Corner(centre - x + y, 0f, 1f);
+            }
+            Rlgl.End();
+            Rlgl.DrawRenderBatchActive();
+        }
+        Rlgl.SetTexture(0);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+
+        static void Corner(Vector3 stage, float u, float v)
+        {
+            Vector3 p = RaylibFrame.ToRaylib(stage);
+            Rlgl.TexCoord2f(u, v);
+            Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        }
+    }
+
+    // A round spot fading out to its edge, for particles without a picture of their own.
+    private Stage.Texture2D SoftDot()
+    {
+        if (_softDot is not null)
+            return _softDot;
+        const int size = 32;
+        _softDot = new Stage.Texture2D(size, size) { Name = "Soft dot" };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f)) / (size / 2f);
+                float a = Math.Clamp(1f - d, 0f, 1f);
+                _softDot.SetPixel(x, y, new Stage.Color(1f, 1f, 1f, a * a * (3f - 2f * a)));
+            }
+        return _softDot;
+    }
+
     public Stage.Texture2D CaptureScreen()
     {
         Rlgl.DrawRenderBatchActive();
         Image image = Raylib.LoadImageFromScreen();
         int width = image.Width, height = image.Height;
         Color* colors = Raylib.LoadImageColors(image);
-        var pixels = new Stage.Color[width * height];
-        // The image holds rows from the top; Stage textures hold them from the bottom.
-        for (int row = 0; row < height; row++)
-            for (int col = 0; col < width; col++)
-            {
-                Color c = colors[row * width + col];
-                pixels[(height - 1 - row) * width + col] = Stage.Color.FromBytes(c.R, c.G, c.B, c.A);
-            }
+        Stage.Texture2D texture = PixelRows.FromTopFirst(new ReadOnlySpan<Color>(colors, width * height), width, height);
         Raylib.UnloadImageColors(colors);
         Raylib.UnloadImage(image);
-        var texture = new Stage.Texture2D(width, height);
-        texture.SetPixels(width, height, pixels);
         return texture;
     }
 
@@ -209,11 +315,9 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
     {
         _meshes.Release();
         _textures.Release();
+        Targets.Release();
         _models.Release();
         if (_lit.IsValid)
             _lit.Unload();
     }
-
-    private static Color ToRaylib(Stage.Color c) =>
-        new(Stage.Color.ToByte(c.R), Stage.Color.ToByte(c.G), Stage.Color.ToByte(c.B), Stage.Color.ToByte(c.A));
 }

@@ -5,7 +5,7 @@ namespace Desktop.Window;
 /// <summary>The game's window: opened from the project settings, kept in step with <see cref="Stage.Screen"/>.</summary>
 internal sealed class DesktopWindow : IDisposable
 {
-    public DesktopWindow(Stage.ProjectSettings project)
+    private DesktopWindow(Stage.ProjectSettings project)
     {
         ConfigFlags flags = ConfigFlags.Msaa4xHint;
         if (project.Window.Resizable)
@@ -19,6 +19,9 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.SetTargetFPS(60);
         SyncScreenSize();
     }
+
+    /// <summary>Opens the window that <paramref name="app"/>'s project settings describe and tells Stage its size.</summary>
+    public static DesktopWindow Install(Stage.StageApp app) => new(app.Project);
 
     /// <summary>True until the player closes the window or presses Escape.</summary>
     public bool IsOpen => !Raylib.WindowShouldClose();

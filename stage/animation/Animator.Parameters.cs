@@ -3,6 +3,8 @@ namespace Stage;
 public sealed partial class Animator
 {
     private readonly Dictionary<string, int> _parameterIndex = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, int> _parameterByHash = new();
+    private readonly HashSet<int> _unknownHashes = new();
     private readonly HashSet<string> _unknownParameters = new(StringComparer.Ordinal);
     private AnimatorParameter[] _parameters = [];
     private double[] _values = [];
@@ -37,6 +39,36 @@ public sealed partial class Animator
     /// <summary>Clears the Trigger parameter <paramref name="name"/>.</summary>
     public void ResetTrigger(string name) => Set(IndexOf(name, AnimatorParameterType.Trigger), 0d);
 
+    /// <summary>The stable hash of a parameter or state name, which the methods taking an id accept in place of the name.</summary>
+    public static int StringToHash(string name) => StableHash.Of(name);
+
+    /// <summary>The value of the Float parameter whose name hashes to <paramref name="id"/>; 0 (logged once) when there is none.</summary>
+    public float GetFloat(int id) => IndexOf(id, AnimatorParameterType.Float) is var i and >= 0 ? (float)_values[i] : 0f;
+
+    /// <summary>Sets the Float parameter whose name hashes to <paramref name="id"/>.</summary>
+    public void SetFloat(int id, float value) => Set(IndexOf(id, AnimatorParameterType.Float), value);
+
+    /// <summary>The value of the Int parameter whose name hashes to <paramref name="id"/>.</summary>
+    public int GetInteger(int id) => IndexOf(id, AnimatorParameterType.Int) is var i and >= 0 ? (int)_values[i] : 0;
+
+    /// <summary>Sets the Int parameter whose name hashes to <paramref name="id"/>.</summary>
+    public void SetInteger(int id, int value) => Set(IndexOf(id, AnimatorParameterType.Int), value);
+
+    /// <summary>Whether the Bool or Trigger parameter whose name hashes to <paramref name="id"/> is set.</summary>
+    public bool GetBool(int id) => IndexOf(id, AnimatorParameterType.Bool) is var i and >= 0 && _values[i] != 0d;
+
+    /// <summary>Sets the Bool or Trigger parameter whose name hashes to <paramref name="id"/>.</summary>
+    public void SetBool(int id, bool value) => Set(IndexOf(id, AnimatorParameterType.Bool), value ? 1d : 0d);
+
+    /// <summary>Sets the Trigger parameter whose name hashes to <paramref name="id"/>.</summary>
+    public void SetTrigger(int id) => Set(IndexOf(id, AnimatorParameterType.Trigger), 1d);
+
+    /// <summary>Clears the Trigger parameter whose name hashes to <paramref name="id"/>.</summary>
+    public void ResetTrigger(int id) => Set(IndexOf(id, AnimatorParameterType.Trigger), 0d);
+
+    /// <summary>The value of a blend tree's float parameter (0, logged once, when there is none).</summary>
+    internal float GetTreeParameter(string name) => string.IsNullOrEmpty(name) ? 0f : GetFloat(name);
+
     /// <summary>The value of any parameter as a number (bools and triggers as 1 or 0), for transition conditions.</summary>
     internal bool TryGetValue(string name, out double value)
     {
@@ -55,12 +87,15 @@ public sealed partial class Animator
     private void BuildParameters()
     {
         _parameterIndex.Clear();
+        _parameterByHash.Clear();
         var parameters = new List<AnimatorParameter>();
         if (Controller.Exists())
             foreach (AnimatorParameter parameter in Controller.Parameters)
                 if (parameter is not null && !string.IsNullOrEmpty(parameter.Name) && _parameterIndex.TryAdd(parameter.Name, parameters.Count))
                     parameters.Add(parameter);
         _parameters = parameters.ToArray();
+        for (int i = 0; i < _parameters.Length; i++)
+            _parameterByHash.TryAdd(StableHash.Of(_parameters[i].Name), i);
         _values = new double[_parameters.Length];
         for (int i = 0; i < _parameters.Length; i++)
             _values[i] = _parameters[i].Type switch
@@ -76,6 +111,16 @@ public sealed partial class Animator
     {
         if (index >= 0)
             _values[index] = value;
+    }
+
+    private int IndexOf(int id, AnimatorParameterType kind)
+    {
+        Built();
+        if (_parameterByHash.TryGetValue(id, out int index))
+            return IndexOf(_parameters[index].Name, kind);
+        if (_unknownHashes.Add(id))
+            Log.Warning($"Animator '{SceneObject.Name}': there is no parameter with the hash {id}.", this);
+        return -1;
     }
 
     // Bool access also reaches triggers, which are bools that transitions clear. A null kind accepts any parameter.

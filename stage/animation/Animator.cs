@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Stage;
 
 /// <summary>
@@ -5,6 +7,8 @@ namespace Stage;
 /// cross-fade of two) per layer, transitions taken on their conditions and exit times, and the states' clips posed by
 /// layer weight once a frame, after the frame's routines. The controller is read when first needed and read again
 /// when another one is assigned; its parameters then start at their defaults and each layer in its default state.
+/// After the pose come root motion (<see cref="ApplyRootMotion"/>) and, for layers with an inverse-kinematics pass, the
+/// <see cref="Component.OnIKPass"/> callbacks of the object's components and the solving of the goals and look-at.
 /// </summary>
 public sealed partial class Animator : Behaviour
 {
@@ -98,15 +102,27 @@ public sealed partial class Animator : Behaviour
             found.Player.CrossFade(found.State, seconds, float.IsFinite(normalizedTime) ? normalizedTime : 0f);
     }
 
-    /// <summary>Moves every layer on by <paramref name="seconds"/> (times <see cref="Speed"/>) and poses the hierarchy; 0 poses without moving.</summary>
+    /// <summary>
+    /// Moves every layer on by <paramref name="seconds"/> (times <see cref="Speed"/>), poses the hierarchy, applies root
+    /// motion and runs the inverse-kinematics passes; 0 poses at once without moving on.
+    /// </summary>
     public void Evaluate(float seconds)
     {
         AnimatorLayerPlayer[] layers = Built()._layers;
+        RestoreTurnedBones();
+        Vector3 heldPosition = Transform.LocalPosition;
+        Quaternion heldRotation = Transform.LocalRotation;
         float delta = seconds * Speed;
         foreach (AnimatorLayerPlayer layer in layers)
             layer.Step(delta, this);
         Pose(layers);
+        if (ApplyRootMotion)
+            MoveByRootMotion(layers, heldPosition, heldRotation);
+        RunIKPasses(layers);
     }
+
+    /// <summary>The same as <see cref="Evaluate"/>: <c>Update(0)</c> poses at once.</summary>
+    public void Update(float deltaTime) => Evaluate(deltaTime);
 
     private void Pose(AnimatorLayerPlayer[] layers)
     {
@@ -117,19 +133,12 @@ public sealed partial class Animator : Behaviour
             if (!layer.HasState || layer.Weight <= 0f)
                 continue;
             float fade = layer.FadeProgress;
-            AddSample(layer.Current, layer.Weight * (1f - fade));
+            layer.Current.AddSamples(_samples, layer.Weight * (1f - fade));
             if (layer.InTransition)
-                AddSample(layer.Next, layer.Weight * fade);
+                layer.Next.AddSamples(_samples, layer.Weight * fade);
         }
         if (_samples.Count > 0)
             _mixer.Apply(Transform, _samples);
-    }
-
-    private void AddSample(AnimatorStatePlayback playback, float weight)
-    {
-        playback.PoseWeight = weight;
-        if (weight > 0f && playback.State.Clip.Exists())
-            _samples.Add((playback, playback.SampleTime));
     }
 
     private Animator Built()
@@ -137,13 +146,15 @@ public sealed partial class Animator : Behaviour
         if (_built == Controller)
             return this;
         _built = Controller;
+        BuildParameters();
         List<AnimatorLayer> layers = Controller.Exists() ? Controller.Layers : [];
-        _layers = new AnimatorLayerPlayer[layers.Count(l => l is not null)];
+        _layers = [];
+        var players = new AnimatorLayerPlayer[layers.Count(l => l is not null)];
         int index = 0;
         foreach (AnimatorLayer layer in layers)
             if (layer is not null)
-                _layers[index] = new AnimatorLayerPlayer(layer, index++);
-        BuildParameters();
+                players[index] = new AnimatorLayerPlayer(this, layer, index++);
+        _layers = players;
         return this;
     }
 

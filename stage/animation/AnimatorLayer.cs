@@ -14,4 +14,10 @@ public sealed class AnimatorLayer
 
     /// <summary>The states.</summary>
     public List<AnimatorState> States = new();
+
+    /// <summary>Transitions tested from whatever state plays, before that state's own.</summary>
+    public List<AnimatorTransition> AnyStateTransitions = new();
+
+    /// <summary>Whether the layer has an inverse-kinematics pass (see <see cref="Animator"/>).</summary>
+    public bool IKPass;
 }

@@ -13,12 +13,12 @@ internal sealed class AnimatorLayerPlayer
     private float _fadeElapsed;
     private float _fadeDuration;
 
-    public AnimatorLayerPlayer(AnimatorLayer layer, int index)
+    public AnimatorLayerPlayer(Animator owner, AnimatorLayer layer, int index)
     {
         Layer = layer;
         Index = index;
-        _current = new AnimatorStatePlayback(index);
-        _next = new AnimatorStatePlayback(index);
+        _current = new AnimatorStatePlayback(owner, index);
+        _next = new AnimatorStatePlayback(owner, index);
         foreach (AnimatorState state in layer.States)
             if (state is not null && !string.IsNullOrEmpty(state.Name))
             {
@@ -97,9 +97,17 @@ internal sealed class AnimatorLayerPlayer
             TakeTransition(animator);
     }
 
+    // Transitions from any state go first; one of them does not restart the state playing unless it may.
     private void TakeTransition(Animator animator)
     {
-        foreach (AnimatorTransition transition in _current.State.Transitions)
+        if (Layer.AnyStateTransitions is { } any && TryTransitions(any, animator, fromAnyState: true))
+            return;
+        TryTransitions(_current.State.Transitions, animator, fromAnyState: false);
+    }
+
+    private bool TryTransitions(List<AnimatorTransition> transitions, Animator animator, bool fromAnyState)
+    {
+        foreach (AnimatorTransition transition in transitions)
         {
             if (transition is null || !Passes(transition, animator))
                 continue;
@@ -108,12 +116,15 @@ internal sealed class AnimatorLayerPlayer
                 animator.ReportUnknownState(transition.Destination, Index);
                 continue;
             }
+            if (fromAnyState && destination == _current.State && !transition.CanTransitionToSelf)
+                continue;
             foreach (AnimatorCondition condition in transition.Conditions)
                 if (condition is not null)
                     animator.ConsumeTrigger(condition.Parameter);
             CrossFade(destination, transition.Duration, 0f);
-            return;
+            return true;
         }
+        return false;
     }
 
     private bool Passes(AnimatorTransition transition, Animator animator)

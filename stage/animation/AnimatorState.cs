@@ -9,6 +9,9 @@ public sealed class AnimatorState
     /// <summary>The clip played; a state without one poses nothing and counts as played through.</summary>
     public AnimationClip? Clip;
 
+    /// <summary>Clips blended by parameters, played instead of <see cref="Clip"/> when set.</summary>
+    public BlendTree? BlendTree;
+
     /// <summary>How fast the clip plays.</summary>
     public float Speed = 1f;
 

@@ -20,4 +20,7 @@ public sealed class AnimatorTransition
 
     /// <summary>The cross-fade time in seconds; 0 switches at once.</summary>
     public float Duration = 0.25f;
+
+    /// <summary>For a transition from any state: whether it may start its destination again while that state plays.</summary>
+    public bool CanTransitionToSelf;
 }

@@ -34,6 +34,18 @@ public sealed class AudioSource : Behaviour
     /// <summary>0 for flat sound, 1 for fully positioned in the world.</summary>
     public float SpatialBlend;
 
+    /// <summary>How the positioned part gets quieter with distance.</summary>
+    public AudioRolloffMode RolloffMode = AudioRolloffMode.Logarithmic;
+
+    /// <summary>Up to this distance the positioned part is heard at full volume.</summary>
+    public float MinDistance = 1f;
+
+    /// <summary>From this distance on the positioned part gets no quieter (logarithmic) or is silent (linear).</summary>
+    public float MaxDistance = 500f;
+
+    /// <summary>Where the flat part is heard, −1 left to 1 right.</summary>
+    public float PanStereo;
+
     /// <summary>Whether the source keeps playing while the listener is paused.</summary>
     public bool IgnoreListenerPause;
 
@@ -200,15 +212,17 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>Adds the voices of the source with their settings for this frame.</summary>
-    internal void CollectVoices(List<AudioVoice> voices, bool listenerPaused)
+    internal void CollectVoices(List<AudioVoice> voices, bool listenerPaused, Transform? listener)
     {
         bool moves = !listenerPaused || IgnoreListenerPause;
-        float volume = Mute ? 0f : Volume * (OutputAudioMixerGroup?.EffectiveVolume ?? 1f);
+        (float gain, float pan) = SpatialSound.Hear(this, listener);
+        float volume = Mute ? 0f : Volume * gain * (OutputAudioMixerGroup?.EffectiveVolume ?? 1f);
         if (_main is not null)
         {
             _main.Loop = Loop;
             _main.Pitch = Pitch;
             _main.Volume = volume;
+            _main.Pan = pan;
             _main.Advancing = moves && !_paused;
             voices.Add(_main);
         }
@@ -216,6 +230,7 @@ public sealed class AudioSource : Behaviour
         {
             shot.Pitch = Pitch;
             shot.Volume = volume * scale;
+            shot.Pan = pan;
             shot.Advancing = moves;
             voices.Add(shot);
         }

@@ -10,6 +10,7 @@ public sealed class AudioSystem : EngineSystem
     private readonly List<AudioMixer> _transitions = new();
     private readonly List<AudioVoice> _voices = new();
     private readonly List<AudioSource> _walk = new();
+    private readonly List<AudioListener> _listeners = new();
 
     /// <summary>Plays the voices on a device; null when headless.</summary>
     public IAudioBackend? Backend { get; set; }
@@ -25,6 +26,17 @@ public sealed class AudioSystem : EngineSystem
 
     /// <summary>The active sources.</summary>
     public IReadOnlyList<AudioSource> Sources => _sources;
+
+    /// <summary>The listener that hears positioned sound: the first enabled one, or null.</summary>
+    public AudioListener? Listener => _listeners.Count > 0 ? _listeners[0] : null;
+
+    internal void Register(AudioListener listener)
+    {
+        if (!_listeners.Contains(listener))
+            _listeners.Add(listener);
+    }
+
+    internal void Unregister(AudioListener listener) => _listeners.Remove(listener);
 
     internal void Register(AudioSource source)
     {
@@ -57,8 +69,9 @@ public sealed class AudioSystem : EngineSystem
     protected internal override void EndFrame()
     {
         _voices.Clear();
+        Transform? ears = Listener?.Transform;
         foreach (AudioSource source in _sources)
-            source.CollectVoices(_voices, ListenerPaused);
+            source.CollectVoices(_voices, ListenerPaused, ears);
         Backend?.Sync(_voices, MasterVolume);
     }
 

@@ -33,8 +33,11 @@ public sealed class AudioVoice
     /// <summary>Speed factor (1 normal, 2 twice as fast and an octave up).</summary>
     public float Pitch { get; internal set; } = 1f;
 
-    /// <summary>Loudness 0..1 after the source's volume, mute and mixer groups (before the master volume).</summary>
+    /// <summary>Loudness 0..1 after the source's volume, distance from the listener, mute and mixer groups (before the master volume).</summary>
     public float Volume { get; internal set; } = 1f;
+
+    /// <summary>Where the voice is heard: −1 left, 0 centre, 1 right.</summary>
+    public float Pan { get; internal set; }
 
     /// <summary>Whether the voice moves on this frame (not paused by its source nor by the listener).</summary>
     public bool Advancing { get; internal set; }

@@ -24,16 +24,16 @@ internal static class ContentJson
 
     /// <summary>
     /// The parsed text, or null and a log line naming <paramref name="source"/>. Every string of the document can be
-    /// read: one that no text can hold is logged and mended first (see <see cref="UnpairedSurrogates"/>).
+    /// read: one that no text can hold is logged and mended first (see <see cref="UnreadableStrings"/>).
     /// </summary>
     public static JsonDocument? Parse(string text, string source) => Parse(Encoding.UTF8.GetBytes(text), source);
 
     /// <summary>The parsed UTF-8 text, as <see cref="Parse(string, string)"/>.</summary>
-    public static JsonDocument? Parse(byte[] utf8, string source)
+    public static JsonDocument? Parse(ReadOnlyMemory<byte> utf8, string source)
     {
         try
         {
-            return JsonDocument.Parse(UnpairedSurrogates.Mend(utf8, s_readerOptions, source), s_options);
+            return JsonDocument.Parse(UnreadableStrings.Mend(utf8, s_readerOptions, source), s_options);
         }
         catch (JsonException e)
         {
@@ -50,18 +50,21 @@ internal static class ContentJson
             Log.Error($"{source}: the file is missing.");
             return null;
         }
-        string text;
+        byte[] bytes;
         try
         {
-            text = File.ReadAllText(fullPath);
+            bytes = File.ReadAllBytes(fullPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{source}: the file cannot be read ({e.Message}).");
             return null;
         }
-        return Parse(text, source);
+        // Parsed from the file's UTF-8 as it is: no text copy of the whole file is made.
+        return Parse(bytes.AsMemory(Utf8Bom(bytes)), source);
     }
+
+    private static int Utf8Bom(byte[] bytes) => bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
 
     /// <summary>An id of a file as text: a JSON string as it is, a number as written; null for anything else.</summary>
     public static string? IdOf(JsonElement element) => element.ValueKind switch

@@ -44,9 +44,15 @@ internal sealed class ContentLibrary : EngineSystem
         return full;
     }
 
-    /// <summary>The asset or template at a path relative to the game folder, loaded on first use; null (and a log line) when it cannot be loaded.</summary>
+    /// <summary>
+    /// The asset or template at a path relative to the game folder, loaded on first use; null (and a log line) when it
+    /// cannot be loaded. "file.glb#Name" is a part of a model file: a clip, mesh, material or texture by name.
+    /// </summary>
     public EngineObject? Load(string? path, string where)
     {
+        int hash = path?.IndexOf('#') ?? -1;
+        if (hash >= 0)
+            return LoadPart(path![..hash], path[(hash + 1)..], where);
         string? full = FullPath(path, where, out string? relative);
         if (full is null || relative is null)
             return null;
@@ -61,6 +67,17 @@ internal sealed class ContentLibrary : EngineSystem
         if (loaded is not null && !_cache.ContainsKey(relative))
             Remember(relative, loaded);
         return loaded;
+    }
+
+    private EngineObject? LoadPart(string path, string part, string where)
+    {
+        EngineObject? file = Load(path, where);
+        if (file is null)
+            return null;
+        if (file is Model model && model.Find(part) is { } found)
+            return found;
+        Log.Error($"{where}: '{path}' has no part named \"{part}\".");
+        return null;
     }
 
     /// <summary>Caches an object under its path (done by loaders before they read an asset's fields, so that cycles close).</summary>

@@ -4,7 +4,7 @@ namespace Stage;
 
 /// <summary>
 /// How each kind of content file becomes an object, by file extension: "*.asset.json" authored assets,
-/// "*.object.json" object templates, PNG and JPEG textures, WAV clips, and kinds registered by other parts of the engine.
+/// "*.object.json" object templates, glTF models, PNG and JPEG textures, WAV clips, and kinds registered by other parts of the engine.
 /// </summary>
 public static class ContentLoaders
 {
@@ -18,7 +18,7 @@ public static class ContentLoaders
     };
 
     /// <summary>The extensions that can be loaded, such as ".png" and ".asset.json".</summary>
-    public static IEnumerable<string> Extensions => s_byteLoaders.Keys.Concat([".asset.json", ".object.json"]);
+    public static IEnumerable<string> Extensions => s_byteLoaders.Keys.Concat([".asset.json", ".object.json", ".glb", ".gltf"]);
 
     /// <summary>
     /// Lets files with <paramref name="extension"/> (such as ".ttf") be loaded: <paramref name="loader"/> gets the bytes and the
@@ -41,26 +41,34 @@ public static class ContentLoaders
                 return LoadAsset(library, full, relative, name);
             case ".object.json":
                 return LoadTemplate(library, full, relative, name);
+            case ".glb" or ".gltf":
+                return GltfReader.ReadFile(library.Root!, full, relative);
         }
         if (!s_byteLoaders.TryGetValue(extension, out Func<byte[], string, EngineObject?>? loader))
         {
             Log.Error($"{relative}: files of kind '{extension}' cannot be loaded.");
             return null;
         }
-        byte[] bytes;
+        if (ReadBytes(full, relative) is not { } bytes)
+            return null;
+        EngineObject? loaded = loader(bytes, name);
+        if (loaded is null)
+            Log.Error($"{relative}: the file could not be loaded.");
+        return loaded;
+    }
+
+    /// <summary>The bytes of a content file, or null (and a log line) when it cannot be read.</summary>
+    internal static byte[]? ReadBytes(string full, string relative)
+    {
         try
         {
-            bytes = File.ReadAllBytes(full);
+            return File.ReadAllBytes(full);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{relative}: the file cannot be read ({e.Message}).");
             return null;
         }
-        EngineObject? loaded = loader(bytes, name);
-        if (loaded is null)
-            Log.Error($"{relative}: the file could not be loaded.");
-        return loaded;
     }
 
     private static Asset? LoadAsset(ContentLibrary library, string full, string relative, string name)

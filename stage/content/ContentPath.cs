@@ -13,31 +13,43 @@ internal static class ContentPath
     /// </summary>
     public static string? Normalize(string? path, string where)
     {
+        if (TryNormalize(path, out string? relative, out string? problem))
+            return relative;
+        Log.Error($"{where}: {problem}");
+        return null;
+    }
+
+    /// <summary>The check of <see cref="Normalize"/> without the log line: false with the problem when the path is refused.</summary>
+    public static bool TryNormalize(string? path, out string? relative, out string? problem)
+    {
+        relative = null;
         if (string.IsNullOrWhiteSpace(path))
         {
-            Log.Error($"{where}: a content path is empty.");
-            return null;
+            problem = "a content path is empty.";
+            return false;
         }
         if (path.AsSpan().IndexOfAny(s_invalidChars) >= 0)
         {
-            Log.Error($"{where}: the content path '{path}' is refused: it holds a character no path may hold.");
-            return null;
+            problem = $"the content path '{path}' is refused: it holds a character no path may hold.";
+            return false;
         }
-        string relative = path.Replace('\\', '/');
-        if (Path.IsPathRooted(relative) || relative.Contains(':'))
+        string candidate = path.Replace('\\', '/');
+        if (Path.IsPathRooted(candidate) || candidate.Contains(':'))
         {
-            Log.Error($"{where}: the content path '{path}' is refused: it must be relative to the game folder.");
-            return null;
+            problem = $"the content path '{path}' is refused: it must be relative to the game folder.";
+            return false;
         }
-        foreach (string part in relative.Split('/'))
+        foreach (string part in candidate.Split('/'))
         {
             if (part.Length == 0 || part == "." || part == "..")
             {
-                Log.Error($"{where}: the content path '{path}' is refused: it must stay inside the game folder.");
-                return null;
+                problem = $"the content path '{path}' is refused: it must stay inside the game folder.";
+                return false;
             }
         }
-        return relative;
+        relative = candidate;
+        problem = null;
+        return true;
     }
 
     /// <summary>

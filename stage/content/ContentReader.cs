@@ -17,7 +17,7 @@ namespace Stage;
 /// </summary>
 internal sealed class ContentReader
 {
-    private static readonly ConcurrentDictionary<Type, Dictionary<string, (FieldInfo Field, NullabilityInfo Nullability)>> s_fieldsByName = new();
+    private static readonly ConcurrentDictionary<Type, (byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[]> s_fieldsByName = new();
 
     private readonly string _source;
     private readonly IReadOnlyDictionary<string, EngineObject>? _ids;
@@ -40,27 +40,44 @@ internal sealed class ContentReader
             Error(where, $"expected an object for {target.GetType().Name}, found {json.ValueKind}");
             return;
         }
-        Dictionary<string, (FieldInfo Field, NullabilityInfo Nullability)> fields = FieldsOf(target.GetType());
+        (byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[] fields = FieldsOf(target.GetType());
         foreach (JsonProperty property in json.EnumerateObject())
         {
-            if (property.Name.StartsWith('$'))
+            if (IsMarker(property))
                 continue;
-            if (!fields.TryGetValue(property.Name, out (FieldInfo Field, NullabilityInfo Nullability) found))
+            int index = FieldNamed(fields, property);
+            if (index < 0 && property.Name.StartsWith('$'))
+                continue;
+            if (index < 0)
             {
                 _library.ReportUnknownField(target.GetType(), property.Name, $"{_source}: {where}");
                 continue;
             }
-            FieldInfo field = found.Field;
-            if (TryRead(property.Value, field.FieldType, $"{where}.{field.Name}", out object? value, found.Nullability))
+            (_, FieldInfo field, NullabilityInfo nullability) = fields[index];
+            if (TryRead(property.Value, field.FieldType, new Where(where, property.Name), out object? value, nullability))
                 field.SetValue(target, value);
         }
     }
 
+    // The keys every component carries, recognised without making their names into text.
+    private static bool IsMarker(JsonProperty property) =>
+        property.NameEquals("$type") || property.NameEquals("$id") || property.NameEquals("$enabled");
+
+    /// <summary>Reads <paramref name="json"/> as a <paramref name="type"/>; false (and a log line) when it cannot.</summary>
+    public bool TryRead(JsonElement json, Type type, string where, out object? value) => TryRead(json, type, new Where(where), out value);
+
     /// <summary>
-    /// Reads <paramref name="json"/> as a <paramref name="type"/>; false (and a log line) when it cannot. With
-    /// <paramref name="nullability"/>, a null where it is not allowed reads as the type's empty value.
+    /// Where a value sits, for log lines: a place and perhaps a member name or an index below it, joined into text only
+    /// when a line is written, so that reading well-formed content makes no text at all.
     /// </summary>
-    public bool TryRead(JsonElement json, Type type, string where, out object? value, NullabilityInfo? nullability = null)
+    private readonly record struct Where(string Place, string? Member = null, int Index = -1)
+    {
+        public override string ToString() =>
+            Member is null && Index < 0 ? Place : $"{Place}{(Member is null ? "" : ".")}{Member}{(Index < 0 ? "" : $"[{Index}]")}";
+    }
+
+    // With the declared nullability, a null where none is allowed reads as the type's empty value.
+    private bool TryRead(JsonElement json, Type type, Where where, out object? value, NullabilityInfo? nullability = null)
     {
         value = null;
         Type? underlying = Nullable.GetUnderlyingType(type);
@@ -73,7 +90,7 @@ internal sealed class ContentReader
             value = EmptyOf(type);
             if (value is null)
                 return Fail(where, $"null is not allowed for {type.Name}");
-            Error(where, $"null is not allowed for {type.Name}; it is read as empty");
+            Error(where.ToString(), $"null is not allowed for {type.Name}; it is read as empty");
             return true;
         }
         type = underlying ?? type;
@@ -91,13 +108,13 @@ internal sealed class ContentReader
         if (typeof(EngineObject).IsAssignableFrom(type))
             return TryReadEngineObject(json, type, where, out value);
         if (type.IsArray)
-            return TryReadArray(json, type, where, out value, nullability?.ElementType);
+            return TryReadArray(json, type, where.ToString(), out value, nullability?.ElementType);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-            return TryReadList(json, type, where, out value, nullability?.GenericTypeArguments[0]);
-        return TryReadDataObject(json, type, where, out value);
+            return TryReadList(json, type, where.ToString(), out value, nullability?.GenericTypeArguments[0]);
+        return TryReadDataObject(json, type, where.ToString(), out value);
     }
 
-    private bool TryReadEnum(JsonElement json, Type type, string where, out object? value)
+    private bool TryReadEnum(JsonElement json, Type type, Where where, out object? value)
     {
         value = null;
         if (json.ValueKind == JsonValueKind.Number && json.TryGetInt64(out long number))
@@ -107,28 +124,19 @@ internal sealed class ContentReader
         return Fail(where, $"'{json}' is not a {type.Name}");
     }
 
-    private bool TryReadNumber(JsonElement json, Type type, string where, out object? value)
+    private bool TryReadNumber(JsonElement json, Type type, Where where, out object? value)
     {
         value = null;
-        if (json.ValueKind == JsonValueKind.String && (type == typeof(float) || type == typeof(double)))
-        {
-            double? special = json.GetString() switch
-            {
-                "NaN" => double.NaN,
-                "Infinity" => double.PositiveInfinity,
-                "-Infinity" => double.NegativeInfinity,
-                _ => null,
-            };
-            if (special is { } d)
-                return Ok(type == typeof(float) ? (object)(float)d : d, out value);
-        }
+        if (type == typeof(float))
+            return TryReadFloat(json, where, out float f) && Ok(f, out value);
+        if (json.ValueKind == JsonValueKind.String && type == typeof(double) && TrySpecial(json, out double special))
+            return Ok(special, out value);
         if (type == typeof(char))
             return json.ValueKind == JsonValueKind.String && json.GetString() is { Length: 1 } c ? Ok(c[0], out value) : Fail(where, "expected a one-letter string");
         if (json.ValueKind != JsonValueKind.Number)
             return Fail(where, $"expected a number for {type.Name}");
         bool ok = Type.GetTypeCode(type) switch
         {
-            TypeCode.Single => Set(json.TryGetDouble(out double d) && float.IsFinite((float)d), (float)d, out value),
             TypeCode.Double => Set(json.TryGetDouble(out double d), d, out value),
             TypeCode.Decimal => Set(json.TryGetDecimal(out decimal m), m, out value),
             TypeCode.Int32 => Set(json.TryGetInt32(out int i), i, out value),
@@ -144,22 +152,51 @@ internal sealed class ContentReader
         return ok || Fail(where, $"{json.GetRawText()} is not a {type.Name}");
     }
 
-    private bool TryReadVectorLike(JsonElement json, Type type, string where, out object? value)
+    /// <summary>A float from a finite number, or from "NaN", "Infinity" or "-Infinity"; read without boxing.</summary>
+    private bool TryReadFloat(JsonElement json, Where where, out float value)
+    {
+        value = 0f;
+        if (json.ValueKind == JsonValueKind.String && TrySpecial(json, out double special))
+        {
+            value = (float)special;
+            return true;
+        }
+        if (json.ValueKind != JsonValueKind.Number)
+            return Fail(where, "expected a number for Single");
+        if (json.TryGetDouble(out double d) && float.IsFinite((float)d))
+        {
+            value = (float)d;
+            return true;
+        }
+        return Fail(where, $"{json.GetRawText()} is not a Single");
+    }
+
+    private static bool TrySpecial(JsonElement json, out double value)
+    {
+        value = json.ValueEquals("NaN") ? double.NaN
+            : json.ValueEquals("Infinity") ? double.PositiveInfinity
+            : json.ValueEquals("-Infinity") ? double.NegativeInfinity
+            : 0d;
+        return value != 0d || double.IsNaN(value);
+    }
+
+    private bool TryReadVectorLike(JsonElement json, Type type, Where where, out object? value)
     {
         value = null;
-        int[] allowed = type == typeof(Vector2) ? [2]
-            : type == typeof(Vector3) || type == typeof(Quaternion) ? [3]
-            : type == typeof(Color) ? [3, 4]
-            : [4];
-        if (json.ValueKind != JsonValueKind.Array || Array.IndexOf(allowed, json.GetArrayLength()) < 0)
-            return Fail(where, $"expected an array of {string.Join(" or ", allowed)} numbers for {type.Name}");
-        var n = new float[4];
+        int least = type == typeof(Vector2) ? 2 : type == typeof(Vector3) || type == typeof(Quaternion) || type == typeof(Color) ? 3 : 4;
+        int most = type == typeof(Color) ? 4 : least;
+        int length = json.ValueKind == JsonValueKind.Array ? json.GetArrayLength() : -1;
+        if (length < least || length > most)
+            return Fail(where, $"expected an array of {(least == most ? $"{least}" : $"{least} or {most}")} numbers for {type.Name}");
+        // An element's place goes down from the vector's; a vector that already sits at an index gets its text first.
+        Where vector = where.Index < 0 ? where : new Where(where.ToString());
+        Span<float> n = stackalloc float[4];
         int count = 0;
         foreach (JsonElement item in json.EnumerateArray())
         {
-            if (!TryRead(item, typeof(float), $"{where}[{count}]", out object? f))
+            if (!TryReadFloat(item, vector with { Index = count }, out n[count]))
                 return false;
-            n[count++] = (float)f!;
+            count++;
         }
         value = type == typeof(Vector2) ? new Vector2(n[0], n[1])
             : type == typeof(Vector3) ? new Vector3(n[0], n[1], n[2])
@@ -170,7 +207,7 @@ internal sealed class ContentReader
         return true;
     }
 
-    private bool TryReadEngineObject(JsonElement json, Type type, string where, out object? value)
+    private bool TryReadEngineObject(JsonElement json, Type type, Where where, out object? value)
     {
         value = null;
         if (json.ValueKind == JsonValueKind.Object && json.TryGetProperty("$ref", out JsonElement idElement))
@@ -193,11 +230,14 @@ internal sealed class ContentReader
     }
 
     /// <summary>An object given for a field of <paramref name="type"/>: itself, its object, or the object's component of that type.</summary>
-    private bool Coerce(EngineObject found, Type type, string where, out object? value)
+    private bool Coerce(EngineObject found, Type type, Where where, out object? value)
     {
         value = null;
         if (type.IsInstanceOfType(found))
             return Ok(found, out value);
+        // A picture given where a sprite is wanted is shown whole, at 100 pixels per unit.
+        if (type == typeof(Sprite) && found is Texture2D texture)
+            return Ok(new Sprite(texture) { Name = texture.Name }, out value);
         SceneObject? owner = found switch
         {
             SceneObject so => so,
@@ -221,7 +261,7 @@ internal sealed class ContentReader
         int i = 0;
         foreach (JsonElement item in json.EnumerateArray())
         {
-            TryRead(item, element, $"{where}[{i}]", out object? v, itemNullability);
+            TryRead(item, element, new Where(where, Index: i), out object? v, itemNullability);
             array.SetValue(v ?? ItemDefault(element, itemNullability), i++);
         }
         return Ok(array, out value);
@@ -238,7 +278,7 @@ internal sealed class ContentReader
         foreach (JsonElement item in json.EnumerateArray())
         {
             // A bad item keeps its place (as the type's default) so that indices authored elsewhere still line up.
-            TryRead(item, element, $"{where}[{i++}]", out object? v, itemNullability);
+            TryRead(item, element, new Where(where, Index: i++), out object? v, itemNullability);
             list.Add(v ?? ItemDefault(element, itemNullability));
         }
         return Ok(list, out value);
@@ -309,14 +349,24 @@ internal sealed class ContentReader
         type == typeof(object) || typeof(Delegate).IsAssignableFrom(type) || typeof(Type).IsAssignableFrom(type) ||
         typeof(IEnumerable).IsAssignableFrom(type) || typeof(MemberInfo).IsAssignableFrom(type);
 
-    private static Dictionary<string, (FieldInfo, NullabilityInfo)> FieldsOf(Type type) => s_fieldsByName.GetOrAdd(type, static t =>
+    // Field names as UTF-8, matched against the file's keys in place so no key is made into text, with what they may hold.
+    private static (byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[] FieldsOf(Type type) => s_fieldsByName.GetOrAdd(type, static t =>
     {
-        var nullability = new NullabilityInfoContext();
-        var byName = new Dictionary<string, (FieldInfo, NullabilityInfo)>(StringComparer.Ordinal);
+        var byName = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
         foreach (FieldInfo field in SerializedFields.Of(t))
-            byName[field.Name] = (field, nullability.Create(field));
-        return byName;
+            byName[SerializedFields.NameOf(field)] = field;
+        var nullability = new NullabilityInfoContext();
+        return byName.Select(kv => (System.Text.Encoding.UTF8.GetBytes(kv.Key), kv.Value, nullability.Create(kv.Value))).ToArray();
     });
+
+    // The index of the field the key names, or -1.
+    private static int FieldNamed((byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[] fields, JsonProperty property)
+    {
+        for (int i = 0; i < fields.Length; i++)
+            if (property.NameEquals(fields[i].Name))
+                return i;
+        return -1;
+    }
 
     private static bool Ok(object? v, out object? value)
     {
@@ -335,6 +385,8 @@ internal sealed class ContentReader
         Error(where, problem);
         return false;
     }
+
+    private bool Fail(Where where, string problem) => Fail(where.ToString(), problem);
 
     private void Error(string where, string problem) => Log.Error($"{_source}: {where}: {problem}.");
 }

@@ -26,6 +26,19 @@ public sealed class ProjectSettings
     /// <summary>The index of the layer named <paramref name="name"/>, or -1.</summary>
     public int LayerIndex(string name) => string.IsNullOrEmpty(name) ? -1 : Array.IndexOf(Layers, name);
 
+    /// <summary>The sorting layers of renderers, drawn in this order (later ones on top); "Default" when not listed.</summary>
+    public List<string> SortingLayers = ["Default"];
+
+    /// <summary>
+    /// Where the sorting layer <paramref name="name"/> is drawn among the others; a name not listed sorts with "Default"
+    /// (or first when "Default" is not listed either).
+    /// </summary>
+    public int SortingLayerIndex(string? name)
+    {
+        int index = name is null ? -1 : SortingLayers.IndexOf(name);
+        return index >= 0 ? index : Math.Max(0, SortingLayers.IndexOf("Default"));
+    }
+
     private static string[] DefaultLayers()
     {
         var layers = new string[32];

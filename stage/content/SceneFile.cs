@@ -10,7 +10,7 @@ namespace Stage;
 /// </summary>
 internal static class SceneFile
 {
-    private static readonly HashSet<string> s_objectKeys = ["id", "name", "tag", "layer", "active", "parent", "position", "rotation", "scale", "components"];
+    private static readonly string[] s_objectKeys = ["id", "name", "tag", "layer", "active", "parent", "position", "rotation", "scale", "components"];
 
     private sealed record Entry(SceneObject Object, JsonElement Json, List<(Component Component, JsonElement Json)> Components);
 
@@ -73,7 +73,7 @@ internal static class SceneFile
         var reader = new ContentReader(where, null);
         Register(json, "id", obj, ids, where);
         foreach (JsonProperty key in json.EnumerateObject())
-            if (!s_objectKeys.Contains(key.Name))
+            if (!IsObjectKey(key))
                 Log.Warning($"{where}: \"{key.Name}\" is not an object key; it is ignored.");
 
         if (json.TryGetProperty("tag", out JsonElement tag) && reader.TryRead(tag, typeof(string), "tag", out object? tagValue) && tagValue is string t)
@@ -110,6 +110,15 @@ internal static class SceneFile
             }
         }
         return new Entry(obj, json, components);
+    }
+
+    // Compared in place, so that the keys of every object are not each made into text.
+    private static bool IsObjectKey(JsonProperty key)
+    {
+        foreach (string name in s_objectKeys)
+            if (key.NameEquals(name))
+                return true;
+        return false;
     }
 
     private static Component? MakeComponent(SceneObject obj, JsonElement json, string where, Dictionary<string, EngineObject> ids)

@@ -4,25 +4,27 @@ using StbImageWriteSharp;
 namespace Stage;
 
 /// <summary>A picture held as rows of colours, bottom row first.</summary>
-public sealed class Texture2D : Asset
+public sealed class Texture2D : Texture
 {
     private Color[] _pixels;
+    private int _width;
+    private int _height;
 
     /// <summary>A texture of the given size, transparent black.</summary>
     public Texture2D(int width, int height)
     {
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
-        Width = width;
-        Height = height;
+        _width = width;
+        _height = height;
         _pixels = new Color[width * height];
     }
 
-    /// <summary>Width in pixels.</summary>
-    public int Width { get; private set; }
+    /// <inheritdoc />
+    public override int Width => _width;
 
-    /// <summary>Height in pixels.</summary>
-    public int Height { get; private set; }
+    /// <inheritdoc />
+    public override int Height => _height;
 
     /// <summary>Bumped on every change so that backends know when to upload the pixels again.</summary>
     public int Version { get; private set; }
@@ -47,8 +49,8 @@ public sealed class Texture2D : Asset
     {
         if (pixels.Length != width * height)
             throw new ArgumentException("The pixel count does not match the size.", nameof(pixels));
-        Width = width;
-        Height = height;
+        _width = width;
+        _height = height;
         _pixels = pixels.ToArray();
         Version++;
     }
@@ -58,8 +60,8 @@ public sealed class Texture2D : Asset
     {
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
-        Width = width;
-        Height = height;
+        _width = width;
+        _height = height;
         _pixels = new Color[width * height];
         Version++;
     }
@@ -100,9 +102,18 @@ public sealed class Texture2D : Asset
     public bool LoadImage(byte[] data)
     {
         ArgumentNullException.ThrowIfNull(data);
+        if (TryDecode(data, out string? error))
+            return true;
+        Log.Error($"The picture '{Name}' {error}", this);
+        return false;
+    }
+
+    /// <summary>Replaces the pixels with the PNG or JPEG picture in <paramref name="data"/>; false with the reason when it cannot be read.</summary>
+    internal bool TryDecode(byte[] data, out string? error)
+    {
         if (PictureCheck.Problem(data) is { } problem)
         {
-            Log.Error($"The picture '{Name}' is refused: {problem}.", this);
+            error = $"is refused: {problem}.";
             return false;
         }
         ImageResult image;
@@ -112,12 +123,12 @@ public sealed class Texture2D : Asset
         }
         catch (Exception e)
         {
-            Log.Error($"The picture '{Name}' cannot be read: {e.Message}", this);
+            error = $"cannot be read: {e.Message}";
             return false;
         }
         if (image.Width <= 0 || image.Height <= 0 || image.Data.Length < image.Width * image.Height * 4)
         {
-            Log.Error($"The picture '{Name}' has no pixels.", this);
+            error = "has no pixels.";
             return false;
         }
         int w = image.Width, h = image.Height;
@@ -130,10 +141,11 @@ public sealed class Texture2D : Asset
                 pixels[row * w + x] = Color.FromBytes(d[from], d[from + 1], d[from + 2], d[from + 3]);
         }
         // The decoded pixels become the texture's own, uncopied, so loading costs little more than the texture holds.
-        Width = w;
-        Height = h;
+        _width = w;
+        _height = h;
         _pixels = pixels;
         Version++;
+        error = null;
         return true;
     }
 

@@ -127,7 +127,7 @@ public static class Gui
         GuiSystem gui = System;
         style ??= gui.Skin.Window;
         int backgroundAt = gui.Recording.Count;
-        var group = new GuiLayoutGroup(rect.X + style.Padding.Left, rect.Y + style.Padding.Top, rect.Width - style.Padding.Horizontal);
+        GuiLayoutGroup group = gui.RentGroup(rect.X + style.Padding.Left, rect.Y + style.Padding.Top, rect.Width - style.Padding.Horizontal);
         gui.Groups.Push(group);
         try
         {
@@ -156,13 +156,12 @@ public static class Gui
                 e.Use();
                 break;
             case GuiEventType.Repaint:
-                var chrome = new List<GuiDrawCommand>();
+                // The window's background and title go under the contents drawn into it.
                 if (style.Normal.Background.Exists())
-                    chrome.Add(TextureCommand(gui, rect, style.Normal.Background!, new Rect(0, 0, 1, 1), true));
+                    gui.Recording.Insert(backgroundAt++, TextureCommand(gui, rect, style.Normal.Background!, new Rect(0, 0, 1, 1), true));
                 var titleArea = new Rect(rect.X + style.Padding.Left, rect.Y, rect.Width - style.Padding.Horizontal, style.Padding.Top);
                 if (TextCommand(gui, titleArea, title, style, style.Normal) is { } titleText)
-                    chrome.Add(titleText);
-                gui.Recording.InsertRange(backgroundAt, chrome);
+                    gui.Recording.Insert(backgroundAt, titleText);
                 break;
         }
         return rect;

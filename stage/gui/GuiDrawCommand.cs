@@ -1,8 +1,13 @@
 namespace Stage;
 
-/// <summary>One drawing call of a frame, as recorded for the backend (and for tests).</summary>
-public sealed record GuiDrawCommand
+/// <summary>One drawing call of a frame, as recorded for the backend (and for tests); a value, so recording one allocates nothing.</summary>
+public readonly record struct GuiDrawCommand
 {
+    /// <summary>A command with the defaults: the whole texture, alpha blended, no text.</summary>
+    public GuiDrawCommand()
+    {
+    }
+
     /// <summary>Texture or text.</summary>
     public required GuiDrawKind Kind { get; init; }
 

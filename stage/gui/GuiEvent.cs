@@ -17,7 +17,7 @@ public sealed class GuiEvent
     public int Button { get; internal init; }
 
     /// <summary>The pointer in GUI pixels (origin top-left, y down).</summary>
-    public Vector2 MousePosition { get; internal init; }
+    public Vector2 MousePosition { get; internal set; }
 
     /// <summary>Pointer movement of a drag event, in GUI pixels (y down).</summary>
     public Vector2 Delta { get; internal init; }

@@ -10,6 +10,9 @@ public sealed class GuiSystem : EngineSystem
 {
     private static readonly HeadlessTextMeasurer s_fallbackMeasurer = new();
     private readonly List<GuiEvent> _events = new();
+    private readonly GuiEvent _repaint = new() { Type = GuiEventType.Repaint };
+    private readonly List<GuiLayoutGroup> _groupPool = new();
+    private int _groupsRented;
     private List<GuiDrawCommand> _recording = new();
     private List<GuiDrawCommand> _recorded = new();
     private readonly List<GuiDrawCommand> _sorted = new();
@@ -74,17 +77,36 @@ public sealed class GuiSystem : EngineSystem
             Depth = 0;
             Tint = Color.White;
         };
-        CurrentEvent = pass < _events.Count ? _events[pass] : new GuiEvent { Type = GuiEventType.Repaint, MousePosition = _mouse };
+        if (pass < _events.Count)
+            CurrentEvent = _events[pass];
+        else
+        {
+            // One repaint event serves every frame; a control may have marked it used in the last one.
+            _repaint.Type = GuiEventType.Repaint;
+            _repaint.MousePosition = _mouse;
+            CurrentEvent = _repaint;
+        }
         Depth = 0;
         Tint = Color.White;
         NextControlId = 0;
         Groups.Clear();
-        Groups.Push(new GuiLayoutGroup(0f, 0f, Screen.Width));
+        _groupsRented = 0;
+        Groups.Push(RentGroup(0f, 0f, Screen.Width));
         if (IsRepaint)
             _recording.Clear();
     }
 
     internal void JoinPass(int pass) => BeginGuiPass(pass);
+
+    /// <summary>A layout column for this pass, reused from pass to pass.</summary>
+    internal GuiLayoutGroup RentGroup(float x, float y, float width)
+    {
+        if (_groupsRented == _groupPool.Count)
+            _groupPool.Add(new GuiLayoutGroup());
+        GuiLayoutGroup group = _groupPool[_groupsRented++];
+        group.Reset(x, y, width);
+        return group;
+    }
 
     /// <inheritdoc />
     protected internal override void EndGuiPass(int pass)

@@ -25,6 +25,8 @@ internal enum CallbackSet
     OnContactEnter2D = 1 << 14,
     OnContactStay2D = 1 << 15,
     OnContactExit2D = 1 << 16,
+    OnIKPass = 1 << 17,
+    OnRootMotion = 1 << 18,
 }
 
 /// <summary>Finds, once per type, which callbacks a component type overrides.</summary>

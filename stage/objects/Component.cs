@@ -12,6 +12,7 @@ public abstract class Component : EngineObject
     internal bool IsActivated;
     internal bool IsStarted;
     internal CallbackSet Callbacks;
+    internal ComponentListPlaces ListPlaces;
 
     /// <summary>The object this component belongs to.</summary>
     public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException("The component is not attached to a scene object.");
@@ -106,6 +107,20 @@ public abstract class Component : EngineObject
     /// <summary>Called when another 2D collider stops touching or leaves this object's 2D collider.</summary>
     protected virtual void OnContactExit2D(Collider2D other) { }
 
+    /// <summary>
+    /// Called by the object's <see cref="Animator"/> once a frame for each layer that has an inverse-kinematics pass, after
+    /// the pose is made and before the goals and look-at are solved; set them here.
+    /// </summary>
+    protected virtual void OnIKPass(int layerIndex) { }
+
+    /// <summary>
+    /// Called by the object's <see cref="Animator"/> when it applies root motion: the frame's movement is handed here
+    /// (<see cref="Animator.DeltaPosition"/>, <see cref="Animator.DeltaRotation"/>) instead of moving the object.
+    /// </summary>
+    protected virtual void OnRootMotion() { }
+
+    internal static readonly Action<Component, int> CallOnIKPass = static (c, layer) => c.OnIKPass(layer);
+    internal static readonly Action<Component> CallOnRootMotion = static c => c.OnRootMotion();
     internal static readonly Action<Component> CallOnCreate = static c => c.OnCreate();
     internal static readonly Action<Component> CallOnFirstFrame = static c => c.OnFirstFrame();
     internal static readonly Action<Component> CallOnActivate = static c => c.OnActivate();

@@ -1,38 +1,58 @@
+using System.Runtime.CompilerServices;
+
 namespace Stage;
 
 /// <summary>
-/// An ordered list of components that tolerates adds and removes while it is being walked: a removed entry
-/// leaves a hole that is closed when the walk ends, and entries added during a walk are first visited by the next walk.
+/// An ordered list of components that tolerates adds and removes while it is being walked. Each component keeps
+/// its place in every list it is on, so adding and removing take constant time: a removed entry leaves a hole that
+/// is closed once the walk ends (or once holes fill half the list), and entries added during a walk are first
+/// visited by the next walk.
 /// </summary>
 internal sealed class ComponentList
 {
-    private readonly List<Component?> _items = new();
+    /// <summary>How many lists a component can be on at once (the lists of <see cref="World"/>).</summary>
+    public const int Kinds = 7;
+
+    private readonly int _kind;
+    private Component?[] _items = new Component?[16];
+    private int _count;
+    private int _holes;
     private int _walking;
-    private bool _hasHoles;
 
-    public int Count => _items.Count;
+    /// <param name="kind">Which of the component's places this list uses, 0 to <see cref="Kinds"/> - 1.</param>
+    public ComponentList(int kind) => _kind = kind;
 
-    public void Add(Component component) => _items.Add(component);
+    /// <summary>The number of entries, holes included.</summary>
+    public int Count => _count;
+
+    public void Add(Component component)
+    {
+        ref int place = ref component.ListPlaces[_kind];
+        if (place != 0)
+            return;
+        if (_count == _items.Length)
+            Array.Resize(ref _items, _count * 2);
+        _items[_count++] = component;
+        place = _count; // one past the index, so that 0 means "not listed"
+    }
 
     public void Remove(Component component)
     {
-        int index = _items.IndexOf(component);
-        if (index < 0)
+        ref int place = ref component.ListPlaces[_kind];
+        if (place == 0)
             return;
-        if (_walking > 0)
-        {
-            _items[index] = null;
-            _hasHoles = true;
-        }
-        else
-            _items.RemoveAt(index);
+        _items[place - 1] = null;
+        place = 0;
+        _holes++;
+        if (_walking == 0 && _holes * 2 > _count)
+            Compact();
     }
 
     /// <summary>Starts a walk; returns how many entries it covers.</summary>
     public int BeginWalk()
     {
         _walking++;
-        return _items.Count;
+        return _count;
     }
 
     /// <summary>The entry at <paramref name="index"/>, or null where one was removed.</summary>
@@ -40,12 +60,30 @@ internal sealed class ComponentList
 
     public void EndWalk()
     {
-        if (--_walking == 0 && _hasHoles)
-        {
-            _items.RemoveAll(c => c is null);
-            _hasHoles = false;
-        }
+        if (--_walking == 0 && _holes > 0)
+            Compact();
     }
 
-    public void Clear() => _items.Clear();
+    private void Compact()
+    {
+        int kept = 0;
+        for (int i = 0; i < _count; i++)
+        {
+            Component? c = _items[i];
+            if (c is null)
+                continue;
+            _items[kept++] = c;
+            c.ListPlaces[_kind] = kept;
+        }
+        Array.Clear(_items, kept, _count - kept);
+        _count = kept;
+        _holes = 0;
+    }
+}
+
+/// <summary>A component's place on each of the lists of <see cref="World"/>: one past its index, 0 when it is not listed.</summary>
+[InlineArray(ComponentList.Kinds)]
+internal struct ComponentListPlaces
+{
+    private int _first;
 }

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Stage;
 
 /// <summary>The position, rotation and scale of a scene object, and its place in the hierarchy.</summary>
-public sealed class Transform : Component
+public sealed class Transform : Component, ISibling
 {
-    private readonly List<Transform> _children = new();
+    private readonly SiblingList<Transform> _children = new();
     private Transform? _parent;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
@@ -14,8 +14,15 @@ public sealed class Transform : Component
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty;
 
-    /// <summary>Counts changes of any transform in the process, so caches can tell that nothing moved.</summary>
-    internal static int ChangeStamp;
+    private List<IPoseWatcher>? _watchers;
+
+    /// <summary>Where the transform stands among its parent's children, or its object among its scene's roots.</summary>
+    internal int SiblingPlace;
+
+    ref int ISibling.SiblingPlace => ref SiblingPlace;
+
+    /// <summary>Bumped whenever any transform gains or loses a parent or changes its sibling order, so that caches of paths and hierarchies know to look again.</summary>
+    internal static int HierarchyStamp;
 
     /// <summary>Counts changes that reach this transform's world pose (its own or an ancestor's).</summary>
     internal int Version { get; private set; }
@@ -159,6 +166,7 @@ public sealed class Transform : Component
             _parent._children.Remove(this);
 
         _parent = parent;
+        HierarchyStamp++;
         if (parent is null)
             so.Scene.AddRoot(so);
         else
@@ -189,13 +197,14 @@ public sealed class Transform : Component
     /// <summary>Moves this transform to <paramref name="index"/> among its siblings.</summary>
     public void SetSiblingIndex(int index)
     {
+        HierarchyStamp++;
         if (_parent is null)
         {
             SceneObject.Scene.MoveRoot(SceneObject, index);
             return;
         }
         _parent._children.Remove(this);
-        _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+        _parent._children.Insert(index, this);
     }
 
     /// <summary>A point from local space to world space.</summary>
@@ -307,15 +316,24 @@ public sealed class Transform : Component
     {
         _parent?._children.Remove(this);
         _parent = null;
+        HierarchyStamp++;
     }
 
+    /// <summary>Tells <paramref name="watcher"/> whenever this transform's world pose changes, its own or an ancestor's.</summary>
+    internal void Watch(IPoseWatcher watcher) => (_watchers ??= new List<IPoseWatcher>(1)).Add(watcher);
+
+    internal void Unwatch(IPoseWatcher watcher) => _watchers?.Remove(watcher);
+
+    // Runs when the pose goes stale: a pose already stale has told its watchers, and its descendants are stale too.
     private void Invalidate()
     {
         if (_dirty)
             return;
         _dirty = true;
         Version++;
-        ChangeStamp++;
+        if (_watchers is { } watchers)
+            for (int i = 0; i < watchers.Count; i++)
+                watchers[i].PoseChanged();
         foreach (Transform child in _children)
             child.Invalidate();
     }
@@ -324,7 +342,12 @@ public sealed class Transform : Component
     {
         if (!_dirty)
             return;
-        Matrix4x4 local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        // Scale, then rotation, then translation (row vectors), written out rather than multiplied.
+        Matrix4x4 local = Matrix4x4.CreateFromQuaternion(_localRotation);
+        local.M11 *= _localScale.X; local.M12 *= _localScale.X; local.M13 *= _localScale.X;
+        local.M21 *= _localScale.Y; local.M22 *= _localScale.Y; local.M23 *= _localScale.Y;
+        local.M31 *= _localScale.Z; local.M32 *= _localScale.Z; local.M33 *= _localScale.Z;
+        local.Translation = _localPosition;
         if (_parent is null)
         {
             _localToWorld = local;

@@ -13,13 +13,13 @@ internal sealed class World
 
     public World(StageApp app) => _app = app;
 
-    public ComponentList PendingFirstFrame { get; } = new();
-    public ComponentList Frame { get; } = new();
-    public ComponentList LateFrame { get; } = new();
-    public ComponentList PhysicsStep { get; } = new();
-    public ComponentList DrawGui { get; } = new();
-    public ComponentList AppFocus { get; } = new();
-    public ComponentList AppPause { get; } = new();
+    public ComponentList PendingFirstFrame { get; } = new(0);
+    public ComponentList Frame { get; } = new(1);
+    public ComponentList LateFrame { get; } = new(2);
+    public ComponentList PhysicsStep { get; } = new(3);
+    public ComponentList DrawGui { get; } = new(4);
+    public ComponentList AppFocus { get; } = new(5);
+    public ComponentList AppPause { get; } = new(6);
 
     /// <summary>While suspended (a scene or a copy being built), new components wait for <see cref="RunLifecycle"/>.</summary>
     public void Suspend() => _suspended++;
@@ -290,18 +290,25 @@ internal sealed class World
             for (int i = start; i < end; i++)
                 _walk[i].ActiveInHierarchy = false;
             for (int i = start; i < end; i++)
-                foreach (Component c in _walk[i].Components)
-                    if (c.IsActivated)
-                        Deactivate(c);
+            {
+                IReadOnlyList<Component> components = _walk[i].Components;
+                for (int k = 0; k < components.Count; k++)
+                    if (components[k].IsActivated)
+                        Deactivate(components[k]);
+            }
             for (int i = start; i < end; i++)
                 _walk[i].MarkDestroyed();
             for (int i = start; i < end; i++)
-                foreach (Component c in _walk[i].Components)
+            {
+                IReadOnlyList<Component> components = _walk[i].Components;
+                for (int k = 0; k < components.Count; k++)
                 {
+                    Component c = components[k];
                     c.MarkDestroyed();
                     if (c.IsCreated && c.Callbacks.Has(CallbackSet.OnDestroyed))
                         Invoke(c, Component.CallOnDestroyed);
                 }
+            }
             if (root.Transform.Parent is null)
                 root.Scene.RemoveRoot(root);
             else

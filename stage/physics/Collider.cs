@@ -6,7 +6,7 @@ namespace Stage;
 /// The base of the 3D colliders: a shape on a scene object that rays and other colliders meet.
 /// A trigger collider reports overlaps but blocks nothing. Its layer is its object's layer.
 /// </summary>
-public abstract class Collider : Behaviour
+public abstract class Collider : Behaviour, IPoseWatcher
 {
     [Serialized] private bool _isTrigger;
     [Serialized] private PhysicsMaterial? _material;
@@ -14,6 +14,10 @@ public abstract class Collider : Behaviour
     internal int Slot = -1;
     internal Shape Shape;
     internal Rigidbody? Body;
+    internal PhysicsWorld? World;
+    internal int Proxy = -1;       // the leaf in the world's tree, -1 before the world places it
+    internal bool InDynamicTree;   // which of the world's trees holds the leaf
+    internal bool Queued;          // waiting for the world to bring shape, body and leaf up to date
     private int _poseVersion = -1;
     private bool _shapeDirty = true;
 
@@ -84,7 +88,19 @@ public abstract class Collider : Behaviour
     private protected void MarkShapeDirty()
     {
         _shapeDirty = true;
-        StageApp.Current.FindSystem<PhysicsWorld>()?.MarkMoved();
+        World?.Queue(this);
+    }
+
+    void IPoseWatcher.PoseChanged() => World?.Queue(this);
+
+    /// <summary>Moves the collider onto <paramref name="body"/>'s list of colliders (off any other's).</summary>
+    internal void SetBody(Rigidbody? body)
+    {
+        if (Body == body)
+            return;
+        Body?.Colliders.Remove(this);
+        Body = body;
+        body?.Colliders.Add(this);
     }
 
     /// <summary>Rebuilds the world shape when the transform moved or the data changed; true when it changed.</summary>

@@ -14,10 +14,13 @@ internal struct ConstraintRow
     public float Target;
     public float Low, High;
     public float EffectiveMass;
-    public float Impulse;
+    public float Impulse;  // accumulated; a contact row starts from the last step's (warm starting)
     public int FrictionOf; // index of the normal row, or -1
     public float Friction;
     public int Owner;      // joint index, or -1 for contacts
+
+    // The change of each body's velocities per unit of impulse, worked out once per step.
+    public Vector3 ResponseLinearA, ResponseAngularA, ResponseLinearB, ResponseAngularB;
 }
 
 /// <summary>The velocity state of one body during a step.</summary>
@@ -28,27 +31,61 @@ internal struct SolverBody
     public Vector3 InverseMass; // per world axis, 0 along frozen ones
     public Vector3 Centre;      // world centre of mass
     public bool Dynamic;
+
+    // The rows of the world inverse inertia for this step, with frozen rotation axes given no response.
+    private Vector3 _inverseInertiaX, _inverseInertiaY, _inverseInertiaZ;
+
+    /// <summary>Works out the world inverse inertia from the body's rotation and its inertia about its own axes.</summary>
+    public void SetInverseInertia(Quaternion rotation, Vector3 inertiaLocal, RigidbodyConstraints constraints)
+    {
+        Vector3 ex = Vector3.Transform(Vector3.UnitX, rotation), ey = Vector3.Transform(Vector3.UnitY, rotation), ez = Vector3.Transform(Vector3.UnitZ, rotation);
+        Vector3 inverse = Vector3.One / inertiaLocal;
+        // I⁻¹ = R·diag(1/I)·Rᵀ: row r is the sum over the body's axes e of e[r]·e/I.
+        _inverseInertiaX = (constraints & RigidbodyConstraints.FreezeRotationX) != 0 ? Vector3.Zero
+            : ex * (ex.X * inverse.X) + ey * (ey.X * inverse.Y) + ez * (ez.X * inverse.Z);
+        _inverseInertiaY = (constraints & RigidbodyConstraints.FreezeRotationY) != 0 ? Vector3.Zero
+            : ex * (ex.Y * inverse.X) + ey * (ey.Y * inverse.Y) + ez * (ez.Y * inverse.Z);
+        _inverseInertiaZ = (constraints & RigidbodyConstraints.FreezeRotationZ) != 0 ? Vector3.Zero
+            : ex * (ex.Z * inverse.X) + ey * (ey.Z * inverse.Y) + ez * (ez.Z * inverse.Z);
+    }
+
+    /// <summary>The world inverse inertia applied to <paramref name="v"/>.</summary>
+    public readonly Vector3 MultiplyInverseInertia(Vector3 v) =>
+        new(Vector3.Dot(_inverseInertiaX, v), Vector3.Dot(_inverseInertiaY, v), Vector3.Dot(_inverseInertiaZ, v));
 }
 
 /// <summary>Sequential impulses over a set of rows.</summary>
 internal static class RowSolver
 {
-    public static void Prepare(Span<ConstraintRow> rows, Span<SolverBody> bodies)
+    /// <summary>
+    /// Gives rows against the world the world's slot <paramref name="world"/>, works out each row's response and
+    /// effective mass, and applies the impulses the rows start from.
+    /// </summary>
+    public static void Prepare(Span<ConstraintRow> rows, Span<SolverBody> bodies, int world)
     {
         for (int i = 0; i < rows.Length; i++)
         {
             ref ConstraintRow r = ref rows[i];
-            float k = 0f;
-            if (r.A >= 0)
-                k += Response(bodies[r.A], r.LinearA, r.AngularA);
-            if (r.B >= 0)
-                k += Response(bodies[r.B], r.LinearB, r.AngularB);
+            if (r.A < 0)
+                r.A = world;
+            if (r.B < 0)
+                r.B = world;
+            ref SolverBody a = ref bodies[r.A];
+            ref SolverBody b = ref bodies[r.B];
+            Vector3 angularA = a.MultiplyInverseInertia(r.AngularA), angularB = b.MultiplyInverseInertia(r.AngularB);
+            float k = Vector3.Dot(r.LinearA, r.LinearA * a.InverseMass) + Vector3.Dot(r.AngularA, angularA)
+                + Vector3.Dot(r.LinearB, r.LinearB * b.InverseMass) + Vector3.Dot(r.AngularB, angularB);
             r.EffectiveMass = k > 1e-12f ? 1f / k : 0f;
+            r.ResponseLinearA = a.Dynamic ? r.LinearA * a.InverseMass : Vector3.Zero;
+            r.ResponseAngularA = a.Dynamic ? angularA : Vector3.Zero;
+            r.ResponseLinearB = b.Dynamic ? r.LinearB * b.InverseMass : Vector3.Zero;
+            r.ResponseAngularB = b.Dynamic ? angularB : Vector3.Zero;
+            if (r.EffectiveMass == 0f)
+                r.Impulse = 0f;
+            else if (r.Impulse != 0f)
+                Apply(ref r, bodies, r.Impulse);
         }
     }
-
-    private static float Response(in SolverBody b, Vector3 linear, Vector3 angular) =>
-        Vector3.Dot(linear, linear * b.InverseMass) + Vector3.Dot(angular, b.Body.MultiplyInverseInertia(angular));
 
     public static void Iterate(Span<ConstraintRow> rows, Span<SolverBody> bodies)
     {
@@ -57,11 +94,10 @@ internal static class RowSolver
             ref ConstraintRow r = ref rows[i];
             if (r.EffectiveMass == 0f)
                 continue;
-            float jv = 0f;
-            if (r.A >= 0)
-                jv += Vector3.Dot(r.LinearA, bodies[r.A].Velocity) + Vector3.Dot(r.AngularA, bodies[r.A].AngularVelocity);
-            if (r.B >= 0)
-                jv += Vector3.Dot(r.LinearB, bodies[r.B].Velocity) + Vector3.Dot(r.AngularB, bodies[r.B].AngularVelocity);
+            ref SolverBody a = ref bodies[r.A];
+            ref SolverBody b = ref bodies[r.B];
+            float jv = Vector3.Dot(r.LinearA, a.Velocity) + Vector3.Dot(r.AngularA, a.AngularVelocity)
+                + Vector3.Dot(r.LinearB, b.Velocity) + Vector3.Dot(r.AngularB, b.AngularVelocity);
             float lambda = (r.Target - jv) * r.EffectiveMass;
             float low = r.Low, high = r.High;
             if (r.FrictionOf >= 0)
@@ -72,20 +108,18 @@ internal static class RowSolver
             float before = r.Impulse;
             r.Impulse = Math.Clamp(before + lambda, low, high);
             float delta = r.Impulse - before;
-            if (delta == 0f)
-                continue;
-            if (r.A >= 0)
-                Apply(ref bodies[r.A], r.LinearA * delta, r.AngularA * delta);
-            if (r.B >= 0)
-                Apply(ref bodies[r.B], r.LinearB * delta, r.AngularB * delta);
+            if (delta != 0f)
+                Apply(ref r, bodies, delta);
         }
     }
 
-    private static void Apply(ref SolverBody b, Vector3 linearImpulse, Vector3 angularImpulse)
+    private static void Apply(ref ConstraintRow r, Span<SolverBody> bodies, float impulse)
     {
-        if (!b.Dynamic)
-            return;
-        b.Velocity += linearImpulse * b.InverseMass;
-        b.AngularVelocity += b.Body.MultiplyInverseInertia(angularImpulse);
+        ref SolverBody a = ref bodies[r.A];
+        a.Velocity += r.ResponseLinearA * impulse;
+        a.AngularVelocity += r.ResponseAngularA * impulse;
+        ref SolverBody b = ref bodies[r.B];
+        b.Velocity += r.ResponseLinearB * impulse;
+        b.AngularVelocity += r.ResponseAngularB * impulse;
     }
 }

@@ -87,9 +87,9 @@ public sealed class HingeJoint : Joint
             float w = Velocity * MathX.Deg2Rad;
             float torque = _spring.Spring * (_spring.TargetPosition * MathX.Deg2Rad - angle) - _spring.Damper * w;
             ref SolverBody own = ref bodies[a];
-            own.AngularVelocity += own.Body.MultiplyInverseInertia(axis * (torque * step));
+            own.AngularVelocity += own.MultiplyInverseInertia(axis * (torque * step));
             if (b >= 0)
-                bodies[b].AngularVelocity -= bodies[b].Body.MultiplyInverseInertia(axis * (torque * step));
+                bodies[b].AngularVelocity -= bodies[b].MultiplyInverseInertia(axis * (torque * step));
         }
         if (_useMotor)
         {

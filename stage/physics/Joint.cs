@@ -116,6 +116,9 @@ public abstract class Joint : Component
         BuildRows(rows, bodies, a, b, step);
     }
 
+    /// <summary>Puts the joint's two bodies in one island, so they fall asleep together.</summary>
+    internal void JoinIsland(Islands islands) => islands.Join(OwnBody, _connectedBody);
+
     private protected abstract void BuildRows(List<ConstraintRow> rows, Span<SolverBody> bodies, int a, int b, float step);
 
     /// <summary>Three rows holding the own anchor on the connected one.</summary>

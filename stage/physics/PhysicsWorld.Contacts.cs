@@ -28,15 +28,13 @@ public sealed partial class PhysicsWorld
     {
         _contacts.BeginStep();
         _solids.Clear();
-        for (int i = 0; i < _slots.Count; i++)
+        foreach (Collider c in _movers)
         {
-            Collider? c = _slots[i];
-            if (c is null || !Moves(c))
-                continue;
             var visitor = new PairVisitor(this, c);
             Bounds b = c.Shape.Bounds;
             b.Expand(Collision.Margin * 2f);
-            _tree.Overlap(b, ref visitor);
+            _staticTree.Overlap(b, ref visitor);
+            _dynamicTree.Overlap(b, ref visitor);
         }
     }
 

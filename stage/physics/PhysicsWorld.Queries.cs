@@ -12,7 +12,8 @@ public sealed partial class PhysicsWorld
             return false;
         Sync();
         var visitor = new NearestVisitor(this, origin, direction, radius, layerMask, HitsTriggers(triggers), maxDistance);
-        _tree.Raycast(origin, direction, radius, ref visitor);
+        _staticTree.Raycast(origin, direction, radius, ref visitor);
+        _dynamicTree.Raycast(origin, direction, radius, ref visitor);
         if (!visitor.Found)
             return false;
         hit = RaycastHit.From(_slots[visitor.Slot]!, origin, direction, visitor.Hit, radius);
@@ -27,7 +28,8 @@ public sealed partial class PhysicsWorld
             return 0;
         Sync();
         var visitor = new AllHitsVisitor(this, origin, direction, radius, layerMask, HitsTriggers(triggers), maxDistance, results);
-        _tree.Raycast(origin, direction, radius, ref visitor);
+        _staticTree.Raycast(origin, direction, radius, ref visitor);
+        _dynamicTree.Raycast(origin, direction, radius, ref visitor);
         return visitor.Count;
     }
 
@@ -44,7 +46,10 @@ public sealed partial class PhysicsWorld
     {
         Sync();
         var visitor = new OverlapVisitor(this, p0, p1, radius, layerMask, HitsTriggers(triggers), []) { StopAtFirst = true };
-        _tree.Overlap(CapsuleBounds(p0, p1, radius), ref visitor);
+        Bounds bounds = CapsuleBounds(p0, p1, radius);
+        _staticTree.Overlap(bounds, ref visitor);
+        if (visitor.Count == 0)
+            _dynamicTree.Overlap(bounds, ref visitor);
         return visitor.Count > 0;
     }
 
@@ -53,7 +58,9 @@ public sealed partial class PhysicsWorld
     {
         Sync();
         var visitor = new OverlapVisitor(this, p0, p1, radius, layerMask, HitsTriggers(triggers), results);
-        _tree.Overlap(CapsuleBounds(p0, p1, radius), ref visitor);
+        Bounds bounds = CapsuleBounds(p0, p1, radius);
+        _staticTree.Overlap(bounds, ref visitor);
+        _dynamicTree.Overlap(bounds, ref visitor);
         return visitor.Count;
     }
 
@@ -95,7 +102,8 @@ public sealed partial class PhysicsWorld
             Collider c = world._slots[item]!;
             if (!c.AcceptsQuery(mask, triggers) || !CastOne(c, origin, direction, radius, Reach, out ShapeHit h))
                 return;
-            if (Found && h.Distance >= Reach)
+            // Of hits at one distance the lowest slot wins, so the answer does not depend on the trees' layout.
+            if (Found && (h.Distance > Reach || (h.Distance == Reach && item > Slot)))
                 return;
             Found = true;
             Slot = item;
@@ -118,7 +126,7 @@ public sealed partial class PhysicsWorld
             RaycastHit hit = RaycastHit.From(c, origin, direction, h, radius);
             // Insertion keeps the buffer sorted; a full buffer drops its furthest hit.
             int i = Count < results.Length ? Count++ : Count - 1;
-            while (i > 0 && results[i - 1].Distance > hit.Distance)
+            while (i > 0 && (results[i - 1].Distance > hit.Distance || (results[i - 1].Distance == hit.Distance && results[i - 1].Collider.Slot > c.Slot)))
             {
                 results[i] = results[i - 1];
                 i--;

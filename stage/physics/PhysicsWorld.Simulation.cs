@@ -6,7 +6,7 @@ namespace Stage;
 public sealed partial class PhysicsWorld
 {
     /// <summary>Solver passes per step.</summary>
-    public const int Iterations = 16;
+    public const int Iterations = 8;
 
     /// <summary>Overlap left alone so resting contacts do not flicker.</summary>
     private const float Slop = 0.005f;
@@ -21,22 +21,33 @@ public sealed partial class PhysicsWorld
     private const float BounceThreshold = 1f;
 
     private readonly List<Rigidbody> _bodies = new();
-    private readonly List<Joint> _joints = new();
+    private readonly OrderedSet<Joint> _joints = new();
     private readonly List<ConstraintRow> _rows = new();
     private readonly List<Joint> _broken = new();
+    private readonly WarmStart _warmStart = new();
+    private readonly Islands _islands = new();
     private SolverBody[] _solverBodies = new SolverBody[16];
 
     internal void AddBody(Rigidbody body)
     {
+        body.SolverIndex = _bodies.Count;
         _bodies.Add(body);
-        MarkBodiesChanged();
+        QueueColliders(body.Transform);
     }
 
     internal void RemoveBody(Rigidbody body)
     {
-        _bodies.Remove(body);
+        int index = body.SolverIndex;
+        if (index >= 0 && index < _bodies.Count && _bodies[index] == body)
+        {
+            // The last body takes the place of the one leaving.
+            Rigidbody last = _bodies[^1];
+            _bodies[index] = last;
+            last.SolverIndex = index;
+            _bodies.RemoveAt(_bodies.Count - 1);
+        }
         body.SolverIndex = -1;
-        MarkBodiesChanged();
+        QueueColliders(body.Transform);
     }
 
     internal void AddJoint(Joint joint) => _joints.Add(joint);
@@ -50,7 +61,7 @@ public sealed partial class PhysicsWorld
             return;
         ApplyMoves(step);
         Sync();
-        UpdateMassProperties();
+        PrepareBodies(step);
         FindContacts();
         Solve(step);
         Integrate(step);
@@ -82,63 +93,94 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Centre of mass and inertia of each body from the colliders attached to it.</summary>
-    private void UpdateMassProperties()
+    /// <summary>
+    /// Each body's mass properties from its colliders, and its state for the solver: velocities after forces, gravity and
+    /// drag, and the world inverse inertia for this step's rotation.
+    /// </summary>
+    private void PrepareBodies(float step)
     {
-        for (int i = 0; i < _bodies.Count; i++)
-            _bodies[i].SolverIndex = i;
-        Span<Vector3> mins = _bodies.Count <= 256 ? stackalloc Vector3[_bodies.Count] : new Vector3[_bodies.Count];
-        Span<Vector3> maxs = _bodies.Count <= 256 ? stackalloc Vector3[_bodies.Count] : new Vector3[_bodies.Count];
-        mins.Fill(new Vector3(float.PositiveInfinity));
-        maxs.Fill(new Vector3(float.NegativeInfinity));
-        Span<int> counts = _bodies.Count <= 256 ? stackalloc int[_bodies.Count] : new int[_bodies.Count];
-        counts.Clear();
-        Span<float> sphere = _bodies.Count <= 256 ? stackalloc float[_bodies.Count] : new float[_bodies.Count];
-        Span<Vector3> centres = _bodies.Count <= 256 ? stackalloc Vector3[_bodies.Count] : new Vector3[_bodies.Count];
-        centres.Clear();
-        for (int s = 0; s < _slots.Count; s++)
-        {
-            Collider? c = _slots[s];
-            if (c?.Body is not { SolverIndex: >= 0 } body || c.IsTrigger)
-                continue;
-            int i = body.SolverIndex;
-            Quaternion inv = Quaternion.Conjugate(body.Transform.Rotation);
-            Vector3 centre = Vector3.Transform(c.Shape.Center - body.Transform.Position, inv);
-            Vector3 half = c.Shape.Kind switch
-            {
-                ShapeKind.Box => Vector3.Abs(Vector3.Transform(Vector3.Transform(Vector3.UnitX, c.Shape.Rotation), inv)) * c.Shape.HalfExtents.X
-                    + Vector3.Abs(Vector3.Transform(Vector3.Transform(Vector3.UnitY, c.Shape.Rotation), inv)) * c.Shape.HalfExtents.Y
-                    + Vector3.Abs(Vector3.Transform(Vector3.Transform(Vector3.UnitZ, c.Shape.Rotation), inv)) * c.Shape.HalfExtents.Z,
-                ShapeKind.Sphere => new Vector3(c.Shape.Radius),
-                ShapeKind.Capsule => Vector3.Abs(Vector3.Transform(c.Shape.P1 - c.Shape.P0, inv)) * 0.5f + new Vector3(c.Shape.Radius),
-                _ => c.Shape.Bounds.Extents,
-            };
-            mins[i] = Vector3.Min(mins[i], centre - half);
-            maxs[i] = Vector3.Max(maxs[i], centre + half);
-            sphere[i] = c.Shape.Kind == ShapeKind.Sphere ? c.Shape.Radius : 0f;
-            centres[i] += c.Shape.Center;
-            counts[i]++;
-        }
+        // One slot more than there are bodies: the world, which never moves, for rows with one body.
+        if (_solverBodies.Length < _bodies.Count + 1)
+            _solverBodies = new SolverBody[(_bodies.Count + 1) * 2];
+        Vector3 gravity = App.Project.Physics.Gravity;
         for (int i = 0; i < _bodies.Count; i++)
         {
             Rigidbody b = _bodies[i];
-            float m = b.Mass;
-            b.AutoCentre = counts[i] == 0 ? Vector3.Zero : b.Transform.InverseTransformPoint(centres[i] / counts[i]);
-            b.AutoCentreKnown = true;
-            if (counts[i] == 0)
+            Transform t = b.Transform;
+            Quaternion rotation = t.Rotation;
+            UpdateMassProperties(b, t.Position, rotation);
+            bool dynamic = b.IsDynamic && !b.IsSleeping();
+            ref SolverBody sb = ref _solverBodies[i];
+            sb = new SolverBody { Body = b, Centre = b.WorldCenterOfMass, Dynamic = dynamic };
+            if (b.IsDynamic)
+                sb.SetInverseInertia(rotation, b.InertiaLocal, b.Constraints);
+            Vector3 v = b.Velocity, w = b.AngularVelocity;
+            if (dynamic)
             {
-                b.InertiaLocal = new Vector3(m * 0.1f);
-                continue;
+                v += (b.ForceSum / b.Mass + (b.UseGravity ? gravity : Vector3.Zero)) * step;
+                w += sb.MultiplyInverseInertia(b.TorqueSum) * step;
+                v *= 1f / (1f + b.Drag * step);
+                w *= 1f / (1f + b.AngularDrag * step);
+                v = b.ApplyPositionConstraints(v);
+                w = b.ApplyRotationConstraints(w);
+                sb.InverseMass = b.ApplyPositionConstraints(new Vector3(1f / b.Mass));
             }
-            if (counts[i] == 1 && sphere[i] > 0f)
+            sb.Velocity = v;
+            sb.AngularVelocity = w;
+            b.ForceSum = Vector3.Zero;
+            b.TorqueSum = Vector3.Zero;
+        }
+        _solverBodies[_bodies.Count] = default;
+    }
+
+    /// <summary>Centre of mass and inertia of a body from the solid colliders attached to it.</summary>
+    private static void UpdateMassProperties(Rigidbody b, Vector3 position, Quaternion rotation)
+    {
+        Quaternion inv = Quaternion.Conjugate(rotation);
+        Vector3 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
+        Vector3 centres = Vector3.Zero;
+        float sphere = 0f;
+        int count = 0;
+        foreach (Collider c in b.Colliders)
+        {
+            if (c.IsTrigger)
+                continue;
+            ref Shape shape = ref c.Shape;
+            Vector3 centre = Vector3.Transform(shape.Center - position, inv);
+            Vector3 half = shape.Kind switch
             {
-                b.InertiaLocal = new Vector3(0.4f * m * sphere[i] * sphere[i]);
-                continue;
-            }
-            Vector3 s = maxs[i] - mins[i];
+                ShapeKind.Box => BoxHalfExtentsIn(inv, shape),
+                ShapeKind.Sphere => new Vector3(shape.Radius),
+                ShapeKind.Capsule => Vector3.Abs(Vector3.Transform(shape.P1 - shape.P0, inv)) * 0.5f + new Vector3(shape.Radius),
+                _ => shape.Bounds.Extents,
+            };
+            min = Vector3.Min(min, centre - half);
+            max = Vector3.Max(max, centre + half);
+            sphere = shape.Kind == ShapeKind.Sphere ? shape.Radius : 0f;
+            centres += shape.Center;
+            count++;
+        }
+        float m = b.Mass;
+        b.AutoCentre = count == 0 ? Vector3.Zero : b.Transform.InverseTransformPoint(centres / count);
+        b.AutoCentreKnown = true;
+        if (count == 0)
+            b.InertiaLocal = new Vector3(m * 0.1f);
+        else if (count == 1 && sphere > 0f)
+            b.InertiaLocal = new Vector3(0.4f * m * sphere * sphere);
+        else
+        {
+            Vector3 s = max - min;
             Vector3 s2 = s * s;
             b.InertiaLocal = Vector3.Max(new Vector3(1e-6f), new Vector3(s2.Y + s2.Z, s2.X + s2.Z, s2.X + s2.Y) * (m / 12f));
         }
+    }
+
+    private static Vector3 BoxHalfExtentsIn(Quaternion inv, in Shape box)
+    {
+        Quaternion q = inv * box.Rotation;
+        return Vector3.Abs(Vector3.Transform(Vector3.UnitX, q)) * box.HalfExtents.X
+            + Vector3.Abs(Vector3.Transform(Vector3.UnitY, q)) * box.HalfExtents.Y
+            + Vector3.Abs(Vector3.Transform(Vector3.UnitZ, q)) * box.HalfExtents.Z;
     }
 
     /// <summary>The mean of the centres of the colliders attached to <paramref name="body"/>, in its object's frame.</summary>
@@ -147,9 +189,9 @@ public sealed partial class PhysicsWorld
         Sync();
         Vector3 sum = Vector3.Zero;
         int count = 0;
-        foreach (Collider? c in _slots)
+        foreach (Collider c in body.Colliders)
         {
-            if (c is null || c.Body != body || c.IsTrigger)
+            if (c.IsTrigger)
                 continue;
             sum += c.Shape.Center;
             count++;
@@ -159,49 +201,23 @@ public sealed partial class PhysicsWorld
 
     private void Solve(float step)
     {
-        if (_solverBodies.Length < _bodies.Count)
-            _solverBodies = new SolverBody[_bodies.Count * 2];
-        Vector3 gravity = App.Project.Physics.Gravity;
-        for (int i = 0; i < _bodies.Count; i++)
-        {
-            Rigidbody b = _bodies[i];
-            bool dynamic = b.IsDynamic && !b.IsSleeping();
-            Vector3 v = b.Velocity, w = b.AngularVelocity;
-            if (dynamic)
-            {
-                v += (b.ForceSum / b.Mass + (b.UseGravity ? gravity : Vector3.Zero)) * step;
-                w += b.MultiplyInverseInertia(b.TorqueSum) * step;
-                v *= 1f / (1f + b.Drag * step);
-                w *= 1f / (1f + b.AngularDrag * step);
-                v = b.ApplyPositionConstraints(v);
-                w = b.ApplyRotationConstraints(w);
-            }
-            b.ForceSum = Vector3.Zero;
-            b.TorqueSum = Vector3.Zero;
-            _solverBodies[i] = new SolverBody
-            {
-                Body = b,
-                Velocity = v,
-                AngularVelocity = w,
-                InverseMass = dynamic ? b.ApplyPositionConstraints(new Vector3(1f / b.Mass)) : Vector3.Zero,
-                Centre = b.WorldCenterOfMass,
-                Dynamic = dynamic,
-            };
-        }
-        Span<SolverBody> bodies = _solverBodies.AsSpan(0, _bodies.Count);
+        Span<SolverBody> bodies = _solverBodies.AsSpan(0, _bodies.Count + 1);
+        int world = _bodies.Count;
 
         _rows.Clear();
+        _warmStart.BeginStep();
         foreach (SolidContact contact in _solids)
             AddContactRows(contact, bodies, step);
         foreach (Joint joint in _joints)
             joint.AddRows(_rows, bodies, step);
 
         Span<ConstraintRow> rows = CollectionsMarshal.AsSpan(_rows);
-        RowSolver.Prepare(rows, bodies);
+        RowSolver.Prepare(rows, bodies, world);
         for (int k = 0; k < Iterations; k++)
             RowSolver.Iterate(rows, bodies);
+        _warmStart.Keep(rows);
 
-        for (int i = 0; i < bodies.Length; i++)
+        for (int i = 0; i < world; i++)
         {
             ref SolverBody sb = ref bodies[i];
             if (sb.Dynamic)
@@ -232,6 +248,7 @@ public sealed partial class PhysicsWorld
         float friction = ((ma?.Friction ?? PhysicsMaterial.DefaultFriction) + (mb?.Friction ?? PhysicsMaterial.DefaultFriction)) * 0.5f;
         float bounce = MathF.Max(ma?.Bounciness ?? 0f, mb?.Bounciness ?? 0f);
         Vector3 ca = a >= 0 ? bodies[a].Centre : Vector3.Zero, cb = b >= 0 ? bodies[b].Centre : Vector3.Zero;
+        long key = ContactLedger<Collider>.Key(contact.A.Slot, contact.B.Slot);
         Manifold m = contact.Manifold;
         for (int i = 0; i < m.Count; i++)
         {
@@ -243,10 +260,12 @@ public sealed partial class PhysicsWorld
             if (approach < -BounceThreshold && bounce > 0f)
                 target = MathF.Max(target, -bounce * approach);
             int normalRow = _rows.Count;
-            _rows.Add(Row(a, b, ra, rb, n, target, 0f, float.PositiveInfinity, -1, 0f));
             Tangents(n, out Vector3 t1, out Vector3 t2);
+            // Only the push along the normal carries over: carried-over friction kept tall stacks swaying.
+            _rows.Add(Row(a, b, ra, rb, n, target, 0f, float.PositiveInfinity, -1, 0f) with { Impulse = _warmStart.Find(key, p.Position, n) });
             _rows.Add(Row(a, b, ra, rb, t1, 0f, 0f, 0f, normalRow, friction));
             _rows.Add(Row(a, b, ra, rb, t2, 0f, 0f, 0f, normalRow, friction));
+            _warmStart.Track(key, p.Position, n, normalRow);
         }
     }
 
@@ -304,37 +323,49 @@ public sealed partial class PhysicsWorld
         t2 = Vector3.Cross(n, t1);
     }
 
-    /// <summary>Moves the awake bodies by their velocities and writes their poses back; still bodies fall asleep.</summary>
+    /// <summary>
+    /// Moves the awake bodies by their velocities and writes their poses back. Bodies that touch through solid contacts
+    /// or joints form islands, and an island falls asleep once every body in it has been still long enough.
+    /// </summary>
     private void Integrate(float step)
     {
-        foreach (Rigidbody b in _bodies)
+        _islands.Begin(_bodies.Count);
+        foreach (SolidContact contact in _solids)
+            _islands.Join(contact.A.Body, contact.B.Body);
+        foreach (Joint joint in _joints)
+            joint.JoinIsland(_islands);
+
+        float still = Rigidbody.SleepSpeed * Rigidbody.SleepSpeed;
+        for (int i = 0; i < _bodies.Count; i++)
         {
+            Rigidbody b = _bodies[i];
             if (!b.IsDynamic || b.IsSleeping())
                 continue;
-            Vector3 v = b.Velocity, w = b.AngularVelocity;
-            float still = Rigidbody.SleepSpeed * Rigidbody.SleepSpeed;
-            if (v.LengthSquared() < still && w.LengthSquared() < still)
+            b.StillTime = b.Velocity.LengthSquared() < still && b.AngularVelocity.LengthSquared() < still ? b.StillTime + step : 0f;
+            _islands.Note(i, b.StillTime);
+        }
+
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            Rigidbody b = _bodies[i];
+            if (!b.IsDynamic || b.IsSleeping())
+                continue;
+            if (_islands.StillTimeOf(i) >= Rigidbody.SleepDelay)
             {
-                b.StillTime += step;
-                if (b.StillTime >= Rigidbody.SleepDelay)
-                {
-                    b.FallAsleep();
-                    continue;
-                }
+                b.FallAsleep();
+                continue;
             }
-            else
-                b.StillTime = 0f;
+            Vector3 v = b.Velocity, w = b.AngularVelocity;
             Transform t = b.Transform;
             Vector3 position = t.Position;
             Quaternion rotation = t.Rotation;
             Vector3 centre = b.WorldCenterOfMass;
             Vector3 offset = position - centre;
             Vector3 newCentre = centre + v * step;
-            Quaternion turned = rotation;
             if (w.LengthSquared() > 0f)
             {
                 var spin = new Quaternion(w * (0.5f * step), 0f);
-                turned = Quaternion.Normalize(rotation + spin * rotation);
+                Quaternion turned = Quaternion.Normalize(rotation + spin * rotation);
                 offset = Vector3.Transform(offset, turned * Quaternion.Conjugate(rotation));
                 t.Rotation = turned;
             }

@@ -6,13 +6,24 @@ namespace Stage;
 /// The 3D physics of an app: the registered colliders, bodies and joints, the queries over them,
 /// and on each physics step the simulation and the contact callbacks (2D physics is <see cref="PhysicsWorld2D"/>).
 /// </summary>
+/// <remarks>
+/// Colliders that move by themselves (with a body, or a character controller) sit in one bounds tree with fattened
+/// leaves, the others in a second tree of tight leaves. A collider is looked at again only when its transform, its
+/// shape or its body changed: transforms tell their colliders when they move, and those wait in a list for the next
+/// query or step.
+/// </remarks>
 public sealed partial class PhysicsWorld : EngineSystem
 {
+    /// <summary>How far the leaves of moving colliders reach beyond their bounds, so small moves leave the tree alone.</summary>
+    private const float DynamicFattening = 0.1f;
+
     private readonly SlotTable<Collider> _slots = new();
-    private readonly BoundsTree _tree = new();
-    private int _stamp = -1;
-    private bool _treeDirty;
-    private bool _bodiesDirty;
+    private readonly BoundsTree _staticTree = new(0f);
+    private readonly BoundsTree _dynamicTree = new(DynamicFattening);
+    private readonly OrderedSet<Collider> _movers = new();
+    private readonly List<Collider> _queued = new();
+    private readonly List<int> _placeStatic = new();
+    private readonly List<int> _placeDynamic = new();
 
     /// <summary>Whether queries meet trigger colliders when they ask <see cref="QueryTriggers.UseGlobal"/>.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
@@ -25,8 +36,9 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (c.Slot >= 0)
             return;
         c.Slot = _slots.Add(c);
-        c.Body = FindBody(c);
-        MarkMoved();
+        c.World = this;
+        c.Transform.Watch(c);
+        Queue(c);
     }
 
     internal void Unregister(Collider c)
@@ -34,54 +46,88 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (c.Slot < 0)
             return;
         EndContactsOf(c);
+        if (c.Proxy >= 0)
+            TreeOf(c).Remove(c.Proxy);
+        c.Proxy = -1;
+        _movers.Remove(c);
+        c.Transform.Unwatch(c);
+        c.SetBody(null);
         _slots.Remove(c.Slot);
         c.Slot = -1;
-        c.Body = null;
-        MarkMoved();
+        c.World = null;
     }
 
-    /// <summary>Something changed the colliders' shapes or set; the next query or step brings the tree up to date.</summary>
-    internal void MarkMoved() => _treeDirty = true;
-
-    /// <summary>A body came or went: colliders find their bodies again at the next update.</summary>
-    internal void MarkBodiesChanged()
+    /// <summary>The collider's pose, shape or body may have changed; the next query or step brings it up to date.</summary>
+    internal void Queue(Collider c)
     {
-        _bodiesDirty = true;
-        _treeDirty = true;
+        if (c.Queued || c.Slot < 0)
+            return;
+        c.Queued = true;
+        _queued.Add(c);
     }
 
-    /// <summary>Refreshes moved shapes and rebuilds the tree when anything changed.</summary>
+    /// <summary>A body came or went: the colliders on its object and below find their bodies again.</summary>
+    private void QueueColliders(Transform t)
+    {
+        IReadOnlyList<Component> components = t.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Collider c)
+                Queue(c);
+        IReadOnlyList<Transform> children = t.Children;
+        for (int i = 0; i < children.Count; i++)
+            QueueColliders(children[i]);
+    }
+
+    /// <summary>Brings the queued colliders up to date: shape, body, and their leaves in the trees.</summary>
     internal void Sync()
     {
-        if (_stamp == Transform.ChangeStamp && !_treeDirty)
+        if (_queued.Count == 0)
             return;
-        bool changed = _treeDirty;
-        bool findBodies = _bodiesDirty;
-        _bodiesDirty = false;
-        for (int i = 0; i < _slots.Count; i++)
+        for (int i = 0; i < _queued.Count; i++)
         {
-            Collider? c = _slots[i];
-            if (c is null)
+            Collider c = _queued[i];
+            c.Queued = false;
+            if (c.Slot < 0)
                 continue;
-            if (c.Refresh())
+            c.Refresh();
+            // A moved transform may have a new parent, hence perhaps a new body.
+            c.SetBody(FindBody(c));
+            bool moves = Moves(c);
+            if (c.Proxy >= 0 && c.InDynamicTree != moves)
             {
-                changed = true;
-                // A moved transform may have a new parent, hence perhaps a new body.
-                c.Body = FindBody(c);
+                TreeOf(c).Remove(c.Proxy);
+                c.Proxy = -1;
             }
-            else if (findBodies)
-                c.Body = FindBody(c);
+            if (c.Proxy < 0)
+            {
+                c.InDynamicTree = moves;
+                c.Proxy = TreeOf(c).Add(c.Slot, c.Shape.Bounds);
+                (moves ? _placeDynamic : _placeStatic).Add(c.Proxy);
+                if (moves)
+                    _movers.Add(c);
+                else
+                    _movers.Remove(c);
+            }
+            else if (TreeOf(c).Update(c.Proxy, c.Shape.Bounds))
+                (moves ? _placeDynamic : _placeStatic).Add(c.Proxy);
         }
-        _stamp = Transform.ChangeStamp;
-        _treeDirty = false;
-        if (!changed)
-            return;
-        _tree.Clear();
-        for (int i = 0; i < _slots.Count; i++)
-            if (_slots[i] is { } c)
-                _tree.Add(i, c.Shape.Bounds);
-        _tree.Build();
+        _queued.Clear();
+        Place(_staticTree, _placeStatic);
+        Place(_dynamicTree, _placeDynamic);
     }
+
+    // Leaves one by one while few are out of place; the whole tree anew when many are, as that costs less and fits better.
+    private static void Place(BoundsTree tree, List<int> proxies)
+    {
+        if (proxies.Count > 16 && proxies.Count * 4 > tree.Count)
+            tree.Rebuild();
+        else
+            foreach (int proxy in proxies)
+                tree.Place(proxy);
+        proxies.Clear();
+    }
+
+    private BoundsTree TreeOf(Collider c) => c.InDynamicTree ? _dynamicTree : _staticTree;
 
     private static Rigidbody? FindBody(Collider c)
     {

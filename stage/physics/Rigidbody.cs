@@ -27,7 +27,8 @@ public sealed class Rigidbody : Component
     internal Vector3? PendingPosition;
     internal Quaternion? PendingRotation;
     internal float StillTime;
-    internal int SolverIndex = -1;
+    internal int SolverIndex = -1; // the body's place in its world's list while it is registered
+    internal readonly List<Collider> Colliders = new(1);
     internal Vector3 InertiaLocal = Vector3.One;
     internal Vector3 AutoCentre;
     internal bool AutoCentreKnown;

@@ -52,12 +52,12 @@ public sealed class SpringJoint : Joint
         if (own.Dynamic)
         {
             own.Velocity += impulse * own.InverseMass;
-            own.AngularVelocity += own.Body.MultiplyInverseInertia(Vector3.Cross(ra, impulse));
+            own.AngularVelocity += own.MultiplyInverseInertia(Vector3.Cross(ra, impulse));
         }
         if (b >= 0 && bodies[b].Dynamic)
         {
             bodies[b].Velocity -= impulse * bodies[b].InverseMass;
-            bodies[b].AngularVelocity -= bodies[b].Body.MultiplyInverseInertia(Vector3.Cross(rb, impulse));
+            bodies[b].AngularVelocity -= bodies[b].MultiplyInverseInertia(Vector3.Cross(rb, impulse));
         }
     }
 }

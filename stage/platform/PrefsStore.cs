@@ -145,7 +145,7 @@ public sealed class PrefsStore
             return;
         try
         {
-            using JsonDocument document = JsonDocument.Parse(UnpairedSurrogates.Mend(File.ReadAllBytes(FilePath!), default, FilePath!));
+            using JsonDocument document = JsonDocument.Parse(UnreadableStrings.Mend(File.ReadAllBytes(FilePath!), default, FilePath!));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("the file holds no object");
             ReadEntries(document.RootElement, nameof(PrefsFile.Ints), static e => e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out int i) ? i : null);

@@ -7,4 +7,6 @@ public enum LightType
     Directional,
     /// <summary>Light from the object's position in all directions, fading out at its range.</summary>
     Point,
+    /// <summary>Light from the object's position in a cone about its forward axis, fading out at its range and towards the cone's edge.</summary>
+    Spot,
 }

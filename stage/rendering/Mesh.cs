@@ -12,6 +12,9 @@ public sealed class Mesh : Asset
     private Vector3[] _normals = [];
     private Vector2[] _uv = [];
     private int[] _triangles = [];
+    private BoneWeight[] _boneWeights = [];
+    private Matrix4x4[] _bindPoses = [];
+    private readonly List<BlendShape> _blendShapes = new();
 
     /// <summary>An empty mesh.</summary>
     public Mesh()
@@ -59,6 +62,52 @@ public sealed class Mesh : Asset
             _triangles = value;
             Version++;
         }
+    }
+
+    /// <summary>The bones that move each vertex when the mesh is skinned, one per vertex (or none).</summary>
+    public BoneWeight[] BoneWeights
+    {
+        get => _boneWeights;
+        set { _boneWeights = value ?? []; Version++; }
+    }
+
+    /// <summary>
+    /// For each bone of a skinned mesh, the matrix from the mesh's space into that bone's space in the pose the mesh
+    /// was bound in (the inverse of the bone's matrix then, relative to the mesh).
+    /// </summary>
+    public Matrix4x4[] BindPoses
+    {
+        get => _bindPoses;
+        set { _bindPoses = value ?? []; Version++; }
+    }
+
+    /// <summary>The number of blend shapes.</summary>
+    public int BlendShapeCount => _blendShapes.Count;
+
+    /// <summary>The blend shape at <paramref name="index"/>.</summary>
+    public BlendShape GetBlendShape(int index) => _blendShapes[index];
+
+    /// <summary>The name of the blend shape at <paramref name="index"/>.</summary>
+    public string GetBlendShapeName(int index) => _blendShapes[index].Name;
+
+    /// <summary>The index of the blend shape named <paramref name="name"/>, or -1.</summary>
+    public int GetBlendShapeIndex(string name)
+    {
+        for (int i = 0; i < _blendShapes.Count; i++)
+            if (_blendShapes[i].Name == name)
+                return i;
+        return -1;
+    }
+
+    /// <summary>Adds a blend shape: the movement of each vertex (and optionally each normal) at full weight.</summary>
+    public void AddBlendShape(string name, Vector3[] deltaVertices, Vector3[]? deltaNormals = null)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(deltaVertices);
+        if (deltaVertices.Length != _vertices.Length || (deltaNormals is not null && deltaNormals.Length != _vertices.Length))
+            throw new ArgumentException($"A blend shape moves each of the {_vertices.Length} vertices.", nameof(deltaVertices));
+        _blendShapes.Add(new BlendShape(name, deltaVertices, deltaNormals ?? []));
+        Version++;
     }
 
     /// <summary>The box around all vertices.</summary>

@@ -10,10 +10,10 @@ namespace Stage;
 /// </remarks>
 public sealed class RenderWorld : EngineSystem
 {
-    private readonly List<Camera> _cameras = new();
+    private readonly OrderedSet<Camera> _cameras = new();
     private readonly List<Camera> _byDepth = new();
-    private readonly List<Renderer> _renderers = new();
-    private readonly List<Light> _lights = new();
+    private readonly OrderedSet<Renderer> _renderers = new();
+    private readonly OrderedSet<Light> _lights = new();
     private readonly List<Action<Texture2D>> _captures = new();
 
     /// <summary>Renders before and presents before every other system.</summary>
@@ -63,18 +63,12 @@ public sealed class RenderWorld : EngineSystem
         return _byDepth;
     }
 
-    internal void Add(Camera camera) => AddOnce(_cameras, camera);
+    internal void Add(Camera camera) => _cameras.Add(camera);
     internal void Remove(Camera camera) => _cameras.Remove(camera);
-    internal void Add(Renderer renderer) => AddOnce(_renderers, renderer);
+    internal void Add(Renderer renderer) => _renderers.Add(renderer);
     internal void Remove(Renderer renderer) => _renderers.Remove(renderer);
-    internal void Add(Light light) => AddOnce(_lights, light);
+    internal void Add(Light light) => _lights.Add(light);
     internal void Remove(Light light) => _lights.Remove(light);
-
-    private static void AddOnce<T>(List<T> list, T item)
-    {
-        if (!list.Contains(item))
-            list.Add(item);
-    }
 
     internal void RequestCapture(Action<Texture2D> onCaptured) => _captures.Add(onCaptured);
 
@@ -93,7 +87,10 @@ public sealed class RenderWorld : EngineSystem
     protected internal override void Render()
     {
         FramesRendered++;
-        foreach (Camera c in CamerasByDepth())
+        // The canvases draw first, so that world-space ones are ready for the cameras' passes.
+        App.FindSystem<UiSystem>()?.PrepareDrawing();
+        CamerasByDepth();
+        foreach (Camera c in _byDepth)
         {
             if (c.ClearFlags == CameraClearFlags.SolidColor)
                 LastClearColor = c.BackgroundColor.WithAlpha(1f);

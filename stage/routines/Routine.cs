@@ -32,11 +32,17 @@ public sealed class Routine : IWaitable
     internal IWaitable? WaitingOn;
     internal bool IsRunning;
 
-    /// <summary>Stops the routine; when called from inside it, the current step runs to its next yield first.</summary>
+    /// <summary>
+    /// Stops the routine; when called from inside it, the current step runs to its next yield first. The routine's
+    /// pending <c>finally</c> blocks then run, so what it holds (a request, a file) is let go at once.
+    /// </summary>
     public void Stop()
     {
+        if (IsDone)
+            return;
         IsDone = true;
-        _stack.Clear();
+        if (!IsRunning)
+            Release();
     }
 
     /// <summary>Runs the routine up to its next yield and records what it waits for.</summary>
@@ -50,14 +56,14 @@ public sealed class Routine : IWaitable
             while (_stack.Count > 0)
             {
                 IEnumerator top = _stack.Peek();
-                if (!top.MoveNext())
-                {
-                    if (_stack.Count > 0)
-                        _stack.Pop();
-                    continue;
-                }
+                bool more = top.MoveNext();
                 if (IsDone)
                     return;
+                if (!more)
+                {
+                    _stack.Pop();
+                    continue;
+                }
                 object? yielded = top.Current;
                 if (yielded is IEnumerator nested)
                 {
@@ -77,6 +83,24 @@ public sealed class Routine : IWaitable
         finally
         {
             IsRunning = false;
+            if (IsDone)
+                Release();
+        }
+    }
+
+    // Innermost first, as the blocks would have run had each body finished.
+    private void Release()
+    {
+        while (_stack.TryPop(out IEnumerator? body))
+        {
+            try
+            {
+                (body as IDisposable)?.Dispose();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, Owner);
+            }
         }
     }
 

@@ -23,15 +23,17 @@ internal sealed class RoutineScheduler
             return routine;
         }
         _routines.Add(routine);
+        (owner.OwnRoutines ??= new List<Routine>(1)).Add(routine);
         routine.Step(_time);
         return routine;
     }
 
     public void StopAll(Behaviour owner)
     {
-        foreach (Routine r in _routines)
-            if (r.Owner == owner)
-                r.Stop();
+        if (owner.OwnRoutines is not { } own)
+            return;
+        foreach (Routine r in own)
+            r.Stop();
     }
 
     /// <summary>Resumes the routines waiting for a frame, for game or real seconds, or for something to be done.</summary>
@@ -59,8 +61,22 @@ internal sealed class RoutineScheduler
         finally
         {
             if (--_walking == 0)
-                _routines.RemoveAll(static r => r.IsDone);
+                RemoveDone();
         }
+    }
+
+    private void RemoveDone()
+    {
+        int kept = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            Routine r = _routines[i];
+            if (r.IsDone)
+                r.Owner.OwnRoutines?.Remove(r);
+            else
+                _routines[kept++] = r;
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
     }
 
     private bool IsDue(Routine r, RoutinePhase phase)

@@ -3,7 +3,7 @@ namespace Stage;
 /// <summary>A loaded scene: a name, its build index (-1 when it has none) and its root objects.</summary>
 public sealed class Scene
 {
-    private readonly List<SceneObject> _roots = new();
+    private readonly SiblingList<SceneObject> _roots = new();
 
     internal Scene(string name, int buildIndex)
     {
@@ -41,7 +41,7 @@ public sealed class Scene
     internal void MoveRoot(SceneObject obj, int index)
     {
         if (_roots.Remove(obj))
-            _roots.Insert(Math.Clamp(index, 0, _roots.Count), obj);
+            _roots.Insert(index, obj);
     }
 
     /// <inheritdoc />

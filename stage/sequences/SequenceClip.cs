@@ -9,6 +9,15 @@ public sealed class SequenceClip
     /// <summary>How long the clip lasts, in seconds.</summary>
     public double Duration;
 
+    /// <summary>Seconds over which the clip's weight rises from 0 to 1 at its start.</summary>
+    public double EaseIn;
+
+    /// <summary>Seconds over which the clip's weight falls from 1 to 0 at its end.</summary>
+    public double EaseOut;
+
+    /// <summary>The name the clip shows under; tracks may set it when a sequence is prepared.</summary>
+    public string DisplayName = "";
+
     /// <summary>The clip's settings; content names their class with "$type", which must derive from <see cref="SequencePayload"/>.</summary>
     public SequencePayload? Payload;
 

@@ -33,6 +33,9 @@ public sealed class VideoPlayer : Behaviour
     /// <summary>Speed factor: 1 normal, 2 twice as fast; below 0 counts as 0.</summary>
     public float PlaybackSpeed = 1f;
 
+    /// <summary>Whether playback moves on with real time rather than game time (for movies shown over the game).</summary>
+    internal bool RunsOnRealTime;
+
     /// <summary>Raised when a clip has been prepared and its first picture can be shown.</summary>
     public event Action<VideoPlayer>? PrepareCompleted;
 

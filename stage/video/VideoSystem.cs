@@ -1,6 +1,6 @@
 namespace Stage;
 
-/// <summary>Moves every active video player on with the frame's scaled time, after the frame's routines.</summary>
+/// <summary>Moves every active video player on with the frame's scaled time (real time for a full-screen movie), after the frame's routines.</summary>
 public sealed class VideoSystem : EngineSystem
 {
     private readonly TickList<VideoPlayer> _players = new();
@@ -13,5 +13,6 @@ public sealed class VideoSystem : EngineSystem
     internal void Unregister(VideoPlayer player) => _players.Remove(player);
 
     /// <inheritdoc />
-    protected internal override void Animate() => _players.Tick(Time.Delta, static (player, d) => player.Advance(d));
+    protected internal override void Animate() =>
+        _players.Tick(Time.Delta, static (player, d) => player.Advance(player.RunsOnRealTime ? Time.UnscaledDelta : d));
 }

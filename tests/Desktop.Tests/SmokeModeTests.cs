@@ -29,11 +29,21 @@ public sealed class SmokeModeTests : IDisposable
         Assert.True(exitCode == 0, output);
     }
 
+    [DisplayFact]
+    public void TheFakeHostRunsTheGameAndExitsCleanly()
+    {
+        (int exitCode, string output) = DesktopProgram.Run("--host", "fake", "--frames", "3");
+
+        Assert.True(exitCode == 0, output);
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]
     [InlineData("--screenshot")]
     [InlineData("--window")]
+    [InlineData("--host")]
+    [InlineData("--host", "android")]
     public void Bad_options_exit_with_a_usage_error_before_any_window_opens(params string[] args)
     {
         (int exitCode, string output) = DesktopProgram.Run(args);

@@ -191,6 +191,17 @@ public sealed class RaiseTableTests : IDisposable
     }
 
     [Fact]
+    public void ANewRunEmptiesEveryListOfBothKinds()
+    {
+        EventManager.ClearAll();
+
+        foreach ((Action<HubFixture> raise, _) in Cases.Values)
+            raise(_hub);
+
+        Assert.Empty(_hub.Recorder.Raised);
+    }
+
+    [Fact]
     public void The_hub_has_sixty_events_with_accessors_and_seventy_seven_plain_lists()
     {
         Assert.Equal(60, EventRecorder.AccessorEvents.Count());

@@ -17,7 +17,7 @@ public sealed class SettingsAssetTests : IDisposable
 
         Assert.NotNull(settings);
         Assert.Equal(MovementMethod.None, settings.movementMethod);
-        Assert.Equal(DebugWindowDisplays.EditorAndBuild, settings.showActiveActionLists);
+        Assert.Equal(DebugWindowDisplays.EditorOnly, settings.showActiveActionLists);
         Assert.Equal(ShowDebugLogs.Always, settings.showDebugLogs);
         Assert.Equal(5, settings.maxSaves);
         Assert.Equal(PlayerSwitching.DoNotAllow, settings.playerSwitching);

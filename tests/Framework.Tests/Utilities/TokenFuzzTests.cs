@@ -12,7 +12,7 @@ public sealed class TokenFuzzTests
     private static readonly string[] Pieces =
     [
         "[var:", "[Var:", "[localvar:", "[param:", "[paramval:", "[paramlabel:", "[compvar:", "[token:", "[line:", "[item:", "[mood:",
-        "]", ":", "1", "2", "3", "7", "9", "55", "-1", "2147483648", "55:2", "[var:9]", "[token:1]", "\ud800", " ",
+        "]", ":", "1", "2", "3", "7", "9", "55", "-1", "2147483648", "55:2", "[var:19]", "[var:1", "[token:1]", "\ud800", " ",
     ];
 
     private static GVar Text(int id, string value) => new() { id = id, type = VariableType.String, textVal = value };
@@ -29,7 +29,7 @@ public sealed class TokenFuzzTests
             holder.AddComponent<ConstantID>().constantID = 55;
             holder.AddComponent<Variables>().vars.Add(Text(2, "[compvar:55:2]x"));
         });
-        VuvuVevaraz.runtimeVariables!.globalVars.AddRange([Text(1, "[var:2]"), Text(2, "[var:1]"), Text(3, "[var:3]"), Text(9, "[var:9][var:9]")]);
+        VuvuVevaraz.runtimeVariables!.globalVars.AddRange([Text(11, "[var:12]"), Text(12, "[var:11]"), Text(13, "[var:13]"), Text(19, "[var:19][var:19]")]);
         VuvuVevaraz.localVariables!.localVars.Add(Text(1, "[localvar:1]"));
         VuvuVevaraz.runtimeVariables.SetCustomToken(1, "[token:1][token:1]");
         VuvuVevaraz.runtimeVariables.TextEventTokenKeys = ["item", "", "mood"];

@@ -67,16 +67,26 @@ public sealed class ContentFuzzTests
         app.LoadProject(game.Root);
         var hostile = new Hostile(1401);
 
-        Fuzz.Each(2000, i => hostile.Json(seeds[i % seeds.Count], SceneKeys), text =>
+        Fuzz.Each(2000, i => NotUtf8Now(hostile, System.Text.Encoding.UTF8.GetBytes(hostile.Json(seeds[i % seeds.Count], SceneKeys))), bytes =>
         {
-            game.Write("scenes/Hall.scene.json", text);
+            game.WriteBytes("scenes/Hall.scene.json", bytes);
             Assert.NotNull(Scenes.Load("Hall"));
             app.Step(2, 0.02f);
             // Queries make every collider build its shape.
             Stage.Physics.Raycast(new System.Numerics.Vector3(0, 5, 0), -System.Numerics.Vector3.UnitY, out _);
             Stage.Physics2D.OverlapPoint(System.Numerics.Vector2.Zero);
-        });
+        }, bytes => System.Text.Encoding.UTF8.GetString(bytes));
     });
+
+    // One time in ten, a byte that is not UTF-8 goes just inside one of the quotes.
+    private static byte[] NotUtf8Now(Hostile hostile, byte[] bytes)
+    {
+        int[] quotes = Enumerable.Range(0, bytes.Length).Where(i => bytes[i] == (byte)'"').ToArray();
+        if (quotes.Length == 0 || !hostile.Chance(0.1))
+            return bytes;
+        int at = hostile.Pick(quotes) + 1;
+        return [.. bytes[..at], 0xFF, .. bytes[at..]];
+    }
 
     [Fact]
     public void HostileTemplateAndAssetFilesLoadWhatTheyCan() => SmallStack.Run(() =>

@@ -61,7 +61,7 @@ public sealed class HostileContentTests : IDisposable
     });
 
     [Fact]
-    public void AnUnpairedSurrogateEscapeCostsOnlyItsOwnField()
+    public void AStringNoTextCanHoldCostsOnlyItsOwnField()
     {
         _game.Write("project.json", """{ "Title": "Bad \ud800", "Tags": ["Untagged", "\udc00", "Player"], "Window": { "Width": 640 } }""")
              .Write("build.json", """{ "scenes": ["\ud800", "Hall"] }""")
@@ -73,7 +73,8 @@ public sealed class HostileContentTests : IDisposable
                { "name": "Next" } ] }
              """)
              .Write("assets/Warm.asset.json", """{ "$type": "Palette", "Fallback": { "$asset": "x\ud800" }, "Main": [1, 0, 0] }""")
-             .Write("assets/Bad.asset.json", """{ "$type": "\ud800" }""");
+             .Write("assets/Bad.asset.json", """{ "$type": "\ud800" }""")
+             .WriteBytes("assets/Bytes.asset.json", [.. "{ \"$type\": \"Palette\", \"Main\": [0, 1, 0], \"Fallback\": { \"$asset\": \"x"u8, 0xFF, 0xFE, .. "\" }, \""u8, 0xC3, .. "\": 1 }"u8]);
         _app.LoadProject(_game.Root);
 
         Assert.Equal(("", 640), (_app.Project.Title, _app.Project.Window.Width));
@@ -87,12 +88,13 @@ public sealed class HostileContentTests : IDisposable
 
         Assert.Equal(Color.Red, ContentFiles.Load<Palette>("assets/Warm.asset.json")!.Main);
         Assert.Null(ContentFiles.Load<Palette>("assets/Bad.asset.json"));
+        Assert.Equal((Color.Green, null), (ContentFiles.Load<Palette>("assets/Bytes.asset.json")!.Main, ContentFiles.Load<Palette>("assets/Bytes.asset.json")!.Fallback));
 
         Assert.True(StageJson.FromJsonOverwrite("""{ "Label": "\ud800", "\udc00": 0, "Count": 5 }""", door));
         Assert.Equal(("", 5), (door.Label, door.Count));
         Assert.True(StageJson.FromJsonOverwrite("""{ "Label": "\ud83d\ude00 \\ud800" }""", door));
         Assert.Equal("\U0001F600 \\ud800", door.Label);
-        Assert.True(_log.Any(UnpairedSurrogates.Problem), string.Join("\n", _log.Lines));
+        Assert.True(_log.Any(UnreadableStrings.Problem), string.Join("\n", _log.Lines));
     }
 
     [Fact]

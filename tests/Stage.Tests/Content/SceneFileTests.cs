@@ -104,6 +104,9 @@ public sealed class SceneFileTests : IDisposable
     [InlineData("""{ "$type": "Door", "Count": "many" }""", "expected a number for Int32")]
     [InlineData("""{ "$type": "Door", "State": "Ajar" }""", "'Ajar' is not a DoorState")]
     [InlineData("""{ "$type": "Door", "Offset": [1, 2] }""", "expected an array of 3 numbers for Vector3")]
+    [InlineData("""{ "$type": "Door", "Offset": [1, "x", 3] }""", "Bad.Door.Offset[1]: expected a number for Single")]
+    [InlineData("""{ "$type": "Door", "Speed": "fast" }""", "Bad.Door.Speed: expected a number for Single")]
+    [InlineData("""{ "$type": "Door", "Tint": [1, 0, 0, 1, 1] }""", "Bad.Door.Tint: expected an array of 3 or 4 numbers for Color")]
     public void BadComponentsAndValuesAreRefusedWithALogLineAndTheRestLoads(string component, string expected)
     {
         Scene scene = LoadHall($$"""
@@ -112,6 +115,19 @@ public sealed class SceneFileTests : IDisposable
 
         Assert.True(_log.Any(expected), string.Join("\n", _log.Lines));
         Assert.True(scene.Roots[1].GetComponent<Lamp>()!.On);
+    }
+
+    [Fact]
+    public void AFileThatStartsWithAByteOrderMarkReads()
+    {
+        _game.Write("scenes/Hall.scene.json", "");
+        File.WriteAllText(Path.Combine(_game.Root, "scenes", "Hall.scene.json"),
+            """{ "objects": [ { "name": "A", "components": [ { "$type": "Lamp", "On": true } ] } ] }""", new System.Text.UTF8Encoding(true));
+        _app.LoadProject(_game.Root);
+
+        Scene scene = Scenes.Load("Hall")!;
+
+        Assert.True(scene.Roots[0].GetComponent<Lamp>()!.On);
     }
 
     [Fact]

@@ -195,6 +195,96 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void AStoppedRoutineRunsItsPendingFinallyBlocksInnermostFirst()
+    {
+        var o = new SceneObject("R");
+        var b = o.AddComponent<Silent>();
+        var log = new List<string>();
+        IEnumerator Inner()
+        {
+            try
+            {
+                yield return null;
+                log.Add("inner resumed");
+            }
+            finally
+            {
+                log.Add("inner released");
+            }
+        }
+        IEnumerator Outer()
+        {
+            try
+            {
+                yield return Inner();
+            }
+            finally
+            {
+                log.Add("outer released");
+            }
+        }
+
+        Routine r = b.StartRoutine(Outer());
+        b.StopRoutine(r);
+        _app.Step(2);
+
+        Assert.Equal(["inner released", "outer released"], log);
+    }
+
+    [Fact]
+    public void AStopFromInsideReleasesTheRoutineOnceTheStepEnds()
+    {
+        var o = new SceneObject("R");
+        var b = o.AddComponent<Silent>();
+        var log = new List<string>();
+        IEnumerator Body()
+        {
+            try
+            {
+                b.StopAllRoutines();
+                log.Add("after stop");
+                yield return null;
+                log.Add("resumed");
+            }
+            finally
+            {
+                log.Add("released");
+            }
+        }
+
+        b.StartRoutine(Body());
+        _app.Step(2);
+
+        Assert.Equal(["after stop", "released"], log);
+    }
+
+    [Fact]
+    public void DeactivatingTheOwnerReleasesItsRoutines()
+    {
+        var o = new SceneObject("R");
+        var b = o.AddComponent<Silent>();
+        bool released = false;
+        IEnumerator Body()
+        {
+            try
+            {
+                while (true)
+                    yield return null;
+            }
+            finally
+            {
+                released = true;
+            }
+        }
+
+        b.StartRoutine(Body());
+        _app.Step(1);
+        o.SetActive(false);
+
+        Assert.True(released);
+    }
+
+    [Fact]
     public void ObjectsOfAShutDownAppNoLongerExist()
     {
         var o = new SceneObject("Old");

@@ -1,0 +1,144 @@
+using System.Collections;
+
+namespace Stage;
+
+/// <summary>Something kept in a <see cref="SiblingList{T}"/>, which it tells where it stands.</summary>
+internal interface ISibling
+{
+    /// <summary>One past the item's index in its list (0 when it is in none); only the list writes it.</summary>
+    ref int SiblingPlace { get; }
+}
+
+/// <summary>
+/// The ordered children of a transform or the root objects of a scene. Each item knows its place, so removing one
+/// takes constant time: it leaves a hole, and the next read in order closes every hole in one pass, so removing
+/// many siblings at once costs one pass instead of one per item.
+/// </summary>
+internal sealed class SiblingList<T> : IReadOnlyList<T> where T : class, ISibling
+{
+    private T?[] _items = new T?[4];
+    private int _count;
+    private int _holes;
+
+    public int Count => _count - _holes;
+
+    public T this[int index]
+    {
+        get
+        {
+            Compact();
+            if ((uint)index >= (uint)_count)
+                throw new ArgumentOutOfRangeException(nameof(index));
+            return _items[index]!;
+        }
+    }
+
+    public void Add(T item)
+    {
+        if (_count == _items.Length)
+        {
+            Compact();
+            if (_count == _items.Length)
+                Array.Resize(ref _items, _count * 2);
+        }
+        _items[_count++] = item;
+        item.SiblingPlace = _count;
+    }
+
+    /// <summary>Takes <paramref name="item"/> out; false when it is not in this list.</summary>
+    public bool Remove(T item)
+    {
+        int index = item.SiblingPlace - 1;
+        if (index < 0 || index >= _count || _items[index] != item)
+            return false;
+        _items[index] = null;
+        item.SiblingPlace = 0;
+        _holes++;
+        return true;
+    }
+
+    /// <summary>The index of <paramref name="item"/> among the items, or -1.</summary>
+    public int IndexOf(T item)
+    {
+        Compact();
+        int index = item.SiblingPlace - 1;
+        return index >= 0 && index < _count && _items[index] == item ? index : -1;
+    }
+
+    /// <summary>Puts <paramref name="item"/>, which must be in no list, at <paramref name="index"/> (clamped).</summary>
+    public void Insert(int index, T item)
+    {
+        Add(item);
+        Compact();
+        index = Math.Clamp(index, 0, _count - 1);
+        for (int i = _count - 1; i > index; i--)
+        {
+            _items[i] = _items[i - 1];
+            _items[i]!.SiblingPlace = i + 1;
+        }
+        _items[index] = item;
+        item.SiblingPlace = index + 1;
+    }
+
+    public T[] ToArray()
+    {
+        Compact();
+        return _items.AsSpan(0, _count).ToArray()!;
+    }
+
+    /// <summary>Walks the items in order without allocating; an item removed meanwhile is passed over.</summary>
+    public Enumerator GetEnumerator()
+    {
+        Compact();
+        return new Enumerator(this);
+    }
+
+    IEnumerator<T> IEnumerable<T>.GetEnumerator()
+    {
+        foreach (T item in this)
+            yield return item;
+    }
+
+    IEnumerator IEnumerable.GetEnumerator() => ((IEnumerable<T>)this).GetEnumerator();
+
+    private void Compact()
+    {
+        if (_holes == 0)
+            return;
+        int kept = 0;
+        for (int i = 0; i < _count; i++)
+        {
+            T? item = _items[i];
+            if (item is null)
+                continue;
+            _items[kept++] = item;
+            item.SiblingPlace = kept;
+        }
+        Array.Clear(_items, kept, _count - kept);
+        _count = kept;
+        _holes = 0;
+    }
+
+    /// <summary>Walks the items of a list in order.</summary>
+    public struct Enumerator
+    {
+        private readonly SiblingList<T> _list;
+        private int _index;
+
+        internal Enumerator(SiblingList<T> list)
+        {
+            _list = list;
+            _index = -1;
+        }
+
+        public readonly T Current => _list._items[_index]!;
+
+        public bool MoveNext()
+        {
+            while (++_index < _list._count)
+                if (_list._items[_index] is not null)
+                    return true;
+            return false;
+        }
+    }
+}
