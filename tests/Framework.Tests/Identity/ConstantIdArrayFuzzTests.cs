@@ -9,9 +9,6 @@ public sealed class ConstantIdArrayFuzzTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    // Every NaN reads back as the one NaN; every other float reads back bit for bit.
-    private static int Bits(float value) => float.IsNaN(value) ? -1 : BitConverter.SingleToInt32Bits(value);
-
     [Fact]
     public void HostileArrayTextsReadAndArraysReadBackAsWritten()
     {
@@ -19,7 +16,7 @@ public sealed class ConstantIdArrayFuzzTests : IDisposable
         string[] pieces = ["|", "-", "1e39", "NaN", "False", "True", "*PIPE*", "*STAR*", ":", "2147483648", "0.1", " ", "\0"];
 
         Fuzz.Each(4000, i => (Text: hostile.Text("0123456789.|-", pieces, 12), Strings: Enumerable.Range(0, 1 + hostile.Next(4)).Select(_ => hostile.Text("ab|:*", pieces, 4)).ToArray(),
-            Floats: Enumerable.Range(0, 1 + hostile.Next(4)).Select(_ => BitConverter.Int32BitsToSingle(hostile.Next(int.MaxValue) * (hostile.Chance(0.5) ? 1 : -1))).ToArray()), input =>
+            Floats: Enumerable.Range(0, 1 + hostile.Next(4)).Select(_ => hostile.AnyFloat()).ToArray()), input =>
         {
             ConstantID.StringToBoolArray(input.Text);
             ConstantID.StringToIntArray(input.Text);
@@ -29,7 +26,7 @@ public sealed class ConstantIdArrayFuzzTests : IDisposable
             if (input.Strings is not [""])
                 Assert.Equal(input.Strings, ConstantID.StringToStringArray(ConstantID.ArrayToString(input.Strings)));
             float[] floats = ConstantID.StringToFloatArray(ConstantID.ArrayToString(input.Floats))!;
-            Assert.Equal(input.Floats.Select(Bits), floats.Select(Bits));
+            Assert.Equal(input.Floats.Select(Hostile.Bits), floats.Select(Hostile.Bits));
         }, input => input.Text + " / " + string.Join(",", input.Strings));
     }
 }

@@ -19,11 +19,6 @@ public sealed class SavedVariablesFuzzTests
     private static List<GVar> EveryType() =>
         Enum.GetValues<VariableType>().Select((type, i) => new GVar { id = i, label = type.ToString(), type = type, popUps = ["A", "B"] }).ToList();
 
-    private static float AnyFloat(Hostile hostile) => BitConverter.Int32BitsToSingle(hostile.Next(int.MaxValue) * (hostile.Chance(0.5) ? 1 : -1));
-
-    // Every NaN reads back as the one NaN; every other float bit for bit.
-    private static int Bits(float value) => float.IsNaN(value) ? -1 : BitConverter.SingleToInt32Bits(value);
-
     [Fact]
     public void HostileVariableAndTokenTextsReadAndReadBackTheSame() => SmallStack.Run(() =>
     {
@@ -50,10 +45,10 @@ public sealed class SavedVariablesFuzzTests
 
             // Numbers and texts set by the game read back exactly.
             GVar number = locals.First(v => v.type == VariableType.Float), vector = locals.First(v => v.type == VariableType.Vector3), line = locals.First(v => v.type == VariableType.String);
-            float f = AnyFloat(hostile);
-            (number.floatVal, vector.vector3Val, line.textVal) = (f, new Vector3(AnyFloat(hostile), f, -f), text);
+            float f = hostile.AnyFloat();
+            (number.floatVal, vector.vector3Val, line.textVal) = (f, new Vector3(hostile.AnyFloat(), f, -f), text);
             VariableSaveText.Read(VariableSaveText.Write(locals, false, VariableLocation.Local), locals, updateInPlace: true, fromOptions: false);
-            Assert.Equal((Bits(f), Bits(-f), text), (Bits(number.floatVal), Bits(vector.vector3Val.Z), line.textVal));
+            Assert.Equal((Hostile.Bits(f), Hostile.Bits(-f), text), (Hostile.Bits(number.floatVal), Hostile.Bits(vector.vector3Val.Z), line.textVal));
 
             runtime.AssignCustomTokensFromString(text);
             string tokens = runtime.GetCustomTokensAsString();

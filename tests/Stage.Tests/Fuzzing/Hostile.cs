@@ -30,6 +30,12 @@ internal sealed class Hostile(int seed)
     /// <summary>True with the chance <paramref name="p"/>.</summary>
     public bool Chance(double p) => _random.NextDouble() < p;
 
+    /// <summary>A float of any bit pattern: tiny, huge, subnormal, infinite, NaN or negative zero among them.</summary>
+    public float AnyFloat() => BitConverter.Int32BitsToSingle(_random.Next(int.MaxValue) * (Chance(0.5) ? 1 : -1));
+
+    /// <summary>The bits of a float for comparing floats read back: every NaN counts as the one NaN.</summary>
+    public static int Bits(float value) => float.IsNaN(value) ? -1 : BitConverter.SingleToInt32Bits(value);
+
     /// <summary>One of the choices.</summary>
     public T Pick<T>(IReadOnlyList<T> choices) => choices[_random.Next(choices.Count)];
 
