@@ -16,7 +16,7 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
 {
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures = new(RowOrder.BottomFirst);
-    private readonly ModelFiles _models;
+    private readonly ModelFiles _models = new();
     private readonly LitShader _lit;
     private readonly Material _material;
     private readonly List<Stage.Renderer> _sprites = new();
@@ -34,9 +34,8 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         public int Frame = -1;
     }
 
-    private RaylibRenderer(string gameFolder)
+    private RaylibRenderer()
     {
-        _models = new ModelFiles(gameFolder);
         _lit = new LitShader();
         _material = Raylib.LoadMaterialDefault();
         if (_lit.IsValid)
@@ -51,10 +50,10 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
     /// <summary>Draws the world-space canvases in each camera's 3D pass, once the canvases are drawn in the window.</summary>
     public Ui.UiPainter? WorldUi { get; set; }
 
-    /// <summary>Makes the window draw <paramref name="app"/>'s render world, with model files read from <paramref name="gameFolder"/>.</summary>
-    public static RaylibRenderer Install(Stage.StageApp app, string gameFolder)
+    /// <summary>Makes the window draw <paramref name="app"/>'s render world, with model files read from its game folder.</summary>
+    public static RaylibRenderer Install(Stage.StageApp app)
     {
-        var renderer = new RaylibRenderer(gameFolder);
+        var renderer = new RaylibRenderer();
         app.GetSystem<Stage.RenderWorld>().Backend = renderer;
         return renderer;
     }

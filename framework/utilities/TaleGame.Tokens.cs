@@ -40,7 +40,11 @@ public static partial class TaleGame
             if (++passes < MaxTokenPasses && text.Length <= MaxTokenTextLength)
                 continue;
             if (s_endlessTokenTexts.Add(original))
+            {
+                // The texts warned about are forgotten with the app, so the next game warns about them again.
+                TaleRun.Attach();
                 TaleDebug.LogWarning("Stopped replacing the tokens of '" + original + "' after " + passes + " passes: a value contains its own token.");
+            }
             break;
         }
 
@@ -48,6 +52,9 @@ public static partial class TaleGame
             text = runtimeVariables.ConvertCustomTokens(text);
         return text;
     }
+
+    /// <summary>Forgets which texts were warned about as endless, when the app shuts down.</summary>
+    internal static void ForgetEndlessTokenTexts() => s_endlessTokenTexts.Clear();
 
     private static string ConvertTextEventTokens(string text)
     {

@@ -182,5 +182,18 @@ public sealed class Physics2DTests : IDisposable
         Assert.True(ball.Transform.Position.Y < -2f);
         Assert.Empty(s_log);
     }
-}
 
+    [Theory]
+    [InlineData("""{ "_paths": null }""", 0)]
+    [InlineData("""{ "_paths": [null, [[0, 0], [1, 0], [0, 1]]] }""", 3)]
+    public void AuthoredPolygonPathsThatAreNullReadAsEmpty(string fields, int points)
+    {
+        var polygon = (PolygonCollider2D)Make(Kind2D.Polygon, Vector2.Zero);
+        Assert.True(StageJson.FromJsonOverwrite(fields, polygon));
+
+        _app.Step(3, 0.02f);
+
+        Assert.Equal(points, polygon.GetTotalPointCount());
+        Assert.Equal(points == 0, Stage.Physics2D.OverlapPoint(new Vector2(0.2f, 0.2f)) is null);
+    }
+}
