@@ -32,24 +32,10 @@ public class InvVar : GVar
     }
 
     /// <summary>A copy of another property's values; the category list is the same list.</summary>
-    public InvVar(InvVar sourceVar)
+    public InvVar(InvVar sourceVar) : base(sourceVar)
     {
-        val = sourceVar.val;
-        floatVal = sourceVar.floatVal;
-        textVal = sourceVar.textVal;
-        type = sourceVar.type;
-        id = sourceVar.id;
-        label = sourceVar.label;
-        link = sourceVar.link;
-        visualScriptVar = sourceVar.visualScriptVar;
-        popUps = sourceVar.popUps;
-        updateLinkOnStart = sourceVar.updateLinkOnStart;
         limitToCategories = sourceVar.limitToCategories;
         categoryIDs = sourceVar.categoryIDs;
-        textValLineID = sourceVar.textValLineID;
-        popUpsLineID = sourceVar.popUpsLineID;
-        vector3Val = sourceVar.vector3Val;
-        popUpID = sourceVar.popUpID;
     }
 
     /// <summary>

@@ -107,6 +107,22 @@ public sealed class PlacingTests : IDisposable
         Assert.Empty(events());
     }
 
+    [Theory]
+    [InlineData(true, 2, "Map 1, Coin 3, Key 1")]
+    [InlineData(true, 5, "_, Coin 3, Map 1, _, _, Key 1")]
+    [InlineData(false, 2, "Key 1, Coin 3, Map 1")]
+    public void AStackMovedWithinItsCollectionSwapsWithTheOccupantWhereItemsCanBeReordered(bool canReorder, int index, string slots)
+    {
+        _world.Settings.canReorderItems = canReorder;
+        InvInstance key = InventoryWorld.PlayerItems.Add(new InvInstance(_key, 1))!;
+        InventoryWorld.PlayerItems.Add(new InvInstance(_coin, 3));
+        InventoryWorld.PlayerItems.Add(new InvInstance(_map, 1));
+
+        InventoryWorld.PlayerItems.Insert(key, index, OccupiedSlotBehaviour.ShiftItems);
+
+        Assert.Equal(slots, InventoryWorld.Slots(InventoryWorld.PlayerItems));
+    }
+
     [Fact]
     public void SwappingTheSelectedItemIntoAContainersOccupiedSlotSelectsTheOccupant()
     {
