@@ -213,7 +213,7 @@ public sealed class InventoryActionTests : IDisposable
     }
 
     [Theory]
-    [InlineData(VariableType.String, false, "3")]
+    [InlineData(VariableType.String, true, "3")]
     [InlineData(VariableType.Integer, true, "12")]
     [InlineData(VariableType.Integer, false, "3")]
     [InlineData(VariableType.Float, true, "0")]

@@ -134,6 +134,19 @@ public sealed class RuntimeObjectivesTests : IDisposable
         Assert.Equal(warnings, _world.Warnings.Count(w => w.Contains("Skipped the saved objective", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(PlayerSwitching.Allow, 1, true, 0)]
+    [InlineData(PlayerSwitching.Allow, 9, false, 1)]
+    [InlineData(PlayerSwitching.DoNotAllow, 1, false, 0)]
+    [InlineData(PlayerSwitching.DoNotAllow, 9, false, 0)]
+    public void AnObjectiveIsPerPlayerOnlyWhilePlayersCanBeSwitched(PlayerSwitching switching, int objectiveID, bool perPlayer, int warnings)
+    {
+        _world.Settings.playerSwitching = switching;
+
+        Assert.Equal(perPlayer, _world.Manager.ObjectiveIsPerPlayer(objectiveID));
+        Assert.Equal(warnings, _world.Warnings.Count(w => w == "An Objective with ID=" + objectiveID + " could not be found."));
+    }
+
     [Fact]
     public void ACancelledObjectiveIsForgotten()
     {
