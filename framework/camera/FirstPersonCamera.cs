@@ -22,7 +22,9 @@ public class FirstPersonCamera : _Camera
     /// <summary>The player that holds this camera.</summary>
     public Player? player;
 
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
     private readonly LerpUtils.FloatLerp tiltLerp = new();
+#pragma warning restore IDE1006
 
     /// <inheritdoc />
     protected override void OnCreate() => player ??= GetComponentInParent<Player>(true);

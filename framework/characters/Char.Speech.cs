@@ -19,8 +19,10 @@ public partial class Char
     public bool isLipSyncing;
 
     // The name in the language it was last built for; rebuilt when the language changes.
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
     private string cachedLabel = "";
-    private int cachedLanguage = -1;
+#pragma warning restore IDE1006
+    private int _cachedLanguage = -1;
 
     /// <summary>Whether the character speaks a line now.</summary>
     public bool isTalking => activeSpeech is not null;
@@ -32,10 +34,10 @@ public partial class Char
             return Name;
         if (languageNumber != Options.GetLanguage())
             return Translate(languageNumber);
-        if (cachedLabel.Length == 0 || cachedLanguage != languageNumber)
+        if (cachedLabel.Length == 0 || _cachedLanguage != languageNumber)
         {
             cachedLabel = Translate(languageNumber);
-            cachedLanguage = languageNumber;
+            _cachedLanguage = languageNumber;
         }
         return cachedLabel;
     }

@@ -340,6 +340,7 @@ public partial class Char : Behaviour, ITranslatable
     public IKLimbController rightHandIKController = new(AvatarIKGoal.RightHand);
 
     // Smoothing states, one per quantity so that the frame allocates nothing.
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
     private readonly LerpUtils.FloatLerp turnFloatLerp = new();
     private readonly LerpUtils.FloatLerp newAngleLerp = new();
     private readonly LerpUtils.FloatLerp newAngleLinearLerp = new(true);
@@ -350,6 +351,7 @@ public partial class Char : Behaviour, ITranslatable
     private readonly LerpUtils.FloatLerp wallReductionLerp = new();
     private readonly LerpUtils.FloatLerp moveSpeedLerp = new();
     private readonly LerpUtils.Vector3Lerp exactPositionLerp = new();
+#pragma warning restore IDE1006
 
     private Transform? _transform;
     /// <summary>The animation strategy.</summary>

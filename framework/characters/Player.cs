@@ -46,8 +46,10 @@ public partial class Player : NPC
     /// <summary>Jumping is refused.</summary>
     public bool jumpingLocked;
 
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
     private FirstPersonCamera? firstPersonCamera;
     private SkinnedMeshRenderer[] skinnedMeshRenderers = [];
+#pragma warning restore IDE1006
 
     /// <summary>The player's first-person camera, if it has one.</summary>
     public FirstPersonCamera? FirstPersonCamera

@@ -5,18 +5,18 @@ public enum DragState
 {
     /// <summary>Nothing is dragged.</summary>
     None = 0,
-    /// <summary>The drag moves the player.</summary>
+    /// <summary>The player is steered.</summary>
     Player = 1,
     /// <summary>An inventory item is dragged.</summary>
     Inventory = 2,
-    /// <summary>An inventory item may be about to be dragged.</summary>
+    /// <summary>An item is selected and may be dragged next.</summary>
     PreInventory = 3,
     /// <summary>A menu element is dragged.</summary>
     Menu = 4,
-    /// <summary>The drag works screen arrows.</summary>
+    /// <summary>The screen arrows are dragged.</summary>
     ScreenArrows = 5,
-    /// <summary>A draggable object is dragged with the pointer.</summary>
+    /// <summary>A moveable object is dragged.</summary>
     Moveable = 6,
-    /// <summary>The drag moves a drag-controlled camera.</summary>
+    /// <summary>The camera is dragged.</summary>
     _Camera = 7,
 }

@@ -44,6 +44,8 @@ public partial class PlayerInput : Behaviour
     public Vector2 dragStartPosition;
     /// <summary>A camera-lock snap is in progress.</summary>
     public bool cameraLockSnap;
+    /// <summary>The container opened last.</summary>
+    public Container? activeContainer;
     /// <summary>Screen arrows that take input, if any.</summary>
     public ArrowPrompt? activeArrows;
     /// <summary>Clicks are locked out while this counts down.</summary>
@@ -74,8 +76,10 @@ public partial class PlayerInput : Behaviour
     /// <summary>Replaces the reading of the touch count.</summary>
     public _InputTouchCountDelegate? InputTouchCountDelegate;
 
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
     private readonly LerpUtils.Vector2Lerp freeAimLerp = new();
     private readonly LerpUtils.Vector2Lerp directMoveLerp = new(true);
+#pragma warning restore IDE1006
 
     /// <summary>Per-scene set-up during start-up: the cursor lock wanted at the start.</summary>
     public virtual void OnInitGameEngine()
@@ -356,6 +360,9 @@ public partial class PlayerInput : Behaviour
 
     /// <summary>Releases whatever is being dragged.</summary>
     public virtual void LetGo() { }
+
+    /// <summary>Prepares for a drag of the item just selected.</summary>
+    public virtual void EnforcePreInventoryDragState() { }
 
     /// <summary>Draws the input lines of the status window.</summary>
     public virtual void DrawStatus() { }

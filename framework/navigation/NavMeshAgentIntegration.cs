@@ -18,7 +18,9 @@ public class NavMeshAgentIntegration : Behaviour
     /// <summary>The destination handed to the agent.</summary>
     public System.Numerics.Vector3 targetPosition;
 
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
     private NavAgent? navMeshAgent;
+#pragma warning restore IDE1006
     private Char? _char;
 
     /// <inheritdoc />

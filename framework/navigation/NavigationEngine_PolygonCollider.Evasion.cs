@@ -7,10 +7,12 @@ namespace Tale;
 public partial class NavigationEngine_PolygonCollider
 {
     // The stored direction values, not exact unit vectors.
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
     private static readonly Vector2 dir_n = new(0f, 1f), dir_s = new(0f, -1f), dir_w = new(-1f, 0f), dir_e = new(1f, 0f);
     private static readonly Vector2 dir_ne = new(0.71f, 0.71f), dir_se = new(0.71f, -0.71f), dir_sw = new(-0.71f, -0.71f), dir_nw = new(-0.71f, 0.71f);
     private static readonly Vector2 dir_nne = new(0.37f, 0.93f), dir_nee = new(0.93f, 0.37f), dir_see = new(0.93f, -0.37f), dir_sse = new(0.37f, -0.93f);
     private static readonly Vector2 dir_ssw = new(-0.37f, -0.93f), dir_sww = new(-0.93f, -0.37f), dir_nww = new(-0.93f, 0.37f), dir_nnw = new(-0.37f, 0.93f);
+#pragma warning restore IDE1006
 
     private static readonly Vector2[] s_four = [dir_n, dir_e, dir_s, dir_w];
     private static readonly Vector2[] s_eight = [dir_n, dir_ne, dir_e, dir_se, dir_s, dir_sw, dir_w, dir_nw];

@@ -24,7 +24,9 @@ public partial class NavigationEngine_PolygonCollider : NavigationEngine
     /// <summary>Distance between the sample circles of <see cref="IsLineClear"/>.</summary>
     public float searchStep;
 
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
     private ContactFilter2D contactFilter2D;
+#pragma warning restore IDE1006
 
     private static NavigationMesh? ActiveMesh => VuvuVevaraz.sceneSettings?.navMesh is { } mesh && mesh.Exists() ? mesh : null;
 

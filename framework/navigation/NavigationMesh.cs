@@ -21,8 +21,10 @@ public class NavigationMesh : NavMeshBase
     /// <summary>The "up" of the mesh-collider engine.</summary>
     public Vector3 upDirection = Vector3.UnitY;
 
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
     private PolygonCollider2D[]? polygonCollider2Ds;
     private int originalPathCount = -1;
+#pragma warning restore IDE1006
 
     /// <summary>The "up" of the mesh-collider engine.</summary>
     public Vector3 UpDirection { get => upDirection; set => upDirection = value; }

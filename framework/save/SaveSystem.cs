@@ -11,7 +11,7 @@ public class SaveSystem : Behaviour
     public bool isTakingSaveScreenshot;
     /// <summary>The main record.</summary>
     public MainData mainData = new();
-    private readonly List<PlayerData> playerRecords = new();
+    private readonly List<PlayerData> _playerRecords = new();
 
     /// <summary>The active player's identifier, held in the main record.</summary>
     public int CurrentPlayerID { get => mainData.currentPlayerID; set => mainData.currentPlayerID = value; }
@@ -58,28 +58,39 @@ public class SaveSystem : Behaviour
         if (source.Exists())
             made = source.SaveData(made);
         made.playerID = playerID;
-        playerRecords.Add(made);
+        _playerRecords.Add(made);
         return made;
     }
 
     /// <summary>The stored record of a player, or nothing; never makes one.</summary>
     public PlayerData? FindPlayerData(int playerID)
     {
-        foreach (PlayerData record in playerRecords)
+        foreach (PlayerData record in _playerRecords)
             if (record.playerID == playerID)
                 return record;
         return null;
     }
 
-    /// <summary>
-    /// The items of a player: the live inventory when it is the current player, else those of its stored record
-    /// (none without a record).
-    /// </summary>
+    /// <summary>A player's items: the live collection for the active player, else the one in the player's record, else none.</summary>
     public InvCollection GetItemsFromPlayer(int playerID)
     {
-        if (CurrentPlayerID == playerID && VuvuVevaraz.runtimeInventory is { } inventory)
+        if (playerID == CurrentPlayerID && VuvuVevaraz.runtimeInventory is { } inventory)
             return inventory.playerInvCollection;
-        return FindPlayerData(playerID) is { } record ? InvCollection.LoadData(record.inventoryData) : new InvCollection();
+        return GetPlayerData(playerID) is { } record ? InvCollection.LoadData(record.inventoryData) : new InvCollection();
+    }
+
+    /// <summary>Writes a collection's saved text into a player's record.</summary>
+    public void AssignItemsToPlayer(InvCollection invCollection, int playerID)
+    {
+        if (GetPlayerData(playerID) is { } record)
+            record.inventoryData = invCollection.GetSaveData();
+    }
+
+    /// <summary>Writes an objectives text into a player's record.</summary>
+    public void AssignObjectivesToPlayer(string dataString, int playerID)
+    {
+        if (GetPlayerData(playerID) is { } record)
+            record.playerObjectivesData = dataString ?? "";
     }
 
     /// <summary>The current player becomes the settings' default.</summary>
@@ -89,7 +100,7 @@ public class SaveSystem : Behaviour
     public virtual void ClearAllData()
     {
         mainData = new MainData();
-        playerRecords.Clear();
+        _playerRecords.Clear();
     }
 
     /// <summary>Stores the records of the players that are not active.</summary>
@@ -103,9 +114,6 @@ public class SaveSystem : Behaviour
         if (GetPlayerData(player.ID) is { } record)
             player.SaveData(record);
     }
-
-    /// <summary>Gives player <paramref name="playerID"/>'s record the items of <paramref name="invCollection"/>.</summary>
-    public virtual void AssignItemsToPlayer(InvCollection invCollection, int playerID) { }
 
     /// <summary>Makes player <paramref name="playerID"/> current and changes to the scene it is recorded in.</summary>
     public virtual void SwitchToPlayerInDifferentScene(int playerID, int sceneIndex, string sceneName, bool doOverlay)
