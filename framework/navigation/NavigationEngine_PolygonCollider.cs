@@ -408,11 +408,15 @@ public partial class NavigationEngine_PolygonCollider : NavigationEngine
     /// <summary>How many walkable colliders hold the point (0 or 1).</summary>
     public int Perform2DOverlapPoint(Vector2 point, Collider2D[] results) => Physics2D.OverlapPoint(point, Filter(), results);
 
+    // Triggers on the navigation-mesh layer. A project without that layer leaves the mesh where it is (with an error on
+    // turning it on), so the mesh's own layer is searched instead, and not kept in case the layer is named later.
     private ContactFilter2D Filter()
     {
-        if (!contactFilter2D.UseTriggers && VuvuVevaraz.settingsManager is { navMeshLayer.Length: > 0 } settings
-            && NavigationLayers.IndexOf(settings.navMeshLayer) is var layer and >= 0)
-            contactFilter2D = new ContactFilter2D { UseTriggers = true }.SetLayerMask(1 << layer);
-        return contactFilter2D;
+        if (contactFilter2D.UseTriggers)
+            return contactFilter2D;
+        int layer = VuvuVevaraz.settingsManager is { navMeshLayer.Length: > 0 } settings ? NavigationLayers.IndexOf(settings.navMeshLayer) : -1;
+        if (layer >= 0)
+            return contactFilter2D = new ContactFilter2D { UseTriggers = true }.SetLayerMask(1 << layer);
+        return new ContactFilter2D { UseTriggers = true }.SetLayerMask(ActiveMesh is { } mesh ? 1 << mesh.SceneObject.Layer : Physics.AllLayers);
     }
 }
