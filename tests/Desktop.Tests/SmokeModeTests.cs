@@ -44,6 +44,8 @@ public sealed class SmokeModeTests : IDisposable
     [InlineData("--window")]
     [InlineData("--host")]
     [InlineData("--host", "android")]
+    [InlineData("--headless")]
+    [InlineData("--headless", "--frames", "2", "--screenshot", "never.png")]
     public void BadOptionsExitWithAUsageErrorBeforeAnyWindowOpens(params string[] args)
     {
         (int exitCode, string output) = DesktopProgram.Run(args);
