@@ -52,6 +52,26 @@ public sealed class SmokeModeTests : IDisposable
         Assert.Contains("--frames N", output);
     }
 
+    [Fact]
+    public void HelpPrintsTheOptionsAndRunsNothing()
+    {
+        (int exitCode, string output) = DesktopProgram.Run("--help", "--game", Path.Combine(_folder, "none"));
+
+        Assert.Equal(0, exitCode);
+        Assert.Contains("--game FOLDER", output);
+    }
+
+    [Fact]
+    public void AGameFolderThatIsNotThereEndsTheRunNamingIt()
+    {
+        string missing = Path.Combine(_folder, "no such game");
+
+        (int exitCode, string output) = DesktopProgram.Run("--game", missing, "--headless", "--frames", "3");
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains($"The game folder '{missing}' does not exist.", output);
+    }
+
     private static int DistinctColours(byte[] rgb)
     {
         var seen = new HashSet<int>();
