@@ -23,7 +23,8 @@ internal sealed class ContentReader
     private readonly IReadOnlyDictionary<string, EngineObject>? _ids;
     private readonly ContentLibrary _library;
 
-    /// <param name="source">The file or text being read, for log lines.</param>
+    /// <param name="source">The file or text being read, for log lines: the start of every place they name, as
+    /// "file &gt; object &gt; component &gt; field".</param>
     /// <param name="ids">The objects and components of the file by id, or null where references cannot be made.</param>
     public ContentReader(string source, IReadOnlyDictionary<string, EngineObject>? ids)
     {
@@ -32,8 +33,15 @@ internal sealed class ContentReader
         _library = StageApp.Current.GetSystem<ContentLibrary>();
     }
 
-    /// <summary>Sets the authored fields of <paramref name="target"/> named in <paramref name="json"/>; keys starting with '$' are skipped.</summary>
-    public void Fill(object target, JsonElement json, string where)
+    /// <summary>
+    /// Sets the authored fields of <paramref name="target"/> named in <paramref name="json"/>; keys starting with '$' are
+    /// skipped. <paramref name="where"/> is the place of the target below the source (an object's component, an asset),
+    /// which its fields follow after " &gt; ".
+    /// </summary>
+    public void Fill(object target, JsonElement json, string where) => Fill(target, json, where, " > ");
+
+    // The fields of a plain data value follow its place after a dot.
+    private void Fill(object target, JsonElement json, string where, string separator)
     {
         if (json.ValueKind != JsonValueKind.Object)
         {
@@ -50,11 +58,11 @@ internal sealed class ContentReader
                 continue;
             if (index < 0)
             {
-                _library.ReportUnknownField(target.GetType(), property.Name, $"{_source}: {where}");
+                _library.ReportUnknownField(target.GetType(), property.Name, $"{_source} > {new Where(where, property.Name, Separator: separator)}");
                 continue;
             }
             (_, FieldInfo field, NullabilityInfo nullability) = fields[index];
-            if (TryRead(property.Value, field.FieldType, new Where(where, property.Name), out object? value, nullability))
+            if (TryRead(property.Value, field.FieldType, new Where(where, property.Name, Separator: separator), out object? value, nullability))
                 field.SetValue(target, value);
         }
     }
@@ -67,13 +75,13 @@ internal sealed class ContentReader
     public bool TryRead(JsonElement json, Type type, string where, out object? value) => TryRead(json, type, new Where(where), out value);
 
     /// <summary>
-    /// Where a value sits, for log lines: a place and perhaps a member name or an index below it, joined into text only
-    /// when a line is written, so that reading well-formed content makes no text at all.
+    /// Where a value sits, for log lines: a place and perhaps a member name (after the separator) or an index below it,
+    /// joined into text only when a line is written, so that reading well-formed content makes no text at all.
     /// </summary>
-    private readonly record struct Where(string Place, string? Member = null, int Index = -1)
+    private readonly record struct Where(string Place, string? Member = null, int Index = -1, string Separator = ".")
     {
         public override string ToString() =>
-            Member is null && Index < 0 ? Place : $"{Place}{(Member is null ? "" : ".")}{Member}{(Index < 0 ? "" : $"[{Index}]")}";
+            Member is null && Index < 0 ? Place : $"{Place}{(Member is null ? "" : Separator)}{Member}{(Index < 0 ? "" : $"[{Index}]")}";
     }
 
     // With the declared nullability, a null where none is allowed reads as the type's empty value.
@@ -223,7 +231,7 @@ internal sealed class ContentReader
         {
             if (pathElement.ValueKind != JsonValueKind.String)
                 return Fail(where, "an asset path must be a string");
-            EngineObject? asset = _library.Load(pathElement.GetString(), $"{_source}: {where}");
+            EngineObject? asset = _library.Load(pathElement.GetString(), $"{_source} > {where}");
             return asset is not null && Coerce(asset, type, where, out value);
         }
         return Fail(where, $"expected null, {{\"$ref\": id}} or {{\"$asset\": path}} for {type.Name}");
@@ -289,13 +297,15 @@ internal sealed class ContentReader
         value = null;
         if (json.ValueKind != JsonValueKind.Object)
             return Fail(where, $"expected an object for {type.Name}");
-        Type? concrete = type;
+        Type concrete = type;
         if (json.TryGetProperty("$type", out JsonElement typeName))
-            concrete = TypeCatalog.Resolve(typeName.ValueKind == JsonValueKind.String ? typeName.GetString() : null, type, $"{_source}: {where}");
+        {
+            if (!TypeCatalog.TryResolve(typeName.ValueKind == JsonValueKind.String ? typeName.GetString() : null, type, out Type? named, out string problem, out string hint))
+                return Fail(where, problem, hint);
+            concrete = named!;
+        }
         else if (type.IsAbstract || type.IsInterface)
             return Fail(where, $"{type.Name} is abstract, so the value needs a \"$type\"");
-        if (concrete is null)
-            return false;
         if (IsUnsupported(concrete))
             return Fail(where, $"values of type {concrete.Name} cannot be read from content");
         object? instance;
@@ -309,7 +319,7 @@ internal sealed class ContentReader
         }
         if (instance is null)
             return Fail(where, $"{concrete.Name} cannot be created");
-        Fill(instance, json, where);
+        Fill(instance, json, where, ".");
         return Ok(instance, out value);
     }
 
@@ -380,13 +390,13 @@ internal sealed class ContentReader
         return ok;
     }
 
-    private bool Fail(string where, string problem)
+    private bool Fail(string where, string problem, string hint = "")
     {
-        Error(where, problem);
+        Error(where, problem, hint);
         return false;
     }
 
     private bool Fail(Where where, string problem) => Fail(where.ToString(), problem);
 
-    private void Error(string where, string problem) => Log.Error($"{_source}: {where}: {problem}.");
+    private void Error(string where, string problem, string hint = "") => Log.Error($"{_source} > {where}: {problem}.{hint}");
 }
