@@ -18,10 +18,13 @@ namespace Stage;
 internal sealed class ContentReader
 {
     private static readonly ConcurrentDictionary<Type, (byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[]> s_fieldsByName = new();
+    private static readonly ConcurrentDictionary<FieldInfo, bool> s_dropsUnreadableItems = new();
 
     private readonly string _source;
     private readonly IReadOnlyDictionary<string, EngineObject>? _ids;
     private readonly ContentLibrary _library;
+    // The error lines of an item being read from a list that drops unreadable items, held to say whether it is dropped.
+    private List<string>? _held;
 
     /// <param name="source">The file or text being read, for log lines: the start of every place they name, as
     /// "file &gt; object &gt; component &gt; field".</param>
@@ -56,14 +59,21 @@ internal sealed class ContentReader
             int index = FieldNamed(fields, property);
             if (index < 0 && property.Name.StartsWith('$'))
                 continue;
+            var place = new Where(where, property.Name, Separator: separator);
             if (index < 0)
             {
-                _library.ReportUnknownField(target.GetType(), property.Name, $"{_source} > {new Where(where, property.Name, Separator: separator)}");
+                _library.ReportUnknownField(target.GetType(), property.Name, $"{_source} > {place}");
                 continue;
             }
             (_, FieldInfo field, NullabilityInfo nullability) = fields[index];
-            if (TryRead(property.Value, field.FieldType, new Where(where, property.Name, Separator: separator), out object? value, nullability))
-                field.SetValue(target, value);
+            List<int>? dropped = field.FieldType.IsGenericType && s_dropsUnreadableItems.GetOrAdd(field, static f => f.IsDefined(typeof(DropUnreadableItemsAttribute)))
+                ? new List<int>()
+                : null;
+            if (!TryRead(property.Value, field.FieldType, place, out object? value, nullability, dropped))
+                continue;
+            field.SetValue(target, value);
+            if (dropped is { Count: > 0 } && target is IDroppedItemsListener listener)
+                listener.OnItemsDropped(property.Name, dropped);
         }
     }
 
@@ -84,8 +94,9 @@ internal sealed class ContentReader
             Member is null && Index < 0 ? Place : $"{Place}{(Member is null ? "" : Separator)}{Member}{(Index < 0 ? "" : $"[{Index}]")}";
     }
 
-    // With the declared nullability, a null where none is allowed reads as the type's empty value.
-    private bool TryRead(JsonElement json, Type type, Where where, out object? value, NullabilityInfo? nullability = null)
+    // With the declared nullability, a null where none is allowed reads as the type's empty value. With a list for the
+    // dropped items, a list's unreadable items are dropped and their indices noted there.
+    private bool TryRead(JsonElement json, Type type, Where where, out object? value, NullabilityInfo? nullability = null, List<int>? dropped = null)
     {
         value = null;
         Type? underlying = Nullable.GetUnderlyingType(type);
@@ -118,7 +129,7 @@ internal sealed class ContentReader
         if (type.IsArray)
             return TryReadArray(json, type, where.ToString(), out value, nullability?.ElementType);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-            return TryReadList(json, type, where.ToString(), out value, nullability?.GenericTypeArguments[0]);
+            return TryReadList(json, type, where.ToString(), out value, nullability?.GenericTypeArguments[0], dropped);
         return TryReadDataObject(json, type, where.ToString(), out value);
     }
 
@@ -275,7 +286,7 @@ internal sealed class ContentReader
         return Ok(array, out value);
     }
 
-    private bool TryReadList(JsonElement json, Type type, string where, out object? value, NullabilityInfo? itemNullability)
+    private bool TryReadList(JsonElement json, Type type, string where, out object? value, NullabilityInfo? itemNullability, List<int>? dropped)
     {
         value = null;
         if (json.ValueKind != JsonValueKind.Array)
@@ -285,11 +296,49 @@ internal sealed class ContentReader
         int i = 0;
         foreach (JsonElement item in json.EnumerateArray())
         {
-            // A bad item keeps its place (as the type's default) so that indices authored elsewhere still line up.
-            TryRead(item, element, new Where(where, Index: i++), out object? v, itemNullability);
-            list.Add(v ?? ItemDefault(element, itemNullability));
+            var place = new Where(where, Index: i);
+            if (dropped is null)
+            {
+                // A bad item keeps its place (as the type's default) so that indices authored elsewhere still line up.
+                TryRead(item, element, place, out object? v, itemNullability);
+                list.Add(v ?? ItemDefault(element, itemNullability));
+            }
+            else if (TryReadOrDrop(item, element, place, itemNullability, out object? kept))
+                list.Add(kept);
+            else
+                dropped.Add(i);
+            i++;
         }
+        if (dropped is { Count: > 0 } && list.Count == 0)
+            Emit($"{_source} > {where}: no item could be read, so the list is empty.");
         return Ok(list, out value);
+    }
+
+    // Reads an item of a list that drops what it cannot read: false when the item is dropped, with its last error line
+    // saying so, so that one line tells why and what became of it.
+    private bool TryReadOrDrop(JsonElement item, Type element, Where where, NullabilityInfo? itemNullability, out object? value)
+    {
+        List<string>? outer = _held;
+        List<string> lines = _held = new List<string>();
+        bool read;
+        try
+        {
+            read = TryRead(item, element, where, out value, itemNullability);
+        }
+        finally
+        {
+            _held = outer;
+        }
+        if (!read)
+        {
+            if (lines.Count == 0)
+                lines.Add($"{_source} > {where}: the item cannot be read.");
+            lines[^1] += " It is dropped from the list.";
+        }
+        foreach (string line in lines)
+            Emit(line);
+        value = read ? value ?? ItemDefault(element, itemNullability) : null;
+        return read;
     }
 
     private bool TryReadDataObject(JsonElement json, Type type, string where, out object? value)
@@ -398,5 +447,13 @@ internal sealed class ContentReader
 
     private bool Fail(Where where, string problem) => Fail(where.ToString(), problem);
 
-    private void Error(string where, string problem, string hint = "") => Log.Error($"{_source} > {where}: {problem}.{hint}");
+    private void Error(string where, string problem, string hint = "") => Emit($"{_source} > {where}: {problem}.{hint}");
+
+    private void Emit(string errorLine)
+    {
+        if (_held is not null)
+            _held.Add(errorLine);
+        else
+            Log.Error(errorLine);
+    }
 }

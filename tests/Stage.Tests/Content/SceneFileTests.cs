@@ -148,6 +148,40 @@ public sealed class SceneFileTests : IDisposable
     }
 
     [Fact]
+    public void AnUnreadableItemOfADroppingListIsDroppedWithOneLineAndItsHolderHearsWhich()
+    {
+        Scene scene = LoadHall("""
+        { "objects": [ { "name": "Trip", "components": [ { "$type": "Itinerary",
+            "Legs": [ { "$type": "WaitStep", "Seconds": "long" }, { "$type": "WiatStep" }, 5, null, { "$type": "SayStep", "Line": "Hi" } ],
+            "Stops": [ { "$type": "WiatStep" }, { "$type": "SayStep" } ] } ] } ] }
+        """)!;
+
+        Itinerary trip = scene.Roots[0].GetComponent<Itinerary>()!;
+        Assert.Equal(["WaitStep", null, "SayStep"], trip.Legs.Select(l => l?.GetType().Name));
+        Assert.Equal(["Legs 1,2"], trip.Dropped);
+        Assert.Equal(2, trip.Stops.Count);
+        Assert.Equal(
+        [
+            "scenes/Hall.scene.json > 'Trip' > Itinerary > Legs[0].Seconds: expected a number for Single.",
+            "scenes/Hall.scene.json > 'Trip' > Itinerary > Legs[1]: the class 'WiatStep' is not a known class (expected a Stage.Tests.Content.Step). Did you mean 'Stage.Tests.Content.WaitStep'? It is dropped from the list.",
+            "scenes/Hall.scene.json > 'Trip' > Itinerary > Legs[2]: expected an object for Step. It is dropped from the list.",
+            "scenes/Hall.scene.json > 'Trip' > Itinerary > Stops[0]: the class 'WiatStep' is not a known class (expected a Stage.Tests.Content.Step). Did you mean 'Stage.Tests.Content.WaitStep'?",
+        ], _log.Lines);
+    }
+
+    [Fact]
+    public void ADroppingListWithNothingReadableSaysItIsEmpty()
+    {
+        Scene scene = LoadHall("""
+        { "objects": [ { "name": "Trip", "components": [ { "$type": "Itinerary", "Legs": [ { "$type": "Lamp" }, "stay" ] } ] } ] }
+        """)!;
+
+        Assert.Empty(scene.Roots[0].GetComponent<Itinerary>()!.Legs);
+        Assert.Equal(3, _log.Lines.Count);
+        Assert.Equal("scenes/Hall.scene.json > 'Trip' > Itinerary > Legs: no item could be read, so the list is empty.", _log.Lines[^1]);
+    }
+
+    [Fact]
     public void AFileThatStartsWithAByteOrderMarkReads()
     {
         _game.Write("scenes/Hall.scene.json", "");
