@@ -18,21 +18,26 @@ namespace Stage;
 internal sealed class ContentReader
 {
     private static readonly ConcurrentDictionary<Type, (byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[]> s_fieldsByName = new();
+    private static readonly ConcurrentDictionary<FieldInfo, bool> s_namesScene = new();
     private static readonly ConcurrentDictionary<FieldInfo, bool> s_dropsUnreadableItems = new();
 
     private readonly string _source;
     private readonly IReadOnlyDictionary<string, EngineObject>? _ids;
     private readonly ContentLibrary _library;
+    private readonly bool _checksSceneNames;
     // The error lines of an item being read from a list that drops unreadable items, held to say whether it is dropped.
     private List<string>? _held;
 
     /// <param name="source">The file or text being read, for log lines: the start of every place they name, as
     /// "file &gt; object &gt; component &gt; field".</param>
     /// <param name="ids">The objects and components of the file by id, or null where references cannot be made.</param>
-    public ContentReader(string source, IReadOnlyDictionary<string, EngineObject>? ids)
+    /// <param name="checksSceneNames">Whether fields marked <see cref="SceneNameAttribute"/> are checked against the build
+    /// list (for content files; not for texts made at run time, which would repeat the line).</param>
+    public ContentReader(string source, IReadOnlyDictionary<string, EngineObject>? ids, bool checksSceneNames = false)
     {
         _source = source;
         _ids = ids;
+        _checksSceneNames = checksSceneNames;
         _library = StageApp.Current.GetSystem<ContentLibrary>();
     }
 
@@ -74,7 +79,20 @@ internal sealed class ContentReader
             field.SetValue(target, value);
             if (dropped is { Count: > 0 } && target is IDroppedItemsListener listener)
                 listener.OnItemsDropped(property.Name, dropped);
+            if (_checksSceneNames && value is string { Length: > 0 } name && s_namesScene.GetOrAdd(field, static f => f.IsDefined(typeof(SceneNameAttribute))))
+                CheckSceneName(name, place);
         }
+    }
+
+    private void CheckSceneName(string name, Where where)
+    {
+        BuildList build = StageApp.Current.Scenes.Build;
+        if (build.Count == 0 || build.IndexOf(name) >= 0 || !ProjectLoader.IsSceneName(name))
+            return;
+        var names = new string[build.Count];
+        for (int i = 0; i < names.Length; i++)
+            names[i] = build[i].Name;
+        Log.Warning($"{_source} > {where}: the scene '{name}' is not in the build list ({ProjectLoader.BuildFile}).{NameSuggestion.Hint(name, names)}");
     }
 
     // The keys every component carries, recognised without making their names into text.

@@ -58,7 +58,7 @@ internal static class SceneFile
 
         foreach (Entry entry in entries)
         {
-            var reader = new ContentReader(entry.Place, ids);
+            var reader = new ContentReader(entry.Place, ids, checksSceneNames: true);
             foreach ((Component component, JsonElement json) in entry.Components)
                 reader.Fill(component, json, component.GetType().Name);
         }

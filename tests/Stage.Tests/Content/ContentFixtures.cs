@@ -19,6 +19,17 @@ public sealed class SayStep : Step
     public string Line = "";
 }
 
+public sealed class GoStep : Step
+{
+    [SceneName] public string Scene = "";
+}
+
+public sealed class Signpost : Component
+{
+    [SceneName] public string To = "";
+    public string Label = "";
+}
+
 public sealed class Itinerary : Component, IDroppedItemsListener
 {
     [DropUnreadableItems] public List<Step?> Legs = new();

@@ -147,6 +147,35 @@ public sealed class SceneFileTests : IDisposable
         Assert.Contains(line, _log.Lines);
     }
 
+    [Theory]
+    [InlineData("""{ "$type": "Signpost", "To": "Libary" }""",
+        "scenes/Hall.scene.json > 'Sign' > Signpost > To: the scene 'Libary' is not in the build list (build.json). Did you mean 'Library'?")]
+    [InlineData("""{ "$type": "Door", "Steps": [ { "$type": "GoStep", "Scene": "Cellar" } ] }""",
+        "scenes/Hall.scene.json > 'Sign' > Door > Steps[0].Scene: the scene 'Cellar' is not in the build list (build.json).")]
+    [InlineData("""{ "$type": "Signpost", "To": "Library", "Label": "Libary" }""", null)]
+    [InlineData("""{ "$type": "Signpost", "To": "" }""", null)]
+    [InlineData("""{ "$type": "Signpost", "To": "[var:2]" }""", null)]
+    public void ASceneNameMissingFromTheBuildListIsReportedWhenTheSceneLoads(string component, string? line)
+    {
+        _game.Write("build.json", """{ "scenes": ["Hall", "Library"] }""").Write("scenes/Library.scene.json", """{ "objects": [] }""");
+
+        LoadHall($$"""{ "objects": [ { "name": "Sign", "components": [ {{component}} ] } ] }""");
+
+        Assert.Equal(line is null ? [] : [line], _log.Lines);
+    }
+
+    [Fact]
+    public void SceneNamesSetFromTextAtRunTimeAreNotChecked()
+    {
+        LoadHall("""{ "objects": [] }""");
+        var sign = new SceneObject("Sign").AddComponent<Signpost>();
+
+        StageJson.FromJsonOverwrite("""{ "To": "Nowhere" }""", sign);
+
+        Assert.Equal("Nowhere", sign.To);
+        Assert.Empty(_log.Lines);
+    }
+
     [Fact]
     public void AnUnreadableItemOfADroppingListIsDroppedWithOneLineAndItsHolderHearsWhich()
     {
