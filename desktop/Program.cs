@@ -43,7 +43,7 @@ public static class Program
         }
 
         using var app = new Stage.StageApp();
-        GameAssemblies.Register();
+        Title.GameAssemblies.Register();
         OggClips.Register();
         app.LoadProject(gameFolder);
         Stage.Application.UseUserDataFolder();
