@@ -2,7 +2,8 @@ namespace Tale.Tests.SceneChanges;
 
 /// <summary>
 /// A two-scene game of the tests' own, written as content files into a temporary folder: the Harbour, whose start
-/// cutscene runs the given actions, and the Lighthouse. Each text may be changed to author a mistake.
+/// cutscene runs the given actions, and the Lighthouse. Each text may be changed to author a mistake. Its managers and
+/// persistent engine template are written only when asked for (otherwise a test supplies them in memory).
 /// </summary>
 internal static class HarbourGame
 {
@@ -20,6 +21,20 @@ internal static class HarbourGame
         folder.Write("build.json", """{ "scenes": ["Harbour", "Lighthouse"] }""");
         folder.Write("scenes/Harbour.scene.json", Scene(sceneSettings, playerStart, harbourStart));
         folder.Write("scenes/Lighthouse.scene.json", Scene("\"cutsceneOnStart\": { \"$ref\": 30 }", "", "[]"));
+    }
+
+    /// <summary>Writes the References resource, the eight manager assets it names and the persistent engine template.</summary>
+    public static void WriteManagers(TempGameFolder folder)
+    {
+        string[] managers = ["Scene", "Settings", "Actions", "Variables", "Inventory", "Speech", "Cursor", "Menu"];
+        IEnumerable<string> named = managers.Select(m => $"\"{char.ToLowerInvariant(m[0])}{m[1..]}Manager\": {{ \"$asset\": \"assets/managers/{m}Manager.asset.json\" }}");
+        folder.Write("resources/References.asset.json", $$"""{ "$type": "Tale.References", {{string.Join(", ", named)}} }""");
+        foreach (string manager in managers)
+            folder.Write($"assets/managers/{manager}Manager.asset.json", manager == "Settings"
+                ? """{ "$type": "Tale.SettingsManager", "movementMethod": "None" }"""
+                : $$"""{ "$type": "Tale.{{manager}}Manager" }""");
+        IEnumerable<string> persistent = TaleWorld.PersistentComponents.Select(type => $$"""{ "$type": "{{Stage.TypeCatalog.NameOf(type)}}" }""");
+        folder.Write("resources/PersistentEngine.object.json", $$"""{ "objects": [ { "name": "PersistentEngine", "components": [ {{string.Join(", ", persistent)}} ] } ] }""");
     }
 
     private static string Scene(string sceneSettings, string playerStart, string startActions)

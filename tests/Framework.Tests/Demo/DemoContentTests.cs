@@ -1,21 +1,19 @@
 using Stage;
 
-namespace Tale.Tests.SceneChanges;
+namespace Tale.Tests.Demo;
 
-/// <summary>The game folder's content, read with the framework's classes known, as the desktop program reads it.</summary>
-public sealed class GameContentTests : IDisposable
+/// <summary>The demo's content, read with the framework's classes known, as the desktop program reads it.</summary>
+public sealed class DemoContentTests : IDisposable
 {
-    private static readonly string s_gameFolder = Path.Combine(AppContext.BaseDirectory, "game");
-
     private readonly StageApp _app = new();
     private readonly List<LogEntry> _problems = new();
 
-    public GameContentTests()
+    public DemoContentTests()
     {
         TypeCatalog.Register(typeof(VuvuVevaraz).Assembly);
         Log.WriteToConsole = false;
         Log.Written += KeepProblem;
-        _app.LoadProject(s_gameFolder);
+        _app.LoadProject(DemoGame.Folder);
     }
 
     public void Dispose()
@@ -36,12 +34,12 @@ public sealed class GameContentTests : IDisposable
         string[] extensions = ContentLoaders.Extensions.ToArray();
         foreach (string folder in new[] { "assets", "resources" })
         {
-            string full = Path.Combine(s_gameFolder, folder);
+            string full = Path.Combine(DemoGame.Folder, folder);
             if (!Directory.Exists(full))
                 continue;
             foreach (string file in Directory.EnumerateFiles(full, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
             {
-                string relative = Path.GetRelativePath(s_gameFolder, file).Replace('\\', '/');
+                string relative = Path.GetRelativePath(DemoGame.Folder, file).Replace('\\', '/');
                 if (extensions.Any(e => relative.EndsWith(e, StringComparison.Ordinal)))
                     data.Add(relative);
             }

@@ -1,13 +1,13 @@
-namespace Stage.Tests.Content;
+using Stage.Tests.Content;
+
+namespace Stage.Tests.Demo;
 
 /// <summary>
-/// The game folder's project, build list and the room's engine objects. The scenes and assets also name framework
+/// The demo's project, build list and the room's engine objects. The scenes and assets also name framework
 /// classes, so that every content file loads without a problem is checked where those classes are known.
 /// </summary>
-public sealed class GameContentTests : IDisposable
+public sealed class DemoContentTests : IDisposable
 {
-    private static readonly string s_gameFolder = Path.Combine(AppContext.BaseDirectory, "game");
-
     private readonly StageApp _app = new();
     private readonly LogProblems _log = new();
 
@@ -20,7 +20,7 @@ public sealed class GameContentTests : IDisposable
     [Fact]
     public void TheProjectAndItsBuildListLoad()
     {
-        _app.LoadProject(s_gameFolder);
+        _app.LoadProject(DemoGame.Folder);
 
         Assert.Equal(("Taleworks", 1280, 720), (_app.Project.Title, _app.Project.Window.Width, _app.Project.Window.Height));
         Assert.Equal(0.02f, Time.FixedDelta);
@@ -31,7 +31,7 @@ public sealed class GameContentTests : IDisposable
     [Fact]
     public void TheRoomHasItsCameraAndLight()
     {
-        _app.LoadProject(s_gameFolder);
+        _app.LoadProject(DemoGame.Folder);
         Scenes.Load("Room");
 
         Assert.NotNull(SceneObject.FindWithTag("MainCamera"));
@@ -47,7 +47,7 @@ public sealed class GameContentTests : IDisposable
     [InlineData("InteractionB", "Mouse1", "", "", "")]
     public void TheProjectNamesItsInputAxes(string name, string positive, string negative, string altPositive, string altNegative)
     {
-        _app.LoadProject(s_gameFolder);
+        _app.LoadProject(DemoGame.Folder);
 
         InputAxisSettings axis = _app.Project.InputAxes.Single(a => a.Name == name);
         Assert.Equal((positive, negative, altPositive, altNegative), (axis.Positive, axis.Negative, axis.AltPositive, axis.AltNegative));

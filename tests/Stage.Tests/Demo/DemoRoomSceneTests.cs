@@ -1,17 +1,17 @@
 using System.Numerics;
 
-namespace Stage.Tests.Rendering;
+namespace Stage.Tests.Demo;
 
-public sealed class RoomSceneTests : IDisposable
+public sealed class DemoRoomSceneTests : IDisposable
 {
     private readonly StageApp _app = new();
     // Keeps the framework classes' lines (expected here) out of the test output.
     private readonly Content.LogProblems _log = new();
 
-    public RoomSceneTests()
+    public DemoRoomSceneTests()
     {
         Screen.SetSize(1280, 720);
-        _app.LoadProject(Path.Combine(AppContext.BaseDirectory, "game"));
+        _app.LoadProject(DemoGame.Folder);
         Scenes.Load(0);
     }
 

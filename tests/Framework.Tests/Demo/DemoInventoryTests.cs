@@ -1,6 +1,7 @@
 using Stage;
+using Tale.Tests.Inventory;
 
-namespace Tale.Tests.Inventory;
+namespace Tale.Tests.Demo;
 
 /// <summary>The demo's own inventory content, run headless with the game's managers.</summary>
 public sealed class DemoInventoryTests : IDisposable
@@ -11,7 +12,7 @@ public sealed class DemoInventoryTests : IDisposable
     public DemoInventoryTests()
     {
         TypeCatalog.Register(typeof(SceneChanger).Assembly);
-        _world.App.LoadProject(Path.Combine(AppContext.BaseDirectory, "game"));
+        _world.App.LoadProject(DemoGame.Folder);
         Resource.References = null;
         Scenes.Load("Room");
         _world.App.Step(2, 1f / 60f);

@@ -1,16 +1,16 @@
 using Stage;
 
-namespace Tale.Tests.SceneChanges;
+namespace Tale.Tests.Demo;
 
-public sealed class GameScenesTests : IDisposable
+public sealed class DemoScenesTests : IDisposable
 {
     private readonly TaleWorld _world = new();
     private readonly List<string> _opened = new();
 
-    public GameScenesTests()
+    public DemoScenesTests()
     {
         TypeCatalog.Register(typeof(SceneChanger).Assembly);
-        _world.App.LoadProject(Path.Combine(AppContext.BaseDirectory, "game"));
+        _world.App.LoadProject(DemoGame.Folder);
         Scenes.Loaded += OnLoaded;
     }
 

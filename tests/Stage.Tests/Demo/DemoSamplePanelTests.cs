@@ -1,17 +1,19 @@
-namespace Stage.Tests.Ui;
+using Stage.Tests.Ui;
+
+namespace Stage.Tests.Demo;
 
 using Text = Stage.Text;
 
 /// <summary>The room's sample panel as authored in its scene file, driven headless.</summary>
-public sealed class SamplePanelTests : IDisposable
+public sealed class DemoSamplePanelTests : IDisposable
 {
     private readonly UiScene _scene = new(1280, 720);
     // The room also holds framework objects that Stage alone cannot make; their lines are expected here.
     private readonly Content.LogProblems _log = new();
 
-    public SamplePanelTests()
+    public DemoSamplePanelTests()
     {
-        _scene.App.LoadProject(Path.Combine(AppContext.BaseDirectory, "game"));
+        _scene.App.LoadProject(DemoGame.Folder);
         Scenes.Load("Room");
         _scene.Frame(2);
     }

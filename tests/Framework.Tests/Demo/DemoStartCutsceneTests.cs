@@ -1,18 +1,18 @@
 using Stage;
 
-namespace Tale.Tests.SceneChanges;
+namespace Tale.Tests.Demo;
 
 /// <summary>The game's own start cutscenes, run headless at 60 frames a second with the game's own managers.</summary>
-public sealed class StartCutsceneTests : IDisposable
+public sealed class DemoStartCutsceneTests : IDisposable
 {
     private const float Frame = 1f / 60f;
     private readonly TaleWorld _world = new();
     private readonly List<string> _opened = new();
 
-    public StartCutsceneTests()
+    public DemoStartCutsceneTests()
     {
         TypeCatalog.Register(typeof(SceneChanger).Assembly);
-        _world.App.LoadProject(Path.Combine(AppContext.BaseDirectory, "game"));
+        _world.App.LoadProject(DemoGame.Folder);
         Resource.References = null;
         Scenes.Loaded += OnLoaded;
     }
