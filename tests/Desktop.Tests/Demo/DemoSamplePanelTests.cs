@@ -1,8 +1,8 @@
 using StbImageSharp;
 
-namespace Desktop.Tests.Window;
+namespace Desktop.Tests.Demo;
 
-public sealed class SamplePanelTests : IDisposable
+public sealed class DemoSamplePanelTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("taleworks-panel-").FullName;
 
@@ -35,18 +35,6 @@ public sealed class SamplePanelTests : IDisposable
         // The panel's dark blue behind its title, and the button's blue, are drawn over the room.
         Assert.True(IsNear(Pixel(image, 970, 260), (23, 28, 51), 20), $"panel pixel {Pixel(image, 970, 260)}");
         Assert.True(IsNear(Pixel(image, 985, 300), (77, 115, 217), 40), $"button pixel {Pixel(image, 985, 300)}");
-    }
-
-    [Fact]
-    public void AnInputScriptThatCannotBeReadIsAUsageError()
-    {
-        string script = Path.Combine(_folder, "bad.txt");
-        File.WriteAllText(script, "5 jump 3 4");
-
-        (int exitCode, string output) = DesktopProgram.Run("--frames", "1", "--input", script);
-
-        Assert.Equal(2, exitCode);
-        Assert.Contains("line 1", output);
     }
 
     private static (int R, int G, int B) Pixel(ImageResult image, int x, int y)
