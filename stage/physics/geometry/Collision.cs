@@ -10,18 +10,19 @@ internal static class Collision
 {
     public const float Margin = 0.02f;
 
+    /// <summary>The contact points of two shapes into an empty manifold, at most <see cref="Manifold.Kept"/> of them.</summary>
     public static void Collide(in Shape a, in Shape b, ref Manifold m)
     {
         if (!Overlap(a.Bounds, b.Bounds))
             return;
         if (a.Kind > b.Kind)
         {
-            int from = m.Count;
             Dispatch(b, a, ref m);
-            m.Flip(from);
-            return;
+            m.Flip();
         }
-        Dispatch(a, b, ref m);
+        else
+            Dispatch(a, b, ref m);
+        m.Reduce();
     }
 
     private static bool Overlap(Bounds a, Bounds b)

@@ -27,6 +27,9 @@ internal struct Shape
     /// <summary>Box orientation.</summary>
     public Quaternion Rotation;
 
+    /// <summary>A box's own axes in the world (the rotation's), kept so contact tests need not work them out per pair.</summary>
+    public Vector3 AxisX, AxisY, AxisZ;
+
     public Vector3 HalfExtents;
 
     public TriangleMesh? Mesh;
