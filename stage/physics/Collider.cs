@@ -18,6 +18,8 @@ public abstract class Collider : Behaviour, IPoseWatcher
     internal int Proxy = -1;       // the leaf in the world's tree, -1 before the world places it
     internal bool InDynamicTree;   // which of the world's trees holds the leaf
     internal bool Queued;          // waiting for the world to bring shape, body and leaf up to date
+    internal bool SeeksPairs;      // its leaf is new or moved: the world looks for the leaves it now overlaps
+    internal int ShapeVersion;     // counts the rebuilds of Shape, so contact pairs know when to test again
     private int _poseVersion = -1;
     private bool _shapeDirty = true;
 
@@ -113,6 +115,7 @@ public abstract class Collider : Behaviour, IPoseWatcher
         _poseVersion = t.Version;
         _shapeDirty = false;
         BuildShape(ref Shape, t);
+        ShapeVersion++;
         return true;
     }
 

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Stage;
 
 /// <summary>
-/// One scalar velocity constraint between two solver bodies: J·v is driven towards <see cref="Target"/>,
-/// with the accumulated impulse kept within <see cref="Low"/>..<see cref="High"/>.
-/// A friction row takes its bounds from its normal row's impulse.
+/// One scalar velocity constraint of a joint between two solver bodies: J·v is driven towards <see cref="Target"/>,
+/// with the accumulated impulse kept within <see cref="Low"/>..<see cref="High"/>. Contacts have their own
+/// <see cref="ContactSolver"/>.
 /// </summary>
 internal struct ConstraintRow
 {
@@ -14,10 +14,7 @@ internal struct ConstraintRow
     public float Target;
     public float Low, High;
     public float EffectiveMass;
-    public float Impulse;  // accumulated; a contact row starts from the last step's (warm starting)
-    public int FrictionOf; // index of the normal row, or -1
-    public float Friction;
-    public int Owner;      // joint index, or -1 for contacts
+    public float Impulse;  // accumulated over the step's passes
 
     // The change of each body's velocities per unit of impulse, worked out once per step.
     public Vector3 ResponseLinearA, ResponseAngularA, ResponseLinearB, ResponseAngularB;
@@ -99,14 +96,8 @@ internal static class RowSolver
             float jv = Vector3.Dot(r.LinearA, a.Velocity) + Vector3.Dot(r.AngularA, a.AngularVelocity)
                 + Vector3.Dot(r.LinearB, b.Velocity) + Vector3.Dot(r.AngularB, b.AngularVelocity);
             float lambda = (r.Target - jv) * r.EffectiveMass;
-            float low = r.Low, high = r.High;
-            if (r.FrictionOf >= 0)
-            {
-                high = r.Friction * rows[r.FrictionOf].Impulse;
-                low = -high;
-            }
             float before = r.Impulse;
-            r.Impulse = Math.Clamp(before + lambda, low, high);
+            r.Impulse = Math.Clamp(before + lambda, r.Low, r.High);
             float delta = r.Impulse - before;
             if (delta != 0f)
                 Apply(ref r, bodies, delta);

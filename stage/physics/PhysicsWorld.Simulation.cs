@@ -9,22 +9,25 @@ public sealed partial class PhysicsWorld
     public const int Iterations = 8;
 
     /// <summary>Overlap left alone so resting contacts do not flicker.</summary>
-    private const float Slop = 0.005f;
+    internal const float Slop = 0.005f;
 
     /// <summary>Share of the overlap corrected per step.</summary>
-    private const float Correction = 0.2f;
+    internal const float Correction = 0.2f;
+
+    /// <summary>The fastest an overlap is pushed apart, so a deep one does not fling the bodies.</summary>
+    internal const float MaxCorrectionSpeed = 4f;
 
     /// <summary>Share of a joint's drift corrected per step.</summary>
     internal const float JointCorrection = 0.2f;
 
     /// <summary>Approach speeds below this do not bounce.</summary>
-    private const float BounceThreshold = 1f;
+    internal const float BounceThreshold = 1f;
 
     private readonly List<Rigidbody> _bodies = new();
     private readonly OrderedSet<Joint> _joints = new();
     private readonly List<ConstraintRow> _rows = new();
     private readonly List<Joint> _broken = new();
-    private readonly WarmStart _warmStart = new();
+    private readonly ContactSolver _contactSolver = new();
     private readonly Islands _islands = new();
     private SolverBody[] _solverBodies = new SolverBody[16];
 
@@ -205,17 +208,22 @@ public sealed partial class PhysicsWorld
         int world = _bodies.Count;
 
         _rows.Clear();
-        _warmStart.BeginStep();
-        foreach (SolidContact contact in _solids)
-            AddContactRows(contact, bodies, step);
+        _contactSolver.Begin(world);
+        Span<ContactPair> pairs = CollectionsMarshal.AsSpan(_pairs);
+        foreach (int pair in _solids)
+            AddContact(pairs, pair, bodies, step);
         foreach (Joint joint in _joints)
             joint.AddRows(_rows, bodies, step);
 
         Span<ConstraintRow> rows = CollectionsMarshal.AsSpan(_rows);
+        _contactSolver.WarmStart(bodies);
         RowSolver.Prepare(rows, bodies, world);
         for (int k = 0; k < Iterations; k++)
+        {
+            _contactSolver.Iterate(bodies);
             RowSolver.Iterate(rows, bodies);
-        _warmStart.Keep(rows);
+        }
+        _contactSolver.Keep(pairs);
 
         for (int i = 0; i < world; i++)
         {
@@ -238,35 +246,17 @@ public sealed partial class PhysicsWorld
         return len > max && len > 0f ? w * (max / len) : w;
     }
 
-    private void AddContactRows(in SolidContact contact, Span<SolverBody> bodies, float step)
+    private void AddContact(Span<ContactPair> pairs, int index, Span<SolverBody> bodies, float step)
     {
-        int a = contact.A.Body?.SolverIndex ?? -1, b = contact.B.Body?.SolverIndex ?? -1;
+        ref ContactPair pair = ref pairs[index];
+        int a = pair.A.Body?.SolverIndex ?? -1, b = pair.B.Body?.SolverIndex ?? -1;
         WakeTouched(a, b, bodies);
         if ((a < 0 || !bodies[a].Dynamic) && (b < 0 || !bodies[b].Dynamic))
             return;
-        PhysicsMaterial? ma = contact.A.Material, mb = contact.B.Material;
+        PhysicsMaterial? ma = pair.A.Material, mb = pair.B.Material;
         float friction = ((ma?.Friction ?? PhysicsMaterial.DefaultFriction) + (mb?.Friction ?? PhysicsMaterial.DefaultFriction)) * 0.5f;
         float bounce = MathF.Max(ma?.Bounciness ?? 0f, mb?.Bounciness ?? 0f);
-        Vector3 ca = a >= 0 ? bodies[a].Centre : Vector3.Zero, cb = b >= 0 ? bodies[b].Centre : Vector3.Zero;
-        long key = ContactLedger<Collider>.Key(contact.A.Slot, contact.B.Slot);
-        Manifold m = contact.Manifold;
-        for (int i = 0; i < m.Count; i++)
-        {
-            ContactPoint p = m.Points[i];
-            Vector3 n = p.Normal;
-            Vector3 ra = p.Position - ca, rb = p.Position - cb;
-            float approach = RelativeVelocity(bodies, a, b, ra, rb, n);
-            float target = p.Depth > Slop ? MathF.Min(Correction * (p.Depth - Slop) / step, 4f) : p.Depth < 0f ? p.Depth / step : 0f;
-            if (approach < -BounceThreshold && bounce > 0f)
-                target = MathF.Max(target, -bounce * approach);
-            int normalRow = _rows.Count;
-            Tangents(n, out Vector3 t1, out Vector3 t2);
-            // Only the push along the normal carries over: carried-over friction kept tall stacks swaying.
-            _rows.Add(Row(a, b, ra, rb, n, target, 0f, float.PositiveInfinity, -1, 0f) with { Impulse = _warmStart.Find(key, p.Position, n) });
-            _rows.Add(Row(a, b, ra, rb, t1, 0f, 0f, 0f, normalRow, friction));
-            _rows.Add(Row(a, b, ra, rb, t2, 0f, 0f, 0f, normalRow, friction));
-            _warmStart.Track(key, p.Position, n, normalRow);
-        }
+        _contactSolver.Add(pair, index, a, b, bodies, friction, bounce, step);
     }
 
     /// <summary>A resting body touched by a moving one wakes; otherwise it stays put as if fixed for this step.</summary>
@@ -293,14 +283,7 @@ public sealed partial class PhysicsWorld
         b.InverseMass = b.Body.ApplyPositionConstraints(new Vector3(1f / b.Body.Mass));
     }
 
-    private static float RelativeVelocity(Span<SolverBody> bodies, int a, int b, Vector3 ra, Vector3 rb, Vector3 n)
-    {
-        Vector3 va = a >= 0 ? bodies[a].Velocity + Vector3.Cross(bodies[a].AngularVelocity, ra) : Vector3.Zero;
-        Vector3 vb = b >= 0 ? bodies[b].Velocity + Vector3.Cross(bodies[b].AngularVelocity, rb) : Vector3.Zero;
-        return Vector3.Dot(vb - va, n);
-    }
-
-    internal static ConstraintRow Row(int a, int b, Vector3 ra, Vector3 rb, Vector3 axis, float target, float low, float high, int frictionOf, float friction) => new()
+    internal static ConstraintRow Row(int a, int b, Vector3 ra, Vector3 rb, Vector3 axis, float target, float low, float high) => new()
     {
         A = a,
         B = b,
@@ -311,9 +294,6 @@ public sealed partial class PhysicsWorld
         Target = target,
         Low = low,
         High = high,
-        FrictionOf = frictionOf,
-        Friction = friction,
-        Owner = -1,
     };
 
     internal static void Tangents(Vector3 n, out Vector3 t1, out Vector3 t2)
@@ -330,8 +310,9 @@ public sealed partial class PhysicsWorld
     private void Integrate(float step)
     {
         _islands.Begin(_bodies.Count);
-        foreach (SolidContact contact in _solids)
-            _islands.Join(contact.A.Body, contact.B.Body);
+        Span<ContactPair> pairs = CollectionsMarshal.AsSpan(_pairs);
+        foreach (int pair in _solids)
+            _islands.Join(pairs[pair].A.Body, pairs[pair].B.Body);
         foreach (Joint joint in _joints)
             joint.JoinIsland(_islands);
 

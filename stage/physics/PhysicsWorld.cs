@@ -20,7 +20,6 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly SlotTable<Collider> _slots = new();
     private readonly BoundsTree _staticTree = new(0f);
     private readonly BoundsTree _dynamicTree = new(DynamicFattening);
-    private readonly OrderedSet<Collider> _movers = new();
     private readonly List<Collider> _queued = new();
     private readonly List<int> _placeStatic = new();
     private readonly List<int> _placeDynamic = new();
@@ -49,7 +48,6 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (c.Proxy >= 0)
             TreeOf(c).Remove(c.Proxy);
         c.Proxy = -1;
-        _movers.Remove(c);
         c.Transform.Unwatch(c);
         c.SetBody(null);
         _slots.Remove(c.Slot);
@@ -103,13 +101,13 @@ public sealed partial class PhysicsWorld : EngineSystem
                 c.InDynamicTree = moves;
                 c.Proxy = TreeOf(c).Add(c.Slot, c.Shape.Bounds);
                 (moves ? _placeDynamic : _placeStatic).Add(c.Proxy);
-                if (moves)
-                    _movers.Add(c);
-                else
-                    _movers.Remove(c);
+                SeekPairs(c);
             }
             else if (TreeOf(c).Update(c.Proxy, c.Shape.Bounds))
+            {
                 (moves ? _placeDynamic : _placeStatic).Add(c.Proxy);
+                SeekPairs(c);
+            }
         }
         _queued.Clear();
         Place(_staticTree, _placeStatic);

@@ -197,6 +197,38 @@ internal sealed class BoundsTree
         }
     }
 
+    /// <summary>Visits every item whose leaf box (fattened, unlike <see cref="Overlap"/>'s test) overlaps the leaf box of <paramref name="proxy"/> in <paramref name="owner"/>.</summary>
+    public void OverlapLeaf<TVisitor>(BoundsTree owner, int proxy, ref TVisitor visitor) where TVisitor : struct, IItemVisitor
+    {
+        if (_root == None)
+            return;
+        Vector3 min = owner._nodes[proxy].Min, max = owner._nodes[proxy].Max;
+        Span<int> stack = stackalloc int[StackSize];
+        int top = 0;
+        stack[top++] = _root;
+        while (top > 0)
+        {
+            ref Node node = ref _nodes[stack[--top]];
+            if (!Touches(node.Min, node.Max, min, max))
+                continue;
+            if (node.IsLeaf)
+            {
+                visitor.Visit(node.Item);
+                continue;
+            }
+            stack[top++] = node.Left;
+            stack[top++] = node.Right;
+        }
+    }
+
+    /// <summary>Whether the leaf boxes of <paramref name="proxy"/> here and <paramref name="otherProxy"/> in <paramref name="other"/> overlap.</summary>
+    public bool LeavesTouch(int proxy, BoundsTree other, int otherProxy)
+    {
+        ref Node a = ref _nodes[proxy];
+        ref Node b = ref other._nodes[otherProxy];
+        return Touches(a.Min, a.Max, b.Min, b.Max);
+    }
+
     /// <summary>
     /// Room for a walk down the tree: a walk holds at most one entry per level plus one, and the tree stays balanced
     /// (inserts rotate, rebuilds split at the median), so it is some fifty levels deep at most for any number of items.
