@@ -20,6 +20,7 @@ public abstract class Collider : Behaviour, IPoseWatcher
     internal bool Queued;          // waiting for the world to bring shape, body and leaf up to date
     internal bool SeeksPairs;      // its leaf is new or moved: the world looks for the leaves it now overlaps
     internal int ShapeVersion;     // counts the rebuilds of Shape, so contact pairs know when to test again
+    internal double Drift;         // how far any point of Shape may have moved, summed over its rebuilds
     private int _poseVersion = -1;
     private bool _shapeDirty = true;
 
@@ -114,8 +115,10 @@ public abstract class Collider : Behaviour, IPoseWatcher
         _ = t.LocalToWorldMatrix; // settles the pose, so the version read next stays current
         _poseVersion = t.Version;
         _shapeDirty = false;
+        Shape before = Shape;
         BuildShape(ref Shape, t);
         ShapeVersion++;
+        Drift += Shape.MovedFrom(before);
         return true;
     }
 

@@ -12,7 +12,15 @@ public sealed partial class PhysicsWorld
     private readonly List<ContactPair> _pairs = new();
     private readonly Dictionary<long, int> _pairIndex = new();
     private readonly List<Collider> _seekers = new();
-    private readonly List<int> _solids = new(); // this step's pairs for the solver, as indices into _pairs
+    private readonly List<SolidPair> _solids = new();
+
+    /// <summary>A pair for this step's solver: where it is in the pair list, its bodies' places in the solver, and its material.</summary>
+    private struct SolidPair
+    {
+        public int Pair, Points;
+        public int A, B; // solver body indices, -1 for a side without a body
+        public float Friction, Bounce;
+    }
 
     /// <summary>Whether a collider moves by itself (a body or a character controller), so it can set off trigger contacts.</summary>
     private static bool Moves(Collider c) => c.Body is not null || c is CharacterController;
@@ -128,20 +136,30 @@ public sealed partial class PhysicsWorld
             pair.Forget();
             return true;
         }
-        if (!pair.IsCurrent)
+        if (!pair.IsCurrent && !pair.Holds(a.Shape, b.Shape, a.Drift + b.Drift))
         {
             var m = new Manifold();
             Collision.Collide(a.Shape, b.Shape, ref m);
-            pair.Take(m);
+            pair.Take(m, a.Shape, b.Shape, a.Drift + b.Drift);
         }
         if (pair.Count == 0)
             return true;
         // Points a little apart keep resting contacts steady; they touch for callbacks from zero depth less a hair.
         if (pair.MaxDepth >= -Collision.Margin * 0.5f)
             _contacts.Add(pair.Key, a, b);
-        bool sleeping = (a.Body is null || a.Body.IsSleeping()) && (b.Body is null || b.Body.IsSleeping());
-        if (!sleeping)
-            _solids.Add(index);
+        Rigidbody? ba = a.Body, bb = b.Body;
+        if ((ba is null || ba.IsSleeping()) && (bb is null || bb.IsSleeping()))
+            return true;
+        PhysicsMaterial? ma = a.Material, mb = b.Material;
+        _solids.Add(new SolidPair
+        {
+            Pair = index,
+            Points = pair.Count,
+            A = ba?.SolverIndex ?? -1,
+            B = bb?.SolverIndex ?? -1,
+            Friction = ((ma?.Friction ?? PhysicsMaterial.DefaultFriction) + (mb?.Friction ?? PhysicsMaterial.DefaultFriction)) * 0.5f,
+            Bounce = MathF.Max(ma?.Bounciness ?? 0f, mb?.Bounciness ?? 0f),
+        });
         return true;
     }
 

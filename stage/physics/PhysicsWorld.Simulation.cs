@@ -114,7 +114,7 @@ public sealed partial class PhysicsWorld
             UpdateMassProperties(b, t.Position, rotation);
             bool dynamic = b.IsDynamic && !b.IsSleeping();
             ref SolverBody sb = ref _solverBodies[i];
-            sb = new SolverBody { Body = b, Centre = b.WorldCenterOfMass, Dynamic = dynamic };
+            sb = new SolverBody { Body = b, Centre = b.WorldCenterOfMass, Dynamic = dynamic, Resting = b.IsDynamic && !dynamic };
             if (b.IsDynamic)
                 sb.SetInverseInertia(rotation, b.InertiaLocal, b.Constraints);
             Vector3 v = b.Velocity, w = b.AngularVelocity;
@@ -210,12 +210,13 @@ public sealed partial class PhysicsWorld
         _rows.Clear();
         _contactSolver.Begin(world);
         Span<ContactPair> pairs = CollectionsMarshal.AsSpan(_pairs);
-        foreach (int pair in _solids)
-            AddContact(pairs, pair, bodies, step);
+        foreach (SolidPair solid in _solids)
+            AddContact(solid, bodies);
         foreach (Joint joint in _joints)
             joint.AddRows(_rows, bodies, step);
 
         Span<ConstraintRow> rows = CollectionsMarshal.AsSpan(_rows);
+        _contactSolver.Prepare(bodies, pairs, step);
         _contactSolver.WarmStart(bodies);
         RowSolver.Prepare(rows, bodies, world);
         for (int k = 0; k < Iterations; k++)
@@ -246,17 +247,13 @@ public sealed partial class PhysicsWorld
         return len > max && len > 0f ? w * (max / len) : w;
     }
 
-    private void AddContact(Span<ContactPair> pairs, int index, Span<SolverBody> bodies, float step)
+    private void AddContact(in SolidPair solid, Span<SolverBody> bodies)
     {
-        ref ContactPair pair = ref pairs[index];
-        int a = pair.A.Body?.SolverIndex ?? -1, b = pair.B.Body?.SolverIndex ?? -1;
+        int a = solid.A, b = solid.B;
         WakeTouched(a, b, bodies);
         if ((a < 0 || !bodies[a].Dynamic) && (b < 0 || !bodies[b].Dynamic))
             return;
-        PhysicsMaterial? ma = pair.A.Material, mb = pair.B.Material;
-        float friction = ((ma?.Friction ?? PhysicsMaterial.DefaultFriction) + (mb?.Friction ?? PhysicsMaterial.DefaultFriction)) * 0.5f;
-        float bounce = MathF.Max(ma?.Bounciness ?? 0f, mb?.Bounciness ?? 0f);
-        _contactSolver.Add(pair, index, a, b, bodies, friction, bounce, step);
+        _contactSolver.Add(solid.Pair, solid.Points, a, b, bodies, solid.Friction, solid.Bounce);
     }
 
     /// <summary>A resting body touched by a moving one wakes; otherwise it stays put as if fixed for this step.</summary>
@@ -266,10 +263,9 @@ public sealed partial class PhysicsWorld
             return;
         ref SolverBody sa = ref bodies[a];
         ref SolverBody sb = ref bodies[b];
-        bool aAsleep = sa.Body.IsDynamic && sa.Body.IsSleeping(), bAsleep = sb.Body.IsDynamic && sb.Body.IsSleeping();
-        if (aAsleep && IsMoving(sb))
+        if (sa.Resting && IsMoving(sb))
             Wake(ref sa);
-        if (bAsleep && IsMoving(sa))
+        if (sb.Resting && IsMoving(sa))
             Wake(ref sb);
     }
 
@@ -280,6 +276,7 @@ public sealed partial class PhysicsWorld
     {
         b.Body.WakeUp();
         b.Dynamic = true;
+        b.Resting = false;
         b.InverseMass = b.Body.ApplyPositionConstraints(new Vector3(1f / b.Body.Mass));
     }
 
@@ -310,9 +307,8 @@ public sealed partial class PhysicsWorld
     private void Integrate(float step)
     {
         _islands.Begin(_bodies.Count);
-        Span<ContactPair> pairs = CollectionsMarshal.AsSpan(_pairs);
-        foreach (int pair in _solids)
-            _islands.Join(pairs[pair].A.Body, pairs[pair].B.Body);
+        foreach (SolidPair solid in _solids)
+            _islands.Join(solid.A, solid.B, _bodies);
         foreach (Joint joint in _joints)
             joint.JoinIsland(_islands);
 

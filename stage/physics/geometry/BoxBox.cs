@@ -51,7 +51,10 @@ internal static class BoxBox
         {
             float pen = ea[i] + eb.X * abs[i * 3] + eb.Y * abs[i * 3 + 1] + eb.Z * abs[i * 3 + 2] - MathF.Abs(t[i]);
             if (pen < -Collision.Margin)
+            {
+                m.Gap = -pen - Collision.Margin;
                 return;
+            }
             if (pen < bestA)
             {
                 bestA = pen;
@@ -64,7 +67,10 @@ internal static class BoxBox
             float along = t.X * r[j] + t.Y * r[3 + j] + t.Z * r[6 + j];
             float pen = eb[j] + ea.X * abs[j] + ea.Y * abs[3 + j] + ea.Z * abs[6 + j] - MathF.Abs(along);
             if (pen < -Collision.Margin)
+            {
+                m.Gap = -pen - Collision.Margin;
                 return;
+            }
             if (pen < bestB)
             {
                 bestB = pen;
@@ -87,7 +93,10 @@ internal static class BoxBox
                 float length = MathF.Sqrt(lengthSq);
                 float pen = (reach - MathF.Abs(along)) / length;
                 if (pen < -Collision.Margin)
+                {
+                    m.Gap = -pen - Collision.Margin;
                     return;
+                }
                 if (pen < bestEdge)
                 {
                     bestEdge = pen;

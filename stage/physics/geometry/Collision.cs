@@ -14,7 +14,10 @@ internal static class Collision
     public static void Collide(in Shape a, in Shape b, ref Manifold m)
     {
         if (!Overlap(a.Bounds, b.Bounds))
+        {
+            m.Gap = Apart(a.Bounds, b.Bounds) - Margin;
             return;
+        }
         if (a.Kind > b.Kind)
         {
             Dispatch(b, a, ref m);
@@ -29,6 +32,13 @@ internal static class Collision
     {
         a.Expand(Margin * 2f);
         return a.Intersects(b);
+    }
+
+    /// <summary>How far apart two boxes are along the axis that parts them most.</summary>
+    private static float Apart(in Bounds a, in Bounds b)
+    {
+        Vector3 apart = Vector3.Max(b.Min - a.Max, a.Min - b.Max);
+        return MathF.Max(apart.X, MathF.Max(apart.Y, apart.Z));
     }
 
     // a.Kind <= b.Kind here: Sphere < Capsule < Box < Mesh.

@@ -30,6 +30,9 @@ internal struct Manifold
     public ContactPointBuffer Points;
     public int Count;
 
+    /// <summary>When the test found the shapes apart: how much nearer they must come before they can touch (0 otherwise).</summary>
+    public float Gap;
+
     public void Add(Vector3 position, Vector3 normal, float depth)
     {
         if (Count == Capacity)
