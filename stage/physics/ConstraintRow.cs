@@ -25,6 +25,7 @@ internal struct SolverBody
 {
     public Rigidbody Body;
     public Vector3 Velocity, AngularVelocity;
+    public Vector3 MoveVelocity, MoveSpin; // what the body moves by this step: the velocities before the relaxed passes
     public Vector3 InverseMass; // per world axis, 0 along frozen ones
     public Vector3 Centre;      // world centre of mass
     public bool Dynamic;        // moves this step

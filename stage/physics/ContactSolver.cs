@@ -18,6 +18,13 @@ internal struct BundlePoint
     /// <summary>The separating speed the normal row drives towards: overlap corrected, a bounce, or a gap allowed to close.</summary>
     public Vector<float> Target;
 
+    /// <summary>The same without the overlap's correction, for the passes that take its speed out again.</summary>
+    public Vector<float> RelaxedTarget;
+
+    // A touching point's row is soft: its effective mass scaled down and a share of its impulse let go each pass
+    // (one and none for the others, and in the relaxed passes).
+    public Vector<float> MassScale, ImpulseScale;
+
     public Vector<float> NormalImpulse, Tangent1Impulse, Tangent2Impulse;
 }
 
@@ -153,6 +160,7 @@ internal sealed class ContactSolver
     public void Prepare(Span<SolverBody> bodies, ReadOnlySpan<ContactPair> pairs, float step)
     {
         var inverseStep = new Vector<float>(1f / step);
+        var soft = new Softness(step);
         for (int k = 0; k < _count; k++)
         {
             ref ContactBundle c = ref _bundles[k];
@@ -182,15 +190,20 @@ internal sealed class ContactSolver
                 p.Tangent1Mass = Axis(t1, ra, rb, a, b, c.InverseMassA, c.InverseMassB, out p.ArmTangent1A, out p.ArmTangent1B, out p.TurnTangent1A, out p.TurnTangent1B);
                 p.Tangent2Mass = Axis(t2, ra, rb, a, b, c.InverseMassA, c.InverseMassB, out p.ArmTangent2A, out p.ArmTangent2B, out p.TurnTangent2A, out p.TurnTangent2B);
 
-                // Overlap beyond the slop is pushed apart (at a capped speed), a gap may close within the step, and
-                // a fast enough approach with a bouncy material bounces.
+                // A touching point is a soft row: overlap beyond the slop is pushed apart at the soft rate (capped), and
+                // the row gives a little, which damps the sway a pile's rows would otherwise keep up between them.
+                // A gap may close within the step, and a fast enough approach with a bouncy material bounces.
                 Vector<float> approach = Wide3.Dot(b.Velocity + Wide3.Cross(b.Spin, rb) - a.Velocity - Wide3.Cross(a.Spin, ra), normal);
-                Vector<float> push = Vector.Min(new Vector<float>(PhysicsWorld.Correction) * (depth - new Vector<float>(PhysicsWorld.Slop)) * inverseStep,
-                    new Vector<float>(PhysicsWorld.MaxCorrectionSpeed));
-                Vector<float> target = Vector.ConditionalSelect(Vector.GreaterThan(depth, new Vector<float>(PhysicsWorld.Slop)), push,
-                    Vector.ConditionalSelect(Vector.LessThan(depth, Vector<float>.Zero), depth * inverseStep, Vector<float>.Zero));
+                Vector<float> push = Vector.Min(soft.PushRate * (depth - new Vector<float>(PhysicsWorld.Slop)), new Vector<float>(PhysicsWorld.MaxCorrectionSpeed));
+                Vector<float> closing = Vector.ConditionalSelect(Vector.LessThan(depth, Vector<float>.Zero), depth * inverseStep, Vector<float>.Zero);
+                Vector<float> target = Vector.ConditionalSelect(Vector.GreaterThan(depth, new Vector<float>(PhysicsWorld.Slop)), push, closing);
                 Vector<int> bounces = Vector.LessThan(approach, new Vector<float>(-PhysicsWorld.BounceThreshold)) & Vector.GreaterThan(c.Bounce, Vector<float>.Zero);
-                p.Target = Vector.ConditionalSelect(bounces, Vector.Max(target, -c.Bounce * approach), target);
+                Vector<float> bounce = -c.Bounce * approach;
+                p.Target = Vector.ConditionalSelect(bounces, Vector.Max(target, bounce), target);
+                p.RelaxedTarget = Vector.ConditionalSelect(bounces, Vector.Max(closing, bounce), closing);
+                Vector<int> touching = Vector.GreaterThanOrEqual(depth, Vector<float>.Zero) & ~bounces;
+                p.MassScale = Vector.ConditionalSelect(touching, soft.MassScale, Vector<float>.One);
+                p.ImpulseScale = Vector.ConditionalSelect(touching, soft.ImpulseScale, Vector<float>.Zero);
 
                 p.NormalImpulse = Vector.ConditionalSelect(Vector.GreaterThan(p.NormalMass, Vector<float>.Zero), impulse, Vector<float>.Zero);
                 p.Tangent1Impulse = Vector.ConditionalSelect(Vector.GreaterThan(p.Tangent1Mass, Vector<float>.Zero), Wide3.Dot(friction, t1), Vector<float>.Zero);
@@ -207,6 +220,29 @@ internal sealed class ContactSolver
             _perColor[c] += _perColor[c - 1];
         for (int i = 0; i < _count; i++)
             _order[_perColor[_bundles[i].Color]++] = i;
+    }
+
+    /// <summary>
+    /// How a touching point's row gives: as a spring of <see cref="Hertz"/> damped <see cref="DampingRatio"/> times
+    /// over, worked out for the step as a push rate, a scale of the effective mass and a share of the impulse let go.
+    /// </summary>
+    private readonly struct Softness
+    {
+        private const float Hertz = 25f;
+        private const float DampingRatio = 5f;
+
+        public readonly Vector<float> PushRate, MassScale, ImpulseScale;
+
+        public Softness(float step)
+        {
+            float omega = 2f * MathF.PI * Hertz;
+            float a1 = 2f * DampingRatio + step * omega;
+            float a2 = step * omega * a1;
+            float a3 = 1f / (1f + a2);
+            PushRate = new Vector<float>(omega / a1);
+            MassScale = new Vector<float>(a2 * a3);
+            ImpulseScale = new Vector<float>(a3);
+        }
     }
 
     /// <summary>One side of a bundle's bodies, lane by lane; a body that does not move this step has no inverse inertia.</summary>
@@ -282,8 +318,8 @@ internal sealed class ContactSolver
         }
     }
 
-    /// <summary>One pass over every bundle.</summary>
-    public void Iterate(Span<SolverBody> bodies)
+    /// <summary>One pass over every bundle; a <paramref name="relaxed"/> one drives the normal rows towards the targets without overlap correction.</summary>
+    public void Iterate(Span<SolverBody> bodies, bool relaxed)
     {
         for (int k = 0; k < _count; k++)
         {
@@ -303,7 +339,9 @@ internal sealed class ContactSolver
             {
                 ref BundlePoint p = ref c.Slots[i];
                 Vector<float> jv = Wide3.Dot(p.Normal, vb - va) + Wide3.Dot(p.ArmNormalB, wb) - Wide3.Dot(p.ArmNormalA, wa);
-                Vector<float> total = Vector.MaxNative(p.NormalImpulse + (p.Target - jv) * p.NormalMass, Vector<float>.Zero);
+                Vector<float> total = relaxed
+                    ? Vector.MaxNative(p.NormalImpulse + (p.RelaxedTarget - jv) * p.NormalMass, Vector<float>.Zero)
+                    : Vector.MaxNative(p.NormalImpulse + (p.Target - jv) * p.NormalMass * p.MassScale - p.NormalImpulse * p.ImpulseScale, Vector<float>.Zero);
                 Vector<float> lambda = total - p.NormalImpulse;
                 p.NormalImpulse = total;
                 Wide3 impulse = p.Normal * lambda;

@@ -8,11 +8,14 @@ public sealed partial class PhysicsWorld
     /// <summary>Solver passes per step.</summary>
     public const int Iterations = 8;
 
+    /// <summary>
+    /// Of those, the last passes that drive contacts towards not approaching only, taking out again the speed that
+    /// corrected overlaps: bodies are moved by the speed before them and keep the speed after.
+    /// </summary>
+    internal const int RelaxedIterations = 2;
+
     /// <summary>Overlap left alone so resting contacts do not flicker.</summary>
     internal const float Slop = 0.005f;
-
-    /// <summary>Share of the overlap corrected per step.</summary>
-    internal const float Correction = 0.2f;
 
     /// <summary>The fastest an overlap is pushed apart, so a deep one does not fling the bodies.</summary>
     internal const float MaxCorrectionSpeed = 4f;
@@ -219,9 +222,19 @@ public sealed partial class PhysicsWorld
         _contactSolver.Prepare(bodies, pairs, step);
         _contactSolver.WarmStart(bodies);
         RowSolver.Prepare(rows, bodies, world);
-        for (int k = 0; k < Iterations; k++)
+        for (int k = 0; k < Iterations - RelaxedIterations; k++)
         {
-            _contactSolver.Iterate(bodies);
+            _contactSolver.Iterate(bodies, relaxed: false);
+            RowSolver.Iterate(rows, bodies);
+        }
+        for (int i = 0; i < world; i++)
+        {
+            bodies[i].MoveVelocity = bodies[i].Velocity;
+            bodies[i].MoveSpin = bodies[i].AngularVelocity;
+        }
+        for (int k = 0; k < RelaxedIterations; k++)
+        {
+            _contactSolver.Iterate(bodies, relaxed: true);
             RowSolver.Iterate(rows, bodies);
         }
         _contactSolver.Keep(pairs);
@@ -318,7 +331,10 @@ public sealed partial class PhysicsWorld
             Rigidbody b = _bodies[i];
             if (!b.IsDynamic || b.IsSleeping())
                 continue;
-            b.StillTime = b.Velocity.LengthSquared() < still && b.AngularVelocity.LengthSquared() < still ? b.StillTime + step : 0f;
+            // Still means not moving at all: neither by its velocity nor by the push that corrects an overlap.
+            ref SolverBody sb = ref _solverBodies[i];
+            Vector3 v = sb.Dynamic ? sb.MoveVelocity : b.Velocity, w = sb.Dynamic ? sb.MoveSpin : b.AngularVelocity;
+            b.StillTime = v.LengthSquared() < still && w.LengthSquared() < still ? b.StillTime + step : 0f;
             _islands.Note(i, b.StillTime);
         }
 
@@ -332,7 +348,9 @@ public sealed partial class PhysicsWorld
                 b.FallAsleep();
                 continue;
             }
-            Vector3 v = b.Velocity, w = b.AngularVelocity;
+            ref SolverBody sb = ref _solverBodies[i];
+            Vector3 v = sb.Dynamic ? b.ApplyPositionConstraints(sb.MoveVelocity) : b.Velocity;
+            Vector3 w = sb.Dynamic ? b.ApplyRotationConstraints(ClampSpin(sb.MoveSpin, b.MaxAngularVelocity)) : b.AngularVelocity;
             Transform t = b.Transform;
             Vector3 position = t.Position;
             Quaternion rotation = t.Rotation;
