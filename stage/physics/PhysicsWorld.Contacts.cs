@@ -118,6 +118,9 @@ public sealed partial class PhysicsWorld
             return false;
         if ((!Moves(a) && !Moves(b)) || !TreeOf(a).LeavesTouch(a.Proxy, TreeOf(b), b.Proxy))
             return false;
+        // Still too far apart to touch: whatever else changed can wait until they come near.
+        if (pair.Count == 0 && pair.Holds(a.Shape, b.Shape, a.Drift + b.Drift))
+            return true;
         if (!MayTouch(a, b))
         {
             pair.Forget();
