@@ -2,6 +2,7 @@ using Desktop.Audio;
 using Desktop.Gui;
 using Desktop.Input;
 using Desktop.Rendering;
+using Desktop.Ui;
 using Desktop.Window;
 
 namespace Desktop;
@@ -12,14 +13,16 @@ public static class Program
     /// <summary>
     /// Runs the game in the folder "game" next to the program until the window closes.
     /// <c>--frames N</c> stops after N frames; <c>--screenshot FILE</c> also writes the last frame as a PNG file;
-    /// <c>--host fake</c> plays against the fake publisher host.
+    /// <c>--host fake</c> plays against the fake publisher host; <c>--input FILE</c> plays an input script.
     /// </summary>
     public static int Main(string[] args)
     {
         SmokeOptions options;
+        ILookup<int, (string Action, string Argument)>? script;
         try
         {
             options = SmokeOptions.Parse(args);
+            script = options.InputScript is string scriptPath ? ScriptedInput.Read(scriptPath) : null;
         }
         catch (ArgumentException e)
         {
@@ -44,9 +47,12 @@ public static class Program
 
         // Declared in this order so that the GUI lets go of its fonts and textures before the window closes.
         using DesktopWindow window = DesktopWindow.Install(app);
-        RaylibRenderer.Install(app, gameFolder);
+        RaylibRenderer renderer = RaylibRenderer.Install(app);
         RaylibInputDevice.Install(app);
+        if (script is not null)
+            ScriptedInput.Install(app, script);
         using RaylibGuiBackend gui = RaylibGuiBackend.Install(app, Path.Combine(gameFolder, "assets", "fonts", "DejaVuSans.ttf"));
+        using RaylibUiBackend canvases = RaylibUiBackend.Install(app, renderer, gui);
         RaylibAudioBackend.Install(app);
         RaylibMovieScreen.Install(app);
         ScreenshotFile? screenshot = options.ScreenshotPath is string path && options.FrameLimit is int last
@@ -54,11 +60,12 @@ public static class Program
             : null;
         Stage.Scenes.Load(0);
 
+        // A counted run steps one fixed frame at a time, so what it shows depends on the frame number, not the machine's speed.
         int? limit = options.FrameLimit;
         for (int frame = 0; window.IsOpen && !app.QuitRequested && (limit is null || frame < limit); frame++)
         {
             window.SyncScreenSize();
-            app.Step(DesktopWindow.FrameTime);
+            app.Step(limit is null ? DesktopWindow.FrameTime : SmokeOptions.FixedFrameTime);
         }
 
         // The renderer and the sound device let go of the hardware while the window still exists.

@@ -36,6 +36,9 @@ public sealed class RaylibGuiBackend : IGuiBackend, IDisposable
     /// <inheritdoc />
     public ITextMeasurer Measurer { get; }
 
+    /// <summary>The faces the GUI draws and measures with, shared with the canvases.</summary>
+    internal RaylibFontCache Fonts => _fonts;
+
     /// <inheritdoc />
     public void Present(IReadOnlyList<GuiDrawCommand> commands)
     {

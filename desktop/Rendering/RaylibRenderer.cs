@@ -16,12 +16,13 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
 {
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures = new(RowOrder.BottomFirst);
-    private readonly ModelFiles _models;
+    private readonly ModelFiles _models = new();
     private readonly LitShader _lit;
     private readonly Material _material;
     private readonly List<Stage.Renderer> _sprites = new();
     private readonly ConditionalWeakTable<Stage.SkinnedMeshRenderer, BentMesh> _bent = new();
     private Stage.SpriteDrawOrder? _spriteOrder;
+    private readonly List<StageCamera> _onScreen = new();
     private Stage.Texture2D? _softDot;
     private int _frame;
     private bool _frameOpen;
@@ -33,9 +34,8 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         public int Frame = -1;
     }
 
-    private RaylibRenderer(string gameFolder)
+    private RaylibRenderer()
     {
-        _models = new ModelFiles(gameFolder);
         _lit = new LitShader();
         _material = Raylib.LoadMaterialDefault();
         if (_lit.IsValid)
@@ -44,10 +44,16 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
             Stage.Log.Warning("The lighting shader did not compile; surfaces are drawn unlit.");
     }
 
-    /// <summary>Makes the window draw <paramref name="app"/>'s render world, with model files read from <paramref name="gameFolder"/>.</summary>
-    public static RaylibRenderer Install(Stage.StageApp app, string gameFolder)
+    /// <summary>The surfaces of the render textures cameras draw into (and raw images show).</summary>
+    public RenderTargets Targets { get; } = new();
+
+    /// <summary>Draws the world-space canvases in each camera's 3D pass, once the canvases are drawn in the window.</summary>
+    public Ui.UiPainter? WorldUi { get; set; }
+
+    /// <summary>Makes the window draw <paramref name="app"/>'s render world, with model files read from its game folder.</summary>
+    public static RaylibRenderer Install(Stage.StageApp app)
     {
-        var renderer = new RaylibRenderer(gameFolder);
+        var renderer = new RaylibRenderer();
         app.GetSystem<Stage.RenderWorld>().Backend = renderer;
         return renderer;
     }
@@ -61,18 +67,30 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         _spriteOrder ??= new Stage.SpriteDrawOrder(world.App.Project);
         if (_lit.IsValid)
             _lit.BeginFrame(world.AmbientLight, world.Lights);
+        // Cameras that draw into textures go first, so that the screen's cameras and the canvases can show them.
+        _onScreen.Clear();
         foreach (StageCamera camera in world.CamerasByDepth())
-            DrawCamera(world, camera);
+        {
+            if (camera.TargetTexture is not { IsDestroyed: false } texture)
+            {
+                _onScreen.Add(camera);
+                continue;
+            }
+            Raylib.BeginTextureMode(Targets.Get(texture));
+            DrawCamera(world, camera, texture.Width, texture.Height);
+            Raylib.EndTextureMode();
+        }
+        foreach (StageCamera camera in _onScreen)
+            DrawCamera(world, camera, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
-    private void DrawCamera(Stage.RenderWorld world, StageCamera camera)
+    private void DrawCamera(Stage.RenderWorld world, StageCamera camera, int surfaceWidth, int screenHeight)
     {
         Stage.Rect r = camera.PixelRect;
         int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y);
         int w = (int)MathF.Round(r.XMax) - x, h = (int)MathF.Round(r.YMax) - y;
         if (w <= 0 || h <= 0)
             return;
-        int screenHeight = Raylib.GetRenderHeight();
         int top = screenHeight - (y + h);
 
         Rlgl.DrawRenderBatchActive();
@@ -102,10 +120,12 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         DrawSprites(camera);
         if (world.App.FindSystem<Stage.ParticleWorld>() is { } particles)
             DrawParticles(camera, particles);
+        if (WorldUi is not null && world.App.FindSystem<Stage.UiSystem>() is { } ui)
+            WorldUi.DrawWorld(ui.DrawList, camera);
 
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), screenHeight);
+        Rlgl.Viewport(0, 0, surfaceWidth, screenHeight);
         Raylib.EndScissorMode();
     }
 
@@ -259,12 +279,12 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
     {
         if (_softDot is not null)
             return _softDot;
-        const int size = 32;
-        _softDot = new Stage.Texture2D(size, size) { Name = "Soft dot" };
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
+        const int Size = 32;
+        _softDot = new Stage.Texture2D(Size, Size) { Name = "Soft dot" };
+        for (int y = 0; y < Size; y++)
+            for (int x = 0; x < Size; x++)
             {
-                float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f)) / (size / 2f);
+                float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(Size / 2f)) / (Size / 2f);
                 float a = Math.Clamp(1f - d, 0f, 1f);
                 _softDot.SetPixel(x, y, new Stage.Color(1f, 1f, 1f, a * a * (3f - 2f * a)));
             }
@@ -295,6 +315,7 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
     {
         _meshes.Release();
         _textures.Release();
+        Targets.Release();
         _models.Release();
         if (_lit.IsValid)
             _lit.Unload();

@@ -11,7 +11,7 @@ public class SaveSystem : Behaviour
     public bool isTakingSaveScreenshot;
     /// <summary>The main record.</summary>
     public MainData mainData = new();
-    private readonly List<PlayerData> playerRecords = new();
+    private readonly List<PlayerData> _playerRecords = new();
 
     /// <summary>The active player's identifier, held in the main record.</summary>
     public int CurrentPlayerID { get => mainData.currentPlayerID; set => mainData.currentPlayerID = value; }
@@ -41,7 +41,7 @@ public class SaveSystem : Behaviour
     /// <summary>The stored record of a player, made when missing; nothing for a negative identifier without a template.</summary>
     public PlayerData? GetPlayerData(int playerID)
     {
-        foreach (PlayerData record in playerRecords)
+        foreach (PlayerData record in _playerRecords)
             if (record.playerID == playerID)
                 return record;
         SettingsManager? settings = VuvuVevaraz.settingsManager;
@@ -51,8 +51,30 @@ public class SaveSystem : Behaviour
         if (!hasTemplate && (playerID < 0 || settings.playerSwitching != PlayerSwitching.Allow))
             return null;
         var made = new PlayerData { playerID = playerID };
-        playerRecords.Add(made);
+        _playerRecords.Add(made);
         return made;
+    }
+
+    /// <summary>A player's items: the live collection for the active player, else the one in the player's record, else none.</summary>
+    public InvCollection GetItemsFromPlayer(int playerID)
+    {
+        if (playerID == CurrentPlayerID && VuvuVevaraz.runtimeInventory is { } inventory)
+            return inventory.playerInvCollection;
+        return GetPlayerData(playerID) is { } record ? InvCollection.LoadData(record.inventoryData) : new InvCollection();
+    }
+
+    /// <summary>Writes a collection's saved text into a player's record.</summary>
+    public void AssignItemsToPlayer(InvCollection invCollection, int playerID)
+    {
+        if (GetPlayerData(playerID) is { } record)
+            record.inventoryData = invCollection.GetSaveData();
+    }
+
+    /// <summary>Writes an objectives text into a player's record.</summary>
+    public void AssignObjectivesToPlayer(string dataString, int playerID)
+    {
+        if (GetPlayerData(playerID) is { } record)
+            record.playerObjectivesData = dataString ?? "";
     }
 
     /// <summary>The current player becomes the settings' default.</summary>
@@ -62,7 +84,7 @@ public class SaveSystem : Behaviour
     public virtual void ClearAllData()
     {
         mainData = new MainData();
-        playerRecords.Clear();
+        _playerRecords.Clear();
     }
 
     /// <summary>Stores the records of the players that are not active.</summary>

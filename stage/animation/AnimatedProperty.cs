@@ -1,6 +1,6 @@
 namespace Stage;
 
-/// <summary>The transform value a clip curve drives, in the local space of its target.</summary>
+/// <summary>The value a clip curve drives: a transform value in the local space of its target, or a user-interface value of it.</summary>
 public enum AnimatedProperty
 {
     /// <summary>Local position, x.</summary>
@@ -21,4 +21,14 @@ public enum AnimatedProperty
     ScaleY,
     /// <summary>Local scale, z.</summary>
     ScaleZ,
+    /// <summary>The alpha of the target's canvas group, or of its graphic's colour when it has no group.</summary>
+    Alpha,
+    /// <summary>The red of the target's graphic colour.</summary>
+    ColorR,
+    /// <summary>The green of the target's graphic colour.</summary>
+    ColorG,
+    /// <summary>The blue of the target's graphic colour.</summary>
+    ColorB,
+    /// <summary>The alpha of the target's graphic colour.</summary>
+    ColorA,
 }

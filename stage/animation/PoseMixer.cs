@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Stage;
 
 /// <summary>
-/// Combines the sampled clips of one animation component into local transform values: layer by layer from the
+/// Combines the sampled clips of one animation component into local transform values (and user-interface alpha and colour): layer by layer from the
 /// highest, each layer taking its share (up to all) of what the layers above left, the rest going to the rest pose
 /// (the value each transform had when it was first driven); additive states go on top. The rest pose is kept rather
 /// than read afresh, so partial weights and additive changes do not build up from frame to frame.
@@ -20,6 +20,8 @@ internal sealed class PoseMixer
         Position,
         Rotation,
         Scale,
+        Alpha,
+        Color,
     }
 
     private sealed class Channel(Transform target, Group group)
@@ -27,7 +29,7 @@ internal sealed class PoseMixer
         public readonly Transform Target = target;
         public readonly Group Group = group;
         public int FrameStamp, LayerStamp, StateStamp;
-        public Vector3 Rest, Value, Start, LayerSum, Sum, Added;
+        public Vector4 Rest, Value, Start, LayerSum, Sum, Added;
         public Quaternion RestRotation, LayerRotation, Rotation, AddedRotation, KeyedRotation, KeyedStart;
         public bool Keyed;
         public float LayerWeight, Weight;
@@ -60,7 +62,7 @@ internal sealed class PoseMixer
         bool found = false;
         if (_channels.TryGetValue((target, Group.Position), out Channel? p))
         {
-            position = p.Rest;
+            position = Xyz(p.Rest);
             found = true;
         }
         if (_channels.TryGetValue((target, Group.Rotation), out Channel? r))
@@ -109,7 +111,7 @@ internal sealed class PoseMixer
             if (Touch(binding, binding.Curves[c], state) is not { } channel)
                 continue;
             AnimationCurve curve = curves[c].Curve;
-            int axis = (int)curves[c].Property % 3;
+            int axis = GroupOf(curves[c].Property).Axis;
             channel.Value[axis] = curve.Evaluate(time);
             if (additive)
                 channel.Start[axis] = curve.Evaluate(0f);
@@ -157,7 +159,7 @@ internal sealed class PoseMixer
         if (channel.FrameStamp != _frameStamp)
         {
             channel.FrameStamp = _frameStamp;
-            channel.Sum = channel.Added = Vector3.Zero;
+            channel.Sum = channel.Added = Vector4.Zero;
             channel.Rotation = default;
             channel.AddedRotation = Quaternion.Identity;
             channel.Weight = 0f;
@@ -178,7 +180,7 @@ internal sealed class PoseMixer
         if (channel.LayerStamp != _layerStamp)
         {
             channel.LayerStamp = _layerStamp;
-            channel.LayerSum = Vector3.Zero;
+            channel.LayerSum = Vector4.Zero;
             channel.LayerRotation = default;
             channel.LayerWeight = 0f;
             _layer.Add(channel);
@@ -194,7 +196,7 @@ internal sealed class PoseMixer
     {
         if (channel.Group == Group.Rotation)
         {
-            Quaternion start = channel.Keyed ? channel.KeyedStart : MathX.Euler(channel.Start);
+            Quaternion start = channel.Keyed ? channel.KeyedStart : MathX.Euler(Xyz(channel.Start));
             Quaternion change = Quaternion.Inverse(start) * SampledRotation(channel);
             channel.AddedRotation *= MathX.SlerpUnclamped(Quaternion.Identity, change, weight);
         }
@@ -202,7 +204,7 @@ internal sealed class PoseMixer
             channel.Added += (channel.Value - channel.Start) * weight;
     }
 
-    private static Quaternion SampledRotation(Channel channel) => channel.Keyed ? channel.KeyedRotation : MathX.Euler(channel.Value);
+    private static Quaternion SampledRotation(Channel channel) => channel.Keyed ? channel.KeyedRotation : MathX.Euler(Xyz(channel.Value));
 
     private static void TakeLayerShare(Channel channel)
     {
@@ -219,13 +221,20 @@ internal sealed class PoseMixer
     {
         float rest = MathF.Max(0f, 1f - channel.Weight);
         Transform target = channel.Target;
+        Vector4 value = channel.Sum + channel.Rest * rest + channel.Added;
         switch (channel.Group)
         {
             case Group.Position:
-                target.LocalPosition = channel.Sum + channel.Rest * rest + channel.Added;
+                target.LocalPosition = Xyz(value);
                 break;
             case Group.Scale:
-                target.LocalScale = channel.Sum + channel.Rest * rest + channel.Added;
+                target.LocalScale = Xyz(value);
+                break;
+            case Group.Alpha:
+                UiValues.SetAlpha(target.SceneObject, value.X);
+                break;
+            case Group.Color:
+                UiValues.SetColor(target.SceneObject, new Color(value.X, value.Y, value.Z, value.W));
                 break;
             default:
                 Quaternion blended = channel.Rotation + channel.RestRotation * rest;
@@ -239,14 +248,14 @@ internal sealed class PoseMixer
     {
         if (!_bindings.TryGetValue(clip, out Binding? binding))
             _bindings[clip] = binding = new Binding();
-        if (binding.Stamp == Transform.HierarchyStamp && binding.Root == root && binding.Curves.Length == clip.Curves.Count && binding.Rotations.Length == clip.RotationCurves.Count)
+        if (binding.Stamp == Transform.s_hierarchyStamp && binding.Root == root && binding.Curves.Length == clip.Curves.Count && binding.Rotations.Length == clip.RotationCurves.Count)
             return binding;
-        binding.Stamp = Transform.HierarchyStamp;
+        binding.Stamp = Transform.s_hierarchyStamp;
         binding.Root = root;
         binding.Curves = new Channel?[clip.Curves.Count];
         for (int c = 0; c < binding.Curves.Length; c++)
-            if (clip.Curves[c] is { Curve: not null } curve && Resolve(root, curve.Path) is { } target)
-                binding.Curves[c] = ChannelOf(target, (Group)((int)curve.Property / 3));
+            if (clip.Curves[c] is { Curve: not null } curve && Resolve(root, curve.Path) is { } target && Animatable(target, GroupOf(curve.Property).Group))
+                binding.Curves[c] = ChannelOf(target, GroupOf(curve.Property).Group);
         binding.Rotations = new Channel?[clip.RotationCurves.Count];
         for (int c = 0; c < binding.Rotations.Length; c++)
             if (clip.RotationCurves[c] is { } curve && Resolve(root, curve.Path) is { } target)
@@ -262,9 +271,11 @@ internal sealed class PoseMixer
             _channels[(target, group)] = channel = new Channel(target, group);
             channel.Rest = group switch
             {
-                Group.Position => target.LocalPosition,
-                Group.Scale => target.LocalScale,
-                _ => target.LocalEulerAngles,
+                Group.Position => new Vector4(target.LocalPosition, 0f),
+                Group.Scale => new Vector4(target.LocalScale, 0f),
+                Group.Alpha => new Vector4(UiValues.Alpha(target.SceneObject), 0f, 0f, 0f),
+                Group.Color => UiValues.Color(target.SceneObject).ToVector4(),
+                _ => new Vector4(target.LocalEulerAngles, 0f),
             };
             channel.RestRotation = target.LocalRotation;
         }
@@ -272,6 +283,23 @@ internal sealed class PoseMixer
     }
 
     private static Transform? Resolve(Transform root, string? path) => string.IsNullOrEmpty(path) ? root : root.Find(path);
+
+    private static Vector3 Xyz(Vector4 v) => new(v.X, v.Y, v.Z);
+
+    private static (Group Group, int Axis) GroupOf(AnimatedProperty property) => property switch
+    {
+        AnimatedProperty.Alpha => (Group.Alpha, 0),
+        >= AnimatedProperty.ColorR and <= AnimatedProperty.ColorA => (Group.Color, property - AnimatedProperty.ColorR),
+        _ => ((Group)((int)property / 3), (int)property % 3),
+    };
+
+    // User-interface values are driven only on objects that have them.
+    private static bool Animatable(Transform target, Group group) => group switch
+    {
+        Group.Alpha => UiValues.HasAlpha(target.SceneObject),
+        Group.Color => UiValues.HasColor(target.SceneObject),
+        _ => true,
+    };
 
     private static Quaternion Aligned(Quaternion rotation, Quaternion reference) =>
         Quaternion.Dot(rotation, reference) < 0f ? -rotation : rotation;

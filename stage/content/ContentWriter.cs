@@ -32,7 +32,7 @@ internal sealed class ContentWriter
             _json.WriteString("$type", TypeCatalog.NameOf(obj.GetType()));
         foreach (FieldInfo field in SerializedFields.Of(obj.GetType()))
         {
-            _json.WritePropertyName(field.Name);
+            _json.WritePropertyName(SerializedFields.NameOf(field));
             WriteValue(field.GetValue(obj), field.FieldType);
         }
         _json.WriteEndObject();

@@ -4,25 +4,27 @@ using StbImageWriteSharp;
 namespace Stage;
 
 /// <summary>A picture held as rows of colours, bottom row first.</summary>
-public sealed class Texture2D : Asset
+public sealed class Texture2D : Texture
 {
     private Color[] _pixels;
+    private int _width;
+    private int _height;
 
     /// <summary>A texture of the given size, transparent black.</summary>
     public Texture2D(int width, int height)
     {
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
-        Width = width;
-        Height = height;
+        _width = width;
+        _height = height;
         _pixels = new Color[width * height];
     }
 
-    /// <summary>Width in pixels.</summary>
-    public int Width { get; private set; }
+    /// <inheritdoc />
+    public override int Width => _width;
 
-    /// <summary>Height in pixels.</summary>
-    public int Height { get; private set; }
+    /// <inheritdoc />
+    public override int Height => _height;
 
     /// <summary>Bumped on every change so that backends know when to upload the pixels again.</summary>
     public int Version { get; private set; }
@@ -47,8 +49,8 @@ public sealed class Texture2D : Asset
     {
         if (pixels.Length != width * height)
             throw new ArgumentException("The pixel count does not match the size.", nameof(pixels));
-        Width = width;
-        Height = height;
+        _width = width;
+        _height = height;
         _pixels = pixels.ToArray();
         Version++;
     }
@@ -58,8 +60,8 @@ public sealed class Texture2D : Asset
     {
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
-        Width = width;
-        Height = height;
+        _width = width;
+        _height = height;
         _pixels = new Color[width * height];
         Version++;
     }
@@ -95,7 +97,7 @@ public sealed class Texture2D : Asset
 
     /// <summary>
     /// Replaces the size and pixels with a decoded PNG or JPEG picture. False (with a log line, the texture unchanged)
-    /// when the bytes are not a picture that can be read.
+    /// when the bytes are not a picture that can be read, or are one too large (see <see cref="PictureCheck"/>).
     /// </summary>
     public bool LoadImage(byte[] data)
     {
@@ -109,6 +111,11 @@ public sealed class Texture2D : Asset
     /// <summary>Replaces the pixels with the PNG or JPEG picture in <paramref name="data"/>; false with the reason when it cannot be read.</summary>
     internal bool TryDecode(byte[] data, out string? error)
     {
+        if (PictureCheck.Problem(data) is { } problem)
+        {
+            error = $"is refused: {problem}.";
+            return false;
+        }
         ImageResult image;
         try
         {
@@ -133,7 +140,11 @@ public sealed class Texture2D : Asset
             for (int x = 0; x < w; x++, from += 4)
                 pixels[row * w + x] = Color.FromBytes(d[from], d[from + 1], d[from + 2], d[from + 3]);
         }
-        SetPixels(w, h, pixels);
+        // The decoded pixels become the texture's own, uncopied, so loading costs little more than the texture holds.
+        _width = w;
+        _height = h;
+        _pixels = pixels;
+        Version++;
         error = null;
         return true;
     }

@@ -2,6 +2,14 @@ using System.Numerics;
 
 namespace Stage;
 
+/// <summary>How a block of text is set beyond its style: line spacing, reading direction, cutting at the bottom, the base face.</summary>
+/// <param name="LineSpacing">The factor on the height of every line.</param>
+/// <param name="RightToLeft">Whether each line reads from right to left (its characters are shown in reverse order).</param>
+/// <param name="Truncate">Whether lines that do not fit in the height are left out.</param>
+/// <param name="Bold">Whether text outside tags is bold.</param>
+/// <param name="Italic">Whether text outside tags is italic.</param>
+internal readonly record struct TextOptions(float LineSpacing = 1f, bool RightToLeft = false, bool Truncate = false, bool Bold = false, bool Italic = false);
+
 /// <summary>Breaks styled text into lines (at line breaks and, with word wrap, at blanks) and places them by the style's alignment.</summary>
 internal static class TextLayout
 {
@@ -35,9 +43,10 @@ internal static class TextLayout
         return size;
     }
 
-    private static Vector2 MeasureLines(string text, GuiStyle style, float wrapWidth, ITextMeasurer measurer)
+    /// <summary>The size of the text's lines when wrapped at <paramref name="wrapWidth"/> (no wrapping when not positive), set as <paramref name="options"/> say.</summary>
+    public static Vector2 MeasureLines(string text, GuiStyle style, float wrapWidth, ITextMeasurer measurer, in TextOptions options = default)
     {
-        List<Line> lines = Break(text, style, Color.White, wrapWidth, measurer);
+        List<Line> lines = Break(text, style, Color.White, wrapWidth, measurer, options);
         float width = 0f, height = 0f;
         foreach (Line line in lines)
         {
@@ -65,12 +74,23 @@ internal static class TextLayout
         return placed;
     }
 
-    private static List<GuiTextRun> PlaceLines(string text, GuiStyle style, Rect content, Color tint, ITextMeasurer measurer)
+    /// <summary>Places the text inside <paramref name="content"/> (y down from its top-left corner) as <paramref name="style"/> and <paramref name="options"/> say.</summary>
+    public static List<GuiTextRun> PlaceLines(string text, GuiStyle style, Rect content, Color tint, ITextMeasurer measurer, in TextOptions options = default)
     {
-        List<Line> lines = Break(text, style, tint, style.WordWrap ? content.Width : 0f, measurer);
+        List<Line> lines = Break(text, style, tint, style.WordWrap ? content.Width : 0f, measurer, options);
         float total = 0f;
+        int kept = 0;
         foreach (Line line in lines)
+        {
+            if (options.Truncate && total + line.Height > content.Height + 0.001f)
+                break;
             total += line.Height;
+            kept++;
+        }
+        lines.RemoveRange(kept, lines.Count - kept);
+        if (options.RightToLeft)
+            foreach (Line line in lines)
+                Reverse(line);
 
         int column = (int)style.Alignment % 3;
         int row = (int)style.Alignment / 3;
@@ -98,13 +118,26 @@ internal static class TextLayout
     private static bool SameLook(GuiTextRun run, TextRun style) =>
         run.Color == style.Color && run.FontSize == style.FontSize && run.Bold == style.Bold && run.Italic == style.Italic;
 
-    private static List<Line> Break(string text, GuiStyle style, Color tint, float wrapWidth, ITextMeasurer measurer)
+    private static void Reverse(Line line)
+    {
+        line.Pieces.Reverse();
+        for (int i = 0; i < line.Pieces.Count; i++)
+        {
+            Piece piece = line.Pieces[i];
+            char[] chars = piece.Text.ToCharArray();
+            Array.Reverse(chars);
+            line.Pieces[i] = piece with { Text = new string(chars) };
+        }
+    }
+
+    private static List<Line> Break(string text, GuiStyle style, Color tint, float wrapWidth, ITextMeasurer measurer, in TextOptions options)
     {
         int size = style.EffectiveFontSize;
-        var plain = new TextRun("", style.Normal.TextColor, size);
+        var plain = new TextRun("", style.Normal.TextColor, size, options.Bold, options.Italic);
         List<TextRun> runs = style.RichText ? RichText.Parse(text, plain) : [plain with { Text = text }];
+        float spacing = options.LineSpacing > 0f ? options.LineSpacing : 1f;
 
-        float plainHeight = measurer.LineHeight(style.Font, size);
+        float plainHeight = measurer.LineHeight(style.Font, size) * spacing;
         var lines = new List<Line> { new() { Height = plainHeight } };
         foreach (TextRun run in runs)
         {
@@ -139,7 +172,7 @@ internal static class TextLayout
                     continue;
                 line.Pieces.Add(new Piece(chunk, look, width, blank));
                 line.Width += width;
-                line.Height = MathF.Max(line.Height, measurer.LineHeight(style.Font, look.FontSize));
+                line.Height = MathF.Max(line.Height, measurer.LineHeight(style.Font, look.FontSize) * spacing);
             }
         }
         TrimEnd(lines[^1]);

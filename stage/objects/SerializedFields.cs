@@ -14,6 +14,9 @@ public static class SerializedFields
     /// <summary>The authored fields of <paramref name="type"/>.</summary>
     public static FieldInfo[] Of(Type type) => s_cache.GetOrAdd(type, Find);
 
+    /// <summary>The name a field has in content files: the one its <see cref="SerializedAttribute"/> gives, else its own.</summary>
+    public static string NameOf(FieldInfo field) => field.GetCustomAttribute<SerializedAttribute>()?.Name ?? field.Name;
+
     private static FieldInfo[] Find(Type type)
     {
         var chain = new List<Type>();

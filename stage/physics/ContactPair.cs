@@ -30,7 +30,7 @@ internal struct KeptPoints
 /// less than <see cref="FollowReach"/> since, when the points follow the boxes from where they lay on each.
 /// </summary>
 /// <remarks>
-/// How far the shapes moved is bounded by the colliders' <see cref="Collider.Drift"/>: no point of either can have
+/// How far the shapes moved is bounded by the colliders' <see cref="Collider._drift"/>: no point of either can have
 /// moved by more than the growth of their sum, so no gap can have closed, nor a face come within reach that was not.
 /// </remarks>
 internal struct ContactPair
@@ -63,7 +63,7 @@ internal struct ContactPair
     }
 
     /// <summary>Whether the points were found for the colliders' shapes as they are now.</summary>
-    public readonly bool IsCurrent => ShapeVersionA == A.ShapeVersion && ShapeVersionB == B.ShapeVersion;
+    public readonly bool IsCurrent => ShapeVersionA == A._shapeVersion && ShapeVersionB == B._shapeVersion;
 
     /// <summary>Drops the points, so the next step tests the pair afresh.</summary>
     public void Forget()
@@ -99,8 +99,8 @@ internal struct ContactPair
                 kept.Point = new ContactPoint { Position = (onA + onB) * 0.5f, Normal = n, Depth = Vector3.Dot(onA - onB, n) };
             }
         }
-        ShapeVersionA = A.ShapeVersion;
-        ShapeVersionB = B.ShapeVersion;
+        ShapeVersionA = A._shapeVersion;
+        ShapeVersionB = B._shapeVersion;
         return true;
     }
 
@@ -142,8 +142,8 @@ internal struct ContactPair
                 kept.FrictionImpulse = old[j].FrictionImpulse;
             }
         }
-        ShapeVersionA = A.ShapeVersion;
-        ShapeVersionB = B.ShapeVersion;
+        ShapeVersionA = A._shapeVersion;
+        ShapeVersionB = B._shapeVersion;
     }
 
     private static Vector3 InFrame(in Shape box, Vector3 v) => new(Vector3.Dot(v, box.AxisX), Vector3.Dot(v, box.AxisY), Vector3.Dot(v, box.AxisZ));

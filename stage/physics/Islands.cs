@@ -28,7 +28,7 @@ internal sealed class Islands
     public void Join(Rigidbody? a, Rigidbody? b)
     {
         if (Links(a) && Links(b))
-            Join(a!.SolverIndex, b!.SolverIndex);
+            Join(a!._solverIndex, b!._solverIndex);
     }
 
     /// <summary>As <see cref="Join(Rigidbody?, Rigidbody?)"/>, for the bodies at two places in <paramref name="bodies"/> (-1 for none).</summary>
@@ -55,7 +55,7 @@ internal sealed class Islands
     /// <summary>How long the island of <paramref name="body"/> has been still as a whole.</summary>
     public float StillTimeOf(int body) => _stillTime[Find(body)];
 
-    private static bool Links(Rigidbody? body) => body is { IsDynamic: true, SolverIndex: >= 0 } && !body.IsSleeping();
+    private static bool Links(Rigidbody? body) => body is { IsDynamic: true, _solverIndex: >= 0 } && !body.IsSleeping();
 
     private int Find(int i)
     {

@@ -6,7 +6,7 @@ public sealed partial class PhysicsWorld
 {
     private static readonly ContactCallbacks<Collider> s_callbacks = new(
         CallbackSet.OnContactEnter, CallbackSet.OnContactStay, CallbackSet.OnContactExit,
-        Component.CallOnContactEnter, Component.CallOnContactStay, Component.CallOnContactExit);
+        Component.s_callOnContactEnter, Component.s_callOnContactStay, Component.s_callOnContactExit);
 
     private readonly ContactLedger<Collider> _contacts = new(ReportContact);
     private readonly List<ContactPair> _pairs = new();
@@ -23,14 +23,14 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Whether a collider moves by itself (a body or a character controller), so it can set off trigger contacts.</summary>
-    private static bool Moves(Collider c) => c.Body is not null || c is CharacterController;
+    private static bool Moves(Collider c) => c._body is not null || c is CharacterController;
 
     /// <summary>A collider's leaf is new or moved out of its box: the next step looks for the leaves it meets now.</summary>
     private void SeekPairs(Collider c)
     {
-        if (c.SeeksPairs)
+        if (c._seeksPairs)
             return;
-        c.SeeksPairs = true;
+        c._seeksPairs = true;
         _seekers.Add(c);
     }
 
@@ -61,13 +61,13 @@ public sealed partial class PhysicsWorld
     {
         foreach (Collider c in _seekers)
         {
-            c.SeeksPairs = false;
-            if (c.Slot < 0 || c.Proxy < 0)
+            c._seeksPairs = false;
+            if (c._slot < 0 || c._proxy < 0)
                 continue;
             var visitor = new PairVisitor(this, c);
-            if (c.InDynamicTree)
-                _staticTree.OverlapLeaf(_dynamicTree, c.Proxy, ref visitor);
-            _dynamicTree.OverlapLeaf(TreeOf(c), c.Proxy, ref visitor);
+            if (c._inDynamicTree)
+                _staticTree.OverlapLeaf(_dynamicTree, c._proxy, ref visitor);
+            _dynamicTree.OverlapLeaf(TreeOf(c), c._proxy, ref visitor);
         }
         _seekers.Clear();
     }
@@ -84,9 +84,9 @@ public sealed partial class PhysicsWorld
 
     private void AddPair(Collider a, Collider b)
     {
-        if (a.Slot > b.Slot)
+        if (a._slot > b._slot)
             (a, b) = (b, a);
-        long key = ContactLedger<Collider>.Key(a.Slot, b.Slot);
+        long key = ContactLedger<Collider>.Key(a._slot, b._slot);
         if (!_pairIndex.TryGetValue(key, out int index))
         {
             _pairIndex.Add(key, _pairs.Count);
@@ -114,12 +114,12 @@ public sealed partial class PhysicsWorld
     {
         ref ContactPair pair = ref CollectionsMarshal.AsSpan(_pairs)[index];
         Collider a = pair.A, b = pair.B;
-        if (pair.Key != ContactLedger<Collider>.Key(a.Slot, b.Slot) || a.Proxy < 0 || b.Proxy < 0)
+        if (pair.Key != ContactLedger<Collider>.Key(a._slot, b._slot) || a._proxy < 0 || b._proxy < 0)
             return false;
-        if ((!Moves(a) && !Moves(b)) || !TreeOf(a).LeavesTouch(a.Proxy, TreeOf(b), b.Proxy))
+        if ((!Moves(a) && !Moves(b)) || !TreeOf(a).LeavesTouch(a._proxy, TreeOf(b), b._proxy))
             return false;
         // Still too far apart to touch: whatever else changed can wait until they come near.
-        if (pair.Count == 0 && pair.Holds(a.Shape, b.Shape, a.Drift + b.Drift))
+        if (pair.Count == 0 && pair.Holds(a._shape, b._shape, a._drift + b._drift))
             return true;
         if (!MayTouch(a, b))
         {
@@ -129,28 +129,28 @@ public sealed partial class PhysicsWorld
         if (a.IsTrigger || b.IsTrigger)
         {
             pair.Forget();
-            if (Collision.Overlaps(a.Shape, b.Shape))
+            if (Collision.Overlaps(a._shape, b._shape))
                 _contacts.Add(pair.Key, a, b);
             return true;
         }
         // Solid contacts need a body that forces move; kinematic bodies and controllers pass statics by.
-        if (a.Body is not { IsDynamic: true } && b.Body is not { IsDynamic: true })
+        if (a._body is not { IsDynamic: true } && b._body is not { IsDynamic: true })
         {
             pair.Forget();
             return true;
         }
-        if (!pair.IsCurrent && !pair.Holds(a.Shape, b.Shape, a.Drift + b.Drift))
+        if (!pair.IsCurrent && !pair.Holds(a._shape, b._shape, a._drift + b._drift))
         {
             var m = new Manifold();
-            Collision.Collide(a.Shape, b.Shape, ref m);
-            pair.Take(m, a.Shape, b.Shape, a.Drift + b.Drift);
+            Collision.Collide(a._shape, b._shape, ref m);
+            pair.Take(m, a._shape, b._shape, a._drift + b._drift);
         }
         if (pair.Count == 0)
             return true;
         // Points a little apart keep resting contacts steady; they touch for callbacks from zero depth less a hair.
         if (pair.MaxDepth >= -Collision.Margin * 0.5f)
             _contacts.Add(pair.Key, a, b);
-        Rigidbody? ba = a.Body, bb = b.Body;
+        Rigidbody? ba = a._body, bb = b._body;
         if ((ba is null || ba.IsSleeping()) && (bb is null || bb.IsSleeping()))
             return true;
         PhysicsMaterial? ma = a.Material, mb = b.Material;
@@ -158,8 +158,8 @@ public sealed partial class PhysicsWorld
         {
             Pair = index,
             Points = pair.Count,
-            A = ba?.SolverIndex ?? -1,
-            B = bb?.SolverIndex ?? -1,
+            A = ba?._solverIndex ?? -1,
+            B = bb?._solverIndex ?? -1,
             Friction = ((ma?.Friction ?? PhysicsMaterial.DefaultFriction) + (mb?.Friction ?? PhysicsMaterial.DefaultFriction)) * 0.5f,
             Bounce = MathF.Max(ma?.Bounciness ?? 0f, mb?.Bounciness ?? 0f),
         });
@@ -170,11 +170,11 @@ public sealed partial class PhysicsWorld
     private static void ReportContact(Collider self, Collider other, ContactPhase phase)
     {
         s_callbacks.Send(self.SceneObject, other, phase);
-        Rigidbody? body = self.Body;
+        Rigidbody? body = self._body;
         if (body is not null && body.SceneObject != self.SceneObject)
             s_callbacks.Send(body.SceneObject, other, phase);
     }
 
     /// <summary>A collider left the simulation: its touching pairs end now, with exits to both objects; bodies it held up wake.</summary>
-    private void EndContactsOf(Collider c) => _contacts.End(c, static partner => partner.Body?.WakeUp());
+    private void EndContactsOf(Collider c) => _contacts.End(c, static partner => partner._body?.WakeUp());
 }

@@ -55,6 +55,9 @@ public sealed class Camera : Behaviour
     /// <summary>The shift of the lens as a fraction of the sensor size, moving the view without turning the camera.</summary>
     public Vector2 LensShift;
 
+    /// <summary>The texture the camera draws into instead of the screen, or null for the screen.</summary>
+    public RenderTexture? TargetTexture;
+
     private Matrix4x4? _customProjection;
     private float? _customAspect;
 
@@ -89,14 +92,16 @@ public sealed class Camera : Behaviour
     /// <summary>The number of enabled cameras.</summary>
     public static int AllCamerasCount => StageApp.Current.FindSystem<RenderWorld>()?.Cameras.Count ?? 0;
 
-    /// <summary>The part of the screen drawn into, in pixels (the normalised rect clipped to the screen).</summary>
+    /// <summary>The part of the screen (or of the target texture) drawn into, in pixels: the normalised rect clipped to it.</summary>
     public Rect PixelRect
     {
         get
         {
+            float width = TargetTexture.Exists() ? TargetTexture.Width : Screen.Width;
+            float height = TargetTexture.Exists() ? TargetTexture.Height : Screen.Height;
             float x0 = Math.Clamp(Rect.X, 0f, 1f), x1 = Math.Clamp(Rect.XMax, 0f, 1f);
             float y0 = Math.Clamp(Rect.Y, 0f, 1f), y1 = Math.Clamp(Rect.YMax, 0f, 1f);
-            return new Rect(x0 * Screen.Width, y0 * Screen.Height, (x1 - x0) * Screen.Width, (y1 - y0) * Screen.Height);
+            return new Rect(x0 * width, y0 * height, (x1 - x0) * width, (y1 - y0) * height);
         }
     }
 

@@ -87,6 +87,8 @@ public sealed class RenderWorld : EngineSystem
     protected internal override void Render()
     {
         FramesRendered++;
+        // The canvases draw first, so that world-space ones are ready for the cameras' passes.
+        App.FindSystem<UiSystem>()?.PrepareDrawing();
         CamerasByDepth();
         foreach (Camera c in _byDepth)
         {

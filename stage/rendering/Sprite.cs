@@ -17,6 +17,11 @@ public sealed class Sprite : Asset
     /// <summary>How many texture pixels make one world unit.</summary>
     public float PixelsPerUnit = 100f;
 
+    /// <summary>
+    /// The edges kept unstretched when the sprite is drawn sliced, in texture pixels: left, bottom, right, top.
+    /// </summary>
+    public Vector4 Border;
+
     /// <summary>An empty sprite.</summary>
     public Sprite()
     {

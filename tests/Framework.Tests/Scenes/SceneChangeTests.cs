@@ -202,6 +202,23 @@ public sealed class SceneChangeTests : IDisposable
     }
 
     [Fact]
+    public void AChangeByNameScrapsAPreloadOfAnotherNameAndNamesBothScenes()
+    {
+        _flow.Settings.useAsyncLoading = true;
+        _flow.Start(SceneFlow.Room);
+        _flow.Changer.PreloadScene("Cellar");
+        _flow.Step(5);
+
+        Assert.True(_flow.Changer.ChangeScene("Hall", false, false, false));
+        _flow.Step(12);
+
+        Assert.Contains("Opening scene 'Hall', but have preloaded scene 'Cellar'.  Preloaded data will be scrapped.", _flow.Warnings);
+        Assert.Equal(["Hall"], _flow.Opened);
+        Assert.Equal("", _flow.Changer.preloadSceneName);
+        Assert.Null(_flow.Changer.preloadAsync);
+    }
+
+    [Fact]
     public void ALoadingDelayKeepsTheLoadingSceneForRealSecondsEvenWhenTimeIsStopped()
     {
         _flow.Settings.useAsyncLoading = true;

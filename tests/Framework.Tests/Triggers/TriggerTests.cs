@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stage;
+using Tale.Tests.Actions;
 
 namespace Tale.Tests.Triggers;
 

@@ -1,5 +1,5 @@
 using Stage;
-using Tale.Tests.Triggers;
+using Tale.Tests.Actions;
 
 namespace Tale.Tests.Utilities;
 

@@ -23,9 +23,9 @@ public sealed class ContactPairTests : IDisposable
         below.Refresh();
         above.Refresh();
         var m = new Manifold();
-        Collision.Collide(below.Shape, above.Shape, ref m);
+        Collision.Collide(below._shape, above._shape, ref m);
         var all = new Manifold();
-        BoxBox.Collide(below.Shape, above.Shape, ref all);
+        BoxBox.Collide(below._shape, above._shape, ref all);
 
         Assert.InRange(m.Count, 3, Manifold.Kept);
         Assert.Equal(turn == 0f ? 4 : 8, all.Count);

@@ -1,0 +1,10 @@
+namespace Stage;
+
+/// <summary>What a text does with lines below the bottom of its rectangle.</summary>
+public enum VerticalWrapMode
+{
+    /// <summary>Leaves out the lines that do not fit whole.</summary>
+    Truncate,
+    /// <summary>Lets them run past the bottom.</summary>
+    Overflow,
+}
