@@ -19,8 +19,8 @@ internal sealed record ProgramOptions
           --frames N           run N frames and exit. A counted run steps the game by one fixed 1/60 s per
                                frame, whatever the machine's speed, so frame N shows the same on every machine.
           --screenshot FILE    also write the last frame as a PNG file (after 2 frames unless --frames says more)
-          --at F1,F2,...       with --screenshot: write frames F1, F2, ... instead, as FILE-F1.png, FILE-F2.png, ...
-                               (the run lasts until the last of them unless --frames says more)
+          --at F1,F2,...       with --screenshot: write frames F1, F2, ... instead, each named FILE with "-F1" (the
+                               frame) before its extension; the run lasts until the last unless --frames says more
           --headless           run without a window, sound or pictures (needs --frames); each scene that opens
                                is printed with its frame number
           --host desktop|fake  the publisher host: the desktop one (default), or a fake whose adverts are ready

@@ -100,7 +100,7 @@ public static class TypeCatalog
     private static string Suggest(string className, Type expectedBase)
     {
         bool byFullName = className.Contains('.');
-        Type[] fitting = Types.Where(t => expectedBase.IsAssignableFrom(t) && CanCreate(t)).ToArray();
+        IEnumerable<Type> fitting = Types.Where(t => expectedBase.IsAssignableFrom(t) && CanCreate(t));
         string? near = NameSuggestion.Closest(className, fitting.Select(t => byFullName ? NameOf(t) : t.Name));
         if (near is null)
             return "";
