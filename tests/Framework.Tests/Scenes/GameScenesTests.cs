@@ -10,7 +10,10 @@ public sealed class GameScenesTests : IDisposable
     public GameScenesTests()
     {
         TypeCatalog.Register(typeof(SceneChanger).Assembly);
-        _world.App.LoadProject(Path.Combine(AppContext.BaseDirectory, "game"));
+        string game = Path.Combine(AppContext.BaseDirectory, "game");
+        _world.App.LoadProject(game);
+        // The scenes' lists use the game's global variables.
+        StageJson.FromJsonOverwrite(File.ReadAllText(Path.Combine(game, "assets", "managers", "VariablesManager.asset.json")), _world.References.variablesManager!);
         Scenes.Loaded += OnLoaded;
     }
 
