@@ -129,46 +129,30 @@ public class ActionPauseActionList : Action
     }
 
     /// <summary>A new pause of the scene list <paramref name="actionList"/>.</summary>
-    public static ActionPauseActionList CreateNew_Pause(ActionList actionList, bool waitUntilFinish = false)
-    {
-        ActionPauseActionList action = CreateNew<ActionPauseActionList>();
-        action.pauseResume = PauseResume.Pause;
-        action.listSource = ListSource.InScene;
-        action.actionList = actionList;
-        action.willWait = waitUntilFinish;
-        return action;
-    }
+    public static ActionPauseActionList CreateNew_Pause(ActionList actionList, bool waitUntilFinish = false) =>
+        New(PauseResume.Pause, actionList, null, waitUntilFinish, false);
 
     /// <summary>A new pause of every copy of the asset <paramref name="actionListAsset"/>.</summary>
-    public static ActionPauseActionList CreateNew_Pause(ActionListAsset actionListAsset, bool waitUntilFinish = false)
-    {
-        ActionPauseActionList action = CreateNew<ActionPauseActionList>();
-        action.pauseResume = PauseResume.Pause;
-        action.listSource = ListSource.AssetFile;
-        action.actionListAsset = actionListAsset;
-        action.willWait = waitUntilFinish;
-        return action;
-    }
+    public static ActionPauseActionList CreateNew_Pause(ActionListAsset actionListAsset, bool waitUntilFinish = false) =>
+        New(PauseResume.Pause, null, actionListAsset, waitUntilFinish, false);
 
     /// <summary>A new resume of the scene list <paramref name="actionList"/>.</summary>
-    public static ActionPauseActionList CreateNew_Resume(ActionList actionList, bool rerunLastAction = false)
-    {
-        ActionPauseActionList action = CreateNew<ActionPauseActionList>();
-        action.pauseResume = PauseResume.Resume;
-        action.listSource = ListSource.InScene;
-        action.actionList = actionList;
-        action.rerunPausedActions = rerunLastAction;
-        return action;
-    }
+    public static ActionPauseActionList CreateNew_Resume(ActionList actionList, bool rerunLastAction = false) =>
+        New(PauseResume.Resume, actionList, null, false, rerunLastAction);
 
     /// <summary>A new resume of the asset <paramref name="actionListAsset"/>.</summary>
-    public static ActionPauseActionList CreateNew_Resume(ActionListAsset actionListAsset, bool rerunLastAction = false)
+    public static ActionPauseActionList CreateNew_Resume(ActionListAsset actionListAsset, bool rerunLastAction = false) =>
+        New(PauseResume.Resume, null, actionListAsset, false, rerunLastAction);
+
+    private static ActionPauseActionList New(PauseResume pauseResume, ActionList? actionList, ActionListAsset? actionListAsset, bool wait, bool rerun)
     {
         ActionPauseActionList action = CreateNew<ActionPauseActionList>();
-        action.pauseResume = PauseResume.Resume;
-        action.listSource = ListSource.AssetFile;
+        action.pauseResume = pauseResume;
+        action.listSource = actionList is null ? ListSource.AssetFile : ListSource.InScene;
+        action.actionList = actionList;
         action.actionListAsset = actionListAsset;
-        action.rerunPausedActions = rerunLastAction;
+        action.willWait = wait;
+        action.rerunPausedActions = rerun;
         return action;
     }
 }

@@ -3,7 +3,7 @@ using Stage;
 namespace Tale;
 
 /// <summary>Follows one of its outputs at random, optionally never the same one twice in a row.</summary>
-public class ActionRandomCheck : Action
+public class ActionRandomCheck : VariableAction
 {
     /// <summary>The number of outputs.</summary>
     public int numSockets = 2;
@@ -13,25 +13,6 @@ public class ActionRandomCheck : Action
     public bool saveToVariable = true;
     /// <summary>The last output drawn; -1 for none.</summary>
     public int ownVarValue = -1;
-    /// <summary>Where the variable lives.</summary>
-    public VariableLocation location = VariableLocation.Global;
-    /// <summary>The variable's ID.</summary>
-    public int variableID;
-    /// <summary>The variable parameter that replaces the variable; -1 for none.</summary>
-    public int parameterID = -1;
-    /// <summary>The holder of a component variable.</summary>
-    public Variables? variables;
-    /// <summary>The constant identifier of the holder's object; 0 for none.</summary>
-    public int variablesConstantID;
-    /// <summary>The local variables of the scene that holds the running list.</summary>
-    [NonSerialized]
-    public LocalVariables? localVariables;
-    /// <summary>The variable found for this run.</summary>
-    [NonSerialized]
-    public GVar? runtimeVariable;
-
-    /// <inheritdoc />
-    public override ActionCategory Category => ActionCategory.Variable;
 
     /// <inheritdoc />
     public override string Title => "Check random number";
@@ -43,14 +24,10 @@ public class ActionRandomCheck : Action
     public override int NumSockets => numSockets;
 
     /// <inheritdoc />
-    public override void AssignParentList(ActionList actionList) => localVariables = VariableTarget.LocalVariablesOf(actionList);
-
-    /// <inheritdoc />
     public override void AssignValues(List<ActionParameter>? parameters)
     {
         if (saveToVariable)
-            runtimeVariable = VariableTarget.Resolve(this, parameters, location, ref variableID, parameterID, variables, variablesConstantID,
-                localVariables, true, out _);
+            AssignVariable(parameters);
     }
 
     /// <inheritdoc />

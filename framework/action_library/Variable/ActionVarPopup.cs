@@ -3,29 +3,10 @@ using Stage;
 namespace Tale;
 
 /// <summary>Branches on a PopUp variable: the output taken is the variable's current value.</summary>
-public class ActionVarPopup : Action
+public class ActionVarPopup : VariableAction
 {
     /// <summary>The number of outputs.</summary>
     public int numSockets = 2;
-    /// <summary>Where the variable lives.</summary>
-    public VariableLocation location = VariableLocation.Global;
-    /// <summary>The variable's ID.</summary>
-    public int variableID;
-    /// <summary>The variable parameter that replaces the variable; -1 for none.</summary>
-    public int parameterID = -1;
-    /// <summary>The holder of a component variable.</summary>
-    public Variables? variables;
-    /// <summary>The constant identifier of the holder's object; 0 for none.</summary>
-    public int variablesConstantID;
-    /// <summary>The local variables of the scene that holds the running list.</summary>
-    [NonSerialized]
-    public LocalVariables? localVariables;
-    /// <summary>The variable found for this run.</summary>
-    [NonSerialized]
-    public GVar? runtimeVariable;
-
-    /// <inheritdoc />
-    public override ActionCategory Category => ActionCategory.Variable;
 
     /// <inheritdoc />
     public override string Title => "Pop Up switch";
@@ -37,12 +18,7 @@ public class ActionVarPopup : Action
     public override int NumSockets => numSockets;
 
     /// <inheritdoc />
-    public override void AssignParentList(ActionList actionList) => localVariables = VariableTarget.LocalVariablesOf(actionList);
-
-    /// <inheritdoc />
-    public override void AssignValues(List<ActionParameter>? parameters) =>
-        runtimeVariable = VariableTarget.Resolve(this, parameters, location, ref variableID, parameterID, variables, variablesConstantID,
-            localVariables, true, out _);
+    public override void AssignValues(List<ActionParameter>? parameters) => AssignVariable(parameters);
 
     /// <inheritdoc />
     public override int GetNextOutputIndex()

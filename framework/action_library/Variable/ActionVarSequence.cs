@@ -1,7 +1,7 @@
 namespace Tale;
 
 /// <summary>Follows its outputs one after the other, one per run, then loops or keeps to the last; the place is kept by the action or in an Integer variable.</summary>
-public class ActionVarSequence : Action
+public class ActionVarSequence : VariableAction
 {
     /// <summary>The number of outputs.</summary>
     public int numSockets = 2;
@@ -11,28 +11,6 @@ public class ActionVarSequence : Action
     public bool saveToVariable;
     /// <summary>The next output, when the action keeps the place itself.</summary>
     public int ownVarValue;
-    /// <summary>Where the variable lives.</summary>
-    public VariableLocation location = VariableLocation.Global;
-    /// <summary>The variable's ID.</summary>
-    public int variableID;
-    /// <summary>The variable parameter that replaces the variable; -1 for none.</summary>
-    public int parameterID = -1;
-    /// <summary>The holder of a component variable.</summary>
-    public Variables? variables;
-    /// <summary>The constant identifier of the holder's object; 0 for none.</summary>
-    public int variablesConstantID;
-    /// <summary>The local variables of the scene that holds the running list.</summary>
-    [NonSerialized]
-    public LocalVariables? localVariables;
-    /// <summary>The variable found for this run.</summary>
-    [NonSerialized]
-    public GVar? runtimeVariable;
-    /// <summary>The variable's holder found for this run.</summary>
-    [NonSerialized]
-    public Variables? runtimeVariables;
-
-    /// <inheritdoc />
-    public override ActionCategory Category => ActionCategory.Variable;
 
     /// <inheritdoc />
     public override string Title => "Run sequence";
@@ -44,14 +22,10 @@ public class ActionVarSequence : Action
     public override int NumSockets => numSockets;
 
     /// <inheritdoc />
-    public override void AssignParentList(ActionList actionList) => localVariables = VariableTarget.LocalVariablesOf(actionList);
-
-    /// <inheritdoc />
     public override void AssignValues(List<ActionParameter>? parameters)
     {
         if (saveToVariable)
-            runtimeVariable = VariableTarget.Resolve(this, parameters, location, ref variableID, parameterID, variables, variablesConstantID,
-                localVariables, true, out runtimeVariables);
+            AssignVariable(parameters);
     }
 
     /// <inheritdoc />

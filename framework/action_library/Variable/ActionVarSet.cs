@@ -4,27 +4,8 @@ using Stage;
 namespace Tale;
 
 /// <summary>Sets a global, local or component variable: to a value, a random number, a formula, a text, or an animator parameter.</summary>
-public class ActionVarSet : Action, ITranslatable
+public class ActionVarSet : VariableAction, ITranslatable
 {
-    /// <summary>Where the variable lives.</summary>
-    public VariableLocation location = VariableLocation.Global;
-    /// <summary>The variable's ID.</summary>
-    public int variableID;
-    /// <summary>The variable parameter that replaces the variable; -1 for none.</summary>
-    public int parameterID = -1;
-    /// <summary>The holder of a component variable.</summary>
-    public Variables? variables;
-    /// <summary>The constant identifier of the holder's object; 0 for none.</summary>
-    public int variablesConstantID;
-    /// <summary>The local variables of the scene that holds the running list.</summary>
-    [NonSerialized]
-    public LocalVariables? localVariables;
-    /// <summary>The variable found for this run.</summary>
-    [NonSerialized]
-    public GVar? runtimeVariable;
-    /// <summary>The holder found for this run.</summary>
-    [NonSerialized]
-    public Variables? runtimeVariables;
 
     /// <summary>How a number is computed.</summary>
     public SetVarMethod setVarMethod = SetVarMethod.SetValue;
@@ -84,16 +65,10 @@ public class ActionVarSet : Action, ITranslatable
     public EngineObject? runtimeEngineObjectValue;
 
     /// <inheritdoc />
-    public override ActionCategory Category => ActionCategory.Variable;
-
-    /// <inheritdoc />
     public override string Title => "Set";
 
     /// <inheritdoc />
     public override string Description => "Sets the value of a global, local or component variable.";
-
-    /// <inheritdoc />
-    public override void AssignParentList(ActionList actionList) => localVariables = VariableTarget.LocalVariablesOf(actionList);
 
     /// <inheritdoc />
     public override void AssignValues(List<ActionParameter>? parameters)
@@ -107,8 +82,7 @@ public class ActionVarSet : Action, ITranslatable
         runtimeSceneObjectValue = AssignFile(parameters, setParameterID, 0, sceneObjectValue);
         runtimeEngineObjectValue = AssignObject(parameters, setParameterID, engineObjectValue);
         slotNumber = AssignInteger(parameters, slotNumberParameterID, slotNumber);
-        runtimeVariable = VariableTarget.Resolve(this, parameters, location, ref variableID, parameterID, variables, variablesConstantID,
-            localVariables, true, out runtimeVariables);
+        AssignVariable(parameters);
         runtimeFormula = TaleGame.ConvertTokens(formula, Options.GetLanguage(), localVariables, parameters);
     }
 
