@@ -7,16 +7,6 @@ namespace Tale;
 internal static class Conditions
 {
     /// <summary>Whether <paramref name="value"/> compares with <paramref name="other"/> as <paramref name="condition"/> asks.</summary>
-    public static bool Test(IntCondition condition, int value, int other) => condition switch
-    {
-        IntCondition.EqualTo => value == other,
-        IntCondition.NotEqualTo => value != other,
-        IntCondition.LessThan => value < other,
-        IntCondition.MoreThan => value > other,
-        _ => false,
-    };
-
-    /// <summary>Whether <paramref name="value"/> compares with <paramref name="other"/> as <paramref name="condition"/> asks.</summary>
     public static bool Test(IntCondition condition, float value, float other) => condition switch
     {
         IntCondition.EqualTo => MathX.Approximately(value, other),

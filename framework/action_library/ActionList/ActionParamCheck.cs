@@ -145,7 +145,7 @@ public class ActionParamCheck : ActionCheck
             case ParameterType.Float:
                 return Conditions.Test(intCondition, parameter.floatValue, other is { parameterType: ParameterType.Float } ? other.floatValue : floatValue);
             case ParameterType.Integer:
-                return Conditions.Test(intCondition, parameter.intValue, other is { parameterType: ParameterType.Integer } ? other.intValue : intValue);
+                return intCondition.Holds(parameter.intValue, other is { parameterType: ParameterType.Integer } ? other.intValue : intValue);
             case ParameterType.Boolean:
                 int expected = other is { parameterType: ParameterType.Boolean } ? other.intValue : (int)boolValue;
                 return Conditions.Test(boolCondition, parameter.intValue == expected);

@@ -138,7 +138,7 @@ public class ActionVarCheck : ActionCheck
                 return Conditions.Test(boolCondition, variable.val == (other?.val ?? (int)boolValue));
             case VariableType.Integer:
             case VariableType.PopUp:
-                return Conditions.Test(intCondition, variable.val, other?.val ?? intValue);
+                return intCondition.Holds(variable.val, other?.val ?? intValue);
             case VariableType.Float:
                 return Conditions.Test(intCondition, variable.floatVal, other?.floatVal ?? floatValue);
             case VariableType.String:
