@@ -16,6 +16,11 @@ internal static class Conditions
         _ => false,
     };
 
+    /// <summary>Whether two texts are the same, in letter case too when <paramref name="checkCase"/>.</summary>
+    public static bool TextsMatch(string text, string other, bool checkCase) => checkCase
+        ? string.Equals(text, other, StringComparison.Ordinal)
+        : string.Equals(text.ToLowerInvariant(), other.ToLowerInvariant(), StringComparison.Ordinal);
+
     /// <summary>Whether an equality test <paramref name="isEqual"/> meets <paramref name="condition"/>.</summary>
     public static bool Test(BoolCondition condition, bool isEqual) => condition == BoolCondition.EqualTo ? isEqual : !isEqual;
 

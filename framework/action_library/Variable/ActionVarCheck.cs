@@ -142,7 +142,7 @@ public class ActionVarCheck : ActionCheck
             case VariableType.Float:
                 return Conditions.Test(intCondition, variable.floatVal, other?.floatVal ?? floatValue);
             case VariableType.String:
-                return Conditions.Test(boolCondition, TextsMatch(variable.textVal, other?.textVal ?? TaleGame.ConvertTokens(stringValue)));
+                return Conditions.Test(boolCondition, Conditions.TextsMatch(variable.textVal, other?.textVal ?? TaleGame.ConvertTokens(stringValue), checkCase));
             case VariableType.Vector3:
                 if (other is null)
                     return Conditions.Test(vectorCondition, variable.vector3Val, vector3Value, floatValue);
@@ -157,10 +157,6 @@ public class ActionVarCheck : ActionCheck
                 return false;
         }
     }
-
-    private bool TextsMatch(string text, string otherText) => checkCase
-        ? string.Equals(text, otherText, StringComparison.Ordinal)
-        : string.Equals(text.ToLowerInvariant(), otherText.ToLowerInvariant(), StringComparison.Ordinal);
 
     // The same object, or two objects that carry the same identifier (a template and its scene instance).
     private bool CheckSceneObject(SceneObject? value, SceneObject? other)
