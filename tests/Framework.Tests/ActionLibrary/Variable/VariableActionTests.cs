@@ -185,6 +185,26 @@ public sealed class VariableActionTests : IDisposable
     }
 
     [Fact]
+    public void AnAnimatorParameterIsReadAndFromThenOnTakenAsItIs()
+    {
+        var controller = new AnimatorController("Actor");
+        controller.Parameters.Add(new AnimatorParameter { Name = "Steps", Type = AnimatorParameterType.Int });
+        Animator animator = new SceneObject("Actor").AddComponent<Animator>();
+        animator.Controller = controller;
+        animator.SetInteger("Steps", 6);
+        GVar steps = Global(1, VariableType.Integer, 100);
+        ActionVarSet set = ActionVarSet.CreateNew_Global(1, 0, SetVarMethod.IncreaseByValue);
+        set.setVarMethodIntBool = SetVarMethodIntBool.SetAsStateMachineParameter;
+        set.animator = animator;
+        set.parameterName = "Steps";
+
+        Run(set);
+
+        Assert.Equal(6, steps.val);
+        Assert.Equal(SetVarMethod.SetValue, set.setVarMethod);
+    }
+
+    [Fact]
     public void AVariableIsCopiedIntoAnotherOfAnotherType()
     {
         GVar from = Global(1, VariableType.Float);
