@@ -32,8 +32,6 @@ public partial class PlayerInput : Behaviour
     public float directMovementResponsiveness = 50f;
     /// <summary>Look input of this frame.</summary>
     public Vector2 freeAim;
-    /// <summary>The cursor should be locked.</summary>
-    public bool toggleCursorOn;
     /// <summary>The cursor is locked now.</summary>
     public bool cursorIsLocked;
     /// <summary>The length of the drag vector.</summary>
@@ -88,17 +86,6 @@ public partial class PlayerInput : Behaviour
             InitialiseCursorLock(settings.movementMethod);
     }
 
-    /// <summary>The cursor lock wanted at the start of a scene under <paramref name="movementMethod"/>.</summary>
-    public void InitialiseCursorLock(MovementMethod movementMethod)
-    {
-        if (VuvuVevaraz.settingsManager is not { } settings)
-            return;
-        if (settings.IsInFirstPerson() && movementMethod != MovementMethod.FirstPerson)
-            toggleCursorOn = false;
-        else
-            toggleCursorOn = settings.lockCursorOnStart;
-    }
-
     /// <summary>Whether a conversation is open, or (when asked) has a pending option.</summary>
     public bool IsInConversation(bool alsoPendingOption)
     {
@@ -117,7 +104,9 @@ public partial class PlayerInput : Behaviour
     {
         if (clickTime > 0f)
             clickTime = MathF.Max(0f, clickTime - 4f * Time.UnscaledDelta);
-        if (VuvuVevaraz.stateHandler?.gameState == GameState.Cutscene && InputGetButtonDown("EndCutscene"))
+        UpdateTimeCurve();
+        bool skippedMovie = DetectSkipMovie();
+        if (!skippedMovie && VuvuVevaraz.stateHandler?.gameState == GameState.Cutscene && InputGetButtonDown("EndCutscene"))
             VuvuVevaraz.actionListManager?.EndCutscene();
         if (VuvuVevaraz.stateHandler is not { } handler || VuvuVevaraz.settingsManager is not { } settings)
             return;

@@ -19,14 +19,14 @@ public class PlayerData
     public int previousScene = -1;
     /// <summary>Name of that scene.</summary>
     public string previousSceneName = "";
+    /// <summary>Build index of the scene the player is in; -1 when none.</summary>
+    public int currentScene = -1;
+    /// <summary>Name of that scene.</summary>
+    public string currentSceneName = "";
     /// <summary>Build indices of the open sub-scenes, joined with "|".</summary>
     public string openSubScenes = "";
     /// <summary>Names of the open sub-scenes, joined with "|".</summary>
     public string openSubSceneNames = "";
-    /// <summary>Build index of the player's scene; -1 for none.</summary>
-    public int currentScene = -1;
-    /// <summary>Name of the player's scene.</summary>
-    public string currentSceneName = "";
     /// <summary>How the player's start point is chosen on entering its scene.</summary>
     public TeleportPlayerStartMethod tempTeleportPlayerStartMethod = TeleportPlayerStartMethod.SceneDefault;
     /// <summary>Constant identifier of a start point to take on entering the scene; 0 for none.</summary>

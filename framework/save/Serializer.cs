@@ -4,8 +4,8 @@ using Stage;
 
 namespace Tale;
 
-/// <summary>The save system's helpers for paths and object identifiers in records.</summary>
-public static class Serializer
+// The save system's helpers for paths and object identifiers in records.
+public static partial class Serializer
 {
     /// <summary>The path's nodes as text: x ":" y ":" z, joined by "|", in the invariant culture.</summary>
     public static string CreatePathData(Paths? path)
