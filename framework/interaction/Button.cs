@@ -7,4 +7,8 @@ public class Button
     public Interaction? interaction;
     /// <summary>The list run when the hotspot's lists are assets.</summary>
     public ActionListAsset? assetFile;
+    /// <summary>The cursor icon of the interaction.</summary>
+    public int iconID = -1;
+    /// <summary>The interaction is switched off.</summary>
+    public bool isDisabled;
 }

@@ -11,4 +11,17 @@ public class CursorManager : Asset
     public bool lockSystemCursor = true;
     /// <summary>The identifier of the icon that examines.</summary>
     public int lookCursor_ID;
+    /// <summary>The hotspot label starts with the interaction's label.</summary>
+    public bool addHotspotPrefix;
+    /// <summary>The interaction icons.</summary>
+    public List<CursorIcon> cursorIcons = new();
+
+    /// <summary>The first icon with the identifier, or none.</summary>
+    public CursorIcon? GetCursorIconFromID(int id)
+    {
+        foreach (CursorIcon icon in cursorIcons)
+            if (icon is not null && icon.id == id)
+                return icon;
+        return null;
+    }
 }

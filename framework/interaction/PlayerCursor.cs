@@ -10,4 +10,10 @@ public class PlayerCursor : Behaviour
 
     /// <summary>Draws the cursor when it is drawn in software.</summary>
     public virtual void DrawCursor() { }
+
+    /// <summary>The identifier of the selected icon; -1 when none.</summary>
+    public virtual int GetSelectedCursorID() => -1;
+
+    /// <summary>Selects no icon.</summary>
+    public virtual void ResetSelectedCursor() { }
 }

@@ -10,6 +10,66 @@ public class PlayerInteraction : Behaviour
     /// <summary>The selected hotspot.</summary>
     public Hotspot? hotspot;
 
+    /// <summary>The hotspot the player walks to.</summary>
+    public Hotspot? hotspotMovingTo;
+    /// <summary>The label shown while walking to a hotspot.</summary>
+    public string movingToHotspotLabel = "";
+    /// <summary>The hover label of the frame.</summary>
+    public string interactionLabel = "";
+    /// <summary>The chosen interaction; -1 none.</summary>
+    public int interactionIndex = -1;
+    private Hotspot? _lastHotspot;
+
+    /// <summary>The hover label of the frame.</summary>
+    public string InteractionLabel => interactionLabel;
+
+    /// <summary>The active hotspot.</summary>
+    public Hotspot? GetActiveHotspot() => hotspot;
+
+    /// <summary>The active hotspot, else the one active last.</summary>
+    public Hotspot? GetLastOrActiveHotspot()
+    {
+        if (hotspot.Exists())
+            _lastHotspot = hotspot;
+        return _lastHotspot;
+    }
+
+    /// <summary>No interaction is chosen.</summary>
+    public void ResetInteractionIndex() => interactionIndex = -1;
+
+    /// <summary>The icon of the chosen use interaction; -1 when menus choose by clicking.</summary>
+    public virtual int GetActiveUseButtonIconID() => -1;
+
+    /// <summary>Whether an item is being dropped onto something.</summary>
+    public virtual bool IsDroppingInventory() => false;
+
+    /// <summary>
+    /// An icon of an interaction menu was clicked: choosing the hotspot first and then the interaction by clicking the
+    /// menu, the menu's hotspot runs its use button with that icon, and in gameplay the menu closes when the settings say.
+    /// </summary>
+    public virtual void ClickInteractionIcon(Menu menu, int iconID)
+    {
+        SettingsManager? settings = VuvuVevaraz.settingsManager;
+        if (settings is null)
+            return;
+        if (settings.interactionMethod == Tale_InteractionMethod.ContextSensitive)
+        {
+            TaleDebug.LogWarning("This element is not compatible with the Context-Sensitive interaction method.");
+            return;
+        }
+        if (settings.interactionMethod != Tale_InteractionMethod.ChooseHotspotThenInteraction || settings.selectInteractions != SelectInteractions.ClickingMenu)
+            return;
+        if (menu.TargetHotspot is { } target)
+            foreach (Button button in target.useButtons)
+                if (button is { isDisabled: false } && button.iconID == iconID)
+                {
+                    target.RunButton(button);
+                    break;
+                }
+        if (VuvuVevaraz.stateHandler?.IsInGameplay() == true && settings.alwaysCloseInteractionMenus)
+            menu.TurnOff(true);
+    }
+
     /// <summary>Deselects the selected hotspot, gradually or at once.</summary>
     public virtual void DeselectHotspot(bool isInstant = false) => hotspot = null;
 

@@ -11,6 +11,20 @@ public class RuntimeInventory : Behaviour
     public List<InvItem> localItems = new();
     /// <summary>The player's item collection.</summary>
     public InvCollection playerInvCollection = new();
+    /// <summary>The item under the pointer in an item menu.</summary>
+    public InvInstance? hoverInstance;
+
+    /// <summary>The item under the pointer in an item menu.</summary>
+    public InvInstance? HoverInstance => hoverInstance;
+
+    /// <summary>Makes an item of an inventory box the hovered one.</summary>
+    public virtual void SetHoverItem(InvInstance? invInstance, MenuInventoryBox menuInventoryBox) => hoverInstance = invInstance;
+
+    /// <summary>Makes an item of a crafting element the hovered one.</summary>
+    public virtual void SetHoverItem(InvInstance? invInstance, MenuCrafting menuCrafting) => hoverInstance = invInstance;
+
+    /// <summary>No item is hovered.</summary>
+    public virtual void ClearHoverItem() => hoverInstance = null;
 
     /// <summary>Deselects any item and gives the player a new empty collection.</summary>
     public virtual void OnInitPersistentEngine()

@@ -113,10 +113,10 @@ internal sealed class HubFixture : IDisposable
         Recipe = r.Label(new Recipe(), "recipe");
         Document = r.Label(new Document(), "document");
         Objective = r.Label(new ObjectiveInstance { Objective = r.Label(new Objective(), "objective"), CurrentState = r.Label(new ObjectiveState(), "state") }, "objectiveInstance");
-        Speech = r.Label(new Speech { speaker = Npc, LineID = 12 }, "speech");
+        Speech = r.Label(new Speech(Npc, "Hello") { LineID = 12 }, "speech");
         Conversation = r.Label(Add<Conversation>("conversation"), "conversation");
         Menu = r.Label(new Menu(), "menu");
-        Element = r.Label(new MenuElement(), "element");
+        Element = r.Label(new MenuLabel(), "element");
         Journal = r.Label(new MenuJournal(), "journal");
         Page = r.Label(new JournalPage(), "page");
         Sound = r.Label(Add<Sound>("sound"), "sound");

@@ -13,6 +13,8 @@ public sealed class SamplePanelTests : IDisposable
     {
         _scene.App.LoadProject(Path.Combine(AppContext.BaseDirectory, "game"));
         Scenes.Load("Room");
+        // In the game the framework's menus make the scene's event system; Stage alone needs its own.
+        EventSystem.FindOrCreate();
         _scene.Frame(2);
     }
 
