@@ -37,11 +37,13 @@ public partial class MainCamera : Behaviour
 
     /// <summary>Fades the view in over <paramref name="_fadeDuration"/> seconds, shaped by <paramref name="_fadeCurve"/> when given.</summary>
     public virtual void FadeIn(float _fadeDuration, bool forceCompleteTransition = true,
-        CameraFadePauseBehaviour _cameraFadePauseBehaviour = CameraFadePauseBehaviour.Cancel, AnimationCurve? _fadeCurve = null) { }
+        CameraFadePauseBehaviour _cameraFadePauseBehaviour = CameraFadePauseBehaviour.Cancel, AnimationCurve? _fadeCurve = null)
+    { }
 
     /// <summary>Fades the view out over <paramref name="_fadeDuration"/> seconds, shaped by <paramref name="_fadeCurve"/> when given.</summary>
     public virtual void FadeOut(float _fadeDuration, bool forceCompleteTransition = true,
-        CameraFadePauseBehaviour _cameraFadePauseBehaviour = CameraFadePauseBehaviour.Cancel, AnimationCurve? _fadeCurve = null) { }
+        CameraFadePauseBehaviour _cameraFadePauseBehaviour = CameraFadePauseBehaviour.Cancel, AnimationCurve? _fadeCurve = null)
+    { }
 
     /// <summary>Keeps the last image of the scene on screen as an overlay.</summary>
     public virtual void TakeOverlayScreenshot() { }
