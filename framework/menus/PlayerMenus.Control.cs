@@ -134,16 +134,16 @@ public partial class PlayerMenus
     {
         GameState state = CurrentState;
         Conversation? conversation = VuvuVevaraz.playerInput?.activeConversation;
-        const string conversationMessage = "Cannot save at this time - a Conversation is active.";
+        const string ConversationMessage = "Cannot save at this time - a Conversation is active.";
         if (state == GameState.DialogOptions)
         {
             if (VuvuVevaraz.settingsManager?.allowGameplayDuringConversations != true || conversation?.HasActionListOverride() == true)
-                return Refuse(conversationMessage, showDebug);
+                return Refuse(ConversationMessage, showDebug);
             if (conversation is { isTimed: true })
                 return Refuse("Cannot save at this time - a timed Conversation is active.", showDebug);
         }
         if (state == GameState.Paused && conversation.Exists())
-            return Refuse(conversationMessage, showDebug);
+            return Refuse(ConversationMessage, showDebug);
         if (VuvuVevaraz.actionListManager?.IsGameplayBlocked(actionToIgnore, showDebug) == true)
             return true;
         if (lockSave)
