@@ -273,7 +273,7 @@ public partial class PlayerMenus : Behaviour
     /// <summary>The authored run-time menus, or a new list of them with the speech copies and the custom menus.</summary>
     public List<Menu> GetMenus(bool includeDuplicatesAndCustom = false)
     {
-        if (menus.Count == 0 && VuvuVevaraz.menuManager is { menus.Count: > 0 })
+        if (IsUninitialised)
         {
             TaleDebug.LogError("A script is calling 'PlayerMenus.GetMenus ()' before the Menus have been initialised - if this is a custom script, consider adjusting it's Script Execution Order.");
             return new List<Menu>();
@@ -293,7 +293,7 @@ public partial class PlayerMenus : Behaviour
     {
         if (VuvuVevaraz.playerMenus is not { } engine)
             return null;
-        if (engine.menus.Count == 0)
+        if (engine.IsUninitialised)
         {
             TaleDebug.LogError("A custom script is calling 'PlayerMenus.GetMenuWithName ()' before the Menus have been initialised - consider adjusting your script's Script Execution Order.");
             return null;
@@ -311,7 +311,7 @@ public partial class PlayerMenus : Behaviour
     {
         if (VuvuVevaraz.playerMenus is not { } engine)
             return null;
-        if (engine.menus.Count == 0)
+        if (engine.IsUninitialised)
         {
             TaleDebug.LogError("A custom script is calling 'PlayerMenus.GetElementWithName ()' before the Menus have been initialised - consider adjusting your script's Script Execution Order.");
             return null;
@@ -393,6 +393,9 @@ public partial class PlayerMenus : Behaviour
                     return true;
         return false;
     }
+
+    // The manager has menus but the run-time copies have not been built yet.
+    private bool IsUninitialised => menus.Count == 0 && VuvuVevaraz.menuManager is { menus.Count: > 0 };
 
     private static GameState CurrentState => VuvuVevaraz.stateHandler?.gameState ?? GameState.Normal;
 }
