@@ -58,6 +58,8 @@ public static class Program
         ScreenshotFile? screenshot = options.ScreenshotPath is string path && options.FrameLimit is int last
             ? ScreenshotFile.Install(app, path, last)
             : null;
+        if (options.FrameLimit is not null)
+            GameStateLog.Install();
         Stage.Scenes.Load(0);
 
         // A counted run steps one fixed frame at a time, so what it shows depends on the frame number, not the machine's speed.
