@@ -12,6 +12,10 @@ public class PlayerInput : Behaviour
     public Conversation? activeConversation;
     /// <summary>A conversation with a pending option.</summary>
     public Conversation? pendingOptionConversation;
+    /// <summary>The container opened last.</summary>
+    public Container? activeContainer;
+    /// <summary>What the current drag acts on.</summary>
+    public DragState dragState = DragState.None;
 
     /// <summary>Per-scene set-up during start-up.</summary>
     public virtual void OnInitGameEngine() { }
@@ -53,6 +57,9 @@ public class PlayerInput : Behaviour
     /// <summary>Releases whatever is being dragged.</summary>
     public virtual void LetGo() { }
 
+    /// <summary>Prepares for a drag of the item just selected.</summary>
+    public virtual void EnforcePreInventoryDragState() { }
+
     /// <summary>Draws the input lines of the status window.</summary>
     public virtual void DrawStatus() { }
 
@@ -64,10 +71,6 @@ public class PlayerInput : Behaviour
 
     /// <summary>The click state of this frame, as read by <see cref="ReadMouseState"/>.</summary>
     public MouseState mouseState = MouseState.Normal;
-    /// <summary>What the current drag acts on.</summary>
-    public DragState dragState = DragState.None;
-    /// <summary>The open container.</summary>
-    public Container? activeContainer;
     /// <summary>Menus may be driven by keys or a controller during gameplay.</summary>
     public bool canKeyboardControlMenusDuringGameplay;
 

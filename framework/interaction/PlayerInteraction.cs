@@ -9,6 +9,8 @@ public class PlayerInteraction : Behaviour
     public bool inPreInteractionCutscene;
     /// <summary>The selected hotspot.</summary>
     public Hotspot? hotspot;
+    /// <summary>The chosen interaction in the index space of the hotspot or item; -1 for none.</summary>
+    public int interactionIndex = -1;
 
     /// <summary>The hotspot the player walks to.</summary>
     public Hotspot? hotspotMovingTo;
@@ -16,8 +18,6 @@ public class PlayerInteraction : Behaviour
     public string movingToHotspotLabel = "";
     /// <summary>The hover label of the frame.</summary>
     public string interactionLabel = "";
-    /// <summary>The chosen interaction; -1 none.</summary>
-    public int interactionIndex = -1;
     private Hotspot? _lastHotspot;
 
     /// <summary>The hover label of the frame.</summary>
@@ -44,8 +44,9 @@ public class PlayerInteraction : Behaviour
     public virtual bool IsDroppingInventory() => false;
 
     /// <summary>
-    /// An icon of an interaction menu was clicked: choosing the hotspot first and then the interaction by clicking the
-    /// menu, the menu's hotspot runs its use button with that icon, and in gameplay the menu closes when the settings say.
+    /// An icon of an interaction menu was clicked: choosing the interaction first, the cursor takes the icon; choosing
+    /// the hotspot first, the menu's item is used with the icon, or its hotspot runs its use button with that icon, and
+    /// in gameplay the menu closes when the settings say.
     /// </summary>
     public virtual void ClickInteractionIcon(Menu menu, int iconID)
     {
@@ -57,9 +58,19 @@ public class PlayerInteraction : Behaviour
             TaleDebug.LogWarning("This element is not compatible with the Context-Sensitive interaction method.");
             return;
         }
-        if (settings.interactionMethod != Tale_InteractionMethod.ChooseHotspotThenInteraction || settings.selectInteractions != SelectInteractions.ClickingMenu)
+        if (settings.interactionMethod == Tale_InteractionMethod.ChooseInteractionThenHotspot)
+        {
+            if (VuvuVevaraz.playerCursor is { } cursor && VuvuVevaraz.cursorManager is { } cursors)
+                cursor.selectedCursor = cursors.cursorIcons.FindIndex(icon => icon is not null && icon.id == iconID);
             return;
-        if (menu.TargetHotspot is { } target)
+        }
+        bool byMenu = settings.selectInteractions == SelectInteractions.ClickingMenu
+            || (settings.selectInteractions == SelectInteractions.CyclingMenuAndClickingHotspot && menu.IsCanvasUI && menu.ignoreMouseClicks);
+        if (settings.interactionMethod != Tale_InteractionMethod.ChooseHotspotThenInteraction || !byMenu)
+            return;
+        if (InvInstance.IsValid(menu.TargetInvInstance))
+            menu.TargetInvInstance!.Use(iconID);
+        else if (menu.TargetHotspot is { } target)
             foreach (Button button in target.useButtons)
                 if (button is { isDisabled: false } && button.iconID == iconID)
                 {

@@ -6,7 +6,7 @@ namespace Tale;
 public partial class Menu
 {
     /// <summary>Sizes the menu, lays its elements out and places it; a canvas menu only refreshes its visible elements.</summary>
-    public void Recalculate()
+    public virtual void Recalculate()
     {
         if (IsCanvasUI)
         {

@@ -87,11 +87,11 @@ public partial class PlayerMenus
     public void EnableInteractionMenus(Hotspot hotspot) => SetInteractionMenus(true, hotspot, null);
 
     /// <summary>Opens the interaction menus for an item instance.</summary>
-    public void EnableInteractionMenus(InvInstance invInstance) => SetInteractionMenus(true, null, invInstance);
+    public void EnableInteractionMenus(InvInstance? invInstance) => SetInteractionMenus(true, null, invInstance);
 
     /// <summary>Opens the interaction menus for one of an item.</summary>
     public void EnableInteractionMenus(InvItem invItem) =>
-        SetInteractionMenus(true, null, new InvInstance { invItem = invItem, itemID = invItem.id, count = 1 });
+        SetInteractionMenus(true, null, new InvInstance(invItem, 1));
 
     /// <summary>Closes the interaction menus.</summary>
     public void CloseInteractionMenus() => SetInteractionMenus(false, null, null);

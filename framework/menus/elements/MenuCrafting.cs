@@ -7,11 +7,13 @@ public class MenuCrafting : MenuElement
     public CraftingElementType craftingType = CraftingElementType.Ingredients;
     /// <summary>The entries shown now; an entry may be empty.</summary>
     [NonSerialized] public List<InvInstance?> invInstances = new();
+    /// <summary>How slots show their entry.</summary>
+    public ConversationDisplayType displayType = ConversationDisplayType.IconOnly;
 
     /// <inheritdoc />
     public override MenuElement DuplicateSelf(bool fromEditor, bool ignoreCanvasUI)
     {
-        var copy = new MenuCrafting { craftingType = craftingType };
+        var copy = new MenuCrafting { craftingType = craftingType, displayType = displayType };
         copy.Copy(this);
         return copy;
     }

@@ -208,7 +208,7 @@ public class MenuInteraction : MenuElement
             return;
         bool found = false;
         if (InvInstance.IsValid(invInstance))
-            foreach (InvInteraction interaction in invInstance.invItem!.interactions)
+            foreach (InvInteraction interaction in invInstance.enabledInteractions)
                 if (interaction?.icon is { } interactionIcon && interactionIcon.id == iconID)
                     found = true;
         IsVisible = found;
@@ -310,7 +310,7 @@ public class MenuInteraction : MenuElement
                 if (button is { isDisabled: false })
                     iconIDs.Add(button.iconID);
         if (parentMenu?.TargetInvInstance is { } instance && InvInstance.IsValid(instance))
-            foreach (InvInteraction interaction in instance.invItem!.interactions)
+            foreach (InvInteraction interaction in instance.enabledInteractions)
                 if (interaction?.icon is { } interactionIcon)
                     iconIDs.Add(interactionIcon.id);
     }
@@ -351,6 +351,9 @@ public class MenuInteraction : MenuElement
             || VuvuVevaraz.stateHandler?.IsInGameplay() != true)
             return;
         if (settings.allowDefaultinteractions && parentMenu?.TargetHotspot is { } hotspot && hotspot.GetFirstUseIcon() == iconID)
+            isDefaultIcon = true;
+        else if (settings.allowDefaultInventoryInteractions && settings.InventoryInteractions == InventoryInteractions.Multiple && settings.CanSelectItems(false)
+            && parentMenu is { TargetHotspot: null, TargetInvInstance: { } instance } && InvInstance.IsValid(instance) && instance.GetFirstStandardIcon() == iconID)
             isDefaultIcon = true;
     }
 

@@ -10,17 +10,32 @@ public class MenuInventoryBox : MenuElement
     public Tale_InventoryBoxType inventoryBoxType = Tale_InventoryBoxType.Default;
     /// <summary>The entries listed now; an entry may be empty.</summary>
     [NonSerialized] public List<InvInstance?> invInstances = new();
+    /// <summary>How slots show their entry.</summary>
+    public ConversationDisplayType displayType = ConversationDisplayType.IconOnly;
+    /// <summary>Documents and objectives: the hovered slot's label goes into the hotspot label.</summary>
+    public bool updateHotspotLabelWhenHover;
+    /// <summary>A container shown in place of the one the box would show.</summary>
+    [NonSerialized] public Container? overrideContainer;
 
     /// <inheritdoc />
     public override MenuElement DuplicateSelf(bool fromEditor, bool ignoreCanvasUI)
     {
-        var copy = new MenuInventoryBox { inventoryBoxType = inventoryBoxType };
+        var copy = new MenuInventoryBox { inventoryBoxType = inventoryBoxType, displayType = displayType, updateHotspotLabelWhenHover = updateHotspotLabelWhenHover };
         copy.Copy(this);
         return copy;
     }
 
     /// <summary>Scrolls back to the start.</summary>
     public void ResetOffset() => offset = 0;
+
+    /// <summary>Shows another container's items; a change lays out every menu holding an inventory box again.</summary>
+    public void OverrideContainer(Container? container)
+    {
+        if (container == overrideContainer)
+            return;
+        overrideContainer = container;
+        PlayerMenus.ResetInventoryBoxes();
+    }
 
     /// <summary>The entry at the slot when it is a valid item instance.</summary>
     public InvInstance? GetInstance(int slot)
