@@ -100,10 +100,11 @@ public partial class PlayerMenus
         menu.SetCentre(MainCamera.ConvertRelativeScreenSpaceToUI(character.GetSpeechScreenPosition(menu.fitWithinScreen)));
     }
 
-    // Over the hotspot the menu is for while the pointer is not over a menu; else over the slot showing its item.
+    // Over the hotspot the menu is for while the pointer is not over a menu (a framework-drawn menu: not over an
+    // inventory); else over the slot showing its item.
     private void PlaceOverHotspotOrItem(Menu menu, bool canvas)
     {
-        if (!isMouseOverMenu && !canKeyboardControl)
+        if (canvas ? !isMouseOverMenu && !canKeyboardControl : !isMouseOverInventory)
         {
             if (InvInstance.IsValid(menu.TargetInvInstance))
                 return;

@@ -414,6 +414,8 @@ public partial class PlayerMenus
         inventory.SetHoverItem(hovered, box);
         if (hovered == oldHoverInstance)
             return;
+        if (InvInstance.IsValid(hovered))
+            hovered!.RestoreInteraction();
         activeInventoryBox = box;
         activeInventoryBoxMenu = menu;
         if (interactionMenuIsOn)

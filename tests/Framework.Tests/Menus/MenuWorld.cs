@@ -46,7 +46,6 @@ internal sealed class MenuWorld : IDisposable
     /// <summary>Loads a scene with the game engine; the framework builds the authored menus in its first frame.</summary>
     public MenuWorld Start(System.Action? populate = null)
     {
-        Manager.hasUpgraded = true;
         World.Load("Menus", _ =>
         {
             TaleWorld.AddGameEngine();

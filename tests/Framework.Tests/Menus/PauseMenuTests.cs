@@ -82,4 +82,33 @@ public sealed class PauseMenuTests : IDisposable
         Assert.False(pause.IsEnabled());
         Assert.Equal(GameState.Normal, MenuWorld.State);
     }
+
+    [Fact]
+    public void WithKeysDrivingPausedMenusTheArrowsMoveTheSelectionAndItIsWhatAClickPresses()
+    {
+        Menu authored = AddPauseMenu(MenuShow.Drawn);
+        authored.elements.Add(MenuWorld.Button("Quit"));
+        authored.elements[1].ID = 1;
+        authored.elements[1].positionType = Tale_PositionType2.AbsolutePixels;
+        authored.elements[1].sizeType = Tale_SizeType.AbsolutePixels;
+        authored.elements[1].slotSize = new System.Numerics.Vector2(160, 40);
+        authored.elements[1].relativeRect = new Rect(20, 100, 160, 40);
+        _world.Settings.inputMethod = InputMethod.KeyboardOrController;
+        _world.Start();
+        Menu pause = MenuWorld.Live("Pause");
+        pause.TurnOn(false);
+        _world.Step();
+        Assert.Equal("Resume", pause.selected_element?.title);
+
+        Input.SetSimulatedAxis("Vertical", -1f);
+        _world.Step();
+        Input.SetSimulatedAxis("Vertical", 0f);
+        _world.Step();
+        Assert.Equal("Quit", pause.selected_element?.title);
+        var clicked = new List<string>();
+        EventManager.OnMenuElementClick += (m, e, s, b) => clicked.Add(e!.title);
+        _world.Click(10, 10);
+
+        Assert.Equal(["Quit"], clicked);
+    }
 }
