@@ -39,7 +39,7 @@ public class MenuEngineBenchmarks
             cursorManager = new CursorManager(),
             menuManager = Menus(Canvas),
         };
-        Scenes.Load(Scenes.Build.Add("Menus", _ => AddGameEngine()));
+        Scenes.Load(Scenes.Build.Add("Menus", _ => FrameworkScene.AddGameEngine()));
         _app.Step(10, 1f / 60f);
         _engine = VuvuVevaraz.playerMenus ?? throw new InvalidOperationException("The framework did not start.");
         for (int i = 0; i < 20; i += 4)
@@ -105,21 +105,6 @@ public class MenuEngineBenchmarks
         rect.SizeDelta = size;
         part.AddComponent<ConstantID>().constantID = constantID;
         return rect;
-    }
-
-    private static void AddGameEngine()
-    {
-        var engine = new SceneObject("GameEngine");
-        foreach (Type type in new[]
-        {
-            typeof(VuvuVevaraz), typeof(MultiSceneChecker), typeof(SceneSettings), typeof(EventManager), typeof(PlayerInput),
-            typeof(PlayerInteraction), typeof(PlayerMovement), typeof(PlayerCursor), typeof(PlayerQTE), typeof(Dialog),
-            typeof(MenuSystem), typeof(NavigationManager), typeof(ActionListManager), typeof(LocalVariables), typeof(MenuPreview),
-        })
-            engine.AddComponent(type);
-        var camera = new SceneObject("MainCamera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>();
-        camera.AddComponent<MainCamera>();
     }
 
     /// <summary>Shuts the app down.</summary>

@@ -71,30 +71,23 @@ public abstract partial class MenuElement
     }
 
     /// <summary>Shows the first <paramref name="numSlots"/> canvas slots and hides the rest; a hidden element with slots leaves them be.</summary>
-    protected void LimitUISlotVisibility(UISlot[]? slots, int numSlots, UIHideStyle hideStyle, Texture2D? emptyTexture = null)
-    {
-        if (slots is null || (numSlots >= 1 && !IsVisible))
-            return;
-        for (int i = 0; i < slots.Length; i++)
-        {
-            if (i < numSlots)
-                slots[i].ShowUIElement(hideStyle);
-            else
-                slots[i].HideUIElement(hideStyle);
-        }
-    }
+    protected void LimitUISlotVisibility(UISlot[]? slots, int numSlots, UIHideStyle hideStyle, Texture2D? emptyTexture = null) =>
+        LimitUISlotVisibility(slots, numSlots, hideStyle, static (slot, style) => slot.ShowUIElement(style), static (slot, style) => slot.HideUIElement(style));
 
     /// <summary>Shows the first <paramref name="numSlots"/> canvas slots and hides (or disables) the rest.</summary>
-    protected void LimitUISlotVisibility(UISlot[]? slots, int numSlots, UISelectableHideStyle hideStyle)
+    protected void LimitUISlotVisibility(UISlot[]? slots, int numSlots, UISelectableHideStyle hideStyle) =>
+        LimitUISlotVisibility(slots, numSlots, hideStyle, static (slot, style) => slot.ShowUIElement(style), static (slot, style) => slot.HideUIElement(style));
+
+    private void LimitUISlotVisibility<TStyle>(UISlot[]? slots, int numSlots, TStyle style, Action<UISlot, TStyle> show, Action<UISlot, TStyle> hide)
     {
         if (slots is null || (numSlots >= 1 && !IsVisible))
             return;
         for (int i = 0; i < slots.Length; i++)
         {
             if (i < numSlots)
-                slots[i].ShowUIElement(hideStyle);
+                show(slots[i], style);
             else
-                slots[i].HideUIElement(hideStyle);
+                hide(slots[i], style);
         }
     }
 

@@ -18,14 +18,8 @@ public sealed class ButtonTests : IDisposable
 
     private static readonly Rect s_first = new(20, 20, 160, 40);
 
-    private Menu AddMenu(MenuShow show, string title, MenuButton button, float fadeSpeed = 0f)
-    {
-        Menu menu = _world.Add(show, title, new Rect(300, 200, 200, 200), (button, s_first));
-        menu.fadeSpeed = fadeSpeed;
-        menu.transitionType = MenuTransition.Fade;
-        menu.uiTransitionType = UITransition.CanvasGroupFade;
-        return menu;
-    }
+    private Menu AddMenu(MenuShow show, string title, MenuButton button, float fadeSpeed = 0f) =>
+        _world.AddFading(show, title, new Rect(300, 200, 200, 200), fadeSpeed, (button, s_first));
 
     [Theory]
     [InlineData(MenuShow.Drawn)]

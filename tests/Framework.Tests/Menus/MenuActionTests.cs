@@ -11,11 +11,8 @@ public sealed class MenuActionTests : IDisposable
 
     private Menu AddMenu(MenuShow show, string title = "Menu", AppearType appearType = AppearType.Manual, float fadeSpeed = 0f, params (MenuElement, Rect)[] elements)
     {
-        Menu menu = _world.Add(show, title, new Rect(100, 100, 400, 300), elements.Length > 0 ? elements : [(MenuWorld.Button("Go"), new Rect(10, 10, 100, 40))]);
+        Menu menu = _world.AddFading(show, title, new Rect(100, 100, 400, 300), fadeSpeed, elements.Length > 0 ? elements : [(MenuWorld.Button("Go"), new Rect(10, 10, 100, 40))]);
         menu.appearType = appearType;
-        menu.fadeSpeed = fadeSpeed;
-        menu.transitionType = MenuTransition.Fade;
-        menu.uiTransitionType = UITransition.CanvasGroupFade;
         return menu;
     }
 

@@ -25,12 +25,9 @@ public sealed class MenuLifeTests : IDisposable
 
     private void TurnedOff(Menu? menu, bool isInstant) => _events.Add("off " + (isInstant ? "instant" : "fade"));
 
-    private Menu Start(MenuShow show = MenuShow.Drawn, float fadeSpeed = 0.5f, MenuTransition transition = MenuTransition.Fade)
+    private Menu Start(MenuShow show = MenuShow.Drawn, float fadeSpeed = 0.5f)
     {
-        Menu authored = _world.Add(show, "Menu", new Rect(100, 100, 200, 100), (MenuWorld.Button("Go"), new Rect(10, 10, 100, 40)));
-        authored.fadeSpeed = fadeSpeed;
-        authored.transitionType = transition;
-        authored.uiTransitionType = UITransition.CanvasGroupFade;
+        Menu authored = _world.AddFading(show, "Menu", new Rect(100, 100, 200, 100), fadeSpeed, (MenuWorld.Button("Go"), new Rect(10, 10, 100, 40)));
         authored.actionListOnTurnOff = new ActionListAsset { Name = "Off", actions = [ListScene.Count("off list")] };
         _world.Start();
         return MenuWorld.Live("Menu");

@@ -87,6 +87,16 @@ internal sealed class MenuWorld : IDisposable
         return menu;
     }
 
+    /// <summary>An authored menu that fades in and out over <paramref name="fadeSpeed"/> seconds, by either way's fade.</summary>
+    public Menu AddFading(MenuShow show, string title, Rect rect, float fadeSpeed, params (MenuElement Element, Rect Rect)[] elements)
+    {
+        Menu menu = Add(show, title, rect, elements);
+        menu.fadeSpeed = fadeSpeed;
+        menu.transitionType = MenuTransition.Fade;
+        menu.uiTransitionType = UITransition.CanvasGroupFade;
+        return menu;
+    }
+
     /// <summary>A menu not added to the manager (for code-registered menus and copies).</summary>
     public Menu Author(MenuShow show, string title, Rect rect, params (MenuElement Element, Rect Rect)[] elements)
     {

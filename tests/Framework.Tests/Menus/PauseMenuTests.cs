@@ -10,11 +10,8 @@ public sealed class PauseMenuTests : IDisposable
 
     private Menu AddPauseMenu(MenuShow show, float fadeSpeed = 0f)
     {
-        Menu menu = _world.Add(show, "Pause", new Rect(300, 200, 200, 200), (MenuWorld.Button("Resume", Tale_ButtonClickType.TurnOffMenu), new Rect(20, 20, 160, 40)));
+        Menu menu = _world.AddFading(show, "Pause", new Rect(300, 200, 200, 200), fadeSpeed, (MenuWorld.Button("Resume", Tale_ButtonClickType.TurnOffMenu), new Rect(20, 20, 160, 40)));
         menu.pauseWhenEnabled = true;
-        menu.fadeSpeed = fadeSpeed;
-        menu.transitionType = MenuTransition.Fade;
-        menu.uiTransitionType = UITransition.CanvasGroupFade;
         return menu;
     }
 

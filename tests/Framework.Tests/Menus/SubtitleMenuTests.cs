@@ -11,12 +11,9 @@ public sealed class SubtitleMenuTests : IDisposable
     private Menu AddSubtitles(MenuShow show, bool onePerLine, float fadeSpeed = 0f)
     {
         var label = new MenuLabel { title = "Line", labelType = Tale_LabelType.DialogueLine };
-        Menu menu = _world.Add(show, "Subtitles", new Rect(100, 450, 600, 100), (label, new Rect(10, 10, 580, 80)));
+        Menu menu = _world.AddFading(show, "Subtitles", new Rect(100, 450, 600, 100), fadeSpeed, (label, new Rect(10, 10, 580, 80)));
         menu.appearType = AppearType.WhenSpeechPlays;
         menu.oneMenuPerSpeech = onePerLine;
-        menu.fadeSpeed = fadeSpeed;
-        menu.transitionType = MenuTransition.Fade;
-        menu.uiTransitionType = UITransition.CanvasGroupFade;
         return menu;
     }
 
