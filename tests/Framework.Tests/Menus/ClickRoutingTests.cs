@@ -123,4 +123,25 @@ public sealed class ClickRoutingTests : IDisposable
 
         Assert.Equal(["B", "A"], hovers);
     }
+
+    [Fact]
+    public void ACanvasMenuDrivenByKeysReportsTheHoverOfTheControlItsEventSystemSelects()
+    {
+        _world.Settings.inputMethod = InputMethod.KeyboardOrController;
+        Menu authored = Overlapping(MenuShow.Canvas, "Keys", 100);
+        authored.pauseWhenEnabled = true;
+        _world.Manager.menus.Add(authored);
+        _world.Start();
+        Menu menu = MenuWorld.Live("Keys");
+        menu.TurnOn(false);
+        _world.Step();
+        var hovers = new List<string>();
+        EventManager.OnMouseOverMenu += (m, e, s) => hovers.Add(m!.title + "." + e?.title);
+
+        MenuWorld.Engine.SelectUIElement(menu.elements[0].GetObjectToSelect(0));
+        _world.Step(2);
+
+        Assert.Equal(["Keys.Go"], hovers);
+        Assert.True(menu.IsElementSelectedByEventSystem(0, 0));
+    }
 }

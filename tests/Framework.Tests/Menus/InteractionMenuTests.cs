@@ -105,4 +105,24 @@ public sealed class InteractionMenuTests : IDisposable
         _world.Step();
         Assert.Empty(Trace.Lines);
     }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    public void OnATouchScreenATapAwayClosesTheMenuOverNothingAndOverAHotspotOnlyWhenTheSettingsSay(bool onHotspot, bool closeIfTapHotspot, bool closes)
+    {
+        Author(MenuShow.Drawn);
+        _world.Settings.inputMethod = InputMethod.TouchScreen;
+        _world.Settings.closeInteractionMenuIfTapHotspot = closeIfTapHotspot;
+        Menu menu = MenuWorld.Live("Interaction");
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(2);
+        if (onHotspot)
+            VuvuVevaraz.playerInteraction!.hotspot = _hotspot;
+
+        _world.Click(50, 50);
+
+        Assert.Equal(closes, !menu.IsEnabled());
+    }
 }
