@@ -6,8 +6,9 @@ using Tale;
 namespace Bench;
 
 /// <summary>
-/// The menu engine's frame with 20 menus of 10 elements each (200 in all: buttons and labels), five of them on, the
-/// pointer resting over a button of the first; the menus drawn by the framework or bound to canvases.
+/// The menu engine's frame with 20 menus of 10 elements each (200 in all: buttons and labels), five of them on and the
+/// others turned off again, the pointer resting over a button of the first; the menus drawn by the framework or bound
+/// to canvases.
 /// </summary>
 [MemoryDiagnoser]
 public class MenuEngineBenchmarks
@@ -42,8 +43,13 @@ public class MenuEngineBenchmarks
         Scenes.Load(Scenes.Build.Add("Menus", _ => FrameworkScene.AddGameEngine()));
         _app.Step(10, 1f / 60f);
         _engine = VuvuVevaraz.playerMenus ?? throw new InvalidOperationException("The framework did not start.");
-        for (int i = 0; i < 20; i += 4)
-            _engine.menus[i].TurnOn(false);
+        // Every menu has been on once, so the canvases of the fifteen that are off exist, switched off.
+        foreach (Menu menu in _engine.menus)
+            menu.TurnOn(false);
+        _app.Step(1, 1f / 60f);
+        for (int i = 0; i < 20; i++)
+            if (i % 4 != 0)
+                _engine.menus[i].TurnOff(false);
         device.MoveMouse(new Vector2(60, 720 - 30));
         _app.Step(60, 1f / 60f);
         if (_engine.menus.Count(m => m.IsOn()) != 5 || !_engine.IsMouseOverMenu())

@@ -105,7 +105,7 @@ public partial class PlayerMenus
 
     // The OnInteraction rule: an interaction menu stays while the pointer is over it, and closes by the settings' rules
     // when the pointer leaves it or a click lands elsewhere.
-    private void UpdateInteractionMenu(Menu menu, GameState state, bool inGameplay, bool over)
+    private void UpdateInteractionMenu(Menu menu, GameState state, bool inGameplay, System.Numerics.Vector2 pointer)
     {
         SettingsManager? settings = VuvuVevaraz.settingsManager;
         PlayerInteraction? interaction = VuvuVevaraz.playerInteraction;
@@ -122,7 +122,7 @@ public partial class PlayerMenus
             return;
         }
         interactionMenuPauses = menu.pauseWhenEnabled;
-        if (over)
+        if (!menu.ignoreMouseClicks && menu.IsPointInside(pointer))
         {
             foundMouseOverInteractionMenu = true;
             return;

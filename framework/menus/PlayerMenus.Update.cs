@@ -127,23 +127,22 @@ public partial class PlayerMenus
         GameState state = CurrentState;
         bool paused = state == GameState.Paused;
         bool inGameplay = VuvuVevaraz.stateHandler?.IsInGameplay() == true;
-        bool inside = menu.IsPointInside(pointer);
-        bool takesClicks = inside && !menu.ignoreMouseClicks;
+        // The pointer is tested only where a rule needs it: testing a canvas that is off switches it on for the test.
         switch (menu.appearType)
         {
             case AppearType.Manual:
                 if (menu.IsVisible() && !menu.isLocked)
-                    Mark(takesClicks);
+                    Mark(TakesClicksAt(menu, pointer));
                 break;
 
             case AppearType.MouseOver:
                 bool notDragging = VuvuVevaraz.playerInput?.GetDragState() != DragState.Moveable;
                 bool allowed = menu.pauseWhenEnabled ? paused || inGameplay : inGameplay;
-                if (allowed && !menu.isLocked && inside && notDragging)
+                if (allowed && !menu.isLocked && notDragging && menu.IsPointInside(pointer))
                 {
                     if (menu.IsOff())
                         menu.TurnOn(true);
-                    Mark(takesClicks);
+                    Mark(!menu.ignoreMouseClicks);
                 }
                 else if (!menu.pauseWhenEnabled && paused)
                     menu.ForceOff();
@@ -152,7 +151,7 @@ public partial class PlayerMenus
                 break;
 
             case AppearType.DuringConversation:
-                if (menu.IsEnabled() && !menu.isLocked && takesClicks)
+                if (menu.IsEnabled() && !menu.isLocked && TakesClicksAt(menu, pointer))
                     Mark(true);
                 if (VuvuVevaraz.playerInput?.activeConversation.Exists() == true && state == GameState.DialogOptions)
                     menu.TurnOn(true);
@@ -163,7 +162,7 @@ public partial class PlayerMenus
                 break;
 
             case AppearType.OnInputKey:
-                if (menu.IsEnabled() && !menu.isLocked && takesClicks)
+                if (menu.IsEnabled() && !menu.isLocked && TakesClicksAt(menu, pointer))
                     Mark(true);
                 if (VuvuVevaraz.playerInput?.InputGetButtonDown(menu.toggleKey) == true)
                 {
@@ -177,7 +176,7 @@ public partial class PlayerMenus
                 break;
 
             case AppearType.OnInteraction:
-                UpdateInteractionMenu(menu, state, inGameplay, takesClicks);
+                UpdateInteractionMenu(menu, state, inGameplay, pointer);
                 break;
 
             case AppearType.OnHotspot:
@@ -192,7 +191,7 @@ public partial class PlayerMenus
                 if (inGameplay && !menu.isLocked)
                 {
                     menu.TurnOn(true);
-                    Mark(takesClicks);
+                    Mark(TakesClicksAt(menu, pointer));
                 }
                 else if (paused || state == GameState.DialogOptions)
                     menu.TurnOff(true);
@@ -205,7 +204,7 @@ public partial class PlayerMenus
                 {
                     menu.TurnOn(true);
                     if (menu.IsVisible())
-                        Mark(takesClicks);
+                        Mark(TakesClicksAt(menu, pointer));
                 }
                 else
                     menu.TurnOff(true);
@@ -222,7 +221,7 @@ public partial class PlayerMenus
                 if (state == GameState.Cutscene && !menu.isLocked)
                 {
                     menu.TurnOn(true);
-                    if (menu.IsOn() && inside)
+                    if (menu.IsOn() && menu.IsPointInside(pointer))
                         Mark(true);
                 }
                 else if (paused)
@@ -242,7 +241,7 @@ public partial class PlayerMenus
                 if (!paused && !menu.isLocked)
                 {
                     menu.TurnOn(true);
-                    Mark(takesClicks);
+                    Mark(TakesClicksAt(menu, pointer));
                 }
                 else if (paused)
                     menu.TurnOff(true);
@@ -252,7 +251,7 @@ public partial class PlayerMenus
                 if (!menu.isLocked && state is GameState.Normal or GameState.DialogOptions)
                 {
                     menu.TurnOn(true);
-                    Mark(takesClicks);
+                    Mark(TakesClicksAt(menu, pointer));
                 }
                 else if (paused)
                     menu.TurnOff(true);
@@ -267,11 +266,13 @@ public partial class PlayerMenus
                 {
                     menu.TurnOn(true);
                     if (menu.IsVisible())
-                        Mark(takesClicks);
+                        Mark(TakesClicksAt(menu, pointer));
                 }
                 break;
         }
     }
+
+    private static bool TakesClicksAt(Menu menu, Vector2 pointer) => !menu.ignoreMouseClicks && menu.IsPointInside(pointer);
 
     // The pointer is over a menu that takes clicks: scene clicks are blocked.
     private void Mark(bool pointerInsideAndTakesClicks)
