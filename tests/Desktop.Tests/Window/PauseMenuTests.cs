@@ -21,6 +21,13 @@ public sealed class PauseMenuTests : IDisposable
         30 release Mouse0
         """;
 
+    private const string OpenAndQuit = Open + """
+
+        25 move 640 443
+        28 press Mouse0
+        30 release Mouse0
+        """;
+
     private string Script(string name, string text)
     {
         string path = Path.Combine(_folder, name);
@@ -52,6 +59,18 @@ public sealed class PauseMenuTests : IDisposable
         int clicked = output.IndexOf("Click on 'Resume'", StringComparison.Ordinal);
         int normal = output.IndexOf("Game state: Normal", StringComparison.Ordinal);
         Assert.True(paused >= 0 && clicked > paused && normal > clicked, output);
+    }
+
+    [DisplayFact]
+    public void AClickOnQuitEndsTheProgramBeforeItsLastFrame()
+    {
+        // The picture of frame 300 is never taken when the game has quit long before.
+        string shot = Path.Combine(_folder, "late.png");
+
+        (_, string output) = DesktopProgram.Run("--frames", "300", "--screenshot", shot, "--input", Script("quit.txt", OpenAndQuit));
+
+        Assert.Contains("Click on 'Quit'", output);
+        Assert.False(File.Exists(shot), output);
     }
 
     private static (int R, int G, int B) Pixel(ImageResult image, int x, int y)
