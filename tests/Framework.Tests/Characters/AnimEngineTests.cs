@@ -63,7 +63,7 @@ public sealed class AnimEngineTests : IDisposable
         Assert.False(animator.GetBool("IsTalking"));
 
         walker.Halt();
-        walker.activeSpeech = new Speech { speaker = walker };
+        walker.activeSpeech = new Speech(walker, "");
         walker.SetLookDirection(Vector3.UnitX, false);
         _world.Frames(2);
         Assert.True(animator.GetBool("IsTalking"));
@@ -74,7 +74,7 @@ public sealed class AnimEngineTests : IDisposable
     public void AnEmptyMoveSpeedNameSkipsTheSpeedButNotTheTalkOrTurn()
     {
         NPC walker = Animated<NPC>(moveSpeedParameter: "");
-        walker.activeSpeech = new Speech { speaker = walker };
+        walker.activeSpeech = new Speech(walker, "");
         walker.MoveToPoint(new Vector3(0f, 0f, 5f));
         _world.Seconds(0.5f);
         Animator animator = walker.GetAnimator()!;
