@@ -33,6 +33,8 @@ internal static class HeadlessRun
         }
         if (PlayerReport.Line() is string report)
             Console.WriteLine(report);
+        foreach (string line in DraggableReport.Lines())
+            Console.WriteLine(line);
         return 0;
     }
 }

@@ -81,8 +81,13 @@ public static class Program
             app.Step(limit is null ? DesktopWindow.FrameTime : ProgramOptions.FixedFrameTime);
         }
 
-        if (limit is not null && PlayerReport.Line() is string report)
-            Console.WriteLine(report);
+        if (limit is not null)
+        {
+            if (PlayerReport.Line() is string report)
+                Console.WriteLine(report);
+            foreach (string line in DraggableReport.Lines())
+                Console.WriteLine(line);
+        }
         // The renderer and the sound device let go of the hardware while the window still exists.
         app.Dispose();
         if (screenshot is { Written: false })
