@@ -2,7 +2,7 @@ using System.Numerics;
 using Stage;
 using Tale.Tests.Moveables;
 
-namespace Tale.Tests.ActionLibrary.Moveable;
+namespace Tale.Tests.ActionLibrary.MoveableKinds;
 
 public class MoveableActionTests
 {
