@@ -113,6 +113,46 @@ public class DragTrack : Behaviour
         collider.SceneObject.Name = name;
     }
 
+    /// <summary>Whether the object's direction limit forbids a drag whose dot product along the track is <paramref name="dot"/>.</summary>
+    protected static bool IsDirectionBlocked(Moveable_Drag draggable, float dot) =>
+        (draggable.dragTrackDirection == DragTrackDirection.ForwardOnly && dot < 0f)
+        || (draggable.dragTrackDirection == DragTrackDirection.BackwardOnly && dot > 0f);
+
+    /// <summary>
+    /// Moves a body-less object by a drag whose dot product along the track is <paramref name="dot"/>, when the drag's
+    /// direction (<paramref name="directionDot"/>, the same for the normalised drag) points along the track enough.
+    /// </summary>
+    protected void NudgeWithoutBody(Moveable_Drag draggable, float dot, float directionDot)
+    {
+        if (MathF.Abs(directionDot) >= 0.3f && draggable.simulatedMass > 0f)
+            ApplyAutoForce(draggable.trackValue + dot, Stage.Time.Delta * 0.01f / draggable.simulatedMass, draggable, false);
+    }
+
+    /// <summary>The dot product of the normalised <paramref name="force"/> along the track; 0 for no force.</summary>
+    protected float DirectionDot(Vector3 force, Moveable_Drag draggable) =>
+        force == Vector3.Zero ? 0f : GetForceDotProduct(Vector3.Normalize(force), draggable);
+
+    /// <summary>The position a body-less object moves to this frame on its way to <paramref name="target"/> at <paramref name="speed"/>.</summary>
+    protected static float StepTowards(Moveable_Drag draggable, float target, float speed) =>
+        MathX.LerpUnclamped(draggable.trackValue, target, MathX.Clamp01(Stage.Time.Delta * speed * 100f));
+
+    /// <summary>
+    /// Changes a body's velocity (or, for a turning track, its angular velocity) to the force towards
+    /// <paramref name="target"/> × <paramref name="speed"/> / mass, no longer than the object's largest speed unless
+    /// <paramref name="ignoreMaxSpeed"/>.
+    /// </summary>
+    protected void ChangeBodyVelocity(Moveable_Drag draggable, float target, float speed, bool ignoreMaxSpeed, bool angular)
+    {
+        Rigidbody body = draggable.Rigidbody!;
+        Vector3 f = GetForceToPosition(draggable, target) * speed / body.Mass;
+        if (!ignoreMaxSpeed)
+            f = MathX.ClampMagnitude(f, draggable.maxSpeed);
+        if (angular)
+            body.AddTorque(f - body.AngularVelocity, ForceMode.VelocityChange);
+        else
+            body.AddForce(f - body.Velocity, ForceMode.VelocityChange);
+    }
+
     /// <summary>Whether the track loops.</summary>
     public virtual bool Loops => false;
 

@@ -90,14 +90,10 @@ public class DragTrack_Curved : DragTrack
     public override void ApplyDragForce(Vector3 force, Moveable_Drag draggable)
     {
         float d = GetForceDotProduct(force, draggable);
-        if ((draggable.dragTrackDirection == DragTrackDirection.ForwardOnly && d < 0f)
-            || (draggable.dragTrackDirection == DragTrackDirection.BackwardOnly && d > 0f))
+        if (IsDirectionBlocked(draggable, d))
             return;
         if (!draggable.UsesRigidbody)
-        {
-            if (force != Vector3.Zero && MathF.Abs(GetForceDotProduct(Vector3.Normalize(force), draggable)) >= 0.3f && draggable.simulatedMass > 0f)
-                ApplyAutoForce(draggable.trackValue + d, Stage.Time.Delta * 0.01f / draggable.simulatedMass, draggable, false);
-        }
+            NudgeWithoutBody(draggable, d, DirectionDot(force, draggable));
         else
             draggable.Rigidbody!.AddForce(draggable.Transform.Up * d);
     }
@@ -105,16 +101,10 @@ public class DragTrack_Curved : DragTrack
     /// <inheritdoc />
     public override void ApplyAutoForce(float _position, float _speed, Moveable_Drag draggable, bool ignoreMaxSpeed)
     {
-        if (!draggable.UsesRigidbody)
-        {
-            SetPositionAlong(MathX.LerpUnclamped(draggable.trackValue, _position, MathX.Clamp01(Stage.Time.Delta * _speed * 100f)), draggable);
-            return;
-        }
-        Rigidbody body = draggable.Rigidbody!;
-        Vector3 f = GetForceToPosition(draggable, _position) * _speed / body.Mass;
-        if (!ignoreMaxSpeed)
-            f = MathX.ClampMagnitude(f, draggable.maxSpeed);
-        body.AddForce(f - body.Velocity, ForceMode.VelocityChange);
+        if (draggable.UsesRigidbody)
+            ChangeBodyVelocity(draggable, _position, _speed, ignoreMaxSpeed, false);
+        else
+            SetPositionAlong(StepTowards(draggable, _position, _speed), draggable);
     }
 
     /// <inheritdoc />

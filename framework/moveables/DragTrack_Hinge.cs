@@ -120,13 +120,11 @@ public class DragTrack_Hinge : DragTrack
         float n = force == Vector3.Zero ? 0f : Vector3.Dot(Vector3.Normalize(force), up);
         if (Vector3.Dot(right, o) < 0f)
             d = -d;
-        if ((draggable.dragTrackDirection == DragTrackDirection.ForwardOnly && d < 0f)
-            || (draggable.dragTrackDirection == DragTrackDirection.BackwardOnly && d > 0f))
+        if (IsDirectionBlocked(draggable, d))
             return;
         if (!draggable.UsesRigidbody)
         {
-            if (MathF.Abs(n) >= 0.3f && draggable.simulatedMass > 0f)
-                ApplyAutoForce(draggable.trackValue + d, Stage.Time.Delta * 0.01f / draggable.simulatedMass, draggable, false);
+            NudgeWithoutBody(draggable, d, n);
             return;
         }
         // A grab on the axis has no lever: the drag turns nothing rather than dividing by zero.
@@ -141,16 +139,10 @@ public class DragTrack_Hinge : DragTrack
     {
         if (Stage.Time.Now < 0.2f)
             return;
-        if (!draggable.UsesRigidbody)
-        {
-            SetPositionAlong(MathX.LerpUnclamped(draggable.trackValue, _position, MathX.Clamp01(Stage.Time.Delta * _speed * 100f)), draggable);
-            return;
-        }
-        Rigidbody body = draggable.Rigidbody!;
-        Vector3 t = GetForceToPosition(draggable, _position) * _speed / body.Mass;
-        if (!ignoreMaxSpeed)
-            t = MathX.ClampMagnitude(t, draggable.maxSpeed);
-        body.AddTorque(t - body.AngularVelocity, ForceMode.VelocityChange);
+        if (draggable.UsesRigidbody)
+            ChangeBodyVelocity(draggable, _position, _speed, ignoreMaxSpeed, true);
+        else
+            SetPositionAlong(StepTowards(draggable, _position, _speed), draggable);
     }
 
     /// <inheritdoc />

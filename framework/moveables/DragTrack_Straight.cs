@@ -99,8 +99,7 @@ public class DragTrack_Straight : DragTrack
     public override void ApplyDragForce(Vector3 force, Moveable_Drag draggable)
     {
         float d = GetForceDotProduct(force, draggable);
-        if ((draggable.dragTrackDirection == DragTrackDirection.ForwardOnly && d < 0f)
-            || (draggable.dragTrackDirection == DragTrackDirection.BackwardOnly && d > 0f))
+        if (IsDirectionBlocked(draggable, d))
             return;
         Vector3 v = Transform.Up * d;
         if (rotationType == DragRotationType.Screw)
@@ -114,10 +113,7 @@ public class DragTrack_Straight : DragTrack
             v = screwThread > 0f ? v / MathF.Sqrt(screwThread) : Vector3.Zero;
         }
         if (!draggable.UsesRigidbody)
-        {
-            if (MathF.Abs(GetForceDotProduct(Vector3.Normalize(force), draggable)) >= 0.3f && draggable.simulatedMass > 0f)
-                ApplyAutoForce(draggable.trackValue + d, Stage.Time.Delta * 0.01f / draggable.simulatedMass, draggable, false);
-        }
+            NudgeWithoutBody(draggable, d, DirectionDot(force, draggable));
         else
             draggable.Rigidbody!.AddForce(v);
     }
@@ -125,17 +121,10 @@ public class DragTrack_Straight : DragTrack
     /// <inheritdoc />
     public override void ApplyAutoForce(float _position, float _speed, Moveable_Drag draggable, bool ignoreMaxSpeed)
     {
-        if (!draggable.UsesRigidbody)
-        {
-            float v = MathX.Clamp01(MathX.LerpUnclamped(draggable.trackValue, _position, MathX.Clamp01(Stage.Time.Delta * _speed * 100f)));
-            SetPositionAlong(v, draggable);
-            return;
-        }
-        Rigidbody body = draggable.Rigidbody!;
-        Vector3 f = GetForceToPosition(draggable, _position) * _speed / body.Mass;
-        if (!ignoreMaxSpeed)
-            f = MathX.ClampMagnitude(f, draggable.maxSpeed);
-        body.AddForce(f - body.Velocity, ForceMode.VelocityChange);
+        if (draggable.UsesRigidbody)
+            ChangeBodyVelocity(draggable, _position, _speed, ignoreMaxSpeed, false);
+        else
+            SetPositionAlong(MathX.Clamp01(StepTowards(draggable, _position, _speed)), draggable);
     }
 
     /// <inheritdoc />
