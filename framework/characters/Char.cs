@@ -74,6 +74,19 @@ public class Char : Behaviour
             Transform.Rotation = MathX.LookRotation(Vector3.Normalize(lookDirection));
     }
 
+    /// <summary>How fast the character turns.</summary>
+    public float turnSpeed = 7f;
+    /// <summary>The character's current speed factor.</summary>
+    public float moveSpeed;
+    /// <summary>The direction the character moves in.</summary>
+    public Vector3 moveDirection;
+
+    /// <summary>The character's move speed as others read it.</summary>
+    public virtual float GetMoveSpeed(bool reduceNonFacing = false) => moveSpeed;
+
+    /// <summary>Whether the character stands on the ground.</summary>
+    public virtual bool IsGrounded(bool reportError = false) => true;
+
     /// <summary>Which animation strategy the character uses.</summary>
     public AnimationEngine animationEngine = AnimationEngine.SpritesEngine;
 }

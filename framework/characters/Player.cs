@@ -32,4 +32,9 @@ public class Player : NPC
 
     /// <summary>The transform of the player's first-person camera, if it has one.</summary>
     public Transform? firstPersonCameraTransform;
+    /// <summary>The player's first-person camera, if it has one.</summary>
+    public FirstPersonCamera? firstPersonCamera;
+
+    /// <summary>The player's first-person camera, if it has one.</summary>
+    public FirstPersonCamera? FirstPersonCamera => firstPersonCamera.Exists() ? firstPersonCamera : null;
 }

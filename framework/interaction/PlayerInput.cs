@@ -58,6 +58,30 @@ public class PlayerInput : Behaviour
     /// <summary>The pointer position in pixels, origin bottom-left.</summary>
     public Vector2 mousePosition;
 
+    /// <summary>The pointer position in use this frame, in screen pixels (origin bottom-left).</summary>
+    public Vector2 GetMousePosition() => mousePosition;
+
+    /// <summary>Whether the cursor is locked to the screen's centre.</summary>
+    public bool cursorIsLocked;
+    /// <summary>What the current drag moves.</summary>
+    public DragState dragState = DragState.None;
+    /// <summary>This frame's look input.</summary>
+    public Vector2 freeAim;
+    /// <summary>The drag vector of the current drag.</summary>
+    public Vector2 dragVector;
+
+    /// <summary>This frame's look input.</summary>
+    public virtual Vector2 GetFreeAim() => freeAim;
+
+    /// <summary>The drag vector of the current drag.</summary>
+    public virtual Vector2 GetDragVector() => dragVector;
+
+    /// <summary>The value of a named input axis.</summary>
+    public virtual float InputGetAxis(string axis) => Input.GetAxis(axis);
+
+    /// <summary>Lets direct movement keep its heading across a camera cut.</summary>
+    public virtual void BeginCameraLockSnap() { }
+
     /// <summary>Places the simulated cursor.</summary>
     public virtual void SetSimulatedCursorPosition(Vector2 position) => mousePosition = position;
 }

@@ -23,7 +23,8 @@ public sealed class UnloadAfterLoadTests : IDisposable
         Font stray = ContentFiles.Load<Font>(FontPath)!;
 
         Scenes.Load("Room");
-        _world.App.Step(1, 0.02f);
+        // Past the frames the new scene is blacked out for.
+        _world.App.Step(5, 0.02f);
 
         Assert.True(VuvuVevaraz.stateHandler!.CanRun());
         Assert.Equal(GameState.Normal, VuvuVevaraz.stateHandler.gameState);
