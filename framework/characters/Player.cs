@@ -27,6 +27,9 @@ public class Player : NPC
         return copy;
     }
 
+    /// <summary>Shows the player's renderers again.</summary>
+    public virtual void Show() { }
+
     /// <summary>Removes the player from the scene.</summary>
     public void RemoveFromScene() => EngineObject.DestroyImmediate(SceneObject);
 
