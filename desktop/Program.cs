@@ -47,7 +47,7 @@ public static class Program
 
         // Declared in this order so that the GUI lets go of its fonts and textures before the window closes.
         using DesktopWindow window = DesktopWindow.Install(app);
-        RaylibRenderer renderer = RaylibRenderer.Install(app, gameFolder);
+        RaylibRenderer renderer = RaylibRenderer.Install(app);
         RaylibInputDevice.Install(app);
         if (script is not null)
             ScriptedInput.Install(app, script);

@@ -5,10 +5,7 @@ namespace Desktop.Rendering;
 /// <summary>Model files (glTF or OBJ) read once each from the game folder; a file that cannot be read is logged once.</summary>
 internal sealed class ModelFiles
 {
-    private readonly string _gameFolder;
     private readonly Dictionary<string, Model?> _loaded = new(StringComparer.Ordinal);
-
-    public ModelFiles(string gameFolder) => _gameFolder = Path.GetFullPath(gameFolder);
 
     public Model? Get(string relativePath)
     {
@@ -23,9 +20,10 @@ internal sealed class ModelFiles
 
     private Model? Load(string relativePath)
     {
-        // Only files inside the game folder are read.
-        string path = Path.GetFullPath(Path.Combine(_gameFolder, relativePath));
-        if (!path.StartsWith(_gameFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !File.Exists(path))
+        // Only files inside the game folder are read; Stage refuses any other path with a log line.
+        if (Stage.ContentFiles.FullPathOf(relativePath) is not { } path)
+            return null;
+        if (!File.Exists(path))
         {
             Stage.Log.Warning($"Model file not found in the game folder: {relativePath}");
             return null;

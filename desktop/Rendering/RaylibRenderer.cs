@@ -16,7 +16,7 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
 {
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures = new(RowOrder.BottomFirst);
-    private readonly ModelFiles _models;
+    private readonly ModelFiles _models = new();
     private readonly LitShader _lit;
     private readonly Material _material;
     private readonly List<Stage.Renderer> _sprites = new();
@@ -34,9 +34,8 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         public int Frame = -1;
     }
 
-    private RaylibRenderer(string gameFolder)
+    private RaylibRenderer()
     {
-        _models = new ModelFiles(gameFolder);
         _lit = new LitShader();
         _material = Raylib.LoadMaterialDefault();
         if (_lit.IsValid)
@@ -51,10 +50,10 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
     /// <summary>Draws the world-space canvases in each camera's 3D pass, once the canvases are drawn in the window.</summary>
     public Ui.UiPainter? WorldUi { get; set; }
 
-    /// <summary>Makes the window draw <paramref name="app"/>'s render world, with model files read from <paramref name="gameFolder"/>.</summary>
-    public static RaylibRenderer Install(Stage.StageApp app, string gameFolder)
+    /// <summary>Makes the window draw <paramref name="app"/>'s render world, with model files read from its game folder.</summary>
+    public static RaylibRenderer Install(Stage.StageApp app)
     {
-        var renderer = new RaylibRenderer(gameFolder);
+        var renderer = new RaylibRenderer();
         app.GetSystem<Stage.RenderWorld>().Backend = renderer;
         return renderer;
     }
@@ -280,12 +279,12 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
     {
         if (_softDot is not null)
             return _softDot;
-        const int size = 32;
-        _softDot = new Stage.Texture2D(size, size) { Name = "Soft dot" };
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
+        const int Size = 32;
+        _softDot = new Stage.Texture2D(Size, Size) { Name = "Soft dot" };
+        for (int y = 0; y < Size; y++)
+            for (int x = 0; x < Size; x++)
             {
-                float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f)) / (size / 2f);
+                float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(Size / 2f)) / (Size / 2f);
                 float a = Math.Clamp(1f - d, 0f, 1f);
                 _softDot.SetPixel(x, y, new Stage.Color(1f, 1f, 1f, a * a * (3f - 2f * a)));
             }

@@ -6,7 +6,7 @@ namespace Tale;
 public class JsonAction
 {
     /// <summary>The namespace prefix that texts naming an action class may carry.</summary>
-    public const string namespacePrefix = "Tale.";
+    public const string NamespacePrefix = "Tale.";
 
     /// <summary>The class name, without the namespace prefix.</summary>
     public string className;
@@ -33,9 +33,9 @@ public class JsonAction
     public static string StripNamespace(string? className)
     {
         className ??= "";
-        if (!className.StartsWith(namespacePrefix, StringComparison.Ordinal))
+        if (!className.StartsWith(NamespacePrefix, StringComparison.Ordinal))
             return className;
-        string rest = className[namespacePrefix.Length..];
+        string rest = className[NamespacePrefix.Length..];
         return rest.Contains('.') ? className : rest;
     }
 
@@ -48,19 +48,24 @@ public class JsonAction
         return action;
     }
 
-    /// <summary>A field-for-field copy of <paramref name="action"/> as a new object; references to other actions are shared.</summary>
+    /// <summary>
+    /// A field-for-field copy of <paramref name="action"/> as a new object; references to other actions are shared.
+    /// Endings that are missing (a null list or entry) are copied as none.
+    /// </summary>
     public static Action? CreateCopy(Action? action)
     {
         if (action is null)
             return null;
-        var json = new JsonAction(TypeCatalog.NameOf(action.GetType()), StageJson.ToJson(action), action.endings.Count);
+        List<ActionEnd> endings = action.endings ?? [];
+        var json = new JsonAction(TypeCatalog.NameOf(action.GetType()), StageJson.ToJson(action), endings.Count);
         Action? copy = json.CreateAction();
         if (copy is null)
             return null;
         // References to other actions are not part of the text, so the copy takes the original's.
         copy.skipActionActual = action.skipActionActual;
-        for (int i = 0; i < copy.endings.Count && i < action.endings.Count; i++)
-            copy.endings[i].skipActionActual = action.endings[i].skipActionActual;
+        for (int i = 0; i < copy.endings.Count && i < endings.Count; i++)
+            if (copy.endings[i] is { } ending && endings[i] is { } original)
+                ending.skipActionActual = original.skipActionActual;
         return copy;
     }
 }

@@ -12,8 +12,10 @@ public class Char : Behaviour
     public int lineID = -1;
 
     // The name in the language it was last built for; rebuilt when the language changes.
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
     private string cachedLabel = "";
-    private int cachedLanguage = -1;
+#pragma warning restore IDE1006
+    private int _cachedLanguage = -1;
 
     /// <summary>The display name in a language, the current one from a cache that follows language changes.</summary>
     public string GetName(int languageNumber)
@@ -22,10 +24,10 @@ public class Char : Behaviour
             return Name;
         if (languageNumber != Options.GetLanguage())
             return Translate(languageNumber);
-        if (cachedLabel.Length == 0 || cachedLanguage != languageNumber)
+        if (cachedLabel.Length == 0 || _cachedLanguage != languageNumber)
         {
             cachedLabel = Translate(languageNumber);
-            cachedLanguage = languageNumber;
+            _cachedLanguage = languageNumber;
         }
         return cachedLabel;
     }

@@ -15,7 +15,7 @@ public static class TaleDebug
     public const string hr = "\n\n -> Tale debug logger";
 
     // A listener that logs would otherwise be asked about its own line, for ever.
-    [ThreadStatic] private static bool t_askingListeners;
+    [ThreadStatic] private static bool s_askingListeners;
 
     /// <summary>Writes an information line pointing at <paramref name="context"/>.</summary>
     public static void Log(object? message, EngineObject? context = null) => Write(DebugLogType.Info, message, context, null, null);
@@ -76,16 +76,16 @@ public static class TaleDebug
     private static void Write(DebugLogType type, object? message, EngineObject? context, string suffix)
     {
         bool canDisplay = CanDisplay(type);
-        if (!t_askingListeners && VuvuVevaraz.eventManager is { } eventManager)
+        if (!s_askingListeners && VuvuVevaraz.eventManager is { } eventManager)
         {
-            t_askingListeners = true;
+            s_askingListeners = true;
             try
             {
                 message = eventManager.Call_OnDebugLog(message, type, context, canDisplay);
             }
             finally
             {
-                t_askingListeners = false;
+                s_askingListeners = false;
             }
         }
         if (!canDisplay)

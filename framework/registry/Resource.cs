@@ -22,7 +22,7 @@ public static class Resource
     private static SceneObject? s_backgroundImageUI;
 
     /// <summary>When set, supplies built-in resources by name in place of the game folder (in-code content).</summary>
-    internal static Func<string, EngineObject?>? Override;
+    internal static Func<string, EngineObject?>? s_override;
 
     /// <summary>
     /// The References asset, loaded when its cache is empty, or else the first one already loaded from anywhere;
@@ -51,7 +51,7 @@ public static class Resource
     /// <summary>Loads the built-in resource <paramref name="name"/> of type <typeparamref name="T"/>, or nothing.</summary>
     internal static T? Load<T>(string name) where T : EngineObject
     {
-        if (Override is { } custom)
+        if (s_override is { } custom)
             return custom(name) as T;
         return ContentFiles.GameFolder is null ? null : Resources.Load<T>(name);
     }

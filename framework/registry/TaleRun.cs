@@ -19,5 +19,6 @@ internal sealed class TaleRun : EngineSystem
         EventManager.ClearAll();
         Resource.Reset();
         StatusBox.Reset();
+        TaleGame.ForgetEndlessTokenTexts();
     }
 }

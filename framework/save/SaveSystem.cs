@@ -11,7 +11,7 @@ public class SaveSystem : Behaviour
     public bool isTakingSaveScreenshot;
     /// <summary>The main record.</summary>
     public MainData mainData = new();
-    private readonly List<PlayerData> playerRecords = new();
+    private readonly List<PlayerData> _playerRecords = new();
 
     /// <summary>The active player's identifier, held in the main record.</summary>
     public int CurrentPlayerID { get => mainData.currentPlayerID; set => mainData.currentPlayerID = value; }
@@ -41,7 +41,7 @@ public class SaveSystem : Behaviour
     /// <summary>The stored record of a player, made when missing; nothing for a negative identifier without a template.</summary>
     public PlayerData? GetPlayerData(int playerID)
     {
-        foreach (PlayerData record in playerRecords)
+        foreach (PlayerData record in _playerRecords)
             if (record.playerID == playerID)
                 return record;
         SettingsManager? settings = VuvuVevaraz.settingsManager;
@@ -51,7 +51,7 @@ public class SaveSystem : Behaviour
         if (!hasTemplate && (playerID < 0 || settings.playerSwitching != PlayerSwitching.Allow))
             return null;
         var made = new PlayerData { playerID = playerID };
-        playerRecords.Add(made);
+        _playerRecords.Add(made);
         return made;
     }
 
@@ -62,7 +62,7 @@ public class SaveSystem : Behaviour
     public virtual void ClearAllData()
     {
         mainData = new MainData();
-        playerRecords.Clear();
+        _playerRecords.Clear();
     }
 
     /// <summary>Stores the records of the players that are not active.</summary>

@@ -11,6 +11,7 @@ public static class AssetLoader
     private const string SaveableFolder = "SaveableData/";
     private const string InstanceSuffix = " (Instance)";
 
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
     private static Texture2D[]? textureAssets;
     private static AudioClip[]? audioAssets;
     private static AnimationClip[]? animationAssets;
@@ -19,7 +20,8 @@ public static class AssetLoader
     private static AnimatorController[]? runtimeAnimatorControllerAssets;
     private static SequenceAsset[]? timelineAssets;
     private static VideoClip[]? videoAssets;
-    private static StageApp? videoAssetsApp;
+#pragma warning restore IDE1006
+    private static StageApp? s_videoAssetsApp;
 
     /// <summary>The identifier text of an asset: its type name followed by its name, without " (Instance)"; empty for nothing.</summary>
     public static string GetAssetInstanceID<T>(T? originalFile) where T : EngineObject
@@ -74,10 +76,10 @@ public static class AssetLoader
     public static VideoClip? RetrieveVideoClips(string _name)
     {
         // The video cache outlives unloading, but not the app whose content it was read from.
-        if (videoAssetsApp != StageApp.Current)
+        if (s_videoAssetsApp != StageApp.Current)
         {
             videoAssets = null;
-            videoAssetsApp = StageApp.Current;
+            s_videoAssetsApp = StageApp.Current;
         }
         return Retrieve(ref videoAssets, "VideoClips", _name);
     }

@@ -246,15 +246,15 @@ public partial class SceneChanger
             return;
         if (StatusNamesChanged())
         {
-            statusLines.Clear();
-            statusLines.AddRange(GetStatusLines());
+            _statusLines.Clear();
+            _statusLines.AddRange(GetStatusLines());
         }
-        foreach (string line in statusLines)
+        foreach (string line in _statusLines)
             GuiLayout.Label(line);
     }
 
-    private readonly List<string> statusLines = new(2);
-    private readonly List<string> statusNames = new();
+    private readonly List<string> _statusLines = new(2);
+    private readonly List<string> _statusNames = new();
 
     // The scene names the lines show, the current scene's first; true (and remembered) when any differs from the last frame's.
     private bool StatusNamesChanged()
@@ -264,9 +264,9 @@ public partial class SceneChanger
         foreach (SubScene subScene in subScenes)
             if (subScene.Exists())
                 changed |= NoteStatusName(subScene.SceneObject.Scene.Name, ref count);
-        if (count < statusNames.Count)
+        if (count < _statusNames.Count)
         {
-            statusNames.RemoveRange(count, statusNames.Count - count);
+            _statusNames.RemoveRange(count, _statusNames.Count - count);
             changed = true;
         }
         return changed;
@@ -274,11 +274,11 @@ public partial class SceneChanger
 
     private bool NoteStatusName(string name, ref int count)
     {
-        bool same = count < statusNames.Count && statusNames[count] == name;
-        if (count == statusNames.Count)
-            statusNames.Add(name);
+        bool same = count < _statusNames.Count && _statusNames[count] == name;
+        if (count == _statusNames.Count)
+            _statusNames.Add(name);
         else
-            statusNames[count] = name;
+            _statusNames[count] = name;
         count++;
         return !same;
     }

@@ -51,7 +51,9 @@ public class SceneSettings : Behaviour
     /// <summary>How characters move and turn in a 2D perspective.</summary>
     public MovingTurning movingTurning = MovingTurning.Engine2D;
 
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
     private AudioSource? defaultAudioSource;
+#pragma warning restore IDE1006
 
     /// <summary>Per-scene set-up during start-up: hands the navigation mesh over.</summary>
     public virtual void OnInitGameEngine() => VuvuVevaraz.navigationManager?.OnAwake(navMesh);

@@ -5,7 +5,7 @@ namespace Tale;
 
 public partial class StateHandler
 {
-    private bool pausedAudio;
+    private bool _pausedAudio;
 
     /// <summary>Initialises the persistent components, in their fixed order.</summary>
     public void Initialise(bool rebuildMenus)
@@ -121,7 +121,7 @@ public partial class StateHandler
         if (Time.Scale > 0f)
         {
             // Something else restarted time during the pause; audio paused by the pause must not stay paused.
-            if (pausedAudio)
+            if (_pausedAudio)
                 ResumeAudio();
             return;
         }
@@ -141,13 +141,13 @@ public partial class StateHandler
     private void PauseGame()
     {
         AudioListener.Pause = true;
-        pausedAudio = true;
+        _pausedAudio = true;
         Time.Scale = 0f;
     }
 
     private void ResumeAudio()
     {
         AudioListener.Pause = false;
-        pausedAudio = false;
+        _pausedAudio = false;
     }
 }

@@ -4,6 +4,7 @@ namespace Tale;
 
 public partial class StateHandler
 {
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
     private readonly RegistrationSet<ArrowPrompt> arrowPrompts = new();
     private readonly RegistrationSet<DragBase> dragBases = new();
     private readonly RegistrationSet<Parallax2D> parallax2Ds = new();
@@ -21,6 +22,7 @@ public partial class StateHandler
     private readonly RegistrationSet<BackgroundImage> backgroundImages = new();
     private readonly RegistrationSet<Container> containers = new();
     private readonly ConstantIDManager constantIDManager = new();
+#pragma warning restore IDE1006
 
     /// <summary>The registered characters.</summary>
     public RegistrationSet<Char> Characters => characters;

@@ -12,6 +12,7 @@ public partial class StateHandler : Behaviour
     public Music? music;
     /// <summary>The ambience engine, created on demand.</summary>
     public Ambience? ambience;
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
     private bool inScriptedCutscene;
     private bool inScriptedPause;
     private GameState previousUpdateState = GameState.Normal;
@@ -29,6 +30,7 @@ public partial class StateHandler : Behaviour
     private bool applicationIsPaused;
     private bool runAtLeastOnce;
     private VuvuVevaraz? activeVuvuVevaraz;
+#pragma warning restore IDE1006
 
     /// <summary>The Cutscene state is forced.</summary>
     public bool EnforceCutsceneMode { get => inScriptedCutscene; set => inScriptedCutscene = value; }

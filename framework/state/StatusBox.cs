@@ -5,24 +5,26 @@ namespace Tale;
 /// <summary>The optional status window, drawn last in every drawing pass.</summary>
 public static class StatusBox
 {
-    private const string skinName = "SceneManagerSkin";
-    private const string windowTitle = "Tale status";
-    private const int windowID = 10;
-    private const float windowWidth = 260f;
+    private const string SkinName = "SceneManagerSkin";
+    private const string WindowTitle = "Tale status";
+    private const int WindowID = 10;
+    private const float WindowWidth = 260f;
     // The height each pass starts from, so that the window shrinks back when its contents do.
-    private const float collapsedHeight = 21f;
+    private const float CollapsedHeight = 21f;
 
     /// <summary>Where the window is; dragging moves it.</summary>
-    public static Rect debugWindowRect = new(0f, 0f, windowWidth, 500f);
+    public static Rect debugWindowRect = new(0f, 0f, WindowWidth, 500f);
 
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
     private static GuiSkin? sceneManagerSkin;
-    private static bool skinLoaded;
+#pragma warning restore IDE1006
+    private static bool s_skinLoaded;
 
     // The texts of the last frame, made anew only when what they show changes, so a steady frame allocates nothing.
-    private static GameState? shownState;
-    private static string stateText = "";
-    private static string? shownPlayer;
-    private static string playerText = "";
+    private static GameState? s_shownState;
+    private static string s_stateText = "";
+    private static string? s_shownPlayer;
+    private static string s_playerText = "";
 
     /// <summary>Draws the status window when the settings show it in the running game.</summary>
     public static void DrawDebugWindow()
@@ -30,7 +32,7 @@ public static class StatusBox
         if (VuvuVevaraz.settingsManager?.showActiveActionLists != DebugWindowDisplays.EditorAndBuild)
             return;
         Gui.Depth = (VuvuVevaraz.menuManager?.globalDepth ?? 0) + 1;
-        debugWindowRect = debugWindowRect with { Width = windowWidth, Height = collapsedHeight };
+        debugWindowRect = debugWindowRect with { Width = WindowWidth, Height = CollapsedHeight };
 
         GuiSkin? skin = SceneManagerSkin();
         GuiSkin previousSkin = Gui.Skin;
@@ -38,7 +40,7 @@ public static class StatusBox
             Gui.Skin = skin;
         try
         {
-            debugWindowRect = Gui.Window(windowID, debugWindowRect, StatusWindow, windowTitle);
+            debugWindowRect = Gui.Window(WindowID, debugWindowRect, StatusWindow, WindowTitle);
         }
         finally
         {
@@ -50,40 +52,40 @@ public static class StatusBox
     /// <summary>Puts the window back where it starts and forgets the skin (a new run of the game).</summary>
     internal static void Reset()
     {
-        debugWindowRect = new Rect(0f, 0f, windowWidth, 500f);
+        debugWindowRect = new Rect(0f, 0f, WindowWidth, 500f);
         sceneManagerSkin = null;
-        skinLoaded = false;
+        s_skinLoaded = false;
     }
 
     // Looked up once per run: a game without the skin uses the built-in look without asking again every pass.
     private static GuiSkin? SceneManagerSkin()
     {
-        if (!skinLoaded)
+        if (!s_skinLoaded)
         {
-            skinLoaded = true;
-            sceneManagerSkin = Resource.Load<GuiSkin>(skinName);
+            s_skinLoaded = true;
+            sceneManagerSkin = Resource.Load<GuiSkin>(SkinName);
         }
         return sceneManagerSkin.Exists() ? sceneManagerSkin : null;
     }
 
     private static string StateText(GameState state)
     {
-        if (shownState != state)
+        if (s_shownState != state)
         {
-            shownState = state;
-            stateText = "Current game state: " + state;
+            s_shownState = state;
+            s_stateText = "Current game state: " + state;
         }
-        return stateText;
+        return s_stateText;
     }
 
     private static string PlayerText(string name)
     {
-        if (shownPlayer != name)
+        if (s_shownPlayer != name)
         {
-            shownPlayer = name;
-            playerText = "Current player: " + name;
+            s_shownPlayer = name;
+            s_playerText = "Current player: " + name;
         }
-        return playerText;
+        return s_playerText;
     }
 
     private static void StatusWindow(int id)

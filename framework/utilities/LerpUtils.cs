@@ -51,11 +51,13 @@ public static class LerpUtils
     /// <summary>The move shared by the four smoothers; they differ only in equality and interpolation.</summary>
     public abstract class Smoother<T>(bool linearMotion) where T : struct
     {
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
         private float moveSpeed;
         private protected bool isRunning;
         private float percentageComplete;
         private T startValue;
         private T targetValue;
+#pragma warning restore IDE1006
 
         /// <summary>The value to show this frame, moving from <paramref name="current"/> towards <paramref name="newTarget"/> at <paramref name="newSpeed"/>.</summary>
         public T Update(T current, T newTarget, float newSpeed)

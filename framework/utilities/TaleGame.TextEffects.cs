@@ -5,8 +5,8 @@ namespace Tale;
 
 public static partial class TaleGame
 {
-    private const string colourTagStart = "<color=";
-    private const string effectColourTag = "<color=black>";
+    private const string ColourTagStart = "<color=";
+    private const string EffectColourTag = "<color=black>";
 
     // Outline copies, offset by half the effect size, in drawing order.
     private static readonly (int X, int Y)[] s_outlineOffsets = [(-1, 0), (-1, -1), (0, -1), (1, -1), (1, 0), (1, 1), (0, 1), (-1, 1)];
@@ -37,19 +37,19 @@ public static partial class TaleGame
     /// <summary>The text with every opening colour tag made black, so that the effect copies show in one colour.</summary>
     public static string BlackenColourTags(string text)
     {
-        int start = text.IndexOf(colourTagStart, StringComparison.Ordinal);
+        int start = text.IndexOf(ColourTagStart, StringComparison.Ordinal);
         if (start < 0)
             return text;
         var result = new StringBuilder(text.Length);
         int copied = 0;
         while (start >= 0)
         {
-            int end = text.IndexOf('>', start + colourTagStart.Length);
+            int end = text.IndexOf('>', start + ColourTagStart.Length);
             if (end < 0)
                 break;
-            result.Append(text, copied, start - copied).Append(effectColourTag);
+            result.Append(text, copied, start - copied).Append(EffectColourTag);
             copied = end + 1;
-            start = text.IndexOf(colourTagStart, copied, StringComparison.Ordinal);
+            start = text.IndexOf(ColourTagStart, copied, StringComparison.Ordinal);
         }
         return result.Append(text, copied, text.Length - copied).ToString();
     }

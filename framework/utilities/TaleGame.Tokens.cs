@@ -6,15 +6,17 @@ public static partial class TaleGame
 {
     // A value that holds its own token (or two values that name each other) would be expanded for ever, and one that
     // holds it twice doubles the text each pass; the passes stop at whichever bound comes first.
-    private const int maxTokenPasses = 100;
-    private const int maxTokenTextLength = 65536;
+    private const int MaxTokenPasses = 100;
+    private const int MaxTokenTextLength = 65536;
 
     private static readonly HashSet<string> s_endlessTokenTexts = new(StringComparer.Ordinal);
 
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
     private static string tokenStart = "";
     private static int tokenIndex = -1;
     private static int tokenValueStartIndex = -1;
     private static int tokenValueEndIndex = -1;
+#pragma warning restore IDE1006
 
     /// <summary>The text with its tokens replaced in the current language, with the scene's local variables and no parameters.</summary>
     public static string ConvertTokens(string text) => ConvertTokens(text, Options.GetLanguage());
@@ -35,10 +37,14 @@ public static partial class TaleGame
         int passes = 0;
         while (ConvertTokensOnce(ref text, languageNumber, localVariables, parameters))
         {
-            if (++passes < maxTokenPasses && text.Length <= maxTokenTextLength)
+            if (++passes < MaxTokenPasses && text.Length <= MaxTokenTextLength)
                 continue;
             if (s_endlessTokenTexts.Add(original))
+            {
+                // The texts warned about are forgotten with the app, so the next game warns about them again.
+                TaleRun.Attach();
                 TaleDebug.LogWarning("Stopped replacing the tokens of '" + original + "' after " + passes + " passes: a value contains its own token.");
+            }
             break;
         }
 
@@ -46,6 +52,9 @@ public static partial class TaleGame
             text = runtimeVariables.ConvertCustomTokens(text);
         return text;
     }
+
+    /// <summary>Forgets which texts were warned about as endless, when the app shuts down.</summary>
+    internal static void ForgetEndlessTokenTexts() => s_endlessTokenTexts.Clear();
 
     private static string ConvertTextEventTokens(string text)
     {
@@ -99,11 +108,11 @@ public static partial class TaleGame
     // "[compvar:" CID ":" VID "]": a variable of the variables component on the object with constant identifier CID.
     private static bool ConvertComponentVariableToken(ref string text, int language)
     {
-        const string opening = "[compvar:";
-        int start = text.IndexOf(opening, StringComparison.Ordinal);
+        const string Opening = "[compvar:";
+        int start = text.IndexOf(Opening, StringComparison.Ordinal);
         if (start < 0)
             return false;
-        int cidStart = start + opening.Length;
+        int cidStart = start + Opening.Length;
         int colon = text.IndexOf(':', cidStart);
         if (colon <= cidStart || !TryParseID(text.AsSpan(cidStart, colon - cidStart), out int constantID) || constantID == 0)
             return false;

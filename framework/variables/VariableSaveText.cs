@@ -37,11 +37,12 @@ internal static class VariableSaveText
         {
             case VariableType.String:
                 return TaleGame.PrepareStringForSaving(variable.textVal) + ":" + InvariantText.ToText(variable.textValLineID);
+            // Floats are written in the shortest form that reads back exactly; texts of fewer digits read as before.
             case VariableType.Float:
-                return GVar.FloatText(variable.floatVal);
+                return InvariantText.ToText(variable.floatVal);
             case VariableType.Vector3:
                 Vector3 v = variable.vector3Val;
-                return TaleGame.PrepareStringForSaving(GVar.FloatText(v.X) + "," + GVar.FloatText(v.Y) + "," + GVar.FloatText(v.Z));
+                return TaleGame.PrepareStringForSaving(InvariantText.ToText(v.X) + "," + InvariantText.ToText(v.Y) + "," + InvariantText.ToText(v.Z));
             case VariableType.SceneObject:
                 return SceneObjectText(variable, location);
             case VariableType.EngineObject:

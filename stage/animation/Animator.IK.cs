@@ -105,7 +105,7 @@ public sealed partial class Animator
             ResolveBones();
             IReadOnlyList<Component> components = SceneObject.Components;
             for (int c = 0; c < components.Count; c++)
-                if (components[c].Callbacks.Has(CallbackSet.OnIKPass) && components[c].IsActiveAndEnabled)
+                if (components[c]._callbacks.Has(CallbackSet.OnIKPass) && components[c].IsActiveAndEnabled)
                     InvokeIKPass(components[c], i);
             SolveLookAt();
             SolveLimb(AvatarIKGoal.LeftFoot, HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.LeftFoot, Transform.Forward);
@@ -119,7 +119,7 @@ public sealed partial class Animator
     {
         try
         {
-            Component.CallOnIKPass(c, layer);
+            Component.s_callOnIKPass(c, layer);
         }
         catch (Exception e)
         {
@@ -198,9 +198,9 @@ public sealed partial class Animator
     // Looked up once and again when the hierarchy changes; a bone's look direction is the object's forward when the bone is first found.
     private void ResolveBones()
     {
-        if (_bonesStamp == Transform.HierarchyStamp && _bones.Length == s_boneCount)
+        if (_bonesStamp == Transform.s_hierarchyStamp && _bones.Length == s_boneCount)
             return;
-        _bonesStamp = Transform.HierarchyStamp;
+        _bonesStamp = Transform.s_hierarchyStamp;
         if (_bones.Length != s_boneCount)
         {
             _bones = new Transform?[s_boneCount];

@@ -29,9 +29,9 @@ public sealed partial class Animator
 
     private Transform? RootBone()
     {
-        if (_rootBoneStamp != Transform.HierarchyStamp || _rootBonePath != RootMotionPath)
+        if (_rootBoneStamp != Transform.s_hierarchyStamp || _rootBonePath != RootMotionPath)
         {
-            _rootBoneStamp = Transform.HierarchyStamp;
+            _rootBoneStamp = Transform.s_hierarchyStamp;
             _rootBonePath = RootMotionPath;
             _rootBone = string.IsNullOrEmpty(RootMotionPath) ? Transform : Transform.Find(RootMotionPath);
             if (_rootBone is null)
@@ -117,10 +117,10 @@ public sealed partial class Animator
         for (int i = 0; i < components.Count; i++)
         {
             Component c = components[i];
-            if (!c.Callbacks.Has(CallbackSet.OnRootMotion) || !c.IsActiveAndEnabled)
+            if (!c._callbacks.Has(CallbackSet.OnRootMotion) || !c.IsActiveAndEnabled)
                 continue;
             handed = true;
-            World.Invoke(c, Component.CallOnRootMotion);
+            World.Invoke(c, Component.s_callOnRootMotion);
         }
         return handed;
     }

@@ -248,9 +248,9 @@ internal sealed class PoseMixer
     {
         if (!_bindings.TryGetValue(clip, out Binding? binding))
             _bindings[clip] = binding = new Binding();
-        if (binding.Stamp == Transform.HierarchyStamp && binding.Root == root && binding.Curves.Length == clip.Curves.Count && binding.Rotations.Length == clip.RotationCurves.Count)
+        if (binding.Stamp == Transform.s_hierarchyStamp && binding.Root == root && binding.Curves.Length == clip.Curves.Count && binding.Rotations.Length == clip.RotationCurves.Count)
             return binding;
-        binding.Stamp = Transform.HierarchyStamp;
+        binding.Stamp = Transform.s_hierarchyStamp;
         binding.Root = root;
         binding.Curves = new Channel?[clip.Curves.Count];
         for (int c = 0; c < binding.Curves.Length; c++)

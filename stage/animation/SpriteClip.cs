@@ -66,9 +66,9 @@ public sealed class SpriteClip : AnimationClip
         int index = FrameAt(time);
         if (index < 0 || Atlas is null || Frames[index] is not { } frame)
             return null;
-        if (frame.Sprite is null || frame.Sprite.Texture != Atlas)
-            frame.Sprite = new Sprite(Atlas, frame.Rect, Pivot, PixelsPerUnit) { Name = $"{Name} {index}" };
-        return frame.Sprite;
+        if (frame._sprite is null || frame._sprite.Texture != Atlas)
+            frame._sprite = new Sprite(Atlas, frame.Rect, Pivot, PixelsPerUnit) { Name = $"{Name} {index}" };
+        return frame._sprite;
     }
 
     private static float FrameTime(SpriteClipFrame? frame) => frame is null ? 0f : MathF.Max(0f, frame.Duration);

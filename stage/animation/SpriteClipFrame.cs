@@ -10,5 +10,5 @@ public sealed class SpriteClipFrame
     public float Duration = 0.1f;
 
     /// <summary>The picture made from <see cref="Rect"/> on first use.</summary>
-    internal Sprite? Sprite;
+    internal Sprite? _sprite;
 }

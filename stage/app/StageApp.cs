@@ -34,7 +34,7 @@ public sealed class StageApp : IDisposable
         _drawGui = c =>
         {
             BeforeComponentDrawsGui?.Invoke(c);
-            Component.CallOnDrawGui(c);
+            Component.s_callOnDrawGui(c);
         };
     }
 
@@ -134,10 +134,10 @@ public sealed class StageApp : IDisposable
 
         RunPhysicsSteps();
 
-        World.InvokeAll(World.Frame, Component.CallOnFrame);
+        World.InvokeAll(World.Frame, Component.s_callOnFrame);
         Routines.ResumeFrame();
         foreach (EngineSystem s in _systemOrder) s.Animate();
-        World.InvokeAll(World.LateFrame, Component.CallOnLateFrame);
+        World.InvokeAll(World.LateFrame, Component.s_callOnLateFrame);
         foreach (EngineSystem s in _systemOrder) s.Render();
 
         for (int pass = 0; pass < GuiPassCount; pass++)
@@ -183,7 +183,7 @@ public sealed class StageApp : IDisposable
             Time.InPhysicsStep = true;
             try
             {
-                World.InvokeAll(World.PhysicsStep, Component.CallOnPhysicsStep);
+                World.InvokeAll(World.PhysicsStep, Component.s_callOnPhysicsStep);
                 foreach (EngineSystem s in _systemOrder) s.PhysicsStep(step);
                 foreach (EngineSystem s in _systemOrder) s.EndPhysicsStep();
                 Routines.ResumePhysicsStep();
@@ -216,7 +216,7 @@ public sealed class StageApp : IDisposable
         if (HasFocus == hasFocus)
             return;
         HasFocus = hasFocus;
-        World.InvokeAll(World.AppFocus, hasFocus, Component.CallOnAppFocus);
+        World.InvokeAll(World.AppFocus, hasFocus, Component.s_callOnAppFocus);
     }
 
     /// <summary>Tells the app it was paused or resumed by its host; components hear <c>OnAppPause</c>.</summary>
@@ -225,7 +225,7 @@ public sealed class StageApp : IDisposable
         if (IsPaused == paused)
             return;
         IsPaused = paused;
-        World.InvokeAll(World.AppPause, paused, Component.CallOnAppPause);
+        World.InvokeAll(World.AppPause, paused, Component.s_callOnAppPause);
     }
 
     /// <summary>

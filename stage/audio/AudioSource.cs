@@ -53,7 +53,7 @@ public sealed class AudioSource : Behaviour
     public AudioMixerGroup? OutputAudioMixerGroup;
 
     /// <summary>True for a source made by <see cref="PlayClipAtPoint"/>, whose object goes once it is silent.</summary>
-    internal bool DestroyWhenDone;
+    internal bool _destroyWhenDone;
 
     /// <summary>Whether the main clip is playing (started, not paused, not finished).</summary>
     public bool IsPlaying => _main is not null && !_paused;
@@ -130,7 +130,7 @@ public sealed class AudioSource : Behaviour
         source.Clip = clip;
         source.Volume = volume;
         source.SpatialBlend = 1f;
-        source.DestroyWhenDone = true;
+        source._destroyWhenDone = true;
         source.Play();
     }
 
@@ -207,7 +207,7 @@ public sealed class AudioSource : Behaviour
             if (!shot.Advance(seconds))
                 _oneShots.RemoveAt(i);
         }
-        if (DestroyWhenDone && _main is null && _oneShots.Count == 0)
+        if (_destroyWhenDone && _main is null && _oneShots.Count == 0)
             Destroy(SceneObject);
     }
 

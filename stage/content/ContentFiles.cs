@@ -21,6 +21,12 @@ public static class ContentFiles
         return found;
     }
 
+    /// <summary>
+    /// The full path of the file at <paramref name="path"/> (relative to the game folder), for readers outside Stage such
+    /// as a model loader; null and a log line when the path is not a safe path inside the game folder.
+    /// </summary>
+    public static string? FullPathOf(string path) => Library.FullPath(path, $"ContentFiles.FullPathOf(\"{path}\")", out _);
+
     /// <summary>The path (relative to the game folder) an object was loaded from, or null.</summary>
     public static string? PathOf(EngineObject obj) => Library.PathOf(obj);
 

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Stage;
@@ -5,19 +6,34 @@ namespace Stage;
 /// <summary>Parsing of content text: comments and trailing commas are allowed, and a malformed text is a log line, never an exception.</summary>
 internal static class ContentJson
 {
+    private const int MaxDepth = 128;
+
     private static readonly JsonDocumentOptions s_options = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        MaxDepth = 128,
+        MaxDepth = MaxDepth,
     };
 
-    /// <summary>The parsed text, or null and a log line naming <paramref name="source"/>.</summary>
-    public static JsonDocument? Parse(string text, string source)
+    private static readonly JsonReaderOptions s_readerOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        MaxDepth = MaxDepth,
+    };
+
+    /// <summary>
+    /// The parsed text, or null and a log line naming <paramref name="source"/>. Every string of the document can be
+    /// read: one that no text can hold is logged and mended first (see <see cref="UnreadableStrings"/>).
+    /// </summary>
+    public static JsonDocument? Parse(string text, string source) => Parse(Encoding.UTF8.GetBytes(text), source);
+
+    /// <summary>The parsed UTF-8 text, as <see cref="Parse(string, string)"/>.</summary>
+    public static JsonDocument? Parse(ReadOnlyMemory<byte> utf8, string source)
     {
         try
         {
-            return JsonDocument.Parse(text, s_options);
+            return JsonDocument.Parse(UnreadableStrings.Mend(utf8, s_readerOptions, source), s_options);
         }
         catch (JsonException e)
         {
@@ -45,15 +61,7 @@ internal static class ContentJson
             return null;
         }
         // Parsed from the file's UTF-8 as it is: no text copy of the whole file is made.
-        try
-        {
-            return JsonDocument.Parse(bytes.AsMemory(Utf8Bom(bytes)), s_options);
-        }
-        catch (JsonException e)
-        {
-            Log.Error($"{source}: the text is not valid JSON ({e.Message}).");
-            return null;
-        }
+        return Parse(bytes.AsMemory(Utf8Bom(bytes)), source);
     }
 
     private static int Utf8Bom(byte[] bytes) => bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;

@@ -40,7 +40,7 @@ public static class ContentLoaders
             case ".asset.json":
                 return LoadAsset(library, full, relative, name);
             case ".object.json":
-                return LoadTemplate(full, relative, name);
+                return LoadTemplate(library, full, relative, name);
             case ".glb" or ".gltf":
                 return GltfReader.ReadFile(library.Root!, full, relative);
         }
@@ -101,11 +101,20 @@ public static class ContentLoaders
         return asset;
     }
 
-    private static SceneObject? LoadTemplate(string full, string relative, string name)
+    private static SceneObject? LoadTemplate(ContentLibrary library, string full, string relative, string name)
     {
         StageApp app = StageApp.Current;
         List<SceneObject> roots = new();
-        app.Scenes.BuildInto(app.Scenes.Templates, _ => roots = SceneFile.BuildFile(full, relative));
+        // The root is cached before any field is read, so a template that names itself (directly or through other
+        // files) finds itself under construction instead of being built again and again.
+        app.Scenes.BuildInto(app.Scenes.Templates, _ => roots = SceneFile.BuildFile(full, relative, made =>
+        {
+            if (made.Count == 0)
+                return;
+            // The root goes by the file's name, as copies of it are found by that name.
+            made[0].Name = name;
+            library.Remember(relative, made[0]);
+        }));
         if (roots.Count == 0)
         {
             Log.Error($"{relative}: the template has no objects.");
@@ -117,8 +126,6 @@ public static class ContentLoaders
             for (int i = 1; i < roots.Count; i++)
                 roots[i].DestroyNow();
         }
-        // The root goes by the file's name, as copies of it are found by that name.
-        roots[0].Name = name;
         return roots[0];
     }
 }

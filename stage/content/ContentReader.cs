@@ -11,11 +11,13 @@ namespace Stage;
 /// bools, enums by name or number, vectors, Euler rotations, colours and rectangles as arrays, lists, arrays,
 /// plain data objects, and "$type" for abstract or base-typed values (restricted by <see cref="TypeCatalog"/>).
 /// Engine objects are read from <c>{"$ref": id}</c> (objects and components of the same file) and
-/// <c>{"$asset": "path"}</c>. A value that cannot be read is logged and left as it was.
+/// <c>{"$asset": "path"}</c>. A value that cannot be read is logged and left as it was. A null where the declared
+/// type does not allow one (a string, list, array or plain data object not declared nullable) is logged and read as
+/// empty: "", no items, or an object with its defaults; references to engine objects may always be null.
 /// </summary>
 internal sealed class ContentReader
 {
-    private static readonly ConcurrentDictionary<Type, (byte[] Name, FieldInfo Field)[]> s_fieldsByName = new();
+    private static readonly ConcurrentDictionary<Type, (byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[]> s_fieldsByName = new();
 
     private readonly string _source;
     private readonly IReadOnlyDictionary<string, EngineObject>? _ids;
@@ -38,20 +40,21 @@ internal sealed class ContentReader
             Error(where, $"expected an object for {target.GetType().Name}, found {json.ValueKind}");
             return;
         }
-        (byte[] Name, FieldInfo Field)[] fields = FieldsOf(target.GetType());
+        (byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[] fields = FieldsOf(target.GetType());
         foreach (JsonProperty property in json.EnumerateObject())
         {
             if (IsMarker(property))
                 continue;
-            FieldInfo? field = FieldNamed(fields, property);
-            if (field is null && property.Name.StartsWith('$'))
+            int index = FieldNamed(fields, property);
+            if (index < 0 && property.Name.StartsWith('$'))
                 continue;
-            if (field is null)
+            if (index < 0)
             {
                 _library.ReportUnknownField(target.GetType(), property.Name, $"{_source}: {where}");
                 continue;
             }
-            if (TryRead(property.Value, field.FieldType, new Where(where, property.Name), out object? value))
+            (_, FieldInfo field, NullabilityInfo nullability) = fields[index];
+            if (TryRead(property.Value, field.FieldType, new Where(where, property.Name), out object? value, nullability))
                 field.SetValue(target, value);
         }
     }
@@ -73,15 +76,22 @@ internal sealed class ContentReader
             Member is null && Index < 0 ? Place : $"{Place}{(Member is null ? "" : ".")}{Member}{(Index < 0 ? "" : $"[{Index}]")}";
     }
 
-    private bool TryRead(JsonElement json, Type type, Where where, out object? value)
+    // With the declared nullability, a null where none is allowed reads as the type's empty value.
+    private bool TryRead(JsonElement json, Type type, Where where, out object? value, NullabilityInfo? nullability = null)
     {
         value = null;
         Type? underlying = Nullable.GetUnderlyingType(type);
         if (json.ValueKind == JsonValueKind.Null)
         {
-            if (!type.IsValueType || underlying is not null)
+            if (type.IsValueType && underlying is null)
+                return Fail(where, $"null is not a {type.Name}");
+            if (AllowsNull(type, nullability))
                 return true;
-            return Fail(where, $"null is not a {type.Name}");
+            value = EmptyOf(type);
+            if (value is null)
+                return Fail(where, $"null is not allowed for {type.Name}");
+            Error(where.ToString(), $"null is not allowed for {type.Name}; it is read as empty");
+            return true;
         }
         type = underlying ?? type;
 
@@ -98,9 +108,9 @@ internal sealed class ContentReader
         if (typeof(EngineObject).IsAssignableFrom(type))
             return TryReadEngineObject(json, type, where, out value);
         if (type.IsArray)
-            return TryReadArray(json, type, where.ToString(), out value);
+            return TryReadArray(json, type, where.ToString(), out value, nullability?.ElementType);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-            return TryReadList(json, type, where.ToString(), out value);
+            return TryReadList(json, type, where.ToString(), out value, nullability?.GenericTypeArguments[0]);
         return TryReadDataObject(json, type, where.ToString(), out value);
     }
 
@@ -241,7 +251,7 @@ internal sealed class ContentReader
         return Fail(where, $"'{found.Name}' ({found.GetType().Name}) is not a {type.Name}");
     }
 
-    private bool TryReadArray(JsonElement json, Type type, string where, out object? value)
+    private bool TryReadArray(JsonElement json, Type type, string where, out object? value, NullabilityInfo? itemNullability)
     {
         value = null;
         if (json.ValueKind != JsonValueKind.Array)
@@ -251,14 +261,13 @@ internal sealed class ContentReader
         int i = 0;
         foreach (JsonElement item in json.EnumerateArray())
         {
-            if (TryRead(item, element, $"{where}[{i}]", out object? v))
-                array.SetValue(v, i);
-            i++;
+            TryRead(item, element, new Where(where, Index: i), out object? v, itemNullability);
+            array.SetValue(v ?? ItemDefault(element, itemNullability), i++);
         }
         return Ok(array, out value);
     }
 
-    private bool TryReadList(JsonElement json, Type type, string where, out object? value)
+    private bool TryReadList(JsonElement json, Type type, string where, out object? value, NullabilityInfo? itemNullability)
     {
         value = null;
         if (json.ValueKind != JsonValueKind.Array)
@@ -269,8 +278,8 @@ internal sealed class ContentReader
         foreach (JsonElement item in json.EnumerateArray())
         {
             // A bad item keeps its place (as the type's default) so that indices authored elsewhere still line up.
-            TryRead(item, element, $"{where}[{i++}]", out object? v);
-            list.Add(v ?? (element.IsValueType ? Activator.CreateInstance(element) : null));
+            TryRead(item, element, new Where(where, Index: i++), out object? v, itemNullability);
+            list.Add(v ?? ItemDefault(element, itemNullability));
         }
         return Ok(list, out value);
     }
@@ -304,25 +313,59 @@ internal sealed class ContentReader
         return Ok(instance, out value);
     }
 
+    /// <summary>The value of an item that cannot be read: the type's default, or its empty value where null is not allowed.</summary>
+    private static object? ItemDefault(Type element, NullabilityInfo? nullability)
+    {
+        if (element.IsValueType)
+            return Activator.CreateInstance(element);
+        return AllowsNull(element, nullability) ? null : EmptyOf(element);
+    }
+
+    // References to engine objects may always be missing; other reference types only where declared nullable.
+    private static bool AllowsNull(Type type, NullabilityInfo? nullability) =>
+        nullability?.ReadState != NullabilityState.NotNull || typeof(EngineObject).IsAssignableFrom(type);
+
+    /// <summary>The empty value of a reference type: "", no items, or a plain data object with its defaults; null when there is none.</summary>
+    private static object? EmptyOf(Type type)
+    {
+        if (type == typeof(string))
+            return "";
+        if (type.IsArray)
+            return Array.CreateInstance(type.GetElementType()!, 0);
+        bool isList = type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+        if (!isList && (type.IsAbstract || type.IsInterface || IsUnsupported(type)))
+            return null;
+        try
+        {
+            return Activator.CreateInstance(type, nonPublic: true);
+        }
+        catch (Exception e) when (e is MissingMethodException or TargetInvocationException or MemberAccessException)
+        {
+            return null;
+        }
+    }
+
     private static bool IsUnsupported(Type type) =>
         type == typeof(object) || typeof(Delegate).IsAssignableFrom(type) || typeof(Type).IsAssignableFrom(type) ||
         typeof(IEnumerable).IsAssignableFrom(type) || typeof(MemberInfo).IsAssignableFrom(type);
 
-    // Field names as UTF-8, matched against the file's keys in place so no key is made into text.
-    private static (byte[] Name, FieldInfo Field)[] FieldsOf(Type type) => s_fieldsByName.GetOrAdd(type, static t =>
+    // Field names as UTF-8, matched against the file's keys in place so no key is made into text, with what they may hold.
+    private static (byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[] FieldsOf(Type type) => s_fieldsByName.GetOrAdd(type, static t =>
     {
         var byName = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
         foreach (FieldInfo field in SerializedFields.Of(t))
             byName[SerializedFields.NameOf(field)] = field;
-        return byName.Select(kv => (System.Text.Encoding.UTF8.GetBytes(kv.Key), kv.Value)).ToArray();
+        var nullability = new NullabilityInfoContext();
+        return byName.Select(kv => (System.Text.Encoding.UTF8.GetBytes(kv.Key), kv.Value, nullability.Create(kv.Value))).ToArray();
     });
 
-    private static FieldInfo? FieldNamed((byte[] Name, FieldInfo Field)[] fields, JsonProperty property)
+    // The index of the field the key names, or -1.
+    private static int FieldNamed((byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[] fields, JsonProperty property)
     {
-        foreach ((byte[] name, FieldInfo field) in fields)
-            if (property.NameEquals(name))
-                return field;
-        return null;
+        for (int i = 0; i < fields.Length; i++)
+            if (property.NameEquals(fields[i].Name))
+                return i;
+        return -1;
     }
 
     private static bool Ok(object? v, out object? value)

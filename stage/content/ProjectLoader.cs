@@ -103,7 +103,12 @@ internal static class ProjectLoader
                 continue;
             }
             string relative = $"{ScenesFolder}/{name}{SceneExtension}";
-            string full = Path.Combine(root, ScenesFolder, name + SceneExtension);
+            if (ContentPath.Full(root, relative) is not { } full)
+            {
+                Log.Error($"{BuildFile}: the scene file '{relative}' of '{name}' is refused: it leads outside the game folder; the scene will open empty.");
+                build.Add(name!, static _ => { });
+                continue;
+            }
             if (!File.Exists(full))
                 Log.Error($"{BuildFile}: the scene file '{relative}' of '{name}' is missing; the scene will open empty.");
             build.Add(name!, _ => SceneFile.BuildFile(full, relative));

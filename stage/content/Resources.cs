@@ -32,7 +32,8 @@ public static class Resources
         foreach (string extension in ContentLoaders.Extensions)
         {
             string path = $"{Folder}/{relative}{extension}";
-            if (ContentPath.Full(root, path) is { } full && File.Exists(full) && ContentLibrary.As<T>(Library.Load(path, where)) is { } found)
+            // The name is already a plain relative path; loading checks where the file really leads.
+            if (File.Exists(Path.Combine(root, path)) && ContentLibrary.As<T>(Library.Load(path, where)) is { } found)
             {
                 Library.Keep(path);
                 return found;
@@ -62,7 +63,7 @@ public static class Resources
         if (ContentPath.Full(root, relativeFolder) is not { } full || !Directory.Exists(full))
             return found;
         var extensions = new HashSet<string>(ContentLoaders.Extensions, StringComparer.Ordinal);
-        List<string> files = Directory.EnumerateFiles(full, "*", SearchOption.AllDirectories)
+        List<string> files = ContentPath.FilesBelow(full)
             .Select(f => ContentPath.Relative(root, f))
             .Where(f => extensions.Contains(ContentPath.ExtensionOf(f)))
             .Order(StringComparer.Ordinal)

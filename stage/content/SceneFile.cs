@@ -14,15 +14,18 @@ internal static class SceneFile
 
     private sealed record Entry(SceneObject Object, JsonElement Json, List<(Component Component, JsonElement Json)> Components);
 
-    /// <summary>Reads the file at <paramref name="fullPath"/> and builds its objects; returns the root objects made, in file order.</summary>
-    public static List<SceneObject> BuildFile(string fullPath, string source)
+    /// <summary>
+    /// Reads the file at <paramref name="fullPath"/> and builds its objects; returns the root objects made, in file order.
+    /// <paramref name="beforeFields"/> is given the roots once every object is made and parented, before any field is read.
+    /// </summary>
+    public static List<SceneObject> BuildFile(string fullPath, string source, Action<List<SceneObject>>? beforeFields = null)
     {
         using JsonDocument? document = ContentJson.ParseFile(fullPath, source);
-        return document is null ? new List<SceneObject>() : Build(document.RootElement, source);
+        return document is null ? new List<SceneObject>() : Build(document.RootElement, source, beforeFields);
     }
 
     /// <summary>Builds the objects of a parsed scene file; returns the root objects made, in file order.</summary>
-    public static List<SceneObject> Build(JsonElement root, string source)
+    public static List<SceneObject> Build(JsonElement root, string source, Action<List<SceneObject>>? beforeFields = null)
     {
         var made = new List<SceneObject>();
         if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("objects", out JsonElement objects) || objects.ValueKind != JsonValueKind.Array)
@@ -49,15 +52,16 @@ internal static class SceneFile
             Parent(entry, ids, source);
 
         foreach (Entry entry in entries)
+            if (entry.Object.Transform.Parent is null)
+                made.Add(entry.Object);
+        beforeFields?.Invoke(made);
+
+        foreach (Entry entry in entries)
         {
             var reader = new ContentReader(source, ids);
             foreach ((Component component, JsonElement json) in entry.Components)
                 reader.Fill(component, json, $"{entry.Object.Name}.{component.GetType().Name}");
         }
-
-        foreach (Entry entry in entries)
-            if (entry.Object.Transform.Parent is null)
-                made.Add(entry.Object);
         return made;
     }
 

@@ -97,7 +97,7 @@ public sealed class Texture2D : Texture
 
     /// <summary>
     /// Replaces the size and pixels with a decoded PNG or JPEG picture. False (with a log line, the texture unchanged)
-    /// when the bytes are not a picture that can be read.
+    /// when the bytes are not a picture that can be read, or are one too large (see <see cref="PictureCheck"/>).
     /// </summary>
     public bool LoadImage(byte[] data)
     {
@@ -111,6 +111,11 @@ public sealed class Texture2D : Texture
     /// <summary>Replaces the pixels with the PNG or JPEG picture in <paramref name="data"/>; false with the reason when it cannot be read.</summary>
     internal bool TryDecode(byte[] data, out string? error)
     {
+        if (PictureCheck.Problem(data) is { } problem)
+        {
+            error = $"is refused: {problem}.";
+            return false;
+        }
         ImageResult image;
         try
         {
@@ -135,7 +140,11 @@ public sealed class Texture2D : Texture
             for (int x = 0; x < w; x++, from += 4)
                 pixels[row * w + x] = Color.FromBytes(d[from], d[from + 1], d[from + 2], d[from + 3]);
         }
-        SetPixels(w, h, pixels);
+        // The decoded pixels become the texture's own, uncopied, so loading costs little more than the texture holds.
+        _width = w;
+        _height = h;
+        _pixels = pixels;
+        Version++;
         error = null;
         return true;
     }

@@ -6,9 +6,13 @@ namespace Stage;
 /// Evaluates arithmetic written as text: decimal numbers (invariant culture, digits with an optional point),
 /// "+", "-", "*", "/", "%" (remainder of a truncating division), parentheses and unary minus, with the usual
 /// precedence. Nothing else is accepted, so text that came from a player can never do more than arithmetic.
+/// Parentheses nest at most <see cref="MaxDepth"/> deep, so no text can exhaust the stack.
 /// </summary>
 public static class ArithmeticExpression
 {
+    /// <summary>The deepest nesting of parentheses accepted; deeper text is not well formed.</summary>
+    public const int MaxDepth = 256;
+
     /// <summary>
     /// Evaluates <paramref name="text"/>. False when it is not well formed or the result is not a finite number
     /// (for example after a division by zero).
@@ -29,6 +33,7 @@ public static class ArithmeticExpression
     {
         private readonly ReadOnlySpan<char> _text;
         private int _pos;
+        private int _depth;
 
         public Parser(string text) => _text = text;
 
@@ -78,17 +83,20 @@ public static class ArithmeticExpression
             }
         }
 
+        // Signs are counted rather than parsed one inside the other, so a long run of them needs no stack.
         private bool TryParseUnary(out double value)
         {
-            if (Peek() == '-')
+            bool negative = false;
+            while (Peek() == '-')
             {
                 _pos++;
-                if (!TryParseUnary(out value))
-                    return false;
-                value = -value;
-                return true;
+                negative = !negative;
             }
-            return TryParsePrimary(out value);
+            if (!TryParsePrimary(out value))
+                return false;
+            if (negative)
+                value = -value;
+            return true;
         }
 
         private bool TryParsePrimary(out double value)
@@ -97,10 +105,13 @@ public static class ArithmeticExpression
             char c = Peek();
             if (c == '(')
             {
+                if (++_depth > MaxDepth)
+                    return false;
                 _pos++;
                 if (!TryParseSum(out value) || Peek() != ')')
                     return false;
                 _pos++;
+                _depth--;
                 return true;
             }
             int start = _pos;

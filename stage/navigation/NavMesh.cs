@@ -101,7 +101,7 @@ public sealed partial class NavMesh : Asset
     // An edge shared by more than two triangles links only the first two; the rest keep it as a boundary.
     private static int[] LinkNeighbours(int[] tris)
     {
-        const int linked = -1;
+        const int Linked = -1;
         var neighbours = new int[tris.Length];
         Array.Fill(neighbours, -1);
         var edges = new Dictionary<(int, int), int>(tris.Length);
@@ -114,11 +114,11 @@ public sealed partial class NavMesh : Asset
             {
                 edges.Add(key, slot);
             }
-            else if (other != linked)
+            else if (other != Linked)
             {
                 neighbours[slot] = other / 3;
                 neighbours[other] = t;
-                edges[key] = linked;
+                edges[key] = Linked;
             }
         }
         return neighbours;

@@ -25,15 +25,15 @@ internal sealed class VertexWelder
         (long x, long y, long z) = (Cell(p.X), Cell(p.Y), Cell(p.Z));
         float limit = _tolerance * _tolerance;
         for (long dx = -1; dx <= 1; dx++)
-        for (long dy = -1; dy <= 1; dy++)
-        for (long dz = -1; dz <= 1; dz++)
-        {
-            if (!_cells.TryGetValue((x + dx, y + dy, z + dz), out List<int>? list))
-                continue;
-            foreach (int i in list)
-                if (Vector3.DistanceSquared(Vertices[i], p) <= limit)
-                    return i;
-        }
+            for (long dy = -1; dy <= 1; dy++)
+                for (long dz = -1; dz <= 1; dz++)
+                {
+                    if (!_cells.TryGetValue((x + dx, y + dy, z + dz), out List<int>? list))
+                        continue;
+                    foreach (int i in list)
+                        if (Vector3.DistanceSquared(Vertices[i], p) <= limit)
+                            return i;
+                }
         int index = Vertices.Count;
         Vertices.Add(p);
         if (!_cells.TryGetValue((x, y, z), out List<int>? own))

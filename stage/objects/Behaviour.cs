@@ -8,7 +8,7 @@ public abstract class Behaviour : Component
     private bool _enabled = true;
 
     /// <summary>The routines this behaviour started that the scheduler still holds, so they stop without a search.</summary>
-    internal List<Routine>? OwnRoutines;
+    internal List<Routine>? _ownRoutines;
 
     /// <summary>Whether the behaviour takes part in the frame while its object is active.</summary>
     public bool Enabled

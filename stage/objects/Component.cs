@@ -2,17 +2,17 @@ namespace Stage;
 
 /// <summary>
 /// A part of a scene object. The engine calls the callbacks below only on types that override them,
-/// in the order set by the frame (see <see cref="StageApp.Step"/>); an exception in one is logged and the frame goes on.
+/// in the order set by the frame (see <see cref="StageApp.Step(float)"/>); an exception in one is logged and the frame goes on.
 /// </summary>
 public abstract class Component : EngineObject
 {
     private SceneObject? _sceneObject;
 
-    internal bool IsCreated;
-    internal bool IsActivated;
-    internal bool IsStarted;
-    internal CallbackSet Callbacks;
-    internal ComponentListPlaces ListPlaces;
+    internal bool _isCreated;
+    internal bool _isActivated;
+    internal bool _isStarted;
+    internal CallbackSet _callbacks;
+    internal ComponentListPlaces _listPlaces;
 
     /// <summary>The object this component belongs to.</summary>
     public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException("The component is not attached to a scene object.");
@@ -31,14 +31,14 @@ public abstract class Component : EngineObject
     public string Tag => SceneObject.Tag;
 
     /// <summary>Whether the component takes part in the frame: its object is active and, for a behaviour, it is enabled.</summary>
-    public bool IsActiveAndEnabled => !IsDestroyed && IsActivated;
+    public bool IsActiveAndEnabled => !IsDestroyed && _isActivated;
 
     internal virtual bool IsEnabledSelf => true;
 
     internal void Attach(SceneObject owner)
     {
         _sceneObject = owner;
-        Callbacks = CallbackTable.Of(GetType());
+        _callbacks = CallbackTable.Of(GetType());
     }
 
     /// <summary>The first component of type <typeparamref name="T"/> on the same object.</summary>
@@ -119,25 +119,25 @@ public abstract class Component : EngineObject
     /// </summary>
     protected virtual void OnRootMotion() { }
 
-    internal static readonly Action<Component, int> CallOnIKPass = static (c, layer) => c.OnIKPass(layer);
-    internal static readonly Action<Component> CallOnRootMotion = static c => c.OnRootMotion();
-    internal static readonly Action<Component> CallOnCreate = static c => c.OnCreate();
-    internal static readonly Action<Component> CallOnFirstFrame = static c => c.OnFirstFrame();
-    internal static readonly Action<Component> CallOnActivate = static c => c.OnActivate();
-    internal static readonly Action<Component> CallOnDeactivate = static c => c.OnDeactivate();
-    internal static readonly Action<Component> CallOnFrame = static c => c.OnFrame();
-    internal static readonly Action<Component> CallOnLateFrame = static c => c.OnLateFrame();
-    internal static readonly Action<Component> CallOnPhysicsStep = static c => c.OnPhysicsStep();
-    internal static readonly Action<Component> CallOnDrawGui = static c => c.OnDrawGui();
-    internal static readonly Action<Component> CallOnDestroyed = static c => c.OnDestroyed();
-    internal static readonly Action<Component, bool> CallOnAppFocus = static (c, v) => c.OnAppFocus(v);
-    internal static readonly Action<Component, bool> CallOnAppPause = static (c, v) => c.OnAppPause(v);
-    internal static readonly Action<Component, Collider> CallOnContactEnter = static (c, o) => c.OnContactEnter(o);
-    internal static readonly Action<Component, Collider> CallOnContactStay = static (c, o) => c.OnContactStay(o);
-    internal static readonly Action<Component, Collider> CallOnContactExit = static (c, o) => c.OnContactExit(o);
-    internal static readonly Action<Component, Collider2D> CallOnContactEnter2D = static (c, o) => c.OnContactEnter2D(o);
-    internal static readonly Action<Component, Collider2D> CallOnContactStay2D = static (c, o) => c.OnContactStay2D(o);
-    internal static readonly Action<Component, Collider2D> CallOnContactExit2D = static (c, o) => c.OnContactExit2D(o);
+    internal static readonly Action<Component, int> s_callOnIKPass = static (c, layer) => c.OnIKPass(layer);
+    internal static readonly Action<Component> s_callOnRootMotion = static c => c.OnRootMotion();
+    internal static readonly Action<Component> s_callOnCreate = static c => c.OnCreate();
+    internal static readonly Action<Component> s_callOnFirstFrame = static c => c.OnFirstFrame();
+    internal static readonly Action<Component> s_callOnActivate = static c => c.OnActivate();
+    internal static readonly Action<Component> s_callOnDeactivate = static c => c.OnDeactivate();
+    internal static readonly Action<Component> s_callOnFrame = static c => c.OnFrame();
+    internal static readonly Action<Component> s_callOnLateFrame = static c => c.OnLateFrame();
+    internal static readonly Action<Component> s_callOnPhysicsStep = static c => c.OnPhysicsStep();
+    internal static readonly Action<Component> s_callOnDrawGui = static c => c.OnDrawGui();
+    internal static readonly Action<Component> s_callOnDestroyed = static c => c.OnDestroyed();
+    internal static readonly Action<Component, bool> s_callOnAppFocus = static (c, v) => c.OnAppFocus(v);
+    internal static readonly Action<Component, bool> s_callOnAppPause = static (c, v) => c.OnAppPause(v);
+    internal static readonly Action<Component, Collider> s_callOnContactEnter = static (c, o) => c.OnContactEnter(o);
+    internal static readonly Action<Component, Collider> s_callOnContactStay = static (c, o) => c.OnContactStay(o);
+    internal static readonly Action<Component, Collider> s_callOnContactExit = static (c, o) => c.OnContactExit(o);
+    internal static readonly Action<Component, Collider2D> s_callOnContactEnter2D = static (c, o) => c.OnContactEnter2D(o);
+    internal static readonly Action<Component, Collider2D> s_callOnContactStay2D = static (c, o) => c.OnContactStay2D(o);
+    internal static readonly Action<Component, Collider2D> s_callOnContactExit2D = static (c, o) => c.OnContactExit2D(o);
 
     /// <summary>Engine-side work when the component becomes active (registration with a subsystem); runs before <see cref="OnActivate"/>.</summary>
     internal virtual void EngineActivate() { }

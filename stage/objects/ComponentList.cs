@@ -27,7 +27,7 @@ internal sealed class ComponentList
 
     public void Add(Component component)
     {
-        ref int place = ref component.ListPlaces[_kind];
+        ref int place = ref component._listPlaces[_kind];
         if (place != 0)
             return;
         if (_count == _items.Length)
@@ -38,7 +38,7 @@ internal sealed class ComponentList
 
     public void Remove(Component component)
     {
-        ref int place = ref component.ListPlaces[_kind];
+        ref int place = ref component._listPlaces[_kind];
         if (place == 0)
             return;
         _items[place - 1] = null;
@@ -73,7 +73,7 @@ internal sealed class ComponentList
             if (c is null)
                 continue;
             _items[kept++] = c;
-            c.ListPlaces[_kind] = kept;
+            c._listPlaces[_kind] = kept;
         }
         Array.Clear(_items, kept, _count - kept);
         _count = kept;

@@ -29,7 +29,7 @@ public sealed class SceneObject : EngineObject, ISibling
     /// <summary>The object's transform, always its first component.</summary>
     public Transform Transform { get; }
 
-    ref int ISibling.SiblingPlace => ref Transform.SiblingPlace;
+    ref int ISibling.SiblingPlace => ref Transform._siblingPlace;
 
     /// <summary>The tag, "Untagged" unless set.</summary>
     public string Tag { get; set; } = "Untagged";

@@ -17,12 +17,12 @@ public sealed class Transform : Component, ISibling
     private List<IPoseWatcher>? _watchers;
 
     /// <summary>Where the transform stands among its parent's children, or its object among its scene's roots.</summary>
-    internal int SiblingPlace;
+    internal int _siblingPlace;
 
-    ref int ISibling.SiblingPlace => ref SiblingPlace;
+    ref int ISibling.SiblingPlace => ref _siblingPlace;
 
     /// <summary>Bumped whenever any transform gains or loses a parent or changes its sibling order, so that caches of paths and hierarchies know to look again.</summary>
-    internal static int HierarchyStamp;
+    internal static int s_hierarchyStamp;
 
     /// <summary>Counts changes that reach this transform's world pose (its own or an ancestor's).</summary>
     internal int Version { get; private set; }
@@ -166,7 +166,7 @@ public sealed class Transform : Component, ISibling
             _parent._children.Remove(this);
 
         _parent = parent;
-        HierarchyStamp++;
+        s_hierarchyStamp++;
         if (parent is null)
             so.Scene.AddRoot(so);
         else
@@ -197,7 +197,7 @@ public sealed class Transform : Component, ISibling
     /// <summary>Moves this transform to <paramref name="index"/> among its siblings.</summary>
     public void SetSiblingIndex(int index)
     {
-        HierarchyStamp++;
+        s_hierarchyStamp++;
         if (_parent is null)
         {
             SceneObject.Scene.MoveRoot(SceneObject, index);
@@ -316,7 +316,7 @@ public sealed class Transform : Component, ISibling
     {
         _parent?._children.Remove(this);
         _parent = null;
-        HierarchyStamp++;
+        s_hierarchyStamp++;
     }
 
     /// <summary>Tells <paramref name="watcher"/> whenever this transform's world pose changes, its own or an ancestor's.</summary>

@@ -32,19 +32,19 @@ internal sealed class World
         if (c.IsDestroyed || _suspended > 0 || c.SceneObject.Scene.HoldsTemplates)
             return;
         bool objectActive = c.SceneObject.ActiveInHierarchy;
-        if (objectActive && !c.IsCreated)
+        if (objectActive && !c._isCreated)
         {
-            c.IsCreated = true;
-            if (c.Callbacks.Has(CallbackSet.OnCreate))
-                Invoke(c, Component.CallOnCreate);
+            c._isCreated = true;
+            if (c._callbacks.Has(CallbackSet.OnCreate))
+                Invoke(c, Component.s_callOnCreate);
             if (c.IsDestroyed)
                 return;
             objectActive = c.SceneObject.ActiveInHierarchy;
         }
-        bool wanted = objectActive && c.IsCreated && c.IsEnabledSelf;
-        if (wanted && !c.IsActivated)
+        bool wanted = objectActive && c._isCreated && c.IsEnabledSelf;
+        if (wanted && !c._isActivated)
             Activate(c);
-        else if (!wanted && c.IsActivated)
+        else if (!wanted && c._isActivated)
             Deactivate(c);
     }
 
@@ -102,27 +102,27 @@ internal sealed class World
 
     private void Activate(Component c)
     {
-        c.IsActivated = true;
+        c._isActivated = true;
         c.EngineActivate();
-        if (c.IsStarted)
+        if (c._isStarted)
             AddToFrameLists(c);
         else
             PendingFirstFrame.Add(c);
-        if (c.Callbacks.Has(CallbackSet.OnActivate))
-            Invoke(c, Component.CallOnActivate);
+        if (c._callbacks.Has(CallbackSet.OnActivate))
+            Invoke(c, Component.s_callOnActivate);
     }
 
     private void Deactivate(Component c)
     {
-        c.IsActivated = false;
-        if (c.IsStarted)
+        c._isActivated = false;
+        if (c._isStarted)
             RemoveFromFrameLists(c);
         else
             PendingFirstFrame.Remove(c);
         if (c is Behaviour b && (!c.SceneObject.ActiveInHierarchy || c.SceneObject.IsDestroyed))
             _app.Routines.StopAll(b);
-        if (c.Callbacks.Has(CallbackSet.OnDeactivate))
-            Invoke(c, Component.CallOnDeactivate);
+        if (c._callbacks.Has(CallbackSet.OnDeactivate))
+            Invoke(c, Component.s_callOnDeactivate);
         c.EngineDeactivate();
     }
 
@@ -136,13 +136,13 @@ internal sealed class World
             for (int i = 0; i < count; i++)
             {
                 Component? c = pending[i];
-                if (c is null || !c.IsActivated)
+                if (c is null || !c._isActivated)
                     continue;
                 pending.Remove(c);
-                c.IsStarted = true;
+                c._isStarted = true;
                 AddToFrameLists(c);
-                if (c.Callbacks.Has(CallbackSet.OnFirstFrame))
-                    Invoke(c, Component.CallOnFirstFrame);
+                if (c._callbacks.Has(CallbackSet.OnFirstFrame))
+                    Invoke(c, Component.s_callOnFirstFrame);
             }
         }
         finally
@@ -153,7 +153,7 @@ internal sealed class World
 
     private void AddToFrameLists(Component c)
     {
-        CallbackSet set = c.Callbacks;
+        CallbackSet set = c._callbacks;
         if (set.Has(CallbackSet.OnFrame)) Frame.Add(c);
         if (set.Has(CallbackSet.OnLateFrame)) LateFrame.Add(c);
         if (set.Has(CallbackSet.OnPhysicsStep)) PhysicsStep.Add(c);
@@ -164,7 +164,7 @@ internal sealed class World
 
     private void RemoveFromFrameLists(Component c)
     {
-        CallbackSet set = c.Callbacks;
+        CallbackSet set = c._callbacks;
         if (set.Has(CallbackSet.OnFrame)) Frame.Remove(c);
         if (set.Has(CallbackSet.OnLateFrame)) LateFrame.Remove(c);
         if (set.Has(CallbackSet.OnPhysicsStep)) PhysicsStep.Remove(c);
@@ -182,7 +182,7 @@ internal sealed class World
             for (int i = 0; i < count; i++)
             {
                 Component? c = list[i];
-                if (c is not null && c.IsActivated)
+                if (c is not null && c._isActivated)
                     Invoke(c, callback);
             }
         }
@@ -201,7 +201,7 @@ internal sealed class World
             for (int i = 0; i < count; i++)
             {
                 Component? c = list[i];
-                if (c is null || !c.IsActivated)
+                if (c is null || !c._isActivated)
                     continue;
                 try
                 {
@@ -241,7 +241,7 @@ internal sealed class World
         for (int i = 0; i < components.Count; i++)
         {
             Component c = components[i];
-            if (!c.IsActivated || !c.Callbacks.Has(callback))
+            if (!c._isActivated || !c._callbacks.Has(callback))
                 continue;
             try
             {
@@ -293,7 +293,7 @@ internal sealed class World
             {
                 IReadOnlyList<Component> components = _walk[i].Components;
                 for (int k = 0; k < components.Count; k++)
-                    if (components[k].IsActivated)
+                    if (components[k]._isActivated)
                         Deactivate(components[k]);
             }
             for (int i = start; i < end; i++)
@@ -305,8 +305,8 @@ internal sealed class World
                 {
                     Component c = components[k];
                     c.MarkDestroyed();
-                    if (c.IsCreated && c.Callbacks.Has(CallbackSet.OnDestroyed))
-                        Invoke(c, Component.CallOnDestroyed);
+                    if (c._isCreated && c._callbacks.Has(CallbackSet.OnDestroyed))
+                        Invoke(c, Component.s_callOnDestroyed);
                 }
             }
             if (root.Transform.Parent is null)
@@ -322,13 +322,13 @@ internal sealed class World
 
     public void DestroyComponent(Component c)
     {
-        if (c.IsActivated)
+        if (c._isActivated)
             Deactivate(c);
         if (c is Behaviour b)
             _app.Routines.StopAll(b);
         c.MarkDestroyed();
-        if (c.IsCreated && c.Callbacks.Has(CallbackSet.OnDestroyed))
-            Invoke(c, Component.CallOnDestroyed);
+        if (c._isCreated && c._callbacks.Has(CallbackSet.OnDestroyed))
+            Invoke(c, Component.s_callOnDestroyed);
         c.SceneObject.DetachComponent(c);
     }
 

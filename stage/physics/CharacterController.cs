@@ -132,7 +132,7 @@ public sealed class CharacterController : Collider
             Collider other = _nearby[i];
             if (other == this || other.SceneObject == SceneObject || !world.MayTouch(this, other))
                 continue;
-            float dist = Geometry.SegmentToShape(other.Shape, p0, p1, out Vector3 onSegment, out Vector3 onShape);
+            float dist = Geometry.SegmentToShape(other._shape, p0, p1, out Vector3 onSegment, out Vector3 onShape);
             if (dist >= reach)
                 continue;
             Vector3 n = dist > 1e-5f ? (onSegment - onShape) / dist : Vector3.UnitY;

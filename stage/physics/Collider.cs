@@ -11,13 +11,13 @@ public abstract class Collider : Behaviour, IPoseWatcher
     [Serialized] private bool _isTrigger;
     [Serialized] private PhysicsMaterial? _material;
 
-    internal int Slot = -1;
-    internal Shape Shape;
-    internal Rigidbody? Body;
-    internal PhysicsWorld? World;
-    internal int Proxy = -1;       // the leaf in the world's tree, -1 before the world places it
-    internal bool InDynamicTree;   // which of the world's trees holds the leaf
-    internal bool Queued;          // waiting for the world to bring shape, body and leaf up to date
+    internal int _slot = -1;
+    internal Shape _shape;
+    internal Rigidbody? _body;
+    internal PhysicsWorld? _world;
+    internal int _proxy = -1;       // the leaf in the world's tree, -1 before the world places it
+    internal bool _inDynamicTree;   // which of the world's trees holds the leaf
+    internal bool _queued;          // waiting for the world to bring shape, body and leaf up to date
     private int _poseVersion = -1;
     private bool _shapeDirty = true;
 
@@ -41,7 +41,7 @@ public abstract class Collider : Behaviour, IPoseWatcher
         get
         {
             Refresh();
-            return Shape.Bounds;
+            return _shape.Bounds;
         }
     }
 
@@ -50,10 +50,10 @@ public abstract class Collider : Behaviour, IPoseWatcher
     {
         get
         {
-            if (Slot < 0)
+            if (_slot < 0)
                 return SceneObject.GetComponentInParent<Rigidbody>();
             StageApp.Current.GetSystem<PhysicsWorld>().Sync();
-            return Body.Exists() && Body.IsActiveAndEnabled ? Body : null;
+            return _body.Exists() && _body.IsActiveAndEnabled ? _body : null;
         }
     }
 
@@ -64,7 +64,7 @@ public abstract class Collider : Behaviour, IPoseWatcher
     public Vector3 ClosestPoint(Vector3 point)
     {
         Refresh();
-        return Geometry.ClosestPoint(Shape, point);
+        return Geometry.ClosestPoint(_shape, point);
     }
 
     /// <summary>The point of the collider's bounds nearest <paramref name="point"/>.</summary>
@@ -75,7 +75,7 @@ public abstract class Collider : Behaviour, IPoseWatcher
     {
         Refresh();
         hit = default;
-        if (!ShapeQueries.Raycast(Shape, ray.Origin, ray.Direction, maxDistance, out ShapeHit h))
+        if (!ShapeQueries.Raycast(_shape, ray.Origin, ray.Direction, maxDistance, out ShapeHit h))
             return false;
         hit = RaycastHit.From(this, ray.Origin, ray.Direction, h, 0f);
         return true;
@@ -88,19 +88,19 @@ public abstract class Collider : Behaviour, IPoseWatcher
     private protected void MarkShapeDirty()
     {
         _shapeDirty = true;
-        World?.Queue(this);
+        _world?.Queue(this);
     }
 
-    void IPoseWatcher.PoseChanged() => World?.Queue(this);
+    void IPoseWatcher.PoseChanged() => _world?.Queue(this);
 
     /// <summary>Moves the collider onto <paramref name="body"/>'s list of colliders (off any other's).</summary>
     internal void SetBody(Rigidbody? body)
     {
-        if (Body == body)
+        if (_body == body)
             return;
-        Body?.Colliders.Remove(this);
-        Body = body;
-        body?.Colliders.Add(this);
+        _body?._colliders.Remove(this);
+        _body = body;
+        body?._colliders.Add(this);
     }
 
     /// <summary>Rebuilds the world shape when the transform moved or the data changed; true when it changed.</summary>
@@ -112,7 +112,7 @@ public abstract class Collider : Behaviour, IPoseWatcher
         _ = t.LocalToWorldMatrix; // settles the pose, so the version read next stays current
         _poseVersion = t.Version;
         _shapeDirty = false;
-        BuildShape(ref Shape, t);
+        BuildShape(ref _shape, t);
         return true;
     }
 

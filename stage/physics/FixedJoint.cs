@@ -15,7 +15,7 @@ public sealed class FixedJoint : Joint
             axis[i] = 1f;
             rows.Add(AngularRow(a, b, axis, -PhysicsWorld.JointCorrection * Vector3.Dot(error, axis) / step, float.NegativeInfinity, float.PositiveInfinity));
         }
-        AngularRows = 3;
+        _angularRows = 3;
     }
 
     /// <summary>A small rotation as axis times angle in radians.</summary>

@@ -79,7 +79,7 @@ public sealed class HingeJoint : Joint
         PhysicsWorld.Tangents(axis, out Vector3 t1, out Vector3 t2);
         rows.Add(AngularRow(a, b, t1, -PhysicsWorld.JointCorrection * Vector3.Dot(drift, t1) / step, float.NegativeInfinity, float.PositiveInfinity));
         rows.Add(AngularRow(a, b, t2, -PhysicsWorld.JointCorrection * Vector3.Dot(drift, t2) / step, float.NegativeInfinity, float.PositiveInfinity));
-        AngularRows = 2;
+        _angularRows = 2;
 
         float angle = Angle * MathX.Deg2Rad;
         if (_useSpring)

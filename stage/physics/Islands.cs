@@ -29,7 +29,7 @@ internal sealed class Islands
     {
         if (!Links(a) || !Links(b))
             return;
-        int ra = Find(a!.SolverIndex), rb = Find(b!.SolverIndex);
+        int ra = Find(a!._solverIndex), rb = Find(b!._solverIndex);
         if (ra != rb)
             _parent[ra] = rb;
     }
@@ -44,7 +44,7 @@ internal sealed class Islands
     /// <summary>How long the island of <paramref name="body"/> has been still as a whole.</summary>
     public float StillTimeOf(int body) => _stillTime[Find(body)];
 
-    private static bool Links(Rigidbody? body) => body is { IsDynamic: true, SolverIndex: >= 0 } && !body.IsSleeping();
+    private static bool Links(Rigidbody? body) => body is { IsDynamic: true, _solverIndex: >= 0 } && !body.IsSleeping();
 
     private int Find(int i)
     {

@@ -18,10 +18,10 @@ public abstract class Joint : Component
     [Serialized] private float _breakForce = float.PositiveInfinity;
     [Serialized] private float _breakTorque = float.PositiveInfinity;
 
-    private protected Quaternion RestRotation = Quaternion.Identity; // own rotation relative to the connected body's at the start
-    private protected int FirstRow;
-    private protected int LinearRows;
-    private protected int AngularRows;
+    private protected Quaternion _restRotation = Quaternion.Identity; // own rotation relative to the connected body's at the start
+    private protected int _firstRow;
+    private protected int _linearRows;
+    private protected int _angularRows;
     private bool _started;
     private bool _registered;
 
@@ -92,7 +92,7 @@ public abstract class Joint : Component
         _started = true;
         if (_autoConfigureConnectedAnchor)
             _connectedAnchor = _connectedBody is null ? WorldAnchor : _connectedBody.Transform.InverseTransformPoint(WorldAnchor);
-        RestRotation = Quaternion.Inverse(RotationOf(_connectedBody)) * Transform.Rotation;
+        _restRotation = Quaternion.Inverse(RotationOf(_connectedBody)) * Transform.Rotation;
         OnStarted();
     }
 
@@ -102,17 +102,17 @@ public abstract class Joint : Component
     internal void AddRows(List<ConstraintRow> rows, Span<SolverBody> bodies, float step)
     {
         Rigidbody? own = OwnBody;
-        if (own is null || own.SolverIndex < 0)
+        if (own is null || own._solverIndex < 0)
         {
-            LinearRows = AngularRows = 0;
+            _linearRows = _angularRows = 0;
             return;
         }
         EnsureStarted();
-        int a = own.SolverIndex;
-        int b = _connectedBody is { SolverIndex: >= 0 } c ? c.SolverIndex : -1;
+        int a = own._solverIndex;
+        int b = _connectedBody is { _solverIndex: >= 0 } c ? c._solverIndex : -1;
         if (bodies[a].Body.IsSleeping())
             bodies[a].Body.WakeUp();
-        FirstRow = rows.Count;
+        _firstRow = rows.Count;
         BuildRows(rows, bodies, a, b, step);
     }
 
@@ -133,7 +133,7 @@ public abstract class Joint : Component
             axis[i] = 1f;
             rows.Add(PhysicsWorld.Row(a, b, ra, rb, axis, -PhysicsWorld.JointCorrection * Vector3.Dot(error, axis) / step, float.NegativeInfinity, float.PositiveInfinity, -1, 0f));
         }
-        LinearRows = 3;
+        _linearRows = 3;
     }
 
     /// <summary>A row on the own body's turning about <paramref name="axis"/> relative to the connected body, towards <paramref name="target"/>.</summary>
@@ -153,20 +153,20 @@ public abstract class Joint : Component
     /// <summary>Measures the force of the last solve; true when it breaks the joint.</summary>
     internal bool CheckBreak(Span<ConstraintRow> rows, float step)
     {
-        if (LinearRows == 0 && AngularRows == 0 && ExtraForce == 0f)
+        if (_linearRows == 0 && _angularRows == 0 && _extraForce == 0f)
             return false;
         Vector3 linear = Vector3.Zero, angular = Vector3.Zero;
-        for (int i = FirstRow; i < FirstRow + LinearRows; i++)
+        for (int i = _firstRow; i < _firstRow + _linearRows; i++)
             linear += rows[i].LinearB * rows[i].Impulse;
-        for (int i = FirstRow + LinearRows; i < FirstRow + LinearRows + AngularRows; i++)
+        for (int i = _firstRow + _linearRows; i < _firstRow + _linearRows + _angularRows; i++)
             angular += rows[i].AngularA * rows[i].Impulse;
-        CurrentForce = linear.Length() / step + ExtraForce;
+        CurrentForce = linear.Length() / step + _extraForce;
         CurrentTorque = angular.Length() / step;
         return CurrentForce > _breakForce || CurrentTorque > _breakTorque;
     }
 
     /// <summary>Force the joint applies outside the rows (a spring's pull).</summary>
-    private protected float ExtraForce;
+    private protected float _extraForce;
 
     internal void Break()
     {
@@ -201,5 +201,5 @@ public abstract class Joint : Component
 
     /// <summary>The rotation by which the own body has turned from its rest pose, in the world.</summary>
     private protected Quaternion Deviation() =>
-        Quaternion.Normalize(Transform.Rotation * Quaternion.Inverse(RotationOf(_connectedBody) * RestRotation));
+        Quaternion.Normalize(Transform.Rotation * Quaternion.Inverse(RotationOf(_connectedBody) * _restRotation));
 }

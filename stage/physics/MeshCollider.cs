@@ -12,7 +12,7 @@ public sealed class MeshCollider : Collider
     [Serialized] private Vector3[] _vertices = [];
     [Serialized] private int[] _triangles = [];
     [Serialized] private Vector2[]? _uvs;
-    private readonly TriangleMesh _world = new();
+    private readonly TriangleMesh _worldMesh = new();
 
     /// <summary>The vertices in the object's frame.</summary>
     public Vector3[] Vertices => _vertices;
@@ -26,23 +26,41 @@ public sealed class MeshCollider : Collider
     /// <summary>Sets the triangles; indices beyond the vertices are an error of the caller.</summary>
     public void SetTriangles(Vector3[] vertices, int[] triangles, Vector2[]? uvs = null)
     {
-        if (triangles.Length % 3 != 0)
-            throw new ArgumentException("Triangles need three indices each.", nameof(triangles));
-        foreach (int i in triangles)
-            if ((uint)i >= (uint)vertices.Length)
-                throw new ArgumentException($"Index {i} is outside the {vertices.Length} vertices.", nameof(triangles));
-        if (uvs is not null && uvs.Length != vertices.Length)
-            throw new ArgumentException("Texture coordinates need one per vertex.", nameof(uvs));
+        if (Problem(vertices, triangles, uvs) is { } problem)
+            throw new ArgumentException(problem, nameof(triangles));
         _vertices = vertices;
         _triangles = triangles;
         _uvs = uvs;
         MarkShapeDirty();
     }
 
+    // What makes the triangles unusable, or null when they are sound.
+    private static string? Problem(Vector3[]? vertices, int[]? triangles, Vector2[]? uvs)
+    {
+        if (vertices is null || triangles is null)
+            return "Vertices and triangles are both needed.";
+        if (triangles.Length % 3 != 0)
+            return "Triangles need three indices each.";
+        foreach (int i in triangles)
+            if ((uint)i >= (uint)vertices.Length)
+                return $"Index {i} is outside the {vertices.Length} vertices.";
+        if (uvs is not null && uvs.Length != vertices.Length)
+            return "Texture coordinates need one per vertex.";
+        return null;
+    }
+
     private protected override void BuildShape(ref Shape shape, Transform transform)
     {
+        // Authored triangles arrive without the setter, so they are checked here; unusable ones leave the collider empty.
+        if (Problem(_vertices, _triangles, _uvs) is { } problem)
+        {
+            Log.Error($"The mesh collider of '{SceneObject.Name}' is left empty: {problem}", this);
+            _vertices = [];
+            _triangles = [];
+            _uvs = null;
+        }
         Matrix4x4 m = transform.LocalToWorldMatrix;
-        TriangleMesh w = _world;
+        TriangleMesh w = _worldMesh;
         if (w.Vertices.Length != _vertices.Length)
             w.Vertices = new Vector3[_vertices.Length];
         int triangleCount = _triangles.Length / 3;

@@ -11,13 +11,13 @@ public sealed partial class PhysicsWorld
 
     private static readonly ContactCallbacks<Collider> s_callbacks = new(
         CallbackSet.OnContactEnter, CallbackSet.OnContactStay, CallbackSet.OnContactExit,
-        Component.CallOnContactEnter, Component.CallOnContactStay, Component.CallOnContactExit);
+        Component.s_callOnContactEnter, Component.s_callOnContactStay, Component.s_callOnContactExit);
 
     private readonly ContactLedger<Collider> _contacts = new(ReportContact);
     private readonly List<SolidContact> _solids = new();
 
     /// <summary>Whether a collider moves by itself (a body or a character controller), so it can set off trigger contacts.</summary>
-    private static bool Moves(Collider c) => c.Body is not null || c is CharacterController;
+    private static bool Moves(Collider c) => c._body is not null || c is CharacterController;
 
     /// <summary>
     /// Finds this step's contacts. A pair counts when at least one side moves (a rigid body or a character controller);
@@ -31,7 +31,7 @@ public sealed partial class PhysicsWorld
         foreach (Collider c in _movers)
         {
             var visitor = new PairVisitor(this, c);
-            Bounds b = c.Shape.Bounds;
+            Bounds b = c._shape.Bounds;
             b.Expand(Collision.Margin * 2f);
             _staticTree.Overlap(b, ref visitor);
             _dynamicTree.Overlap(b, ref visitor);
@@ -44,7 +44,7 @@ public sealed partial class PhysicsWorld
         {
             Collider other = world._slots[item]!;
             // Each pair once: by the lower slot when both move.
-            if (other == c || (Moves(other) && other.Slot < c.Slot))
+            if (other == c || (Moves(other) && other._slot < c._slot))
                 return;
             world.TestPair(c, other);
         }
@@ -54,26 +54,26 @@ public sealed partial class PhysicsWorld
     {
         if (!MayTouch(a, b))
             return;
-        if (a.Slot > b.Slot)
+        if (a._slot > b._slot)
             (a, b) = (b, a);
         bool trigger = a.IsTrigger || b.IsTrigger;
-        bool sleeping = (a.Body is null || a.Body.IsSleeping()) && (b.Body is null || b.Body.IsSleeping());
+        bool sleeping = (a._body is null || a._body.IsSleeping()) && (b._body is null || b._body.IsSleeping());
         if (trigger)
         {
-            if (Collision.Overlaps(a.Shape, b.Shape))
-                _contacts.Add(ContactLedger<Collider>.Key(a.Slot, b.Slot), a, b);
+            if (Collision.Overlaps(a._shape, b._shape))
+                _contacts.Add(ContactLedger<Collider>.Key(a._slot, b._slot), a, b);
             return;
         }
         // Solid contacts need a body that forces move; kinematic bodies and controllers pass statics by.
-        if (a.Body is not { IsDynamic: true } && b.Body is not { IsDynamic: true })
+        if (a._body is not { IsDynamic: true } && b._body is not { IsDynamic: true })
             return;
         var m = new Manifold();
-        Collision.Collide(a.Shape, b.Shape, ref m);
+        Collision.Collide(a._shape, b._shape, ref m);
         if (m.Count == 0)
             return;
         // Points a little apart keep resting contacts steady; they touch for callbacks from zero depth less a hair.
         if (m.MaxDepth >= -Collision.Margin * 0.5f)
-            _contacts.Add(ContactLedger<Collider>.Key(a.Slot, b.Slot), a, b);
+            _contacts.Add(ContactLedger<Collider>.Key(a._slot, b._slot), a, b);
         if (!sleeping)
             _solids.Add(new SolidContact { A = a, B = b, Manifold = m });
     }
@@ -82,11 +82,11 @@ public sealed partial class PhysicsWorld
     private static void ReportContact(Collider self, Collider other, ContactPhase phase)
     {
         s_callbacks.Send(self.SceneObject, other, phase);
-        Rigidbody? body = self.Body;
+        Rigidbody? body = self._body;
         if (body is not null && body.SceneObject != self.SceneObject)
             s_callbacks.Send(body.SceneObject, other, phase);
     }
 
     /// <summary>A collider left the simulation: its touching pairs end now, with exits to both objects; bodies it held up wake.</summary>
-    private void EndContactsOf(Collider c) => _contacts.End(c, static partner => partner.Body?.WakeUp());
+    private void EndContactsOf(Collider c) => _contacts.End(c, static partner => partner._body?.WakeUp());
 }

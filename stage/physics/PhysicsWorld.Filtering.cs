@@ -31,7 +31,7 @@ public sealed partial class PhysicsWorld
     {
         if (a.SceneObject == b.SceneObject)
             return false;
-        if (a.Body is not null && a.Body == b.Body)
+        if (a._body is not null && a._body == b._body)
             return false;
         if (Layers.Ignores(a.SceneObject.Layer, b.SceneObject.Layer))
             return false;

@@ -87,7 +87,7 @@ public sealed partial class PhysicsWorld
     }
 
     private static bool CastOne(Collider c, Vector3 o, Vector3 d, float radius, float reach, out ShapeHit hit) =>
-        radius > 0f ? ShapeQueries.SphereCast(c.Shape, o, d, radius, reach, out hit) : ShapeQueries.Raycast(c.Shape, o, d, reach, out hit);
+        radius > 0f ? ShapeQueries.SphereCast(c._shape, o, d, radius, reach, out hit) : ShapeQueries.Raycast(c._shape, o, d, reach, out hit);
 
     private struct NearestVisitor(PhysicsWorld world, Vector3 origin, Vector3 direction, float radius, int mask, bool triggers, float reach) : IRayVisitor
     {
@@ -126,7 +126,7 @@ public sealed partial class PhysicsWorld
             RaycastHit hit = RaycastHit.From(c, origin, direction, h, radius);
             // Insertion keeps the buffer sorted; a full buffer drops its furthest hit.
             int i = Count < results.Length ? Count++ : Count - 1;
-            while (i > 0 && (results[i - 1].Distance > hit.Distance || (results[i - 1].Distance == hit.Distance && results[i - 1].Collider.Slot > c.Slot)))
+            while (i > 0 && (results[i - 1].Distance > hit.Distance || (results[i - 1].Distance == hit.Distance && results[i - 1].Collider._slot > c._slot)))
             {
                 results[i] = results[i - 1];
                 i--;
@@ -145,7 +145,7 @@ public sealed partial class PhysicsWorld
             if (StopAtFirst && Count > 0)
                 return;
             Collider c = world._slots[item]!;
-            if (!c.AcceptsQuery(mask, triggers) || !ShapeQueries.OverlapsCapsule(c.Shape, p0, p1, radius))
+            if (!c.AcceptsQuery(mask, triggers) || !ShapeQueries.OverlapsCapsule(c._shape, p0, p1, radius))
                 return;
             if (StopAtFirst)
             {
@@ -156,7 +156,7 @@ public sealed partial class PhysicsWorld
                 return;
             // Kept in slot order so the answer does not depend on the tree's layout.
             int i = Count++;
-            while (i > 0 && results[i - 1].Slot > c.Slot)
+            while (i > 0 && results[i - 1]._slot > c._slot)
             {
                 results[i] = results[i - 1];
                 i--;

@@ -30,23 +30,23 @@ public sealed partial class PhysicsWorld
 
     internal void AddBody(Rigidbody body)
     {
-        body.SolverIndex = _bodies.Count;
+        body._solverIndex = _bodies.Count;
         _bodies.Add(body);
         QueueColliders(body.Transform);
     }
 
     internal void RemoveBody(Rigidbody body)
     {
-        int index = body.SolverIndex;
+        int index = body._solverIndex;
         if (index >= 0 && index < _bodies.Count && _bodies[index] == body)
         {
             // The last body takes the place of the one leaving.
             Rigidbody last = _bodies[^1];
             _bodies[index] = last;
-            last.SolverIndex = index;
+            last._solverIndex = index;
             _bodies.RemoveAt(_bodies.Count - 1);
         }
-        body.SolverIndex = -1;
+        body._solverIndex = -1;
         QueueColliders(body.Transform);
     }
 
@@ -76,19 +76,19 @@ public sealed partial class PhysicsWorld
         foreach (Rigidbody b in _bodies)
         {
             Transform t = b.Transform;
-            if (b.PendingPosition is { } p)
+            if (b._pendingPosition is { } p)
             {
                 if (!b.IsDynamic)
                     b.SetMotion((p - t.Position) / step, b.AngularVelocity);
                 t.Position = p;
-                b.PendingPosition = null;
+                b._pendingPosition = null;
             }
             else if (!b.IsDynamic)
                 b.SetMotion(Vector3.Zero, Vector3.Zero);
-            if (b.PendingRotation is { } q)
+            if (b._pendingRotation is { } q)
             {
                 t.Rotation = q;
-                b.PendingRotation = null;
+                b._pendingRotation = null;
             }
         }
     }
@@ -113,12 +113,12 @@ public sealed partial class PhysicsWorld
             ref SolverBody sb = ref _solverBodies[i];
             sb = new SolverBody { Body = b, Centre = b.WorldCenterOfMass, Dynamic = dynamic };
             if (b.IsDynamic)
-                sb.SetInverseInertia(rotation, b.InertiaLocal, b.Constraints);
+                sb.SetInverseInertia(rotation, b._inertiaLocal, b.Constraints);
             Vector3 v = b.Velocity, w = b.AngularVelocity;
             if (dynamic)
             {
-                v += (b.ForceSum / b.Mass + (b.UseGravity ? gravity : Vector3.Zero)) * step;
-                w += sb.MultiplyInverseInertia(b.TorqueSum) * step;
+                v += (b._forceSum / b.Mass + (b.UseGravity ? gravity : Vector3.Zero)) * step;
+                w += sb.MultiplyInverseInertia(b._torqueSum) * step;
                 v *= 1f / (1f + b.Drag * step);
                 w *= 1f / (1f + b.AngularDrag * step);
                 v = b.ApplyPositionConstraints(v);
@@ -127,8 +127,8 @@ public sealed partial class PhysicsWorld
             }
             sb.Velocity = v;
             sb.AngularVelocity = w;
-            b.ForceSum = Vector3.Zero;
-            b.TorqueSum = Vector3.Zero;
+            b._forceSum = Vector3.Zero;
+            b._torqueSum = Vector3.Zero;
         }
         _solverBodies[_bodies.Count] = default;
     }
@@ -141,11 +141,11 @@ public sealed partial class PhysicsWorld
         Vector3 centres = Vector3.Zero;
         float sphere = 0f;
         int count = 0;
-        foreach (Collider c in b.Colliders)
+        foreach (Collider c in b._colliders)
         {
             if (c.IsTrigger)
                 continue;
-            ref Shape shape = ref c.Shape;
+            ref Shape shape = ref c._shape;
             Vector3 centre = Vector3.Transform(shape.Center - position, inv);
             Vector3 half = shape.Kind switch
             {
@@ -161,17 +161,17 @@ public sealed partial class PhysicsWorld
             count++;
         }
         float m = b.Mass;
-        b.AutoCentre = count == 0 ? Vector3.Zero : b.Transform.InverseTransformPoint(centres / count);
-        b.AutoCentreKnown = true;
+        b._autoCentre = count == 0 ? Vector3.Zero : b.Transform.InverseTransformPoint(centres / count);
+        b._autoCentreKnown = true;
         if (count == 0)
-            b.InertiaLocal = new Vector3(m * 0.1f);
+            b._inertiaLocal = new Vector3(m * 0.1f);
         else if (count == 1 && sphere > 0f)
-            b.InertiaLocal = new Vector3(0.4f * m * sphere * sphere);
+            b._inertiaLocal = new Vector3(0.4f * m * sphere * sphere);
         else
         {
             Vector3 s = max - min;
             Vector3 s2 = s * s;
-            b.InertiaLocal = Vector3.Max(new Vector3(1e-6f), new Vector3(s2.Y + s2.Z, s2.X + s2.Z, s2.X + s2.Y) * (m / 12f));
+            b._inertiaLocal = Vector3.Max(new Vector3(1e-6f), new Vector3(s2.Y + s2.Z, s2.X + s2.Z, s2.X + s2.Y) * (m / 12f));
         }
     }
 
@@ -189,11 +189,11 @@ public sealed partial class PhysicsWorld
         Sync();
         Vector3 sum = Vector3.Zero;
         int count = 0;
-        foreach (Collider c in body.Colliders)
+        foreach (Collider c in body._colliders)
         {
             if (c.IsTrigger)
                 continue;
-            sum += c.Shape.Center;
+            sum += c._shape.Center;
             count++;
         }
         return count == 0 ? Vector3.Zero : body.Transform.InverseTransformPoint(sum / count);
@@ -240,7 +240,7 @@ public sealed partial class PhysicsWorld
 
     private void AddContactRows(in SolidContact contact, Span<SolverBody> bodies, float step)
     {
-        int a = contact.A.Body?.SolverIndex ?? -1, b = contact.B.Body?.SolverIndex ?? -1;
+        int a = contact.A._body?._solverIndex ?? -1, b = contact.B._body?._solverIndex ?? -1;
         WakeTouched(a, b, bodies);
         if ((a < 0 || !bodies[a].Dynamic) && (b < 0 || !bodies[b].Dynamic))
             return;
@@ -248,7 +248,7 @@ public sealed partial class PhysicsWorld
         float friction = ((ma?.Friction ?? PhysicsMaterial.DefaultFriction) + (mb?.Friction ?? PhysicsMaterial.DefaultFriction)) * 0.5f;
         float bounce = MathF.Max(ma?.Bounciness ?? 0f, mb?.Bounciness ?? 0f);
         Vector3 ca = a >= 0 ? bodies[a].Centre : Vector3.Zero, cb = b >= 0 ? bodies[b].Centre : Vector3.Zero;
-        long key = ContactLedger<Collider>.Key(contact.A.Slot, contact.B.Slot);
+        long key = ContactLedger<Collider>.Key(contact.A._slot, contact.B._slot);
         Manifold m = contact.Manifold;
         for (int i = 0; i < m.Count; i++)
         {
@@ -331,7 +331,7 @@ public sealed partial class PhysicsWorld
     {
         _islands.Begin(_bodies.Count);
         foreach (SolidContact contact in _solids)
-            _islands.Join(contact.A.Body, contact.B.Body);
+            _islands.Join(contact.A._body, contact.B._body);
         foreach (Joint joint in _joints)
             joint.JoinIsland(_islands);
 
@@ -341,8 +341,8 @@ public sealed partial class PhysicsWorld
             Rigidbody b = _bodies[i];
             if (!b.IsDynamic || b.IsSleeping())
                 continue;
-            b.StillTime = b.Velocity.LengthSquared() < still && b.AngularVelocity.LengthSquared() < still ? b.StillTime + step : 0f;
-            _islands.Note(i, b.StillTime);
+            b._stillTime = b.Velocity.LengthSquared() < still && b.AngularVelocity.LengthSquared() < still ? b._stillTime + step : 0f;
+            _islands.Note(i, b._stillTime);
         }
 
         for (int i = 0; i < _bodies.Count; i++)

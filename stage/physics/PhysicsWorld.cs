@@ -33,36 +33,36 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     internal void Register(Collider c)
     {
-        if (c.Slot >= 0)
+        if (c._slot >= 0)
             return;
-        c.Slot = _slots.Add(c);
-        c.World = this;
+        c._slot = _slots.Add(c);
+        c._world = this;
         c.Transform.Watch(c);
         Queue(c);
     }
 
     internal void Unregister(Collider c)
     {
-        if (c.Slot < 0)
+        if (c._slot < 0)
             return;
         EndContactsOf(c);
-        if (c.Proxy >= 0)
-            TreeOf(c).Remove(c.Proxy);
-        c.Proxy = -1;
+        if (c._proxy >= 0)
+            TreeOf(c).Remove(c._proxy);
+        c._proxy = -1;
         _movers.Remove(c);
         c.Transform.Unwatch(c);
         c.SetBody(null);
-        _slots.Remove(c.Slot);
-        c.Slot = -1;
-        c.World = null;
+        _slots.Remove(c._slot);
+        c._slot = -1;
+        c._world = null;
     }
 
     /// <summary>The collider's pose, shape or body may have changed; the next query or step brings it up to date.</summary>
     internal void Queue(Collider c)
     {
-        if (c.Queued || c.Slot < 0)
+        if (c._queued || c._slot < 0)
             return;
-        c.Queued = true;
+        c._queued = true;
         _queued.Add(c);
     }
 
@@ -86,30 +86,30 @@ public sealed partial class PhysicsWorld : EngineSystem
         for (int i = 0; i < _queued.Count; i++)
         {
             Collider c = _queued[i];
-            c.Queued = false;
-            if (c.Slot < 0)
+            c._queued = false;
+            if (c._slot < 0)
                 continue;
             c.Refresh();
             // A moved transform may have a new parent, hence perhaps a new body.
             c.SetBody(FindBody(c));
             bool moves = Moves(c);
-            if (c.Proxy >= 0 && c.InDynamicTree != moves)
+            if (c._proxy >= 0 && c._inDynamicTree != moves)
             {
-                TreeOf(c).Remove(c.Proxy);
-                c.Proxy = -1;
+                TreeOf(c).Remove(c._proxy);
+                c._proxy = -1;
             }
-            if (c.Proxy < 0)
+            if (c._proxy < 0)
             {
-                c.InDynamicTree = moves;
-                c.Proxy = TreeOf(c).Add(c.Slot, c.Shape.Bounds);
-                (moves ? _placeDynamic : _placeStatic).Add(c.Proxy);
+                c._inDynamicTree = moves;
+                c._proxy = TreeOf(c).Add(c._slot, c._shape.Bounds);
+                (moves ? _placeDynamic : _placeStatic).Add(c._proxy);
                 if (moves)
                     _movers.Add(c);
                 else
                     _movers.Remove(c);
             }
-            else if (TreeOf(c).Update(c.Proxy, c.Shape.Bounds))
-                (moves ? _placeDynamic : _placeStatic).Add(c.Proxy);
+            else if (TreeOf(c).Update(c._proxy, c._shape.Bounds))
+                (moves ? _placeDynamic : _placeStatic).Add(c._proxy);
         }
         _queued.Clear();
         Place(_staticTree, _placeStatic);
@@ -127,7 +127,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         proxies.Clear();
     }
 
-    private BoundsTree TreeOf(Collider c) => c.InDynamicTree ? _dynamicTree : _staticTree;
+    private BoundsTree TreeOf(Collider c) => c._inDynamicTree ? _dynamicTree : _staticTree;
 
     private static Rigidbody? FindBody(Collider c)
     {

@@ -45,7 +45,7 @@ public struct RaycastHit
         if (h.Triangle >= 0 && sweepRadius == 0f)
         {
             hit.BarycentricCoordinate = h.Barycentric;
-            TriangleMesh mesh = collider.Shape.Mesh!;
+            TriangleMesh mesh = collider._shape.Mesh!;
             if (mesh.Uvs is { } uvs)
             {
                 int i = h.Triangle * 3;

@@ -22,16 +22,16 @@ public sealed class Rigidbody : Component
     [Serialized] private RigidbodyConstraints _constraints;
     [Serialized] private float _maxAngularVelocity = 50f;
 
-    internal Vector3 ForceSum;
-    internal Vector3 TorqueSum;
-    internal Vector3? PendingPosition;
-    internal Quaternion? PendingRotation;
-    internal float StillTime;
-    internal int SolverIndex = -1; // the body's place in its world's list while it is registered
-    internal readonly List<Collider> Colliders = new(1);
-    internal Vector3 InertiaLocal = Vector3.One;
-    internal Vector3 AutoCentre;
-    internal bool AutoCentreKnown;
+    internal Vector3 _forceSum;
+    internal Vector3 _torqueSum;
+    internal Vector3? _pendingPosition;
+    internal Quaternion? _pendingRotation;
+    internal float _stillTime;
+    internal int _solverIndex = -1; // the body's place in its world's list while it is registered
+    internal readonly List<Collider> _colliders = new(1);
+    internal Vector3 _inertiaLocal = Vector3.One;
+    internal Vector3 _autoCentre;
+    internal bool _autoCentreKnown;
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
     private Vector3 _centerOfMass;
@@ -127,7 +127,7 @@ public sealed class Rigidbody : Component
     /// <summary>The centre of mass in the object's frame: the mean of the colliders' centres unless set.</summary>
     public Vector3 CenterOfMass
     {
-        get => _centerOfMassSet ? _centerOfMass : AutoCentreKnown ? AutoCentre : AutomaticCenterOfMass();
+        get => _centerOfMassSet ? _centerOfMass : _autoCentreKnown ? _autoCentre : AutomaticCenterOfMass();
         set
         {
             _centerOfMass = value;
@@ -167,7 +167,7 @@ public sealed class Rigidbody : Component
     public void WakeUp()
     {
         _sleeping = false;
-        StillTime = 0f;
+        _stillTime = 0f;
     }
 
     /// <summary>Adds a force through the centre of mass.</summary>
@@ -177,8 +177,8 @@ public sealed class Rigidbody : Component
             return;
         switch (mode)
         {
-            case ForceMode.Force: ForceSum += force; break;
-            case ForceMode.Acceleration: ForceSum += force * _mass; break;
+            case ForceMode.Force: _forceSum += force; break;
+            case ForceMode.Acceleration: _forceSum += force * _mass; break;
             case ForceMode.Impulse: _velocity = ApplyPositionConstraints(_velocity + force / _mass); break;
             default: _velocity = ApplyPositionConstraints(_velocity + force); break;
         }
@@ -192,8 +192,8 @@ public sealed class Rigidbody : Component
             return;
         switch (mode)
         {
-            case ForceMode.Force: TorqueSum += torque; break;
-            case ForceMode.Acceleration: TorqueSum += MultiplyInertia(torque); break;
+            case ForceMode.Force: _torqueSum += torque; break;
+            case ForceMode.Acceleration: _torqueSum += MultiplyInertia(torque); break;
             case ForceMode.Impulse: _angularVelocity = ApplyRotationConstraints(_angularVelocity + MultiplyInverseInertia(torque)); break;
             default: _angularVelocity = ApplyRotationConstraints(_angularVelocity + torque); break;
         }
@@ -219,14 +219,14 @@ public sealed class Rigidbody : Component
     /// <summary>Moves the body to <paramref name="position"/> on the next physics step; a kinematic body pushes what is in the way.</summary>
     public void MovePosition(Vector3 position)
     {
-        PendingPosition = position;
+        _pendingPosition = position;
         WakeUp();
     }
 
     /// <summary>Turns the body to <paramref name="rotation"/> on the next physics step.</summary>
     public void MoveRotation(Quaternion rotation)
     {
-        PendingRotation = Quaternion.Normalize(rotation);
+        _pendingRotation = Quaternion.Normalize(rotation);
         WakeUp();
     }
 
@@ -257,14 +257,14 @@ public sealed class Rigidbody : Component
             return Vector3.Zero;
         Quaternion r = Transform.Rotation;
         Vector3 local = Vector3.Transform(v, Quaternion.Conjugate(r));
-        local /= InertiaLocal;
+        local /= _inertiaLocal;
         return ApplyRotationConstraints(Vector3.Transform(local, r));
     }
 
     private Vector3 MultiplyInertia(Vector3 v)
     {
         Quaternion r = Transform.Rotation;
-        Vector3 local = Vector3.Transform(v, Quaternion.Conjugate(r)) * InertiaLocal;
+        Vector3 local = Vector3.Transform(v, Quaternion.Conjugate(r)) * _inertiaLocal;
         return Vector3.Transform(local, r);
     }
 

@@ -30,8 +30,8 @@ public sealed class SpringJoint : Joint
         Vector3 pa = WorldAnchor, pb = WorldConnectedAnchor;
         Vector3 d = pb - pa;
         float length = d.Length();
-        ExtraForce = 0f;
-        LinearRows = AngularRows = 0;
+        _extraForce = 0f;
+        _linearRows = _angularRows = 0;
         if (length < 1e-6f)
             return;
         Vector3 n = d / length;
@@ -47,7 +47,7 @@ public sealed class SpringJoint : Joint
         }
         float closing = Vector3.Dot(vb - va, n);
         float force = _spring * stretch + _damper * closing;
-        ExtraForce = MathF.Abs(force);
+        _extraForce = MathF.Abs(force);
         Vector3 impulse = n * (force * step);
         if (own.Dynamic)
         {

@@ -11,9 +11,9 @@ public abstract class Collider2D : Behaviour
     [Serialized] private bool _isTrigger;
     [Serialized] private Vector2 _offset;
 
-    internal int Slot = -1;
-    internal Shape2D Shape = new();
-    internal Rigidbody2D? Body;
+    internal int _slot = -1;
+    internal Shape2D _shape = new();
+    internal Rigidbody2D? _body;
     private int _poseVersion = -1;
     private bool _shapeDirty = true;
 
@@ -37,8 +37,8 @@ public abstract class Collider2D : Behaviour
         get
         {
             Refresh();
-            Vector2 min = Shape.Min, max = Shape.Max;
-            return Bounds.FromMinMax(new Vector3(min, Shape.Depth), new Vector3(max, Shape.Depth));
+            Vector2 min = _shape.Min, max = _shape.Max;
+            return Bounds.FromMinMax(new Vector3(min, _shape.Depth), new Vector3(max, _shape.Depth));
         }
     }
 
@@ -49,7 +49,7 @@ public abstract class Collider2D : Behaviour
     public bool OverlapPoint(Vector2 point)
     {
         Refresh();
-        return Shape.Contains(point);
+        return _shape.Contains(point);
     }
 
     /// <summary>The world position of a point given in the object's frame, in the plane.</summary>
@@ -68,9 +68,9 @@ public abstract class Collider2D : Behaviour
         _ = t.LocalToWorldMatrix;
         _poseVersion = t.Version;
         _shapeDirty = false;
-        Shape.Depth = t.Position.Z;
-        BuildShape(Shape, t);
-        Shape.UpdateBounds();
+        _shape.Depth = t.Position.Z;
+        BuildShape(_shape, t);
+        _shape.UpdateBounds();
         return true;
     }
 

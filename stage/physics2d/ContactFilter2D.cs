@@ -47,6 +47,6 @@ public struct ContactFilter2D
             return false;
         if (UseLayerMask && (LayerMask & (1 << c.SceneObject.Layer)) == 0)
             return false;
-        return !UseDepth || (c.Shape.Depth >= MinDepth && c.Shape.Depth <= MaxDepth);
+        return !UseDepth || (c._shape.Depth >= MinDepth && c._shape.Depth <= MaxDepth);
     }
 }

@@ -42,7 +42,7 @@ public static class Physics2D
     /// <summary>The first collider (in registration order) that holds <paramref name="point"/>, or null.</summary>
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = Physics.AllLayers, float minDepth = float.NegativeInfinity, float maxDepth = float.PositiveInfinity)
     {
-        Collider2D[] one = World.SingleResult;
+        Collider2D[] one = World._singleResult;
         return World.Overlap(point, 0f, World.Filter(layerMask, minDepth, maxDepth), one) > 0 ? one[0] : null;
     }
 
@@ -52,7 +52,7 @@ public static class Physics2D
     /// <summary>The first collider (in registration order) that overlaps the circle, or null.</summary>
     public static Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = Physics.AllLayers, float minDepth = float.NegativeInfinity, float maxDepth = float.PositiveInfinity)
     {
-        Collider2D[] one = World.SingleResult;
+        Collider2D[] one = World._singleResult;
         return World.Overlap(point, MathF.Max(radius, 1e-7f), World.Filter(layerMask, minDepth, maxDepth), one) > 0 ? one[0] : null;
     }
 

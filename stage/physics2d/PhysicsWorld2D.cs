@@ -13,7 +13,7 @@ public sealed class PhysicsWorld2D : EngineSystem
 
     private static readonly ContactCallbacks<Collider2D> s_callbacks = new(
         CallbackSet.OnContactEnter2D, CallbackSet.OnContactStay2D, CallbackSet.OnContactExit2D,
-        Component.CallOnContactEnter2D, Component.CallOnContactStay2D, Component.CallOnContactExit2D);
+        Component.s_callOnContactEnter2D, Component.s_callOnContactStay2D, Component.s_callOnContactExit2D);
 
     private readonly SlotTable<Collider2D> _slots = new();
     private readonly List<Rigidbody2D> _bodies = new();
@@ -22,7 +22,7 @@ public sealed class PhysicsWorld2D : EngineSystem
     private CollisionLayers? _layers;
 
     /// <summary>A one-slot buffer for queries that give back a single collider.</summary>
-    internal readonly Collider2D[] SingleResult = new Collider2D[1];
+    internal readonly Collider2D[] _singleResult = new Collider2D[1];
 
     /// <summary>Whether 2D queries meet triggers by default.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
@@ -31,19 +31,19 @@ public sealed class PhysicsWorld2D : EngineSystem
 
     internal void Register(Collider2D c)
     {
-        if (c.Slot >= 0)
+        if (c._slot >= 0)
             return;
-        c.Slot = _slots.Add(c);
+        c._slot = _slots.Add(c);
     }
 
     /// <summary>A collider left the simulation: its touching pairs end now, with exits to both objects.</summary>
     internal void Unregister(Collider2D c)
     {
-        if (c.Slot < 0)
+        if (c._slot < 0)
             return;
         _contacts.End(c);
-        _slots.Remove(c.Slot);
-        c.Slot = -1;
+        _slots.Remove(c._slot);
+        c._slot = -1;
     }
 
     internal void AddBody(Rigidbody2D body) => _bodies.Add(body);
@@ -61,7 +61,7 @@ public sealed class PhysicsWorld2D : EngineSystem
             if (c is null)
                 continue;
             c.Refresh();
-            if (!filter.Accepts(c) || !c.Shape.Raycast(origin, d, reach, out float t, out Vector2 n))
+            if (!filter.Accepts(c) || !c._shape.Raycast(origin, d, reach, out float t, out Vector2 n))
                 continue;
             if (best.Collider is not null && t >= best.Distance)
                 continue;
@@ -89,7 +89,7 @@ public sealed class PhysicsWorld2D : EngineSystem
             c.Refresh();
             if (!filter.Accepts(c))
                 continue;
-            if (radius > 0f ? c.Shape.OverlapsCircle(center, radius) : c.Shape.Contains(center))
+            if (radius > 0f ? c._shape.OverlapsCircle(center, radius) : c._shape.Contains(center))
                 results[count++] = c;
         }
         return count;
@@ -113,33 +113,33 @@ public sealed class PhysicsWorld2D : EngineSystem
         Vector2 gravity = new(App.Project.Physics.Gravity.X, App.Project.Physics.Gravity.Y);
         foreach (Rigidbody2D b in _bodies)
         {
-            if (b.PendingPosition is { } p)
+            if (b._pendingPosition is { } p)
             {
                 if (!b.IsDynamic)
                     b.SetMotion((p - b.Position) / step, b.AngularVelocity);
                 b.Transform.Position = new Vector3(p, b.Transform.Position.Z);
-                b.PendingPosition = null;
+                b._pendingPosition = null;
             }
-            if (b.PendingRotation is { } angle)
+            if (b._pendingRotation is { } angle)
             {
                 Vector3 e = b.Transform.EulerAngles;
                 b.Transform.EulerAngles = new Vector3(e.X, e.Y, angle);
-                b.PendingRotation = null;
+                b._pendingRotation = null;
             }
             if (!b.IsDynamic || b.IsSleeping())
                 continue;
-            Vector2 v = b.Velocity + (b.ForceSum / b.Mass + gravity * b.GravityScale) * step;
-            float w = b.AngularVelocity + b.TorqueSum / b.Mass * step;
+            Vector2 v = b.Velocity + (b._forceSum / b.Mass + gravity * b.GravityScale) * step;
+            float w = b.AngularVelocity + b._torqueSum / b.Mass * step;
             b.SetMotion(v / (1f + b.Drag * step), w / (1f + b.AngularDrag * step));
-            b.ForceSum = Vector2.Zero;
-            b.TorqueSum = 0f;
+            b._forceSum = Vector2.Zero;
+            b._torqueSum = 0f;
         }
         foreach (Collider2D? c in _slots)
         {
             if (c is null)
                 continue;
             c.Refresh();
-            c.Body = c.AttachedRigidbody;
+            c._body = c.AttachedRigidbody;
         }
         FindContacts();
         Resolve();
@@ -167,14 +167,14 @@ public sealed class PhysicsWorld2D : EngineSystem
             for (int j = i + 1; j < _slots.Count; j++)
             {
                 Collider2D? b = _slots[j];
-                if (b is null || (a.Body is null && b.Body is null) || a.SceneObject == b.SceneObject || (a.Body is not null && a.Body == b.Body))
+                if (b is null || (a._body is null && b._body is null) || a.SceneObject == b.SceneObject || (a._body is not null && a._body == b._body))
                     continue;
                 if (Layers.Ignores(a.SceneObject.Layer, b.SceneObject.Layer))
                     continue;
-                if (!Contact2D.Test(a.Shape, b.Shape, out Vector2 normal, out float depth))
+                if (!Contact2D.Test(a._shape, b._shape, out Vector2 normal, out float depth))
                     continue;
                 _contacts.Add(ContactLedger<Collider2D>.Key(i, j), a, b);
-                if (!a.IsTrigger && !b.IsTrigger && (a.Body is { IsDynamic: true } || b.Body is { IsDynamic: true }))
+                if (!a.IsTrigger && !b.IsTrigger && (a._body is { IsDynamic: true } || b._body is { IsDynamic: true }))
                     _solids.Add((a, b, normal, depth));
             }
         }
@@ -186,12 +186,12 @@ public sealed class PhysicsWorld2D : EngineSystem
         {
             foreach ((Collider2D a, Collider2D b, Vector2 n, float depth) in _solids)
             {
-                Rigidbody2D? ba = a.Body is { IsDynamic: true } ra && !ra.IsSleeping() ? ra : null;
-                Rigidbody2D? bb = b.Body is { IsDynamic: true } rb && !rb.IsSleeping() ? rb : null;
+                Rigidbody2D? ba = a._body is { IsDynamic: true } ra && !ra.IsSleeping() ? ra : null;
+                Rigidbody2D? bb = b._body is { IsDynamic: true } rb && !rb.IsSleeping() ? rb : null;
                 float ia = ba is null ? 0f : 1f / ba.Mass, ib = bb is null ? 0f : 1f / bb.Mass;
                 if (ia + ib == 0f)
                     continue;
-                Vector2 va = a.Body?.Velocity ?? Vector2.Zero, vb = b.Body?.Velocity ?? Vector2.Zero;
+                Vector2 va = a._body?.Velocity ?? Vector2.Zero, vb = b._body?.Velocity ?? Vector2.Zero;
                 float vn = Vector2.Dot(vb - va, n);
                 if (vn < 0f)
                 {
@@ -208,8 +208,8 @@ public sealed class PhysicsWorld2D : EngineSystem
         // Overlap beyond the slop is corrected by moving the bodies apart, heavier ones less.
         foreach ((Collider2D a, Collider2D b, Vector2 n, float depth) in _solids)
         {
-            Rigidbody2D? ba = a.Body is { IsDynamic: true } ra ? ra : null;
-            Rigidbody2D? bb = b.Body is { IsDynamic: true } rb ? rb : null;
+            Rigidbody2D? ba = a._body is { IsDynamic: true } ra ? ra : null;
+            Rigidbody2D? bb = b._body is { IsDynamic: true } rb ? rb : null;
             float ia = ba is null ? 0f : 1f / ba.Mass, ib = bb is null ? 0f : 1f / bb.Mass;
             float correction = MathF.Max(depth - Slop, 0f) * 0.8f / (ia + ib);
             if (correction <= 0f)

@@ -38,6 +38,7 @@ public sealed class PolygonCollider2D : Collider2D
     /// <summary>Sets the points of path <paramref name="index"/>, adding paths up to it when needed.</summary>
     public void SetPath(int index, Vector2[] points)
     {
+        ArgumentNullException.ThrowIfNull(points);
         if (index >= _paths.Length)
             PathCount = index + 1;
         _paths[index] = (Vector2[])points.Clone();

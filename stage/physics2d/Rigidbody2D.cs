@@ -15,11 +15,11 @@ public sealed class Rigidbody2D : Component
     [Serialized] private bool _isKinematic;
     [Serialized] private bool _freezeRotation;
 
-    internal Vector2 ForceSum;
-    internal float TorqueSum;
-    internal Vector2? PendingPosition;
-    internal float? PendingRotation;
-    internal float StillTime;
+    internal Vector2 _forceSum;
+    internal float _torqueSum;
+    internal Vector2? _pendingPosition;
+    internal float? _pendingRotation;
+    internal float _stillTime;
     private Vector2 _velocity;
     private float _angularVelocity;
     private bool _sleeping;
@@ -81,7 +81,7 @@ public sealed class Rigidbody2D : Component
     public void WakeUp()
     {
         _sleeping = false;
-        StillTime = 0f;
+        _stillTime = 0f;
     }
 
     /// <summary>Adds a force through the centre.</summary>
@@ -90,7 +90,7 @@ public sealed class Rigidbody2D : Component
         if (_isKinematic)
             return;
         if (mode == ForceMode2D.Force)
-            ForceSum += force;
+            _forceSum += force;
         else
             _velocity += force / _mass;
         WakeUp();
@@ -102,7 +102,7 @@ public sealed class Rigidbody2D : Component
         if (_isKinematic || _freezeRotation)
             return;
         if (mode == ForceMode2D.Force)
-            TorqueSum += torque;
+            _torqueSum += torque;
         else
             _angularVelocity += torque / _mass;
         WakeUp();
@@ -111,14 +111,14 @@ public sealed class Rigidbody2D : Component
     /// <summary>Moves the body to <paramref name="position"/> on the next physics step.</summary>
     public void MovePosition(Vector2 position)
     {
-        PendingPosition = position;
+        _pendingPosition = position;
         WakeUp();
     }
 
     /// <summary>Turns the body to <paramref name="angle"/> degrees on the next physics step.</summary>
     public void MoveRotation(float angle)
     {
-        PendingRotation = angle;
+        _pendingRotation = angle;
         WakeUp();
     }
 

@@ -138,27 +138,57 @@ public sealed class PrefsStore
         }
     }
 
+    // Read entry by entry, so that one unreadable entry (a hand-edited or damaged file) costs only itself.
     private void Load()
     {
         if (!File.Exists(FilePath))
             return;
         try
         {
-            PrefsFile file = JsonSerializer.Deserialize<PrefsFile>(File.ReadAllBytes(FilePath!), s_json)
-                ?? throw new JsonException("the file holds null");
-            foreach ((string key, int value) in file.Ints ?? [])
-                _values[key] = value;
-            foreach ((string key, float value) in file.Floats ?? [])
-                _values[key] = value;
-            foreach ((string key, string value) in file.Strings ?? [])
-                _values[key] = value ?? "";
+            using JsonDocument document = JsonDocument.Parse(UnreadableStrings.Mend(File.ReadAllBytes(FilePath!), default, FilePath!));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new JsonException("the file holds no object");
+            ReadEntries(document.RootElement, nameof(PrefsFile.Ints), static e => e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out int i) ? i : null);
+            ReadEntries(document.RootElement, nameof(PrefsFile.Floats), ReadFloat);
+            ReadEntries(document.RootElement, nameof(PrefsFile.Strings), static e => e.ValueKind == JsonValueKind.String ? e.GetString() : null);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             _values.Clear();
             Log.Warning($"Preferences file {FilePath} could not be read, so preferences start empty: {e.Message}");
         }
     }
+
+    private void ReadEntries(JsonElement root, string kind, Func<JsonElement, object?> read)
+    {
+        if (!root.TryGetProperty(kind, out JsonElement entries) || entries.ValueKind == JsonValueKind.Null)
+            return;
+        if (entries.ValueKind != JsonValueKind.Object)
+        {
+            Log.Warning($"Preferences file {FilePath}: \"{kind}\" is not an object; it is skipped.");
+            return;
+        }
+        foreach (JsonProperty entry in entries.EnumerateObject())
+        {
+            if (read(entry.Value) is { } value)
+                _values[entry.Name] = value;
+            else
+                Log.Warning($"Preferences file {FilePath}: an entry of \"{kind}\" cannot be read ({entry.Value.ValueKind}); it is skipped.");
+        }
+    }
+
+    private static object? ReadFloat(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Number when element.TryGetSingle(out float f) => f,
+        JsonValueKind.String => element.GetString() switch
+        {
+            "NaN" => float.NaN,
+            "Infinity" => float.PositiveInfinity,
+            "-Infinity" => float.NegativeInfinity,
+            _ => null,
+        },
+        _ => null,
+    };
 
     private PrefsFile ToFile()
     {

@@ -71,15 +71,15 @@ public static class Primitives
 
     private static void BuildPlane(MeshBuilder b)
     {
-        const int cells = 10;
-        for (int z = 0; z <= cells; z++)
-            for (int x = 0; x <= cells; x++)
-                b.AddVertex(new Vector3(x - 5f, 0f, z - 5f), Vector3.UnitY, new Vector2(x / (float)cells, z / (float)cells));
-        for (int z = 0; z < cells; z++)
-            for (int x = 0; x < cells; x++)
+        const int Cells = 10;
+        for (int z = 0; z <= Cells; z++)
+            for (int x = 0; x <= Cells; x++)
+                b.AddVertex(new Vector3(x - 5f, 0f, z - 5f), Vector3.UnitY, new Vector2(x / (float)Cells, z / (float)Cells));
+        for (int z = 0; z < Cells; z++)
+            for (int x = 0; x < Cells; x++)
             {
-                int i = z * (cells + 1) + x;
-                b.AddQuad(i, i + 1, i + cells + 2, i + cells + 1);
+                int i = z * (Cells + 1) + x;
+                b.AddQuad(i, i + 1, i + Cells + 2, i + Cells + 1);
             }
     }
 

@@ -26,11 +26,11 @@ public sealed class Routine : IWaitable
     /// <summary>True once the routine has ended or been stopped.</summary>
     public bool IsDone { get; private set; }
 
-    internal RoutineWait Wait;
-    internal double Until;
-    internal int YieldFrame;
-    internal IWaitable? WaitingOn;
-    internal bool IsRunning;
+    internal RoutineWait _wait;
+    internal double _until;
+    internal int _yieldFrame;
+    internal IWaitable? _waitingOn;
+    internal bool _isRunning;
 
     /// <summary>
     /// Stops the routine; when called from inside it, the current step runs to its next yield first. The routine's
@@ -41,7 +41,7 @@ public sealed class Routine : IWaitable
         if (IsDone)
             return;
         IsDone = true;
-        if (!IsRunning)
+        if (!_isRunning)
             Release();
     }
 
@@ -50,7 +50,7 @@ public sealed class Routine : IWaitable
     {
         if (IsDone)
             return;
-        IsRunning = true;
+        _isRunning = true;
         try
         {
             while (_stack.Count > 0)
@@ -82,7 +82,7 @@ public sealed class Routine : IWaitable
         }
         finally
         {
-            IsRunning = false;
+            _isRunning = false;
             if (IsDone)
                 Release();
         }
@@ -106,33 +106,33 @@ public sealed class Routine : IWaitable
 
     private void Record(object? yielded, TimeState time)
     {
-        YieldFrame = time.FrameCount;
-        WaitingOn = null;
+        _yieldFrame = time.FrameCount;
+        _waitingOn = null;
         switch (yielded)
         {
             case null:
-                Wait = RoutineWait.NextFrame;
+                _wait = RoutineWait.NextFrame;
                 break;
             case WaitForEndOfFrame:
-                Wait = RoutineWait.EndOfFrame;
+                _wait = RoutineWait.EndOfFrame;
                 break;
             case WaitForPhysicsStep:
-                Wait = RoutineWait.PhysicsStep;
+                _wait = RoutineWait.PhysicsStep;
                 break;
             case WaitForSeconds s:
-                Wait = RoutineWait.GameSeconds;
-                Until = time.Now + s.Seconds;
+                _wait = RoutineWait.GameSeconds;
+                _until = time.Now + s.Seconds;
                 break;
             case WaitForRealSeconds r:
-                Wait = RoutineWait.RealSeconds;
-                Until = time.RealSinceStart + r.Seconds;
+                _wait = RoutineWait.RealSeconds;
+                _until = time.RealSinceStart + r.Seconds;
                 break;
             case IWaitable w:
-                Wait = RoutineWait.Waitable;
-                WaitingOn = w;
+                _wait = RoutineWait.Waitable;
+                _waitingOn = w;
                 break;
             default:
-                Wait = RoutineWait.NextFrame;
+                _wait = RoutineWait.NextFrame;
                 break;
         }
     }

@@ -23,14 +23,14 @@ internal sealed class RoutineScheduler
             return routine;
         }
         _routines.Add(routine);
-        (owner.OwnRoutines ??= new List<Routine>(1)).Add(routine);
+        (owner._ownRoutines ??= new List<Routine>(1)).Add(routine);
         routine.Step(_time);
         return routine;
     }
 
     public void StopAll(Behaviour owner)
     {
-        if (owner.OwnRoutines is not { } own)
+        if (owner._ownRoutines is not { } own)
             return;
         foreach (Routine r in own)
             r.Stop();
@@ -72,7 +72,7 @@ internal sealed class RoutineScheduler
         {
             Routine r = _routines[i];
             if (r.IsDone)
-                r.Owner.OwnRoutines?.Remove(r);
+                r.Owner._ownRoutines?.Remove(r);
             else
                 _routines[kept++] = r;
         }
@@ -84,14 +84,14 @@ internal sealed class RoutineScheduler
         int frame = _time.FrameCount;
         return phase switch
         {
-            RoutinePhase.EndOfFrame => r.Wait == RoutineWait.EndOfFrame,
-            RoutinePhase.PhysicsStep => r.Wait == RoutineWait.PhysicsStep,
-            _ => r.YieldFrame < frame && r.Wait switch
+            RoutinePhase.EndOfFrame => r._wait == RoutineWait.EndOfFrame,
+            RoutinePhase.PhysicsStep => r._wait == RoutineWait.PhysicsStep,
+            _ => r._yieldFrame < frame && r._wait switch
             {
                 RoutineWait.NextFrame => true,
-                RoutineWait.GameSeconds => _time.Now >= r.Until,
-                RoutineWait.RealSeconds => _time.RealSinceStart >= r.Until,
-                RoutineWait.Waitable => r.WaitingOn!.IsDone,
+                RoutineWait.GameSeconds => _time.Now >= r._until,
+                RoutineWait.RealSeconds => _time.RealSinceStart >= r._until,
+                RoutineWait.Waitable => r._waitingOn!.IsDone,
                 _ => false,
             },
         };

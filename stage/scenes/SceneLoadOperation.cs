@@ -46,7 +46,7 @@ public sealed class SceneLoadOperation : IWaitable
     /// <summary>Raised once when the operation is done or cancelled.</summary>
     public event Action<SceneLoadOperation>? Completed;
 
-    internal int FramesLoading;
+    internal int _framesLoading;
 
     /// <summary>Cancels a pending load: it is done at once and its scene never opens. Does nothing once done.</summary>
     public void Cancel()

@@ -171,9 +171,9 @@ internal sealed class SceneSet
                 op.Finish();
                 continue;
             }
-            op.FramesLoading++;
-            op.Progress = Math.Min(0.9f, 0.9f * op.FramesLoading / AsyncLoadFrames);
-            if (op.FramesLoading > AsyncLoadFrames && op.AllowActivation)
+            op._framesLoading++;
+            op.Progress = Math.Min(0.9f, 0.9f * op._framesLoading / AsyncLoadFrames);
+            if (op._framesLoading > AsyncLoadFrames && op.AllowActivation)
             {
                 _pending.Remove(op);
                 op.Scene = Load(op.BuildIndex, op.Mode);

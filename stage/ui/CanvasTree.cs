@@ -192,17 +192,17 @@ internal sealed class CanvasTree
         rect.GetWorldCornersCached(out Vector3 w0, out Vector3 w1, out Vector3 w2, out Vector3 w3);
         if (_screenSpace)
         {
-            rect.Draw0 = ToScreen(w0);
-            rect.Draw1 = ToScreen(w1);
-            rect.Draw2 = ToScreen(w2);
-            rect.Draw3 = ToScreen(w3);
+            rect._draw0 = ToScreen(w0);
+            rect._draw1 = ToScreen(w1);
+            rect._draw2 = ToScreen(w2);
+            rect._draw3 = ToScreen(w3);
         }
         else
         {
-            rect.Draw0 = w0;
-            rect.Draw1 = w1;
-            rect.Draw2 = w2;
-            rect.Draw3 = w3;
+            rect._draw0 = w0;
+            rect._draw1 = w1;
+            rect._draw2 = w2;
+            rect._draw3 = w3;
         }
     }
 
@@ -256,10 +256,10 @@ internal sealed class CanvasTree
             return;
         _builtStamp = stamp;
         for (int i = 0; i < _count; i++)
-            if (_nodes[i].Rect is { } rect && rect.Tree == this)
+            if (_nodes[i].Rect is { } rect && rect._tree == this)
             {
-                rect.Tree = null;
-                rect.NodeIndex = -1;
+                rect._tree = null;
+                rect._nodeIndex = -1;
             }
         Array.Clear(_nodes, 0, _count);
         _count = 0;
@@ -331,8 +331,8 @@ internal sealed class CanvasTree
         // A nested canvas's own rectangle belongs to its tree, which draws it; this tree only places it.
         if (node.Rect is { } r && !node.NestedRoot)
         {
-            r.Tree = this;
-            r.NodeIndex = index;
+            r._tree = this;
+            r._nodeIndex = index;
         }
         if (node.Layout is not null || node.Fitter is not null)
             _layoutNodes.Add(index);

@@ -10,7 +10,7 @@ namespace Stage;
 internal static class RadialFill
 {
     // Directions as points of the area, in clockwise order about each centre.
-    private static readonly Vector2 Down = new(0.5f, 0f), Left = new(0f, 0.5f), Up = new(0.5f, 1f), Right = new(1f, 0.5f);
+    private static readonly Vector2 s_down = new(0.5f, 0f), s_left = new(0f, 0.5f), s_up = new(0.5f, 1f), s_right = new(1f, 0.5f);
 
     public static void Emit(UiDrawList list, FillArea area, FillMethod method, int origin, bool clockwise, float fill)
     {
@@ -37,10 +37,10 @@ internal static class RadialFill
             case FillMethod.Radial180:
                 (centre, directions[0], directions[1], directions[2]) = origin switch
                 {
-                    1 => (Left, new Vector2(0f, 1f), new Vector2(1f, 0.5f), new Vector2(0f, 0f)),
-                    2 => (Up, new Vector2(1f, 1f), new Vector2(0.5f, 0f), new Vector2(0f, 1f)),
-                    3 => (Right, new Vector2(1f, 0f), new Vector2(0f, 0.5f), new Vector2(1f, 1f)),
-                    _ => (Down, new Vector2(0f, 0f), new Vector2(0.5f, 1f), new Vector2(1f, 0f)),
+                    1 => (s_left, new Vector2(0f, 1f), new Vector2(1f, 0.5f), new Vector2(0f, 0f)),
+                    2 => (s_up, new Vector2(1f, 1f), new Vector2(0.5f, 0f), new Vector2(0f, 1f)),
+                    3 => (s_right, new Vector2(1f, 0f), new Vector2(0f, 0.5f), new Vector2(1f, 1f)),
+                    _ => (s_down, new Vector2(0f, 0f), new Vector2(0.5f, 1f), new Vector2(1f, 0f)),
                 };
                 count = 2;
                 break;
@@ -49,7 +49,7 @@ internal static class RadialFill
                 centre = new Vector2(0.5f, 0.5f);
                 // Clockwise the hand goes down, left, up, right; origins 0 bottom, 1 right, 2 top, 3 left.
                 ReadOnlySpan<int> start = [0, 3, 2, 1];
-                ReadOnlySpan<Vector2> ring = [Down, Left, Up, Right];
+                ReadOnlySpan<Vector2> ring = [s_down, s_left, s_up, s_right];
                 for (int i = 0; i < 5; i++)
                     directions[i] = ring[(start[origin] + i) % 4];
                 count = 4;

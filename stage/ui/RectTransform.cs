@@ -29,14 +29,14 @@ public sealed class RectTransform : Component
     private int _cornersRectStamp = -1;
     private Vector3 _world0, _world1, _world2, _world3;
 
-    internal CanvasTree? Tree;
-    internal int NodeIndex = -1;
+    internal CanvasTree? _tree;
+    internal int _nodeIndex = -1;
 
     /// <summary>Counts changes of <see cref="Rect"/>, so that caches of corners know when to work them out again.</summary>
     internal int RectStamp { get; private set; }
 
     /// <summary>The corners in the canvas's drawing space, worked out by the canvas each frame.</summary>
-    internal Vector3 Draw0, Draw1, Draw2, Draw3;
+    internal Vector3 _draw0, _draw1, _draw2, _draw3;
 
     /// <summary>The lower-left anchor, as a fraction of the parent's rectangle (0..1 on each axis).</summary>
     public Vector2 AnchorMin
@@ -119,18 +119,18 @@ public sealed class RectTransform : Component
     {
         get
         {
-            Tree?.EnsureLayout();
+            _tree?.EnsureLayout();
             return _rect;
         }
     }
 
     /// <summary>The canvas the element is drawn by, or null while it is under no active canvas.</summary>
-    public Canvas? Canvas => Tree?.Canvas;
+    public Canvas? Canvas => _tree?.Canvas;
 
     /// <summary>Sets the size along one axis (0 horizontal, 1 vertical), keeping the anchors.</summary>
     public void SetSizeWithCurrentAnchors(int axis, float size)
     {
-        Tree?.EnsureLayout();
+        _tree?.EnsureLayout();
         Vector2 delta = _sizeDelta;
         float parentSize = axis == 0 ? _parentRect.Width : _parentRect.Height;
         delta[axis] = size - parentSize * (_anchorMax[axis] - _anchorMin[axis]);
@@ -153,7 +153,7 @@ public sealed class RectTransform : Component
     /// </summary>
     public void GetWorldCorners(Span<Vector3> corners)
     {
-        Tree?.EnsureLayout();
+        _tree?.EnsureLayout();
         UpdateWorldCorners();
         corners[0] = _world0;
         corners[1] = _world1;
@@ -171,7 +171,7 @@ public sealed class RectTransform : Component
         {
             Span<Vector3> corners = stackalloc Vector3[4];
             GetWorldCorners(corners);
-            Camera? camera = Tree?.Canvas.EventCamera;
+            Camera? camera = _tree?.Canvas.EventCamera;
             Vector2 min = new(float.MaxValue), max = new(float.MinValue);
             foreach (Vector3 corner in corners)
             {
@@ -194,9 +194,9 @@ public sealed class RectTransform : Component
     public bool ScreenPointToLocalPoint(Vector2 screenPoint, out Vector2 local)
     {
         local = default;
-        Camera? camera = Tree?.Canvas.EventCamera;
+        Camera? camera = _tree?.Canvas.EventCamera;
         Vector3 world;
-        if (camera is null || Tree?.Canvas.RootCanvas.RenderMode == RenderMode.ScreenSpaceOverlay)
+        if (camera is null || _tree?.Canvas.RootCanvas.RenderMode == RenderMode.ScreenSpaceOverlay)
             world = new Vector3(screenPoint, Transform.Position.Z);
         else
         {
@@ -225,10 +225,10 @@ public sealed class RectTransform : Component
 
     internal void GetDrawCorners(out Vector3 p0, out Vector3 p1, out Vector3 p2, out Vector3 p3)
     {
-        p0 = Draw0;
-        p1 = Draw1;
-        p2 = Draw2;
-        p3 = Draw3;
+        p0 = _draw0;
+        p1 = _draw1;
+        p2 = _draw2;
+        p3 = _draw3;
     }
 
     /// <summary>Works the world corners out again when the transform or the rectangle changed since the last time.</summary>
@@ -361,7 +361,7 @@ public sealed class RectTransform : Component
         MarkLayoutDirty();
     }
 
-    internal void MarkLayoutDirty() => Tree?.MarkLayoutDirty();
+    internal void MarkLayoutDirty() => _tree?.MarkLayoutDirty();
 
     private void Mend()
     {

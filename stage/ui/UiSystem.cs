@@ -34,7 +34,7 @@ public sealed class UiSystem : EngineSystem
     public EventSystem? CurrentEventSystem => _eventSystems.Count > 0 ? _eventSystems[^1] : null;
 
     /// <summary>A change of parents, sibling order, activity or user-interface components anywhere.</summary>
-    internal static long CurrentStructureStamp => (s_structure << 32) ^ (uint)Transform.HierarchyStamp;
+    internal static long CurrentStructureStamp => (s_structure << 32) ^ (uint)Transform.s_hierarchyStamp;
 
     internal static void StructureChanged() => s_structure++;
 

@@ -128,7 +128,7 @@ public sealed class FullScreenMovie : EngineSystem
         _player = holder.AddComponent<VideoPlayer>();
         _player.PlayOnStart = false;
         _player.Loop = false;
-        _player.RunsOnRealTime = true;
+        _player._runsOnRealTime = true;
         _player.EndReached += OnEndReached;
         return _player;
     }

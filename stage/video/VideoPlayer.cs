@@ -34,7 +34,7 @@ public sealed class VideoPlayer : Behaviour
     public float PlaybackSpeed = 1f;
 
     /// <summary>Whether playback moves on with real time rather than game time (for movies shown over the game).</summary>
-    internal bool RunsOnRealTime;
+    internal bool _runsOnRealTime;
 
     /// <summary>Raised when a clip has been prepared and its first picture can be shown.</summary>
     public event Action<VideoPlayer>? PrepareCompleted;

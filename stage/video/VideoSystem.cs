@@ -14,5 +14,5 @@ public sealed class VideoSystem : EngineSystem
 
     /// <inheritdoc />
     protected internal override void Animate() =>
-        _players.Tick(Time.Delta, static (player, d) => player.Advance(player.RunsOnRealTime ? Time.UnscaledDelta : d));
+        _players.Tick(Time.Delta, static (player, d) => player.Advance(player._runsOnRealTime ? Time.UnscaledDelta : d));
 }

@@ -7,7 +7,7 @@ namespace Desktop.Tests;
 internal static class DesktopProgram
 {
     /// <summary>Long enough for a cold start on a slow software renderer; only a guard against a hung window.</summary>
-    private static readonly TimeSpan Guard = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan s_guard = TimeSpan.FromMinutes(2);
 
     public static string Path => typeof(DesktopProgram).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
         .Single(a => a.Key == "DesktopProgram").Value!;
@@ -21,7 +21,7 @@ internal static class DesktopProgram
         using Process process = Process.Start(start)!;
         Task<string> stdout = process.StandardOutput.ReadToEndAsync();
         Task<string> stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Guard))
+        if (!process.WaitForExit(s_guard))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException("The desktop program did not exit.");

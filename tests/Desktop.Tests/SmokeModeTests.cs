@@ -9,7 +9,7 @@ public sealed class SmokeModeTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [DisplayFact]
-    public void A_screenshot_of_the_room_has_the_window_size_and_shows_more_than_one_colour()
+    public void AScreenshotOfTheRoomHasTheWindowSizeAndShowsMoreThanOneColour()
     {
         string shot = Path.Combine(_folder, "room.png");
 
@@ -22,7 +22,7 @@ public sealed class SmokeModeTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_frame_count_alone_runs_and_exits_cleanly()
+    public void AFrameCountAloneRunsAndExitsCleanly()
     {
         (int exitCode, string output) = DesktopProgram.Run("--frames", "3");
 
@@ -44,7 +44,7 @@ public sealed class SmokeModeTests : IDisposable
     [InlineData("--window")]
     [InlineData("--host")]
     [InlineData("--host", "android")]
-    public void Bad_options_exit_with_a_usage_error_before_any_window_opens(params string[] args)
+    public void BadOptionsExitWithAUsageErrorBeforeAnyWindowOpens(params string[] args)
     {
         (int exitCode, string output) = DesktopProgram.Run(args);
 

@@ -70,7 +70,7 @@ internal sealed class TaleWorld : IDisposable
             template.AddComponent(replacements.FirstOrDefault(r => r.IsSubclassOf(type)) ?? type);
         EngineObject.KeepAcrossLoads(holder);
         Settings.spawnPersistentEngineTemplate = true;
-        Resource.Override = name => name == Resource.persistentEngine ? template : null;
+        Resource.s_override = name => name == Resource.persistentEngine ? template : null;
     }
 
     /// <summary>Adds a scene to the build list and loads it.</summary>
@@ -88,7 +88,7 @@ internal sealed class TaleWorld : IDisposable
     public void Dispose()
     {
         Log.Written -= Logs.Add;
-        Resource.Override = null;
+        Resource.s_override = null;
         App.Dispose();
     }
 }

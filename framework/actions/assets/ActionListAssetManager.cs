@@ -121,15 +121,16 @@ public class ActionListAssetManager : Behaviour
         if (actionListAsset is null || (IsListRunning(actionListAsset) && !actionListAsset.canRunMultipleInstances))
             return;
         bool resumed = false;
-        foreach (ActiveList entry in activeLists.ToArray())
+        // The copies are counted once and then as they start, so resuming many copies stays linear.
+        int running = GetNumInstances(actionListAsset);
+        foreach (ActiveList entry in activeLists.FindAll(entry => entry.IsFor(actionListAsset) && !entry.IsRunning()))
         {
-            if (!entry.IsFor(actionListAsset) || entry.IsRunning())
-                continue;
-            int running = GetNumInstances(actionListAsset);
             var holder = new SceneObject(running > 0 ? actionListAsset.Name + " " + InvariantText.ToText(running) : actionListAsset.Name);
             RuntimeActionList copy = holder.AddComponent<RuntimeActionList>();
             copy.DownloadActions(actionListAsset, entry.conversationOnEnd, entry.startIndex, false, entry.inSkipQueue, true);
             entry.Resume(copy, rerunPausedActions);
+            if (entry.IsRunning())
+                running++;
             resumed = true;
             if (!actionListAsset.canRunMultipleInstances)
                 return;
@@ -167,9 +168,10 @@ public class ActionListAssetManager : Behaviour
         activeLists.Clear();
         if (string.IsNullOrEmpty(_data))
             return;
+        var reading = new SavedListsReading();
         foreach (string part in _data.Split('|'))
             if (part.Length > 0)
-                new ActiveList().LoadData(part, null);
+                reading.NewEntry().LoadData(part, null, reading);
     }
 
     /// <summary>Draws the running assets in the status window.</summary>

@@ -60,8 +60,10 @@ public partial class ActionList : Behaviour
     public int skipIteractions;
 
     // Made once and reused for every wait.
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
     private readonly WaitForSeconds delayWait = Wait.ForSeconds(0.05f);
     private readonly WaitForEndOfFrame delayFrame = Wait.EndOfFrame;
+#pragma warning restore IDE1006
 
     /// <inheritdoc />
     protected override void OnCreate()

@@ -22,8 +22,9 @@ public partial class ActionListManager
             activeLists.Clear();
         if (string.IsNullOrEmpty(text))
             return;
+        var reading = new SavedListsReading();
         foreach (string part in text.Split('|'))
             if (part.Length > 0)
-                new ActiveList().LoadData(part, subScene);
+                reading.NewEntry().LoadData(part, subScene, reading);
     }
 }

@@ -7,7 +7,7 @@ namespace Tale;
 // running, conversation, parameters).
 public partial class ActiveList
 {
-    private const int recordFields = 7;
+    private const int RecordFields = 7;
 
     /// <summary>The entry's record; empty for a running entry and for a scene list that does not belong to the scene saved.</summary>
     public string GetSaveData(SubScene? subScene)
@@ -50,12 +50,15 @@ public partial class ActiveList
     }
 
     /// <summary>Restores the entry from its record and adds it to the manager it belongs to; nothing for empty text.</summary>
-    public void LoadData(string text, SubScene? subScene)
+    public void LoadData(string text, SubScene? subScene) => LoadData(text, subScene, new SavedListsReading());
+
+    /// <summary>Restores the entry as one record of <paramref name="reading"/>, which finds assets and objects once for all its records.</summary>
+    internal void LoadData(string text, SubScene? subScene, SavedListsReading reading)
     {
         if (string.IsNullOrEmpty(text))
             return;
         // The parameter text is last and may hold ":" of its own, so everything after the sixth separator is kept whole.
-        string[] fields = text.Split(':', recordFields);
+        string[] fields = text.Split(':', RecordFields);
         string Field(int i) => i < fields.Length ? fields[i] : "";
 
         string key = TaleGame.PrepareStringForLoading(Field(0));
@@ -69,11 +72,11 @@ public partial class ActiveList
         isRunning = ReadInt(Field(4)) == 1;
         int conversationID = ReadInt(Field(5));
         if (conversationID != 0)
-            conversationOnEnd = FindWithConstantID(conversationID, subScene)?.GetComponent<Conversation>();
+            conversationOnEnd = FindWithConstantID(conversationID, subScene, reading)?.GetComponent<Conversation>();
         parameterData = Field(6);
 
         if (int.TryParse(key, NumberStyles.Integer, CultureInfo.InvariantCulture, out int listID)
-            && FindWithConstantID(listID, subScene)?.GetComponent<ActionList>() is { } list)
+            && FindWithConstantID(listID, subScene, reading)?.GetComponent<ActionList>() is { } list)
         {
             actionList = list;
             VuvuVevaraz.actionListManager?.AddToList(this);
@@ -82,30 +85,23 @@ public partial class ActiveList
         // A key that names no scene list is an asset name, digits or not.
         if (key.Length == 0)
             return;
-        if (FindAsset(key) is { } asset)
+        // Looked up among the loaded resources by name, so that saved text never becomes a path.
+        if (reading.Asset(key) is { } asset)
         {
             actionListAsset = asset;
-            VuvuVevaraz.actionListAssetManager?.AddToList(this);
+            if (reading.Admit(asset))
+                VuvuVevaraz.actionListAssetManager?.AddToList(this);
             return;
         }
         TaleDebug.LogWarning("Could not restore data related to the ActionList asset '" + key + "' - to restore it correctly, the asset must be placed in a folder named Resources.");
     }
 
-    // Looked up among the loaded resources by name, so that saved text never becomes a path.
-    private static ActionListAsset? FindAsset(string name)
-    {
-        foreach (ActionListAsset asset in Stage.Resources.LoadAll<ActionListAsset>(""))
-            if (asset.Name == name)
-                return asset;
-        return null;
-    }
-
-    private static SceneObject? FindWithConstantID(int constantID, SubScene? subScene)
+    private static SceneObject? FindWithConstantID(int constantID, SubScene? subScene, SavedListsReading reading)
     {
         SceneObject? found = null;
-        foreach (ConstantID candidate in EngineObject.FindAll<ConstantID>(includeInactive: true))
+        foreach (ConstantID candidate in reading.Objects(constantID))
         {
-            if (candidate.constantID != constantID)
+            if (!candidate.Exists())
                 continue;
             Scene scene = candidate.SceneObject.Scene;
             if (subScene is not null && !BelongsTo(scene, subScene))

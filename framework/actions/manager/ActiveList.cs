@@ -25,7 +25,12 @@ public partial class ActiveList
     public bool gamePausedWhenStarted;
 
     /// <summary>An empty entry, as restored from a save.</summary>
-    public ActiveList() => gamePausedWhenStarted = VuvuVevaraz.stateHandler?.IsPaused() == true;
+    public ActiveList() : this(VuvuVevaraz.stateHandler?.IsPaused() == true)
+    {
+    }
+
+    /// <summary>An empty entry made while the game is (or is not) paused, for restoring many at once.</summary>
+    internal ActiveList(bool gamePausedWhenStarted) => this.gamePausedWhenStarted = gamePausedWhenStarted;
 
     /// <summary>The entry of <paramref name="list"/>, running from <paramref name="startIndex"/>.</summary>
     public ActiveList(ActionList list, bool inSkipQueue, int startIndex) : this()

@@ -6,8 +6,6 @@ namespace Tale;
 /// <summary>A typed slot of a list or list asset whose value actions read in place of their authored fields.</summary>
 public class ActionParameter
 {
-    private const string EscapedSeparator = "*PARAM_SEP*";
-
     /// <summary>The display name.</summary>
     public string label = "";
     /// <summary>The authoring description.</summary>
@@ -197,7 +195,7 @@ public class ActionParameter
                     sceneObject = found.SceneObject;
                 break;
             case ParameterType.String:
-                stringValue = TaleGame.PrepareStringForLoading(dataString.Replace(EscapedSeparator, ActionList.parameterSeparator));
+                stringValue = SavedTextCodec.ParameterText.Read(dataString);
                 break;
             case ParameterType.Float:
                 floatValue = InvariantText.TryParseFloat(dataString, out float number) ? number : 0f;
@@ -229,7 +227,7 @@ public class ActionParameter
                 TaleDebug.LogWarning("Could not save parameter data for '" + sceneObject.Name + "' as it has no Constant ID number.");
                 return "";
             case ParameterType.String:
-                return escape ? TaleGame.PrepareStringForSaving(stringValue).Replace(ActionList.parameterSeparator, EscapedSeparator) : stringValue;
+                return escape ? SavedTextCodec.ParameterText.Write(stringValue) : stringValue;
             case ParameterType.Float:
                 return InvariantText.ToText(floatValue);
             case ParameterType.EngineObject:

@@ -3,12 +3,12 @@ namespace Tale;
 /// <summary>Fills the parameters of the asset that the trigger on its object runs, just before the trigger runs it.</summary>
 public class SetTriggerParameters : SetParametersBase
 {
-    private Tale_Trigger? ownTrigger;
+    private Tale_Trigger? _ownTrigger;
 
     /// <inheritdoc />
     protected override void OnActivate()
     {
-        ownTrigger = GetComponent<Tale_Trigger>();
+        _ownTrigger = GetComponent<Tale_Trigger>();
         EventManager.OnRunTrigger += OnRunTrigger;
     }
 
@@ -19,7 +19,7 @@ public class SetTriggerParameters : SetParametersBase
     {
         if (trigger.source != ActionListSource.AssetFile || trigger.assetFile is not { NumParameters: > 0 } asset || trigger.SceneObject != SceneObject)
             return;
-        bool ours = trigger == ownTrigger || (ownTrigger?.assetFile is { } ownAsset && ownAsset.NumParameters == asset.NumParameters);
+        bool ours = trigger == _ownTrigger || (_ownTrigger?.assetFile is { } ownAsset && ownAsset.NumParameters == asset.NumParameters);
         if (ours)
             AssignParameterValues(trigger, 0);
     }

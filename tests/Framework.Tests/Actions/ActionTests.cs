@@ -69,6 +69,21 @@ public sealed class ActionTests : IDisposable
         Assert.Equal("ActionPause", new JsonAction("Tale.ActionPause", "{}", 1).className);
     }
 
+    [Fact]
+    public void ACopyOfAnActionWithNullOrMissingEndingsIsMade()
+    {
+        var target = new ActionTestCount { label = "target" };
+        var withoutEndings = new ActionTestCount { label = "none", endings = null! };
+        var withAGap = new ActionTestCount { label = "gap", endings = [null!, new ActionEnd(target)] };
+
+        var first = (ActionTestCount?)JsonAction.CreateCopy(withoutEndings);
+        var second = (ActionTestCount?)JsonAction.CreateCopy(withAGap);
+
+        Assert.Equal(("none", 0), (first!.label, first.endings.Count));
+        Assert.Equal(("gap", 2), (second!.label, second.endings.Count));
+        Assert.Same(target, second.endings[1].skipActionActual);
+    }
+
     [Theory]
     [InlineData(ParameterType.Boolean, 1, true)]
     [InlineData(ParameterType.Boolean, 2, false)]

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Linq.Expressions;
-using Ex = System.Linq.Expressions.Expression;
 using System.Numerics;
 using System.Reflection;
 using Stage;
+using Ex = System.Linq.Expressions.Expression;
 
 namespace Tale.Tests.Events;
 

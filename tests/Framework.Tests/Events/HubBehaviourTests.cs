@@ -15,7 +15,7 @@ public sealed class HubBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void A_throwing_handler_is_logged_and_neither_stops_the_others_nor_the_caller()
+    public void AThrowingHandlerIsLoggedAndNeitherStopsTheOthersNorTheCaller()
     {
         EventManager.OnRestartGame += () => _calls.Add("first");
         EventManager.OnRestartGame += () => throw new InvalidOperationException("broken listener");
@@ -28,7 +28,7 @@ public sealed class HubBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void Handlers_may_subscribe_and_unsubscribe_while_the_event_is_raised()
+    public void HandlersMaySubscribeAndUnsubscribeWhileTheEventIsRaised()
     {
         Delegate_NoParameters? late = null;
         Delegate_NoParameters second = () => _calls.Add("second");
@@ -50,7 +50,7 @@ public sealed class HubBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void A_handler_added_twice_is_called_twice_and_removed_once_per_removal()
+    public void AHandlerAddedTwiceIsCalledTwiceAndRemovedOncePerRemoval()
     {
         Delegate_NoParameters handler = () => _calls.Add("called");
         EventManager.OnInitialiseScene += handler;
@@ -63,7 +63,7 @@ public sealed class HubBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void Requests_without_listeners_give_their_fallbacks()
+    public void RequestsWithoutListenersGiveTheirFallbacks()
     {
         var hotspots = new List<Hotspot>();
 
@@ -75,7 +75,7 @@ public sealed class HubBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void With_several_listeners_the_last_answer_is_the_result()
+    public void WithSeveralListenersTheLastAnswerIsTheResult()
     {
         EventManager.OnRequestTextTokenReplacement += (key, value) => "first";
         EventManager.OnRequestTextTokenReplacement += (key, value) => key + "=" + value;
@@ -84,7 +84,7 @@ public sealed class HubBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void Game_state_changes_arrive_as_exit_with_the_old_state_then_enter_with_the_new()
+    public void GameStateChangesArriveAsExitWithTheOldStateThenEnterWithTheNew()
     {
         EventManager.OnEnterGameState += s => _calls.Add("enter " + s);
         EventManager.OnExitGameState += s => _calls.Add("exit " + s);

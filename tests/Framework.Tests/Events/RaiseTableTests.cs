@@ -10,7 +10,7 @@ public sealed class RaiseTableTests : IDisposable
 
     public void Dispose() => _hub.Dispose();
 
-    private static readonly Dictionary<string, (Action<HubFixture> Raise, string Expected)> Cases = new()
+    private static readonly Dictionary<string, (Action<HubFixture> Raise, string Expected)> s_cases = new()
     {
         ["Call_OnInitialiseScene"] = (f => f.Hub.Call_OnInitialiseScene(), "OnInitialiseScene()"),
         ["Call_OnManuallySwitchTale on"] = (f => f.Hub.Call_OnManuallySwitchTale(true), "OnManuallyTurnTaleOn()"),
@@ -163,13 +163,13 @@ public sealed class RaiseTableTests : IDisposable
         ["Call_OnQTEEnd lost"] = (f => f.Hub.Call_OnQTEEnd(QTEType.HoldKey, false), "OnQTELose(HoldKey)"),
     };
 
-    public static TheoryData<string> CaseNames => new(Cases.Keys);
+    public static TheoryData<string> CaseNames => new(s_cases.Keys);
 
     [Theory]
     [MemberData(nameof(CaseNames))]
-    public void Each_raiser_fires_its_events_with_their_payload_in_order(string caseName)
+    public void EachRaiserFiresItsEventsWithTheirPayloadInOrder(string caseName)
     {
-        (Action<HubFixture> raise, string expected) = Cases[caseName];
+        (Action<HubFixture> raise, string expected) = s_cases[caseName];
 
         raise(_hub);
 
@@ -177,14 +177,14 @@ public sealed class RaiseTableTests : IDisposable
     }
 
     [Fact]
-    public void The_table_covers_every_raiser_and_every_event()
+    public void TheTableCoversEveryRaiserAndEveryEvent()
     {
         string[] raisers = typeof(EventManager).GetMethods(BindingFlags.Public | BindingFlags.Instance)
             .Where(m => m.Name.StartsWith("Call_", StringComparison.Ordinal)).Select(m => m.Name).Distinct().ToArray();
         Assert.Equal(101, raisers.Length);
-        Assert.All(raisers, r => Assert.Contains(Cases.Keys, k => k == r || k.StartsWith(r + " ", StringComparison.Ordinal)));
+        Assert.All(raisers, r => Assert.Contains(s_cases.Keys, k => k == r || k.StartsWith(r + " ", StringComparison.Ordinal)));
 
-        foreach ((Action<HubFixture> raise, _) in Cases.Values)
+        foreach ((Action<HubFixture> raise, _) in s_cases.Values)
             raise(_hub);
         string[] events = EventRecorder.AccessorEvents.Select(e => e.Name).Concat(EventRecorder.FieldEvents.Select(f => f.Name)).ToArray();
         Assert.All(events, e => Assert.Contains(_hub.Recorder.Raised, r => r.StartsWith(e + "(", StringComparison.Ordinal)));
@@ -195,14 +195,14 @@ public sealed class RaiseTableTests : IDisposable
     {
         EventManager.ClearAll();
 
-        foreach ((Action<HubFixture> raise, _) in Cases.Values)
+        foreach ((Action<HubFixture> raise, _) in s_cases.Values)
             raise(_hub);
 
         Assert.Empty(_hub.Recorder.Raised);
     }
 
     [Fact]
-    public void The_hub_has_sixty_events_with_accessors_and_seventy_seven_plain_lists()
+    public void TheHubHasSixtyEventsWithAccessorsAndSeventySevenPlainLists()
     {
         Assert.Equal(60, EventRecorder.AccessorEvents.Count());
         Assert.Equal(77, EventRecorder.FieldEvents.Count());

@@ -3,7 +3,7 @@ namespace Tale.Tests.Identity;
 public sealed class ArrayTextTests
 {
     [Fact]
-    public void Texts_with_a_colon_and_a_bar_are_escaped_joined_by_a_bare_bar_and_read_back()
+    public void TextsWithAColonAndABarAreEscapedJoinedByABareBarAndReadBack()
     {
         string text = ConstantID.ArrayToString(new[] { "a:b", "c|d" });
 
@@ -14,11 +14,11 @@ public sealed class ArrayTextTests
     [Theory]
     [InlineData("True|False|yes", new[] { true, false, true })]
     [InlineData("false", new[] { true })]
-    public void Only_False_reads_as_false(string text, bool[] expected) =>
+    public void OnlyFalseReadsAsFalse(string text, bool[] expected) =>
         Assert.Equal(expected, ConstantID.StringToBoolArray(text)!);
 
     [Fact]
-    public void Numbers_and_booleans_are_written_in_invariant_text_and_read_back_exactly()
+    public void NumbersAndBooleansAreWrittenInInvariantTextAndReadBackExactly()
     {
         float[] floats = [0.1f, -3.4028235E+38f, 1f / 3f];
 
@@ -29,7 +29,7 @@ public sealed class ArrayTextTests
     }
 
     [Fact]
-    public void An_empty_array_gives_empty_text_and_every_reader_gives_nothing_for_it()
+    public void AnEmptyArrayGivesEmptyTextAndEveryReaderGivesNothingForIt()
     {
         Assert.Equal("", ConstantID.ArrayToString(Array.Empty<int>()));
         Assert.Null(ConstantID.StringToBoolArray(""));
@@ -39,7 +39,7 @@ public sealed class ArrayTextTests
     }
 
     [Fact]
-    public void A_damaged_number_reads_as_zero_and_is_reported()
+    public void ADamagedNumberReadsAsZeroAndIsReported()
     {
         using var world = new TaleWorld();
 

@@ -48,7 +48,7 @@ public sealed class ConstantIDLookupTests : IDisposable
     }
 
     [Fact]
-    public void With_a_sub_scene_open_the_main_scene_copy_of_a_shared_number_is_found()
+    public void WithASubSceneOpenTheMainSceneCopyOfASharedNumberIsFound()
     {
         OpenSubSceneWithDuplicate();
 
@@ -63,7 +63,7 @@ public sealed class ConstantIDLookupTests : IDisposable
     [InlineData("sub", true, "InSub")]
     [InlineData("persistent", false, null)]
     [InlineData("persistent", true, "InSub")]
-    public void The_scene_forms_look_in_the_given_scene_first(string scene, bool sceneOnlyPrioritises, string? expected)
+    public void TheSceneFormsLookInTheGivenSceneFirst(string scene, bool sceneOnlyPrioritises, string? expected)
     {
         OpenSubSceneWithDuplicate();
         Scene target = scene == "sub" ? _sub : Scenes.Persistent;
@@ -73,7 +73,7 @@ public sealed class ConstantIDLookupTests : IDisposable
     }
 
     [Fact]
-    public void Without_sub_scenes_the_scene_arguments_are_ignored()
+    public void WithoutSubScenesTheSceneArgumentsAreIgnored()
     {
         ConstantID only = AddId("Only", 9);
 
@@ -83,7 +83,7 @@ public sealed class ConstantIDLookupTests : IDisposable
     }
 
     [Fact]
-    public void Set_lookups_give_each_component_once_by_number_or_by_scene()
+    public void SetLookupsGiveEachComponentOnceByNumberOrByScene()
     {
         OpenSubSceneWithDuplicate();
 
@@ -93,7 +93,7 @@ public sealed class ConstantIDLookupTests : IDisposable
     }
 
     [Fact]
-    public void Zero_is_never_looked_up_and_a_deactivated_or_destroyed_identifier_is_not_found()
+    public void ZeroIsNeverLookedUpAndADeactivatedOrDestroyedIdentifierIsNotFound()
     {
         ConstantID unset = AddId("Unset", 0);
         ConstantID gone = AddId("Gone", 11);
@@ -111,7 +111,7 @@ public sealed class ConstantIDLookupTests : IDisposable
     }
 
     [Fact]
-    public void Persistent_objects_other_than_players_are_collected()
+    public void PersistentObjectsOtherThanPlayersAreCollected()
     {
         ConstantID kept = AddId("Kept", 20);
         EngineObject.KeepAcrossLoads(kept.SceneObject);

@@ -41,7 +41,7 @@ public sealed class MenuRecordingTests : IDisposable
     [InlineData(true, true, false, false)]
     [InlineData(true, false, true, false)]
     [InlineData(false, true, true, false)]
-    public void Recording_components_on_persistent_menu_canvases_go_into_the_menu_set(bool recording, bool canvasOnRoot, bool persistent, bool inMenuSet)
+    public void RecordingComponentsOnPersistentMenuCanvasesGoIntoTheMenuSet(bool recording, bool canvasOnRoot, bool persistent, bool inMenuSet)
     {
         ConstantID id = AddUnderRoot(recording, canvasOnRoot, persistent);
 
@@ -49,7 +49,7 @@ public sealed class MenuRecordingTests : IDisposable
     }
 
     [Fact]
-    public void A_menu_recording_component_stays_registered_and_is_collected_while_its_menu_is_off()
+    public void AMenuRecordingComponentStaysRegisteredAndIsCollectedWhileItsMenuIsOff()
     {
         ConstantID id = AddUnderRoot(recording: true, canvasOnRoot: true, persistent: true);
         ConstantID plain = AddUnderRoot(recording: true, canvasOnRoot: false, persistent: true);
@@ -63,7 +63,7 @@ public sealed class MenuRecordingTests : IDisposable
     }
 
     [Fact]
-    public void A_destroyed_menu_recording_component_leaves_the_registry()
+    public void ADestroyedMenuRecordingComponentLeavesTheRegistry()
     {
         ConstantID id = AddUnderRoot(recording: true, canvasOnRoot: true, persistent: true);
 

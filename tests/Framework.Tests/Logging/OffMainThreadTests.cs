@@ -39,7 +39,7 @@ public sealed class OffMainThreadTests : IDisposable
     }
 
     [Fact]
-    public void A_line_logged_on_another_thread_reaches_the_listeners_and_the_log_on_the_main_thread_next_frame()
+    public void ALineLoggedOnAnotherThreadReachesTheListenersAndTheLogOnTheMainThreadNextFrame()
     {
         ActionList list = new SceneObject("Autosave").AddComponent<ActionList>();
 
@@ -60,7 +60,7 @@ public sealed class OffMainThreadTests : IDisposable
     }
 
     [Fact]
-    public void A_line_logged_on_the_main_thread_is_written_at_once()
+    public void ALineLoggedOnTheMainThreadIsWrittenAtOnce()
     {
         TaleDebug.Log("Saved");
 

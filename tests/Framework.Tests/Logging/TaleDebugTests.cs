@@ -53,7 +53,7 @@ public sealed class TaleDebugTests : IDisposable
     [InlineData(ShowDebugLogs.Never, DebugLogType.Info, false)]
     [InlineData(ShowDebugLogs.Never, DebugLogType.Warning, false)]
     [InlineData(ShowDebugLogs.Never, DebugLogType.Error, false)]
-    public void The_filter_decides_what_is_written_but_listeners_always_hear_it(ShowDebugLogs filter, DebugLogType type, bool written)
+    public void TheFilterDecidesWhatIsWrittenButListenersAlwaysHearIt(ShowDebugLogs filter, DebugLogType type, bool written)
     {
         _world.Settings.showDebugLogs = filter;
         EventManager.OnDebugLog += (message, logType, context, isDisplayed) =>
@@ -71,7 +71,7 @@ public sealed class TaleDebugTests : IDisposable
     }
 
     [Fact]
-    public void Without_settings_every_level_is_written()
+    public void WithoutSettingsEveryLevelIsWritten()
     {
         _world.References.settingsManager = null;
         VuvuVevaraz.settingsManager = null;
@@ -83,7 +83,7 @@ public sealed class TaleDebugTests : IDisposable
     }
 
     [Fact]
-    public void A_listener_can_rewrite_the_line_and_the_line_keeps_its_tail_and_context()
+    public void AListenerCanRewriteTheLineAndTheLineKeepsItsTailAndContext()
     {
         EventManager.OnDebugLog += (message, type, context, isDisplayed) => "rewritten: " + message;
         var context = new SceneObject("Door");
@@ -94,7 +94,7 @@ public sealed class TaleDebugTests : IDisposable
     }
 
     [Fact]
-    public void A_listener_that_logs_itself_is_not_asked_about_its_own_line()
+    public void AListenerThatLogsItselfIsNotAskedAboutItsOwnLine()
     {
         EventManager.OnDebugLog += (message, type, context, isDisplayed) =>
         {
@@ -110,13 +110,13 @@ public sealed class TaleDebugTests : IDisposable
     }
 
     [Fact]
-    public void The_tail_is_two_line_breaks_a_space_an_arrow_and_the_words()
+    public void TheTailIsTwoLineBreaksASpaceAnArrowAndTheWords()
     {
         Assert.Equal("\n\n -> Tale debug logger", TaleDebug.hr);
     }
 
     [Fact]
-    public void A_missing_message_writes_just_the_tail()
+    public void AMissingMessageWritesJustTheTail()
     {
         TaleDebug.LogError(null);
 
@@ -133,7 +133,7 @@ public sealed class TaleDebugTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Suffixes))]
-    public void The_suffix_names_the_action_by_its_index_or_by_its_category_and_title(string situation, string expected)
+    public void TheSuffixNamesTheActionByItsIndexOrByItsCategoryAndTitle(string situation, string expected)
     {
         ActionList list = new SceneObject("Intro").AddComponent<ActionList>();
         var outside = new StepAction(ActionCategory.Inventory, "Add or remove");
@@ -151,7 +151,7 @@ public sealed class TaleDebugTests : IDisposable
     }
 
     [Fact]
-    public void A_line_about_an_action_carries_the_suffix_and_points_at_the_list_without_a_context()
+    public void ALineAboutAnActionCarriesTheSuffixAndPointsAtTheListWithoutAContext()
     {
         ActionList list = new SceneObject("Intro").AddComponent<ActionList>();
         var step = new StepAction(ActionCategory.Object, "Teleport");

@@ -39,7 +39,7 @@ public sealed class ManagerPackageTests : IDisposable
     [InlineData("S", false, "Harbour - (1) Manager assigned.", true)]
     [InlineData("cm", false, "Harbour - (2) Managers assigned.", true)]
     [InlineData("", false, "Harbour No Mangers assigned.", false)]
-    public void The_held_managers_are_copied_into_the_references_and_counted(string held, bool full, string message, bool pointsAtPackage)
+    public void TheHeldManagersAreCopiedIntoTheReferencesAndCounted(string held, bool full, string message, bool pointsAtPackage)
     {
         ManagerPackage package = Package(held);
         object?[] before = Managers(_world.References);
@@ -57,10 +57,10 @@ public sealed class ManagerPackageTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_references_asset_nothing_is_assigned_and_the_error_is_logged()
+    public void WithoutAReferencesAssetNothingIsAssignedAndTheErrorIsLogged()
     {
         Resource.References = null;
-        Resource.Override = _ => null;
+        Resource.s_override = _ => null;
 
         Package("asSivpcm").AssignManagers();
 
@@ -68,7 +68,7 @@ public sealed class ManagerPackageTests : IDisposable
     }
 
     [Fact]
-    public void A_package_with_a_destroyed_manager_is_not_fully_assigned()
+    public void APackageWithADestroyedManagerIsNotFullyAssigned()
     {
         ManagerPackage package = Package("asSivpcm");
         EngineObject.DestroyImmediate(package.menuManager);

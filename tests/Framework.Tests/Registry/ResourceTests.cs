@@ -34,7 +34,7 @@ public sealed class ResourceTests : IDisposable
     private const string EmptySlotSprite = """{ "$type": "Stage.Sprite" }""";
 
     [Fact]
-    public void The_lazy_resources_are_loaded_by_name_from_the_game_folder_and_kept()
+    public void TheLazyResourcesAreLoadedByNameFromTheGameFolderAndKept()
     {
         WriteGame(
             ("resources/DragCollider.object.json", DragColliderTemplate),
@@ -58,10 +58,10 @@ public sealed class ResourceTests : IDisposable
 
     [Theory]
     [MemberData(nameof(LazyNames))]
-    public void A_missing_resource_gives_nothing_and_is_logged_each_time_it_is_asked_for(string name)
+    public void AMissingResourceGivesNothingAndIsLoggedEachTimeItIsAskedFor(string name)
     {
         var asked = new List<string>();
-        Resource.Override = n => { asked.Add(n); return null; };
+        Resource.s_override = n => { asked.Add(n); return null; };
 
         object? first = Get(name);
         object? second = Get(name);
@@ -73,10 +73,10 @@ public sealed class ResourceTests : IDisposable
     }
 
     [Fact]
-    public void A_destroyed_resource_is_loaded_again()
+    public void ADestroyedResourceIsLoadedAgain()
     {
         int loads = 0;
-        Resource.Override = name =>
+        Resource.s_override = name =>
         {
             loads++;
             return name == Resource.backgroundImageUIName ? new SceneObject("BackgroundImageUI") : null;
@@ -92,7 +92,7 @@ public sealed class ResourceTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_references_resource_the_first_loaded_references_asset_is_taken()
+    public void WithoutTheReferencesResourceTheFirstLoadedReferencesAssetIsTaken()
     {
         WriteGame(
             ("assets/b/Second.asset.json", """{ "$type": "Tale.References" }"""),
@@ -107,7 +107,7 @@ public sealed class ResourceTests : IDisposable
     }
 
     [Fact]
-    public void The_references_resource_is_preferred_and_the_framework_reaches_it_through_the_game_helper()
+    public void TheReferencesResourceIsPreferredAndTheFrameworkReachesItThroughTheGameHelper()
     {
         WriteGame(
             ("resources/References.asset.json", """{ "$type": "Tale.References" }"""),

@@ -5,7 +5,7 @@ namespace Tale.Tests.SceneChanges;
 /// <summary>The game folder's content, read with the framework's classes known, as the desktop program reads it.</summary>
 public sealed class GameContentTests : IDisposable
 {
-    private static readonly string GameFolder = Path.Combine(AppContext.BaseDirectory, "game");
+    private static readonly string s_gameFolder = Path.Combine(AppContext.BaseDirectory, "game");
 
     private readonly StageApp _app = new();
     private readonly List<LogEntry> _problems = new();
@@ -15,7 +15,7 @@ public sealed class GameContentTests : IDisposable
         TypeCatalog.Register(typeof(VuvuVevaraz).Assembly);
         Log.WriteToConsole = false;
         Log.Written += KeepProblem;
-        _app.LoadProject(GameFolder);
+        _app.LoadProject(s_gameFolder);
     }
 
     public void Dispose()
@@ -36,12 +36,12 @@ public sealed class GameContentTests : IDisposable
         string[] extensions = ContentLoaders.Extensions.ToArray();
         foreach (string folder in new[] { "assets", "resources" })
         {
-            string full = Path.Combine(GameFolder, folder);
+            string full = Path.Combine(s_gameFolder, folder);
             if (!Directory.Exists(full))
                 continue;
             foreach (string file in Directory.EnumerateFiles(full, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
             {
-                string relative = Path.GetRelativePath(GameFolder, file).Replace('\\', '/');
+                string relative = Path.GetRelativePath(s_gameFolder, file).Replace('\\', '/');
                 if (extensions.Any(e => relative.EndsWith(e, StringComparison.Ordinal)))
                     data.Add(relative);
             }

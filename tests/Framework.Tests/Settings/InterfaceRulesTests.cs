@@ -17,7 +17,7 @@ public sealed class InterfaceRulesTests : IDisposable
     [InlineData(InputMethod.TouchScreen, true, MovementMethod.PointAndClick, CancelInteractions.ClickOffMenu, SeeInteractions.CursorOverHotspot, SeeInteractions.CursorOverHotspot, true, true, true, true)]
     [InlineData(InputMethod.TouchScreen, true, MovementMethod.FirstPerson, CancelInteractions.CursorLeavesMenu, SeeInteractions.CursorOverHotspot, SeeInteractions.ClickOnHotspot, false, false, true, false)]
     [InlineData(InputMethod.MouseAndKeyboard, true, MovementMethod.FirstPerson, CancelInteractions.ClickOffMenu, SeeInteractions.ViaScriptOnly, SeeInteractions.ViaScriptOnly, true, false, true, false)]
-    public void Touch_without_a_dragged_cursor_overrides_the_cursor_rules(
+    public void TouchWithoutADraggedCursorOverridesTheCursorRules(
         InputMethod input, bool offsetTouchCursor, MovementMethod movement, CancelInteractions cancel, SeeInteractions see,
         SeeInteractions seen, bool useCursor, bool dragCursor, bool clickOff, bool mouseOver)
     {
@@ -39,7 +39,7 @@ public sealed class InterfaceRulesTests : IDisposable
     [InlineData(InputMethod.MouseAndKeyboard, Tale_InteractionMethod.ChooseInteractionThenHotspot, SelectInteractions.CyclingCursorAndClickingHotspot, true, SelectInteractions.ClickingMenu, false, true)]
     [InlineData(InputMethod.MouseAndKeyboard, Tale_InteractionMethod.ContextSensitive, SelectInteractions.ClickingMenu, true, SelectInteractions.ClickingMenu, false, false)]
     [InlineData(InputMethod.TouchScreen, Tale_InteractionMethod.ContextSensitive, SelectInteractions.ClickingMenu, false, SelectInteractions.ClickingMenu, false, false)]
-    public void The_interaction_method_decides_how_interactions_are_picked_and_fired(
+    public void TheInteractionMethodDecidesHowInteractionsArePickedAndFired(
         InputMethod input, Tale_InteractionMethod method, SelectInteractions select, bool clickUp,
         SelectInteractions picked, bool onRelease, bool hoverInLabel)
     {
@@ -67,7 +67,7 @@ public sealed class InterfaceRulesTests : IDisposable
     [InlineData(Tale_InteractionMethod.ChooseInteractionThenHotspot, SelectInteractions.ClickingMenu, InputMethod.MouseAndKeyboard, false, InventoryInteractions.Multiple, true, true, true, true, RightClickInventory.DoesNothing, InventoryInteractions.Multiple)]
     [InlineData(Tale_InteractionMethod.CustomScript, SelectInteractions.ClickingMenu, InputMethod.MouseAndKeyboard, false, InventoryInteractions.Multiple, false, true, true, false, RightClickInventory.DoesNothing, InventoryInteractions.Multiple)]
     [InlineData(Tale_InteractionMethod.CustomScript, SelectInteractions.ClickingMenu, InputMethod.MouseAndKeyboard, false, InventoryInteractions.Single, false, true, true, false, RightClickInventory.ExaminesItem, InventoryInteractions.Single)]
-    public void Items_are_selected_given_dragged_and_right_clicked_as_the_interaction_method_allows(
+    public void ItemsAreSelectedGivenDraggedAndRightClickedAsTheInteractionMethodAllows(
         Tale_InteractionMethod method, SelectInteractions select, InputMethod input, bool cycleInventoryCursors,
         InventoryInteractions inventoryInteractions, bool inventoryDragDrop,
         bool canSelect, bool canGive, bool dragDrop, RightClickInventory rightClick, InventoryInteractions offered)
@@ -88,7 +88,7 @@ public sealed class InterfaceRulesTests : IDisposable
     }
 
     [Fact]
-    public void Asking_whether_items_can_be_selected_warns_on_every_call_when_they_cannot()
+    public void AskingWhetherItemsCanBeSelectedWarnsOnEveryCallWhenTheyCannot()
     {
         var settings = new SettingsManager
         {
@@ -109,7 +109,7 @@ public sealed class InterfaceRulesTests : IDisposable
     [InlineData(false, AspectRatioEnforcement.Range, 1.5f, AspectRatioEnforcement.Range)]
     [InlineData(true, AspectRatioEnforcement.NoneEnforced, 1.5f, AspectRatioEnforcement.Fixed)]
     [InlineData(true, AspectRatioEnforcement.Range, 1.5f, AspectRatioEnforcement.Fixed)]
-    public void The_aspect_ratio_converts_the_legacy_switch_into_a_fixed_ratio_first(
+    public void TheAspectRatioConvertsTheLegacySwitchIntoAFixedRatioFirst(
         bool forceAspectRatio, AspectRatioEnforcement enforcement, float ratio, AspectRatioEnforcement enforced)
     {
         var settings = new SettingsManager { forceAspectRatio = forceAspectRatio, aspectRatioEnforcement = enforcement };
@@ -125,7 +125,7 @@ public sealed class InterfaceRulesTests : IDisposable
     [InlineData(0.8f, 0.5f, 0.7f)]
     [InlineData(1f, 0.25f, 0.25f)]
     [InlineData(0f, 0f, 1f)]
-    public void The_destination_threshold_adds_what_the_accuracy_leaves_to_the_offset(float accuracy, float offset, float threshold)
+    public void TheDestinationThresholdAddsWhatTheAccuracyLeavesToTheOffset(float accuracy, float offset, float threshold)
     {
         var settings = new SettingsManager { destinationAccuracy = accuracy };
 

@@ -26,7 +26,7 @@ public sealed class MovementRulesTests : IDisposable
     [InlineData(MovementMethod.FirstPerson, DirectMovementType.RelativeToCamera, InputMethod.TouchScreen, FirstPersonTouchScreen.OneTouchToTurnAndTwoTouchesToMove, true, false, false, true)]
     [InlineData(MovementMethod.FirstPerson, DirectMovementType.RelativeToCamera, InputMethod.TouchScreen, FirstPersonTouchScreen.CustomInput, true, false, false, false)]
     [InlineData(MovementMethod.PointAndClick, DirectMovementType.TankControls, InputMethod.TouchScreen, FirstPersonTouchScreen.OneTouchToMoveAndTurn, false, false, false, false)]
-    public void Reversing_and_first_person_touch_modes_follow_the_movement_method(
+    public void ReversingAndFirstPersonTouchModesFollowTheMovementMethod(
         MovementMethod movement, DirectMovementType directType, InputMethod input, FirstPersonTouchScreen touch,
         bool canReverse, bool dragRotation, bool dragMovement, bool dragComplex)
     {
@@ -48,7 +48,7 @@ public sealed class MovementRulesTests : IDisposable
     [InlineData(View.OnAnotherCamera, false)]
     [InlineData(View.PlayerWithoutOne, false)]
     [InlineData(View.NoPlayer, false)]
-    public void First_person_is_the_movement_method_or_the_main_camera_on_the_players_own_camera(View view, bool firstPerson)
+    public void FirstPersonIsTheMovementMethodOrTheMainCameraOnThePlayersOwnCamera(View view, bool firstPerson)
     {
         _world.Settings.movementMethod = view == View.FirstPersonMovement ? MovementMethod.FirstPerson : MovementMethod.Direct;
         _world.Load("View", _ =>
@@ -75,7 +75,7 @@ public sealed class MovementRulesTests : IDisposable
     [InlineData(true, ChooseSceneBy.Number, 0, "Loading", false)]
     [InlineData(true, ChooseSceneBy.Name, 0, "Loading", true)]
     [InlineData(true, ChooseSceneBy.Name, 1, "Courtyard", false)]
-    public void The_loading_scene_is_recognised_by_index_or_name_only_with_the_loading_screen_on(
+    public void TheLoadingSceneIsRecognisedByIndexOrNameOnlyWithTheLoadingScreenOn(
         bool useLoadingScreen, ChooseSceneBy by, int index, string name, bool inLoadingScene)
     {
         _world.Load("Courtyard", _ => { });

@@ -26,7 +26,7 @@ public sealed class PlayerListTests : IDisposable
     [Theory]
     [InlineData(PlayerSwitching.Allow, 2)]
     [InlineData(PlayerSwitching.DoNotAllow, 0)]
-    public void The_empty_ID_is_the_first_entry_without_a_player_and_IDs_come_sorted(PlayerSwitching switching, int emptyID)
+    public void TheEmptyIDIsTheFirstEntryWithoutAPlayerAndIDsComeSorted(PlayerSwitching switching, int emptyID)
     {
         SettingsManager settings = Switching(
             new PlayerTemplate { ID = 5, playerOb = _anna }, new PlayerTemplate { ID = 2 }, new PlayerTemplate { ID = 0 });
@@ -38,7 +38,7 @@ public sealed class PlayerListTests : IDisposable
     }
 
     [Fact]
-    public void Without_switching_the_default_player_is_the_settings_own()
+    public void WithoutSwitchingTheDefaultPlayerIsTheSettingsOwn()
     {
         var settings = new SettingsManager();
 
@@ -50,7 +50,7 @@ public sealed class PlayerListTests : IDisposable
     }
 
     [Fact]
-    public void With_switching_the_entries_of_that_player_become_the_only_defaults()
+    public void WithSwitchingTheEntriesOfThatPlayerBecomeTheOnlyDefaults()
     {
         SettingsManager settings = Switching(
             new PlayerTemplate { ID = 0, playerOb = _anna, isDefault = true }, new PlayerTemplate { ID = 1, playerOb = _bert });
@@ -63,7 +63,7 @@ public sealed class PlayerListTests : IDisposable
     }
 
     [Fact]
-    public void A_player_in_no_entry_gets_a_new_default_entry_with_the_lowest_free_ID()
+    public void APlayerInNoEntryGetsANewDefaultEntryWithTheLowestFreeID()
     {
         SettingsManager settings = Switching(
             new PlayerTemplate { ID = 0, playerOb = _anna, isDefault = true }, new PlayerTemplate { ID = 2 }, new PlayerTemplate { ID = 1 });
@@ -82,7 +82,7 @@ public sealed class PlayerListTests : IDisposable
     [InlineData(new[] { 1, 2 }, 0, false)]
     [InlineData(new[] { 0, 1, 3 }, 2, false)]
     [InlineData(new[] { 0, 1, 2 }, 3, false)]
-    public void A_new_entry_takes_the_lowest_free_ID_and_is_default_only_in_an_empty_list(int[] ids, int id, bool isDefault)
+    public void ANewEntryTakesTheLowestFreeIDAndIsDefaultOnlyInAnEmptyList(int[] ids, int id, bool isDefault)
     {
         var entry = new PlayerTemplate(ids);
 
@@ -92,7 +92,7 @@ public sealed class PlayerListTests : IDisposable
     [Theory]
     [InlineData(AnimationEngine.StateMachine, AnimationEngine.StateMachine, true)]
     [InlineData(AnimationEngine.StateMachine, AnimationEngine.Legacy, false)]
-    public void Animation_engines_match_when_every_entry_with_a_player_uses_the_same(AnimationEngine first, AnimationEngine second, bool match)
+    public void AnimationEnginesMatchWhenEveryEntryWithAPlayerUsesTheSame(AnimationEngine first, AnimationEngine second, bool match)
     {
         _anna.animationEngine = first;
         _bert.animationEngine = second;
@@ -103,7 +103,7 @@ public sealed class PlayerListTests : IDisposable
     }
 
     [Fact]
-    public void A_default_entry_without_a_player_object_is_reported()
+    public void ADefaultEntryWithoutAPlayerObjectIsReported()
     {
         Assert.Null(Switching(new PlayerTemplate { ID = 0, isDefault = true }).GetDefaultPlayer());
         Assert.Null(Switching(new PlayerTemplate { ID = 0, playerOb = _anna }).GetDefaultPlayer());

@@ -14,7 +14,7 @@ public sealed class SavePrefixTests : IDisposable
     [InlineData("game", "Quiet Harbour")]
     [InlineData("", "Quiet Harbour")]
     [InlineData(null, "Quiet Harbour")]
-    public void The_prefix_is_the_folder_above_the_data_folder_split_at_either_separator(string? dataPath, string prefix)
+    public void ThePrefixIsTheFolderAboveTheDataFolderSplitAtEitherSeparator(string? dataPath, string prefix)
     {
         _world.App.Project.Title = "Quiet Harbour";
 
@@ -22,7 +22,7 @@ public sealed class SavePrefixTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_file_name_is_set_from_the_game_folder_once_and_an_authored_one_is_kept()
+    public void AnEmptyFileNameIsSetFromTheGameFolderOnceAndAnAuthoredOneIsKept()
     {
         string game = Path.Combine(AppContext.BaseDirectory, "game");
         _world.App.LoadProject(game);

@@ -9,7 +9,7 @@ public sealed class SettingsAssetTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void The_authored_settings_are_read_and_missing_fields_keep_their_new_asset_values()
+    public void TheAuthoredSettingsAreReadAndMissingFieldsKeepTheirNewAssetValues()
     {
         _world.App.LoadProject(Path.Combine(AppContext.BaseDirectory, "game"));
 
@@ -30,7 +30,7 @@ public sealed class SettingsAssetTests : IDisposable
     }
 
     [Fact]
-    public void A_new_asset_has_switching_off_five_slots_no_loading_scene_and_the_engine_template_on()
+    public void ANewAssetHasSwitchingOffFiveSlotsNoLoadingSceneAndTheEngineTemplateOn()
     {
         var settings = new SettingsManager();
 
@@ -52,7 +52,7 @@ public sealed class SettingsAssetTests : IDisposable
     [InlineData(PlayerSwitching.DoNotAllow, 3, false, 0)]
     [InlineData(PlayerSwitching.Allow, 3, true, 4)]
     [InlineData(PlayerSwitching.Allow, 9, false, 4)]
-    public void Player_templates_are_only_looked_up_with_switching_on(PlayerSwitching switching, int id, bool found, int defaultID)
+    public void PlayerTemplatesAreOnlyLookedUpWithSwitchingOn(PlayerSwitching switching, int id, bool found, int defaultID)
     {
         var settings = new SettingsManager { playerSwitching = switching };
         settings.players.Add(new PlayerTemplate { ID = 3 });

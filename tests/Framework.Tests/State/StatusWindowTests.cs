@@ -23,7 +23,7 @@ public sealed class StatusWindowTests : IDisposable
             TaleWorld.AddMainCamera().SceneObject.AddComponent<Camera>();
             new SceneObject("Ann").AddComponent<Player>().ID = 0;
         });
-        Resource.Override = name =>
+        Resource.s_override = name =>
         {
             if (name != "SceneManagerSkin")
                 return null;

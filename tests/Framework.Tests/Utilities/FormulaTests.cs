@@ -44,6 +44,14 @@ public sealed class FormulaTests : IDisposable
     }
 
     [Fact]
+    public void AFormulaOfThirtyThousandOpeningParenthesesWarnsAndGivesZero()
+    {
+        string formula = new('(', 30000);
+        Assert.Equal(0, TaleGame.CalculateFormula(formula));
+        Assert.Equal(["Cannot compute formula: " + formula], _world.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
     public void NumbersAreReadInTheInvariantCulture()
     {
         CultureInfo culture = CultureInfo.CurrentCulture;

@@ -9,7 +9,7 @@ public sealed class InterpolationTests : IDisposable
 
     public void Dispose() => _app.Dispose();
 
-    private static readonly AnimationCurve Ramp = AnimationCurve.Linear(2f, 0f, 4f, 8f);
+    private static readonly AnimationCurve s_ramp = AnimationCurve.Linear(2f, 0f, 4f, 8f);
 
     [Theory]
     [InlineData(MoveMethod.Linear, 0f, 0.5f, 1f)]
@@ -21,9 +21,9 @@ public sealed class InterpolationTests : IDisposable
     [InlineData((MoveMethod)9, 0f, 0.5f, 1f)]
     public void EachMethodShapesTheWeight(MoveMethod method, float atStart, float atHalf, float atEnd)
     {
-        Assert.Equal(atStart, TaleGame.Interpolate(0f, method, Ramp), 0.0001f);
-        Assert.Equal(atHalf, TaleGame.Interpolate(0.5f, method, Ramp), 0.0001f);
-        Assert.Equal(atEnd, TaleGame.Interpolate(1f, method, Ramp), 0.0001f);
+        Assert.Equal(atStart, TaleGame.Interpolate(0f, method, s_ramp), 0.0001f);
+        Assert.Equal(atHalf, TaleGame.Interpolate(0.5f, method, s_ramp), 0.0001f);
+        Assert.Equal(atEnd, TaleGame.Interpolate(1f, method, s_ramp), 0.0001f);
     }
 
     [Theory]

@@ -7,8 +7,8 @@ public sealed class TextEffectTests : IDisposable
     private readonly TaleWorld _world = new();
     private readonly GuiSystem _gui;
     private readonly int _width = Stage.Screen.Width, _height = Stage.Screen.Height;
-    private static readonly Rect Area = new(100, 50, 200, 40);
-    private static readonly Color Outline = new(0.2f, 0.3f, 0.4f);
+    private static readonly Rect s_area = new(100, 50, 200, 40);
+    private static readonly Color s_outline = new(0.2f, 0.3f, 0.4f);
 
     public TextEffectTests()
     {
@@ -34,7 +34,7 @@ public sealed class TextEffectTests : IDisposable
     {
         style ??= new GuiStyle();
         new SceneObject("Drawer").AddComponent<Drawer>().Draw =
-            () => TaleGame.DrawTextEffect(Area, text, style, Outline, Color.White, size, effects);
+            () => TaleGame.DrawTextEffect(s_area, text, style, s_outline, Color.White, size, effects);
         _world.App.Step(1);
         return _gui.Commands.ToList();
     }
@@ -50,7 +50,7 @@ public sealed class TextEffectTests : IDisposable
 
         Assert.Equal(count, drawn.Count);
         if (count > 0)
-            Assert.Equal((Area, Color.White), (drawn[^1].Rect, drawn[^1].Color));
+            Assert.Equal((s_area, Color.White), (drawn[^1].Rect, drawn[^1].Color));
     }
 
     [Fact]
@@ -58,21 +58,21 @@ public sealed class TextEffectTests : IDisposable
     {
         List<GuiDrawCommand> drawn = Draw("Hi", TextEffects.OutlineAndShadow, size: 4f);
 
-        (float, float)[] offsets = drawn.Select(c => (c.Rect.X - Area.X, c.Rect.Y - Area.Y)).ToArray();
+        (float, float)[] offsets = drawn.Select(c => (c.Rect.X - s_area.X, c.Rect.Y - s_area.Y)).ToArray();
         Assert.Equal([(-2, 0), (-2, -2), (0, -2), (2, -2), (2, 0), (2, 2), (0, 2), (-2, 2), (0, 0), (4, 0), (4, 4), (0, 0)], offsets);
-        Assert.All(drawn.Where(c => c.Rect != Area), c => Assert.Equal(Outline, c.Color));
+        Assert.All(drawn.Where(c => c.Rect != s_area), c => Assert.Equal(s_outline, c.Color));
     }
 
     [Fact]
     public void CopiesShowEveryColourTagAsBlackWhileTheTextKeepsItsColours()
     {
-        const string text = "<color=red>A</color> and <color=#00FF00AA>B</color>";
+        const string Text = "<color=red>A</color> and <color=#00FF00AA>B</color>";
 
-        List<GuiDrawCommand> drawn = Draw(text, TextEffects.Shadow);
+        List<GuiDrawCommand> drawn = Draw(Text, TextEffects.Shadow);
 
         Assert.Equal("<color=black>A</color> and <color=black>B</color>", drawn[0].Text);
         Assert.Equal(drawn[0].Text, drawn[1].Text);
-        Assert.Equal(text, drawn[2].Text);
+        Assert.Equal(Text, drawn[2].Text);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public sealed class TextEffectTests : IDisposable
         List<GuiDrawCommand> drawn = Draw("Hi", TextEffects.Shadow, size: 8f);
 
         // An 800-pixel safe area gives 800 / 200 / 8 pixels.
-        Assert.Equal(Area.X + 0.5f, drawn[0].Rect.X);
+        Assert.Equal(s_area.X + 0.5f, drawn[0].Rect.X);
     }
 
     [Theory]

@@ -106,4 +106,18 @@ public sealed class TokenTests : IDisposable
         Assert.True(first.Length <= 2 * 65536);
         Assert.Single(_world.Messages(LogLevel.Warning), m => m.StartsWith("Stopped replacing the tokens of '" + text + "'"));
     }
+
+    [Fact]
+    public void AnEndlessTextWarnedAboutInOneGameIsWarnedAboutInTheNext()
+    {
+        TaleGame.ConvertTokens("[var:3]");
+        _world.Dispose();
+        using var next = new TaleWorld();
+        next.Load("Room", _ => TaleWorld.AddGameEngine());
+        VuvuVevaraz.runtimeVariables!.globalVars.Add(Text(3, "loop[var:3]"));
+
+        TaleGame.ConvertTokens("[var:3]");
+
+        Assert.Single(next.Messages(LogLevel.Warning), m => m.StartsWith("Stopped replacing the tokens of '[var:3]'"));
+    }
 }

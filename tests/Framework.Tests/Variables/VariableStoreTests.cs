@@ -162,6 +162,48 @@ public sealed class VariableStoreTests : IDisposable
     }
 
     [Fact]
+    public void FloatsAndVectorsReadBackExactlyFromTheirSavedText()
+    {
+        var list = new List<GVar>
+        {
+            new() { id = 1, type = VariableType.Float, floatVal = 1.0000001f },
+            new() { id = 2, type = VariableType.Vector3, vector3Val = new Vector3(123456.79f, -0.1f, 3.4028235E+38f) },
+        };
+
+        string saved = VariableSaveText.Write(list, false, VariableLocation.Local);
+        list[0].floatVal = 0f;
+        list[1].vector3Val = Vector3.Zero;
+        VariableSaveText.Read(saved, list, true, false);
+
+        Assert.Equal("1:1.0000001|2:123456.79,-0.1,3.4028235E+38", saved);
+        Assert.Equal((1.0000001f, new Vector3(123456.79f, -0.1f, 3.4028235E+38f)), (list[0].floatVal, list[1].vector3Val));
+    }
+
+    [Fact]
+    public void APlayerNamedWithAnEscapeTokenKeepsTheName()
+    {
+        var name = new GVar { id = 4, type = VariableType.String, textVal = "A*PIPE*B" };
+
+        string saved = VariableSaveText.Write([name], false, VariableLocation.Local);
+        name.textVal = "";
+        VariableSaveText.Read(saved, [name], true, false);
+
+        Assert.Equal(("4:A*STAR*PIPE*STAR*B:-1", "A*PIPE*B"), (saved, name.textVal));
+    }
+
+    [Theory]
+    [InlineData("1:1|2:123456.8,-0.1,3.402823E+38", 1f, 123456.8f, 3.402823E+38f)]
+    [InlineData("1:0.5|2:1E-05,-0.1,0", 0.5f, 1E-05f, 0f)]
+    public void TextWrittenWithSevenDigitsReadsAsBefore(string saved, float single, float x, float z)
+    {
+        var list = new List<GVar> { new() { id = 1, type = VariableType.Float }, new() { id = 2, type = VariableType.Vector3 } };
+
+        VariableSaveText.Read(saved, list, true, false);
+
+        Assert.Equal((single, new Vector3(x, -0.1f, z)), (list[0].floatVal, list[1].vector3Val));
+    }
+
+    [Fact]
     public void ReadingIntoCopiesLeavesTheGivenListAlone()
     {
         var variable = new GVar { id = 1, type = VariableType.Integer, val = 1 };

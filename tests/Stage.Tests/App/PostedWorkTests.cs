@@ -7,7 +7,7 @@ public sealed class PostedWorkTests : IDisposable
     public void Dispose() => _app.Dispose();
 
     [Fact]
-    public void Work_posted_from_another_thread_runs_on_the_main_thread_at_the_next_frame_in_order()
+    public void WorkPostedFromAnotherThreadRunsOnTheMainThreadAtTheNextFrameInOrder()
     {
         var ran = new List<(string Name, bool OnMain)>();
         bool postingThreadIsMain = true;
@@ -30,7 +30,7 @@ public sealed class PostedWorkTests : IDisposable
     }
 
     [Fact]
-    public void Work_posted_while_posted_work_runs_waits_for_the_following_frame_and_a_failure_is_logged()
+    public void WorkPostedWhilePostedWorkRunsWaitsForTheFollowingFrameAndAFailureIsLogged()
     {
         var ran = new List<int>();
         var logged = new List<LogEntry>();
@@ -58,7 +58,7 @@ public sealed class PostedWorkTests : IDisposable
     }
 
     [Fact]
-    public void The_running_app_is_read_without_making_one()
+    public void TheRunningAppIsReadWithoutMakingOne()
     {
         _app.Dispose();
 

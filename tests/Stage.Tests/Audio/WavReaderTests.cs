@@ -16,7 +16,7 @@ public sealed class WavReaderTests : IDisposable
     }
 
     /// <summary>A WAV file of the given format holding <paramref name="samples"/> (interleaved, -1 to 1).</summary>
-    private static byte[] Wav(ushort format, int bits, int channels, int rate, float[] samples)
+    internal static byte[] Wav(ushort format, int bits, int channels, int rate, float[] samples)
     {
         int bytesPerSample = bits / 8;
         var data = new byte[samples.Length * bytesPerSample];

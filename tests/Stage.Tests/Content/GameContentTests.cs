@@ -6,7 +6,7 @@ namespace Stage.Tests.Content;
 /// </summary>
 public sealed class GameContentTests : IDisposable
 {
-    private static readonly string GameFolder = Path.Combine(AppContext.BaseDirectory, "game");
+    private static readonly string s_gameFolder = Path.Combine(AppContext.BaseDirectory, "game");
 
     private readonly StageApp _app = new();
     private readonly LogProblems _log = new();
@@ -20,7 +20,7 @@ public sealed class GameContentTests : IDisposable
     [Fact]
     public void TheProjectAndItsBuildListLoad()
     {
-        _app.LoadProject(GameFolder);
+        _app.LoadProject(s_gameFolder);
 
         Assert.Equal(("Taleworks", 1280, 720), (_app.Project.Title, _app.Project.Window.Width, _app.Project.Window.Height));
         Assert.Equal(0.02f, Time.FixedDelta);
@@ -31,7 +31,7 @@ public sealed class GameContentTests : IDisposable
     [Fact]
     public void TheRoomHasItsCameraAndLight()
     {
-        _app.LoadProject(GameFolder);
+        _app.LoadProject(s_gameFolder);
         Scenes.Load("Room");
 
         Assert.NotNull(SceneObject.FindWithTag("MainCamera"));
@@ -47,7 +47,7 @@ public sealed class GameContentTests : IDisposable
     [InlineData("InteractionB", "Mouse1", "", "", "")]
     public void TheProjectNamesItsInputAxes(string name, string positive, string negative, string altPositive, string altNegative)
     {
-        _app.LoadProject(GameFolder);
+        _app.LoadProject(s_gameFolder);
 
         InputAxisSettings axis = _app.Project.InputAxes.Single(a => a.Name == name);
         Assert.Equal((positive, negative, altPositive, altNegative), (axis.Positive, axis.Negative, axis.AltPositive, axis.AltNegative));

@@ -110,4 +110,59 @@ public sealed class TextureTests : IDisposable
         Assert.Null(ContentFiles.Load<AudioClip>("assets/grad.png"));
         Assert.True(_log.Any("the file holds a Texture2D, not one of type AudioClip"));
     }
+
+    /// <summary>A PNG of the given size made by hand: a header chunk, one data chunk of a few bytes and the end chunk.</summary>
+    private static byte[] PngClaiming(int width, int height, uint dataLength = 4)
+    {
+        var bytes = new List<byte>([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        void Chunk(string type, byte[] body, uint length)
+        {
+            bytes.AddRange(BitConverter.GetBytes(System.Buffers.Binary.BinaryPrimitives.ReverseEndianness(length)));
+            bytes.AddRange(System.Text.Encoding.ASCII.GetBytes(type));
+            bytes.AddRange(body);
+            bytes.AddRange(new byte[4]);
+        }
+        byte[] header = new byte[13];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header, width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 8;
+        header[9] = 6;
+        Chunk("IHDR", header, 13);
+        Chunk("IDAT", [0x78, 0x9C, 0x03, 0x00], dataLength);
+        Chunk("IEND", [], 0);
+        return bytes.ToArray();
+    }
+
+    [Theory]
+    [InlineData(8192, 8192, 4u, "8192 x 8192 pixels")]
+    [InlineData(20000, 1, 4u, "20000 x 1 pixels")]
+    [InlineData(16, 16, 0x40000000u, "'IDAT' chunk claims 1073741824 bytes")]
+    public void APictureThatWouldAskForHugeMemoryIsRefusedBeforeDecoding(int width, int height, uint dataLength, string reason)
+    {
+        var texture = new Texture2D(2, 3);
+
+        Assert.False(texture.LoadImage(PngClaiming(width, height, dataLength)));
+
+        Assert.Equal((2, 3), (texture.Width, texture.Height));
+        Assert.True(_log.Any(reason), string.Join("\n", _log.Lines));
+    }
+
+    [Fact]
+    public void APictureInAnotherFormatIsRefusedWhateverItsName()
+    {
+        byte[] bitmap = [(byte)'B', (byte)'M', .. new byte[60]];
+
+        Assert.False(new Texture2D(1, 1).LoadImage(bitmap));
+        Assert.True(_log.Any("it is not a PNG or JPEG picture"));
+    }
+
+    [Theory]
+    [InlineData("FFD8FFE0010000FFDB00840006040506050406", "more than the file holds")]
+    [InlineData("FFD8FFE000104A46494600010100000100010000FFDA0002", "its picture data does not end")]
+    [InlineData("FFD8FFD9", "it ends before its picture data")]
+    public void AJpegWhoseSegmentsRunPastItsEndIsRefusedBeforeTheDecoderLooksForMore(string hex, string reason)
+    {
+        Assert.False(new Texture2D(1, 1).LoadImage(Convert.FromHexString(hex)));
+        Assert.True(_log.Any(reason), string.Join("\n", _log.Lines));
+    }
 }

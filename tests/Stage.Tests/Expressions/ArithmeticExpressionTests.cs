@@ -1,4 +1,5 @@
 using System.Globalization;
+using Stage.Tests.Fuzzing;
 
 namespace Stage.Tests.Expressions;
 
@@ -62,4 +63,40 @@ public sealed class ArithmeticExpressionTests
             CultureInfo.CurrentCulture = previous;
         }
     }
+
+    [Fact]
+    public void ThirtyThousandOpeningParenthesesAreRefusedWithoutExhaustingTheStack() => SmallStack.Run(() =>
+    {
+        Assert.False(ArithmeticExpression.TryEvaluate(new string('(', 30000), out _));
+        Assert.False(ArithmeticExpression.TryEvaluate(new string('(', 30000) + "1" + new string(')', 30000), out _));
+    });
+
+    [Fact]
+    public void ParenthesesNestUpToTheBound()
+    {
+        int depth = ArithmeticExpression.MaxDepth;
+        Assert.True(ArithmeticExpression.TryEvaluate(new string('(', depth) + "2" + new string(')', depth) + "*3", out double value));
+        Assert.Equal(6, value);
+        Assert.False(ArithmeticExpression.TryEvaluate(new string('(', depth + 1) + "2" + new string(')', depth + 1), out _));
+    }
+
+    [Fact]
+    public void ALongRunOfMinusSignsNeedsNoStack() => SmallStack.Run(() =>
+    {
+        Assert.True(ArithmeticExpression.TryEvaluate(new string('-', 30001) + "2", out double value));
+        Assert.Equal(-2, value);
+    });
+
+    [Fact]
+    public void HostileFormulasGiveAFiniteNumberOrNothing() => SmallStack.Run(() =>
+    {
+        string[] pieces = ["(", ")", "-", "--", "1e9", "99999999999999999999", ".", "..5", "0.", "%0", "/0", " ", new string('(', 300), new string(')', 300), new string('-', 500), "^", "NaN"];
+        var hostile = new Hostile(1409);
+
+        Fuzz.Each(5000, _ => hostile.Text("0123456789.+-*/%() ", pieces, 24), text =>
+        {
+            bool ok = ArithmeticExpression.TryEvaluate(text, out double value);
+            Assert.True(ok ? double.IsFinite(value) : value == 0, text);
+        });
+    });
 }

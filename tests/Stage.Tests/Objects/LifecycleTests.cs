@@ -5,10 +5,10 @@ namespace Stage.Tests.Objects;
 
 public sealed class LifecycleTests : IDisposable
 {
-    private static readonly List<string> Calls = new();
+    private static readonly List<string> s_calls = new();
     private readonly StageApp _app = new();
 
-    public LifecycleTests() => Calls.Clear();
+    public LifecycleTests() => s_calls.Clear();
 
     public void Dispose() => _app.Dispose();
 
@@ -19,16 +19,16 @@ public sealed class LifecycleTests : IDisposable
 
         protected override void OnCreate()
         {
-            Calls.Add($"{Label}.OnCreate");
+            s_calls.Add($"{Label}.OnCreate");
             SawPeerAtCreate = SceneObject.Find("B") is not null && SceneObject.Find("A") is not null;
         }
 
-        protected override void OnActivate() => Calls.Add($"{Label}.OnActivate");
-        protected override void OnFirstFrame() => Calls.Add($"{Label}.OnFirstFrame");
-        protected override void OnFrame() => Calls.Add($"{Label}.OnFrame");
-        protected override void OnLateFrame() => Calls.Add($"{Label}.OnLateFrame");
-        protected override void OnDeactivate() => Calls.Add($"{Label}.OnDeactivate");
-        protected override void OnDestroyed() => Calls.Add($"{Label}.OnDestroyed");
+        protected override void OnActivate() => s_calls.Add($"{Label}.OnActivate");
+        protected override void OnFirstFrame() => s_calls.Add($"{Label}.OnFirstFrame");
+        protected override void OnFrame() => s_calls.Add($"{Label}.OnFrame");
+        protected override void OnLateFrame() => s_calls.Add($"{Label}.OnLateFrame");
+        protected override void OnDeactivate() => s_calls.Add($"{Label}.OnDeactivate");
+        protected override void OnDestroyed() => s_calls.Add($"{Label}.OnDestroyed");
     }
 
     private sealed class Silent : Behaviour
@@ -58,12 +58,12 @@ public sealed class LifecycleTests : IDisposable
         });
 
         Scenes.Load("Room");
-        Assert.Equal(["A.OnCreate", "A.OnActivate", "B.OnCreate", "B.OnActivate"], Calls);
+        Assert.Equal(["A.OnCreate", "A.OnActivate", "B.OnCreate", "B.OnActivate"], s_calls);
         Assert.True(a!.SawPeerAtCreate);
 
-        Calls.Clear();
+        s_calls.Clear();
         _app.Step(1);
-        Assert.Equal(["A.OnFirstFrame", "B.OnFirstFrame", "A.OnFrame", "B.OnFrame", "A.OnLateFrame", "B.OnLateFrame"], Calls);
+        Assert.Equal(["A.OnFirstFrame", "B.OnFirstFrame", "A.OnFrame", "B.OnFrame", "A.OnLateFrame", "B.OnLateFrame"], s_calls);
     }
 
     [Fact]
@@ -74,16 +74,16 @@ public sealed class LifecycleTests : IDisposable
         child.Transform.SetParent(parent.Transform);
         Add(parent, "P");
         Add(child, "C");
-        Calls.Clear();
+        s_calls.Clear();
 
         parent.SetActive(false);
-        Assert.Equal(["P.OnDeactivate", "C.OnDeactivate"], Calls);
+        Assert.Equal(["P.OnDeactivate", "C.OnDeactivate"], s_calls);
         Assert.False(child.ActiveInHierarchy);
 
-        Calls.Clear();
+        s_calls.Clear();
         parent.SetActive(true);
         EngineObject.DestroyImmediate(parent);
-        Assert.Equal(["P.OnActivate", "C.OnActivate", "P.OnDeactivate", "C.OnDeactivate", "P.OnDestroyed", "C.OnDestroyed"], Calls);
+        Assert.Equal(["P.OnActivate", "C.OnActivate", "P.OnDeactivate", "C.OnDeactivate", "P.OnDestroyed", "C.OnDestroyed"], s_calls);
         Assert.False(parent.Exists());
         Assert.False(child.Exists());
         Assert.False(((EngineObject?)null).Exists());
@@ -109,9 +109,9 @@ public sealed class LifecycleTests : IDisposable
         {
             new SceneObject("T").AddComponent<Thrower>();
             Add(new SceneObject("R"), "R");
-            Calls.Clear();
+            s_calls.Clear();
             _app.Step(1);
-            Assert.Contains("R.OnFrame", Calls);
+            Assert.Contains("R.OnFrame", s_calls);
             Assert.Contains(logged, e => e.Level == LogLevel.Error && e.Message.Contains("boom"));
         }
         finally

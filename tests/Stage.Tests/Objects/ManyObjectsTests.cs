@@ -3,10 +3,10 @@ namespace Stage.Tests.Objects;
 /// <summary>The lifecycle order holds for many objects made and destroyed at once, whatever order they go in.</summary>
 public sealed class ManyObjectsTests : IDisposable
 {
-    private static readonly List<string> Calls = new();
+    private static readonly List<string> s_calls = new();
     private readonly StageApp _app = new();
 
-    public ManyObjectsTests() => Calls.Clear();
+    public ManyObjectsTests() => s_calls.Clear();
 
     public void Dispose() => _app.Dispose();
 
@@ -14,9 +14,9 @@ public sealed class ManyObjectsTests : IDisposable
     {
         public int Label;
 
-        protected override void OnFrame() => Calls.Add($"{Label}.OnFrame");
-        protected override void OnDeactivate() => Calls.Add($"{Label}.OnDeactivate");
-        protected override void OnDestroyed() => Calls.Add($"{Label}.OnDestroyed");
+        protected override void OnFrame() => s_calls.Add($"{Label}.OnFrame");
+        protected override void OnDeactivate() => s_calls.Add($"{Label}.OnDeactivate");
+        protected override void OnDestroyed() => s_calls.Add($"{Label}.OnDestroyed");
     }
 
     /// <summary>250 roots, each with three children, the first child with a child of its own: 1,250 objects in all.</summary>
@@ -74,19 +74,19 @@ public sealed class ManyObjectsTests : IDisposable
         }
         foreach (SceneObject o in doomed)
             EngineObject.Destroy(o);
-        Calls.Clear();
+        s_calls.Clear();
 
         _app.Step(1);
 
-        Assert.Equal(expected, Calls.Where(c => !c.EndsWith(".OnFrame", StringComparison.Ordinal)));
+        Assert.Equal(expected, s_calls.Where(c => !c.EndsWith(".OnFrame", StringComparison.Ordinal)));
         Assert.All(gone, o => Assert.False(o.Exists()));
         List<SceneObject> survivors = all.Where(o => !gone.Contains(o)).ToList();
         Assert.All(survivors, o => Assert.True(o.Exists()));
 
         // The survivors keep their order: frame callbacks, scene roots and each object's children.
-        Calls.Clear();
+        s_calls.Clear();
         _app.Step(1);
-        Assert.Equal(survivors.Select(o => $"{LabelOf(o)}.OnFrame"), Calls);
+        Assert.Equal(survivors.Select(o => $"{LabelOf(o)}.OnFrame"), s_calls);
         Assert.Equal(survivors.Where(o => o.Transform.Parent is null), Scenes.Active.Roots);
         var walked = new List<SceneObject>();
         foreach (SceneObject root in Scenes.Active.Roots)

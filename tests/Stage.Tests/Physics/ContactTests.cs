@@ -4,18 +4,18 @@ namespace Stage.Tests.Physics;
 
 public sealed class ContactTests : IDisposable
 {
-    private static readonly List<string> Log = new();
+    private static readonly List<string> s_log = new();
     private readonly StageApp _app = new();
 
-    public ContactTests() => Log.Clear();
+    public ContactTests() => s_log.Clear();
 
     public void Dispose() => _app.Dispose();
 
     private sealed class Recorder : Behaviour
     {
-        protected override void OnContactEnter(Collider other) => Log.Add($"{Name} enter {other.Name}");
-        protected override void OnContactStay(Collider other) => Log.Add($"{Name} stay {other.Name}");
-        protected override void OnContactExit(Collider other) => Log.Add($"{Name} exit {other.Name}");
+        protected override void OnContactEnter(Collider other) => s_log.Add($"{Name} enter {other.Name}");
+        protected override void OnContactStay(Collider other) => s_log.Add($"{Name} stay {other.Name}");
+        protected override void OnContactExit(Collider other) => s_log.Add($"{Name} exit {other.Name}");
     }
 
     /// <summary>A kinematic ball that moves through a trigger box at x = 0 (half size 0.5), one unit per step from x = -3.</summary>
@@ -47,7 +47,7 @@ public sealed class ContactTests : IDisposable
             "Ball enter Zone", "Zone enter Ball",
             "Ball stay Zone", "Zone stay Ball",
             "Ball exit Zone", "Zone exit Ball",
-        ], Log);
+        ], s_log);
     }
 
     [Theory]
@@ -57,20 +57,20 @@ public sealed class ContactTests : IDisposable
     {
         (SphereCollider ball, BoxCollider zone) = Crossing();
         StepTo(ball, 0f);
-        Log.Clear();
+        s_log.Clear();
         if (destroy)
             EngineObject.DestroyImmediate(zone.SceneObject);
         else
             zone.Enabled = false;
-        Assert.Equal(["Ball exit Zone", "Zone exit Ball"], Log);
-        Log.Clear();
+        Assert.Equal(["Ball exit Zone", "Zone exit Ball"], s_log);
+        s_log.Clear();
         StepTo(ball, 0.1f);
-        Assert.Empty(Log);
+        Assert.Empty(s_log);
         if (!destroy)
         {
             zone.Enabled = true;
             StepTo(ball, 0f);
-            Assert.Contains("Ball enter Zone", Log);
+            Assert.Contains("Ball enter Zone", s_log);
         }
     }
 
@@ -82,7 +82,7 @@ public sealed class ContactTests : IDisposable
         zone.SceneObject.AddComponent<Recorder>();
         PhysicsScene.Ball("Still", Vector3.Zero, 0.25f, body: false).SceneObject.AddComponent<Recorder>();
         _app.Step(3, 0.02f);
-        Assert.Empty(Log);
+        Assert.Empty(s_log);
     }
 
     [Fact]
@@ -91,9 +91,9 @@ public sealed class ContactTests : IDisposable
         PhysicsScene.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10)).SceneObject.AddComponent<Recorder>();
         PhysicsScene.Ball("Ball", new Vector3(0, 1f, 0)).SceneObject.AddComponent<Recorder>();
         _app.Step(60, 0.02f);
-        Assert.Equal(["Ball enter Floor", "Floor enter Ball"], Log.Take(2).Order());
-        Assert.DoesNotContain(Log, e => e.Contains("exit"));
-        Assert.Contains("Ball stay Floor", Log);
+        Assert.Equal(["Ball enter Floor", "Floor enter Ball"], s_log.Take(2).Order());
+        Assert.DoesNotContain(s_log, e => e.Contains("exit"));
+        Assert.Contains("Ball stay Floor", s_log);
     }
 
     [Theory]
@@ -116,7 +116,7 @@ public sealed class ContactTests : IDisposable
         Assert.True(Stage.Physics.GetIgnoreLayerCollision(8, 9) || Stage.Physics.GetIgnoreCollision(floor, ball));
         _app.Step(60, 0.02f);
         Assert.True(ball.Transform.Position.Y < -2f);
-        Assert.Empty(Log);
+        Assert.Empty(s_log);
     }
 
     private sealed class Watcher : Behaviour

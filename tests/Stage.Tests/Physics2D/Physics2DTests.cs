@@ -4,10 +4,10 @@ namespace Stage.Tests.Physics2D;
 
 public sealed class Physics2DTests : IDisposable
 {
-    private static readonly List<string> Log = new();
+    private static readonly List<string> s_log = new();
     private readonly StageApp _app = new();
 
-    public Physics2DTests() => Log.Clear();
+    public Physics2DTests() => s_log.Clear();
 
     public void Dispose() => _app.Dispose();
 
@@ -102,8 +102,8 @@ public sealed class Physics2DTests : IDisposable
 
     private sealed class Recorder : Behaviour
     {
-        protected override void OnContactEnter2D(Collider2D other) => Log.Add($"{Name} enter {other.Name}");
-        protected override void OnContactExit2D(Collider2D other) => Log.Add($"{Name} exit {other.Name}");
+        protected override void OnContactEnter2D(Collider2D other) => s_log.Add($"{Name} enter {other.Name}");
+        protected override void OnContactExit2D(Collider2D other) => s_log.Add($"{Name} exit {other.Name}");
     }
 
     [Fact]
@@ -116,9 +116,9 @@ public sealed class Physics2DTests : IDisposable
         ball.SceneObject.AddComponent<Recorder>();
         _app.Step(100, 0.02f);
         Assert.InRange(ball.Transform.Position.Y, 0.45f, 0.52f);
-        Assert.Equal(["Ball enter Floor"], Log);
+        Assert.Equal(["Ball enter Floor"], s_log);
         ball.Enabled = false;
-        Assert.Equal(["Ball enter Floor", "Ball exit Floor"], Log); // disabling ends the contact at once
+        Assert.Equal(["Ball enter Floor", "Ball exit Floor"], s_log); // disabling ends the contact at once
     }
 
     [Fact]
@@ -132,18 +132,18 @@ public sealed class Physics2DTests : IDisposable
         body.GravityScale = 0f;
         body.Velocity = new Vector2(5, 0);
         _app.Step(100, 0.02f);
-        Assert.Equal(["Zone enter Ball", "Zone exit Ball"], Log);
+        Assert.Equal(["Zone enter Ball", "Zone exit Ball"], s_log);
     }
 
     private sealed class Bouncer : Behaviour
     {
         protected override void OnContactEnter2D(Collider2D other)
         {
-            Log.Add($"{Name} enter {other.Name}");
+            s_log.Add($"{Name} enter {other.Name}");
             other.Enabled = false;
         }
 
-        protected override void OnContactExit2D(Collider2D other) => Log.Add($"{Name} exit {other.Name}");
+        protected override void OnContactExit2D(Collider2D other) => s_log.Add($"{Name} exit {other.Name}");
     }
 
     [Fact]
@@ -155,7 +155,7 @@ public sealed class Physics2DTests : IDisposable
         foreach (string name in new[] { "A", "B" })
             Make(Kind2D.Circle, Vector2.Zero, name).SceneObject.AddComponent<Rigidbody2D>().GravityScale = 0f;
         _app.Step(3, 0.02f);
-        Assert.Equal(["Zone enter A", "Zone exit A", "Zone enter B", "Zone exit B"], Log);
+        Assert.Equal(["Zone enter A", "Zone exit A", "Zone enter B", "Zone exit B"], s_log);
     }
 
     [Theory]
@@ -180,7 +180,20 @@ public sealed class Physics2DTests : IDisposable
         Assert.True(Stage.Physics.GetIgnoreLayerCollision(8, 9));
         _app.Step(100, 0.02f);
         Assert.True(ball.Transform.Position.Y < -2f);
-        Assert.Empty(Log);
+        Assert.Empty(s_log);
+    }
+
+    [Theory]
+    [InlineData("""{ "_paths": null }""", 0)]
+    [InlineData("""{ "_paths": [null, [[0, 0], [1, 0], [0, 1]]] }""", 3)]
+    public void AuthoredPolygonPathsThatAreNullReadAsEmpty(string fields, int points)
+    {
+        var polygon = (PolygonCollider2D)Make(Kind2D.Polygon, Vector2.Zero);
+        Assert.True(StageJson.FromJsonOverwrite(fields, polygon));
+
+        _app.Step(3, 0.02f);
+
+        Assert.Equal(points, polygon.GetTotalPointCount());
+        Assert.Equal(points == 0, Stage.Physics2D.OverlapPoint(new Vector2(0.2f, 0.2f)) is null);
     }
 }
-

@@ -99,7 +99,6 @@ public sealed class PrefsTests : IDisposable
     [Theory]
     [InlineData("{ not json")]
     [InlineData("null")]
-    [InlineData("{\"Ints\": {\"A\": \"seven\"}}")]
     [InlineData("")]
     public void ACorruptFileReadsAsEmptyWithAWarning(string content)
     {
@@ -114,6 +113,22 @@ public sealed class PrefsTests : IDisposable
         Assert.True(Prefs.Save());
         Restart();
         Assert.Equal(1, Prefs.GetInt("A"));
+    }
+
+    [Fact]
+    public void AnUnreadableEntryCostsOnlyItself()
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(PrefsFile, """
+        { "Ints": { "A": "seven", "B": 2, "C": 1e12 }, "Floats": { "F": "half", "G": 0.5, "H": "NaN" },
+          "Strings": { "S": "\ud800", "\udc00": "x", "T": "fine" } }
+        """);
+        Application.UseDataFolder(_folder);
+
+        Assert.Equal((false, 2, false), (Prefs.HasKey("A"), Prefs.GetInt("B"), Prefs.HasKey("C")));
+        Assert.Equal((false, 0.5f, float.NaN), (Prefs.HasKey("F"), Prefs.GetFloat("G"), Prefs.GetFloat("H")));
+        Assert.Equal((false, "fine"), (Prefs.HasKey("S"), Prefs.GetString("T")));
+        Assert.Equal(4, _log.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("cannot be read")));
     }
 
     [Fact]

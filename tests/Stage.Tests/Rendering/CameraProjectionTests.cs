@@ -29,7 +29,7 @@ public sealed class CameraProjectionTests : IDisposable
     [InlineData(true, 0f, 0f, 1f, 1f)]
     [InlineData(false, 0.5f, 0.25f, 0.5f, 0.5f)]
     [InlineData(true, 0.1f, 0.6f, 0.3f, 0.4f)]
-    public void World_to_screen_and_back_returns_the_point(bool orthographic, float rx, float ry, float rw, float rh)
+    public void WorldToScreenAndBackReturnsThePoint(bool orthographic, float rx, float ry, float rw, float rh)
     {
         Camera camera = MakeCamera(orthographic, rx, ry, rw, rh);
         Vector3 world = camera.Transform.Position + camera.Transform.Forward * 7f + camera.Transform.Right * 1.5f - camera.Transform.Up * 0.8f;
@@ -45,7 +45,7 @@ public sealed class CameraProjectionTests : IDisposable
     [InlineData(false, 100f, 600f)]
     [InlineData(true, 100f, 600f)]
     [InlineData(false, 1279f, 1f)]
-    public void A_screen_ray_passes_through_the_world_point_under_that_pixel(bool orthographic, float x, float y)
+    public void AScreenRayPassesThroughTheWorldPointUnderThatPixel(bool orthographic, float x, float y)
     {
         Camera camera = MakeCamera(orthographic);
 
@@ -58,7 +58,7 @@ public sealed class CameraProjectionTests : IDisposable
     }
 
     [Fact]
-    public void The_screen_centre_looks_along_forward_and_right_is_plus_x()
+    public void TheScreenCentreLooksAlongForwardAndRightIsPlusX()
     {
         var obj = new SceneObject("Camera");
         Camera camera = obj.AddComponent<Camera>();
@@ -70,7 +70,7 @@ public sealed class CameraProjectionTests : IDisposable
     }
 
     [Fact]
-    public void Orthographic_size_is_half_the_view_height()
+    public void OrthographicSizeIsHalfTheViewHeight()
     {
         Camera camera = new SceneObject("Camera").AddComponent<Camera>();
         camera.Orthographic = true;
@@ -82,7 +82,7 @@ public sealed class CameraProjectionTests : IDisposable
     }
 
     [Fact]
-    public void A_custom_projection_is_used_until_reset()
+    public void ACustomProjectionIsUsedUntilReset()
     {
         Camera camera = MakeCamera(false);
         Matrix4x4 computed = camera.ProjectionMatrix;
@@ -104,7 +104,7 @@ public sealed class CameraProjectionTests : IDisposable
     }
 
     [Fact]
-    public void Perspective_matrix_has_the_frustum_entries()
+    public void PerspectiveMatrixHasTheFrustumEntries()
     {
         Matrix4x4 p = Projection.Frustum(-1f, 3f, -2f, 4f, 1f, 11f);
 
@@ -119,7 +119,7 @@ public sealed class CameraProjectionTests : IDisposable
     }
 
     [Fact]
-    public void Aspect_follows_the_pixel_rect_unless_set()
+    public void AspectFollowsThePixelRectUnlessSet()
     {
         Camera camera = MakeCamera(false, 0f, 0f, 0.5f, 1f);
         Assert.Equal(640f / 720f, camera.Aspect, 5);
@@ -131,7 +131,7 @@ public sealed class CameraProjectionTests : IDisposable
     }
 
     [Fact]
-    public void Focal_length_and_field_of_view_follow_each_other()
+    public void FocalLengthAndFieldOfViewFollowEachOther()
     {
         Camera camera = MakeCamera(false);
 
@@ -142,7 +142,7 @@ public sealed class CameraProjectionTests : IDisposable
     }
 
     [Fact]
-    public void Lens_shift_moves_the_view_without_turning_the_camera()
+    public void LensShiftMovesTheViewWithoutTurningTheCamera()
     {
         Camera camera = new SceneObject("Camera").AddComponent<Camera>();
         camera.UsePhysicalProperties = true;

@@ -11,7 +11,7 @@ public sealed class PrimitiveMeshTests
     [InlineData(PrimitiveType.Sphere, 0, 0, 1f, 1f, 1f)]
     [InlineData(PrimitiveType.Cylinder, 0, 0, 1f, 2f, 1f)]
     [InlineData(PrimitiveType.Capsule, 0, 0, 1f, 2f, 1f)]
-    public void Counts_and_bounds(PrimitiveType type, int vertices, int triangles, float sx, float sy, float sz)
+    public void CountsAndBounds(PrimitiveType type, int vertices, int triangles, float sx, float sy, float sz)
     {
         Mesh mesh = Primitives.Get(type)!;
 
@@ -33,7 +33,7 @@ public sealed class PrimitiveMeshTests
 
     [Theory]
     [MemberData(nameof(AllTypes))]
-    public void Normals_are_unit_length_and_uvs_lie_in_the_unit_square(PrimitiveType type)
+    public void NormalsAreUnitLengthAndUvsLieInTheUnitSquare(PrimitiveType type)
     {
         Mesh mesh = Primitives.Get(type)!;
 
@@ -43,7 +43,7 @@ public sealed class PrimitiveMeshTests
 
     [Theory]
     [MemberData(nameof(AllTypes))]
-    public void Every_triangle_winds_clockwise_seen_from_the_side_its_normals_face(PrimitiveType type)
+    public void EveryTriangleWindsClockwiseSeenFromTheSideItsNormalsFace(PrimitiveType type)
     {
         Mesh mesh = Primitives.Get(type)!;
         int[] t = mesh.Triangles;
@@ -63,7 +63,7 @@ public sealed class PrimitiveMeshTests
     [InlineData(PrimitiveType.Sphere)]
     [InlineData(PrimitiveType.Cube)]
     [InlineData(PrimitiveType.Capsule)]
-    public void Closed_shapes_have_outward_normals(PrimitiveType type)
+    public void ClosedShapesHaveOutwardNormals(PrimitiveType type)
     {
         Mesh mesh = Primitives.Get(type)!;
 
@@ -72,7 +72,7 @@ public sealed class PrimitiveMeshTests
     }
 
     [Fact]
-    public void The_quad_faces_a_camera_looking_along_plus_z_with_clockwise_triangles_on_screen()
+    public void TheQuadFacesACameraLookingAlongPlusZWithClockwiseTrianglesOnScreen()
     {
         Mesh quad = Primitives.Get(PrimitiveType.Quad)!;
         int[] t = quad.Triangles;
@@ -90,14 +90,14 @@ public sealed class PrimitiveMeshTests
     }
 
     [Fact]
-    public void Primitives_are_made_once_and_none_is_null()
+    public void PrimitivesAreMadeOnceAndNoneIsNull()
     {
         Assert.Same(Primitives.Get(PrimitiveType.Cube), Primitives.Get(PrimitiveType.Cube));
         Assert.Null(Primitives.Get(PrimitiveType.None));
     }
 
     [Fact]
-    public void Triangles_outside_the_vertices_are_refused()
+    public void TrianglesOutsideTheVerticesAreRefused()
     {
         var mesh = new Mesh { Vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY] };
 

@@ -19,7 +19,7 @@ public sealed class RenderWorldTests : IDisposable
     }
 
     [Fact]
-    public void Main_is_the_first_enabled_camera_tagged_main_camera()
+    public void MainIsTheFirstEnabledCameraTaggedMainCamera()
     {
         MakeCamera("Plain");
         Camera first = MakeCamera("First", Camera.MainCameraTag);
@@ -35,10 +35,10 @@ public sealed class RenderWorldTests : IDisposable
     }
 
     [Fact]
-    public void Main_is_null_without_cameras() => Assert.Null(Camera.Main);
+    public void MainIsNullWithoutCameras() => Assert.Null(Camera.Main);
 
     [Fact]
-    public void All_cameras_are_sorted_by_depth_then_by_enabling_order()
+    public void AllCamerasAreSortedByDepthThenByEnablingOrder()
     {
         Camera late = MakeCamera("Late", depth: 5f);
         Camera early = MakeCamera("Early", depth: -1f);
@@ -55,7 +55,7 @@ public sealed class RenderWorldTests : IDisposable
     [InlineData(1 << 3, 4, false)]
     [InlineData(0, 0, false)]
     [InlineData(int.MinValue, 31, true)]
-    public void A_camera_shows_the_layers_of_its_culling_mask(int mask, int layer, bool shown)
+    public void ACameraShowsTheLayersOfItsCullingMask(int mask, int layer, bool shown)
     {
         Camera camera = MakeCamera("Camera");
         camera.CullingMask = mask;
@@ -64,7 +64,7 @@ public sealed class RenderWorldTests : IDisposable
     }
 
     [Fact]
-    public void Renderers_and_lights_register_while_enabled_and_active()
+    public void RenderersAndLightsRegisterWhileEnabledAndActive()
     {
         var obj = new SceneObject("Box");
         MeshRenderer renderer = obj.AddComponent<MeshRenderer>();
@@ -82,7 +82,7 @@ public sealed class RenderWorldTests : IDisposable
     }
 
     [Fact]
-    public void World_bounds_follow_the_transform()
+    public void WorldBoundsFollowTheTransform()
     {
         var obj = new SceneObject("Box");
         obj.Transform.Position = new Vector3(1f, 2f, 3f);
@@ -96,7 +96,7 @@ public sealed class RenderWorldTests : IDisposable
     }
 
     [Fact]
-    public void A_headless_capture_is_the_screen_in_the_last_clear_colour()
+    public void AHeadlessCaptureIsTheScreenInTheLastClearColour()
     {
         Camera back = MakeCamera("Back", depth: 0f);
         back.ClearFlags = CameraClearFlags.SolidColor;
@@ -118,7 +118,7 @@ public sealed class RenderWorldTests : IDisposable
     }
 
     [Fact]
-    public void A_capture_is_served_once()
+    public void ACaptureIsServedOnce()
     {
         int calls = 0;
         ScreenCapture.CaptureAtEndOfFrame(_ => calls++);
@@ -129,7 +129,7 @@ public sealed class RenderWorldTests : IDisposable
     }
 
     [Fact]
-    public void Material_names_stand_for_the_main_colour_and_texture()
+    public void MaterialNamesStandForTheMainColourAndTexture()
     {
         var texture = new Texture2D(2, 2);
         var material = new Material();
@@ -149,7 +149,7 @@ public sealed class RenderWorldTests : IDisposable
     }
 
     [Fact]
-    public void A_sprite_is_sized_by_pixels_per_unit_around_its_pivot()
+    public void ASpriteIsSizedByPixelsPerUnitAroundItsPivot()
     {
         var sprite = new Sprite(new Texture2D(200, 100), pivot: new Vector2(0.5f, 0f), pixelsPerUnit: 50f);
 

@@ -24,7 +24,7 @@ public sealed class RoomSceneTests : IDisposable
     // The room also holds framework objects that Stage alone cannot make; that it loads without a problem is
     // checked in the framework's tests.
     [Fact]
-    public void The_room_has_lit_coloured_shapes()
+    public void TheRoomHasLitColouredShapes()
     {
         RenderWorld world = _app.GetSystem<RenderWorld>();
         Assert.Contains(world.Lights, l => l.Type == LightType.Directional);
@@ -35,7 +35,7 @@ public sealed class RoomSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_main_camera_stands_inside_the_room_and_sees_the_floor_centre()
+    public void TheMainCameraStandsInsideTheRoomAndSeesTheFloorCentre()
     {
         Camera? camera = Camera.Main;
 
