@@ -11,9 +11,9 @@ namespace Tale.Tests.SceneChanges;
 /// </summary>
 public sealed class ComponentFieldsFuzzTests
 {
-    private static readonly string[] Keys = ["vars", "actions", "endings", "parameters", "previousSceneName", "label", "id", "$type", "$ref", "$asset", "source", "assetFile", "cutsceneOnStart"];
+    private static readonly string[] s_keys = ["vars", "actions", "endings", "parameters", "previousSceneName", "label", "id", "$type", "$ref", "$asset", "source", "assetFile", "cutsceneOnStart"];
 
-    private static readonly Type[] Kinds = typeof(Component).Assembly.GetTypes().Concat(typeof(VuvuVevaraz).Assembly.GetTypes())
+    private static readonly Type[] s_kinds = typeof(Component).Assembly.GetTypes().Concat(typeof(VuvuVevaraz).Assembly.GetTypes())
         .Where(t => t.IsPublic && !t.IsAbstract && typeof(Component).IsAssignableFrom(t) && t != typeof(Transform))
         .OrderBy(t => t.FullName, StringComparer.Ordinal)
         .ToArray();
@@ -30,12 +30,12 @@ public sealed class ComponentFieldsFuzzTests
         world.App.Step(1, 0.02f);
         var seeds = new Dictionary<Type, string>();
         var shelf = new SceneObject("Seeds");
-        foreach (Type kind in Kinds)
+        foreach (Type kind in s_kinds)
             seeds[kind] = StageJson.ToJson(shelf.AddComponent(kind));
         EngineObject.DestroyImmediate(shelf);
         var hostile = new Hostile(1418);
 
-        Fuzz.Each(4000, i => (Kind: Kinds[i % Kinds.Length], Json: hostile.Json(seeds[Kinds[i % Kinds.Length]], Keys)), input =>
+        Fuzz.Each(4000, i => (Kind: s_kinds[i % s_kinds.Length], Json: hostile.Json(seeds[s_kinds[i % s_kinds.Length]], s_keys)), input =>
         {
             var holder = new SceneObject("Fuzzed " + input.Kind.Name);
             Component component = holder.AddComponent(input.Kind);

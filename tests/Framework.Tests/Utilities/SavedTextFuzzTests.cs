@@ -9,7 +9,7 @@ namespace Tale.Tests.Utilities;
 /// </summary>
 public sealed class SavedTextFuzzTests
 {
-    private static readonly string[] Pieces = ["*", "|", ":", "PIPE", "COLON", "STAR", "PARAM_SEP", "{PARAM_SEP}", "*PIPE*", "*COLON*", "*STAR*", "*PARAM_SEP*", "**", "a"];
+    private static readonly string[] s_pieces = ["*", "|", ":", "PIPE", "COLON", "STAR", "PARAM_SEP", "{PARAM_SEP}", "*PIPE*", "*COLON*", "*STAR*", "*PARAM_SEP*", "**", "a"];
 
     // How texts were written and read before escape tokens inside a text were escaped.
     private static string OldWrite(string text) => text.Replace("|", "*PIPE*").Replace(":", "*COLON*");
@@ -26,7 +26,7 @@ public sealed class SavedTextFuzzTests
         var hostile = new Hostile(1410);
         var parameter = new ActionParameter { parameterType = ParameterType.String };
 
-        Fuzz.Each(5000, _ => hostile.Text("*|:ab", Pieces, 10), text =>
+        Fuzz.Each(5000, _ => hostile.Text("*|:ab", s_pieces, 10), text =>
         {
             string saved = TaleGame.PrepareStringForSaving(text);
             Assert.Equal(text, TaleGame.PrepareStringForLoading(saved));

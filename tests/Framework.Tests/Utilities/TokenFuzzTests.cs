@@ -9,7 +9,7 @@ namespace Tale.Tests.Utilities;
 /// </summary>
 public sealed class TokenFuzzTests
 {
-    private static readonly string[] Pieces =
+    private static readonly string[] s_pieces =
     [
         "[var:", "[Var:", "[localvar:", "[param:", "[paramval:", "[paramlabel:", "[compvar:", "[token:", "[line:", "[item:", "[mood:",
         "]", ":", "1", "2", "3", "7", "9", "55", "-1", "2147483648", "55:2", "[var:19]", "[var:1", "[token:1]", "\ud800", " ",
@@ -40,7 +40,7 @@ public sealed class TokenFuzzTests
         ];
         var hostile = new Hostile(1416);
 
-        Fuzz.Each(1500, _ => hostile.Text("abc[]:0123456789", Pieces, 12), text =>
+        Fuzz.Each(1500, _ => hostile.Text("abc[]:0123456789", s_pieces, 12), text =>
         {
             string converted = TaleGame.ConvertTokens(text, 0, null, parameters);
             Assert.True(converted.Length <= 1 << 20, $"{converted.Length} characters");

@@ -10,7 +10,7 @@ namespace Tale.Tests.GameVariables;
 /// </summary>
 public sealed class SavedVariablesFuzzTests
 {
-    private static readonly string[] Pieces =
+    private static readonly string[] s_pieces =
     [
         "|", ":", ",", "0", "1", "2", "3", "4", "5", "6", "7", "-1", "2147483648", "1e39", "NaN", "-0", "1.0000001", "0.1",
         "*PIPE*", "*COLON*", "*STAR*", "*", "Lamp", "Crate", "[var:1]", "[token:1]", "\ud800", "\0", " ",
@@ -34,7 +34,7 @@ public sealed class SavedVariablesFuzzTests
         var hostile = new Hostile(1412);
         string valid = VariableSaveText.Write(locals, false, VariableLocation.Local);
 
-        Fuzz.Each(3000, i => i % 3 == 0 ? hostile.Mutate(valid, Pieces) : hostile.Text("0123456789|:,.-", Pieces, 16), text =>
+        Fuzz.Each(3000, i => i % 3 == 0 ? hostile.Mutate(valid, s_pieces) : hostile.Text("0123456789|:,.-", s_pieces, 16), text =>
         {
             VariableSaveText.Read(text, locals, updateInPlace: true, fromOptions: false);
             List<GVar> copies = VariableSaveText.Read(text, locals, updateInPlace: false, fromOptions: true)!;

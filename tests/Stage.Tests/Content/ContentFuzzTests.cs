@@ -9,9 +9,9 @@ namespace Stage.Tests.Content;
 /// </summary>
 public sealed class ContentFuzzTests
 {
-    private static readonly string GameFolder = Path.Combine(AppContext.BaseDirectory, "game");
+    private static readonly string s_gameFolder = Path.Combine(AppContext.BaseDirectory, "game");
 
-    private static readonly Assembly Engine = typeof(StageApp).Assembly;
+    private static readonly Assembly s_engine = typeof(StageApp).Assembly;
 
     /// <summary>Every component Stage offers to content, with the fields a fresh one writes (made in an app of its own, so before the test's).</summary>
     private static List<string> ComponentSeeds()
@@ -19,7 +19,7 @@ public sealed class ContentFuzzTests
         using var app = new StageApp();
         var holder = new SceneObject("Seed");
         var seeds = new List<string>();
-        foreach (Type type in Engine.GetTypes().Where(t => t.IsPublic && !t.IsAbstract && typeof(Component).IsAssignableFrom(t) && t != typeof(Transform)).OrderBy(t => t.FullName))
+        foreach (Type type in s_engine.GetTypes().Where(t => t.IsPublic && !t.IsAbstract && typeof(Component).IsAssignableFrom(t) && t != typeof(Transform)).OrderBy(t => t.FullName))
         {
             // Shapes start with something in them, so that a changed index or point has something to miss.
             string fields = StageJson.ToJson(holder.AddComponent(type))
@@ -47,7 +47,7 @@ public sealed class ContentFuzzTests
         return scenes;
     }
 
-    private static readonly string[] SceneKeys = ["id", "name", "parent", "layer", "components", "position", "$type", "$id", "$enabled", "$ref", "$asset", "objects", "Steps", "Label", "_vertices", "_triangles", "_paths"];
+    private static readonly string[] s_sceneKeys = ["id", "name", "parent", "layer", "components", "position", "$type", "$id", "$enabled", "$ref", "$asset", "objects", "Steps", "Label", "_vertices", "_triangles", "_paths"];
 
     private static TempGame SmallGame() => new TempGame()
         .Write("project.json", "{}")
@@ -60,14 +60,14 @@ public sealed class ContentFuzzTests
     public void HostileSceneFilesBuildWhatTheyCanAndTheirFramesRun() => SmallStack.Run(() =>
     {
         List<string> seeds = SceneSeeds(ComponentSeeds());
-        seeds.AddRange(Directory.GetFiles(Path.Combine(GameFolder, "scenes")).Select(File.ReadAllText));
+        seeds.AddRange(Directory.GetFiles(Path.Combine(s_gameFolder, "scenes")).Select(File.ReadAllText));
         using var game = SmallGame();
         using var app = new StageApp();
         TypeCatalog.Register(typeof(ContentFuzzTests).Assembly);
         app.LoadProject(game.Root);
         var hostile = new Hostile(1401);
 
-        Fuzz.Each(2000, i => NotUtf8Now(hostile, System.Text.Encoding.UTF8.GetBytes(hostile.Json(seeds[i % seeds.Count], SceneKeys))), bytes =>
+        Fuzz.Each(2000, i => NotUtf8Now(hostile, System.Text.Encoding.UTF8.GetBytes(hostile.Json(seeds[i % seeds.Count], s_sceneKeys))), bytes =>
         {
             game.WriteBytes("scenes/Hall.scene.json", bytes);
             Assert.NotNull(Scenes.Load("Hall"));
@@ -93,8 +93,8 @@ public sealed class ContentFuzzTests
     {
         List<string> components = ComponentSeeds();
         List<string> templates = SceneSeeds(components);
-        templates.Add(File.ReadAllText(Path.Combine(GameFolder, "resources", "PersistentEngine.object.json")));
-        List<string> assets = Engine.GetTypes()
+        templates.Add(File.ReadAllText(Path.Combine(s_gameFolder, "resources", "PersistentEngine.object.json")));
+        List<string> assets = s_engine.GetTypes()
             .Where(t => t.IsPublic && !t.IsAbstract && typeof(Asset).IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) is not null)
             .Select(t => $$"""{ "$type": "{{t.FullName}}", {{StageJson.ToJson(Activator.CreateInstance(t)!)[1..]}}""")
             .Append("""{ "$type": "Palette", "Main": [1, 0, 0], "Fallback": { "$asset": "assets/Warm.asset.json" }, "Picture": { "$asset": "assets/none.png" } }""")
@@ -110,7 +110,7 @@ public sealed class ContentFuzzTests
             ? text.Replace("resources/Crate.object.json", hostile.Chance(0.5) ? $"resources/T{i}.object.json" : $"resources/T{i + 2}.object.json", StringComparison.Ordinal)
             : text;
 
-        Fuzz.Each(1500, i => (Path: i % 2 == 0 ? $"resources/T{i}.object.json" : $"assets/A{i}.asset.json", Text: Refer(i, hostile.Json(hostile.Pick(i % 2 == 0 ? templates : assets), SceneKeys))), file =>
+        Fuzz.Each(1500, i => (Path: i % 2 == 0 ? $"resources/T{i}.object.json" : $"assets/A{i}.asset.json", Text: Refer(i, hostile.Json(hostile.Pick(i % 2 == 0 ? templates : assets), s_sceneKeys))), file =>
         {
             game.Write(file.Path, file.Text);
             EngineObject? loaded = ContentFiles.Load<EngineObject>(file.Path);
@@ -120,7 +120,7 @@ public sealed class ContentFuzzTests
         }, file => file.Text);
     });
 
-    private static readonly string[] PathPieces = ["..", "/", "\\", "\0", ":", ".", "~", "assets", "resources", "Warm.asset.json", "Crate", "out", "loop", "%2e%2e", " ", "\ud800", "C:", "//", "*", "?", new string('a', 300)];
+    private static readonly string[] s_pathPieces = ["..", "/", "\\", "\0", ":", ".", "~", "assets", "resources", "Warm.asset.json", "Crate", "out", "loop", "%2e%2e", " ", "\ud800", "C:", "//", "*", "?", new string('a', 300)];
 
     [Fact]
     public void HostileContentPathsNeverLeadOutsideTheGameFolder() => SmallStack.Run(() =>
@@ -138,7 +138,7 @@ public sealed class ContentFuzzTests
             app.LoadProject(game.Root);
             var hostile = new Hostile(1403);
 
-            Fuzz.Each(3000, _ => hostile.Text("abz./\\-_", PathPieces, 8), path =>
+            Fuzz.Each(3000, _ => hostile.Text("abz./\\-_", s_pathPieces, 8), path =>
             {
                 if (ContentFiles.FullPathOf(path) is { } full)
                     Assert.DoesNotContain(outside, ResolvedFully(full));
@@ -164,7 +164,7 @@ public sealed class ContentFuzzTests
         return info.LinkTarget is null ? resolved : info.ResolveLinkTarget(returnFinalTarget: true)!.FullName;
     }
 
-    private static readonly string[] ProjectKeys = ["Title", "Window", "Width", "Height", "Layers", "Tags", "InputAxes", "Name", "Source", "Positive", "Physics", "FixedStep", "Gravity", "IgnoredLayerPairs", "scenes"];
+    private static readonly string[] s_projectKeys = ["Title", "Window", "Width", "Height", "Layers", "Tags", "InputAxes", "Name", "Source", "Positive", "Physics", "FixedStep", "Gravity", "IgnoredLayerPairs", "scenes"];
 
     [Fact]
     public void HostileProjectFilesLoadAsUsableSettings() => SmallStack.Run(() =>
@@ -173,12 +173,12 @@ public sealed class ContentFuzzTests
         using var app = new StageApp();
         string[] seeds =
         [
-            File.ReadAllText(Path.Combine(GameFolder, "project.json")),
+            File.ReadAllText(Path.Combine(s_gameFolder, "project.json")),
             """{ "Title": "T", "Window": { "Width": 640, "Height": 480 }, "Tags": ["Untagged", "Player"], "InputAxes": [ { "Name": "Horizontal", "Source": "Keys", "Positive": "D", "Negative": "A", "Gravity": 3 } ], "Physics": { "FixedStep": 0.01, "Gravity": [0, -9.8, 0], "IgnoredLayerPairs": [[1, 2], [3, 40]] } }""",
         ];
         var hostile = new Hostile(1404);
 
-        Fuzz.Each(2000, _ => hostile.Json(hostile.Pick(seeds), ProjectKeys), text =>
+        Fuzz.Each(2000, _ => hostile.Json(hostile.Pick(seeds), s_projectKeys), text =>
         {
             game.Write("project.json", text);
             app.LoadProject(game.Root);
@@ -199,10 +199,10 @@ public sealed class ContentFuzzTests
     {
         using var game = SmallGame();
         using var app = new StageApp();
-        string[] seeds = [File.ReadAllText(Path.Combine(GameFolder, "build.json")), """{ "scenes": ["Hall", "Hall", "../Attic", "a/b", "", "Ok.Scene-1_x"] }"""];
+        string[] seeds = [File.ReadAllText(Path.Combine(s_gameFolder, "build.json")), """{ "scenes": ["Hall", "Hall", "../Attic", "a/b", "", "Ok.Scene-1_x"] }"""];
         var hostile = new Hostile(1405);
 
-        Fuzz.Each(2000, _ => hostile.Json(hostile.Pick(seeds), ProjectKeys), text =>
+        Fuzz.Each(2000, _ => hostile.Json(hostile.Pick(seeds), s_projectKeys), text =>
         {
             game.Write("build.json", text);
             app.LoadProject(game.Root);

@@ -9,9 +9,9 @@ namespace Tale.Tests.Actions;
 /// </summary>
 public sealed class SavedListsFuzzTests
 {
-    private static readonly string[] RecordPieces = ["|", ":", "]", "Door", "7", "8", "0", "1", "-1", "2147483648", "99", "*PIPE*", "*STAR*", "{PARAM_SEP}", "\ud800", "\0", " "];
+    private static readonly string[] s_recordPieces = ["|", ":", "]", "Door", "7", "8", "0", "1", "-1", "2147483648", "99", "*PIPE*", "*STAR*", "{PARAM_SEP}", "\ud800", "\0", " "];
 
-    private static readonly string[] ParameterPieces = ["{PARAM_SEP}", "*PARAM_SEP*", "*PIPE*", "*STAR*", "*", "|", ":", ",", "1", "-2", "1e39", "NaN", "0.5", "Lamp", "7", "\ud800"];
+    private static readonly string[] s_parameterPieces = ["{PARAM_SEP}", "*PARAM_SEP*", "*PIPE*", "*STAR*", "*", "|", ":", ",", "1", "-2", "1e39", "NaN", "0.5", "Lamp", "7", "\ud800"];
 
     private static void LoadRoomWithDoor(TaleWorld world, TempGameFolder game)
     {
@@ -40,7 +40,7 @@ public sealed class SavedListsFuzzTests
         var hostile = new Hostile(1413);
         string valid = "Door:0]1:0:1:0::3{PARAM_SEP}a|7:0:0:0:0::|Door:1:0:0:0::";
 
-        Fuzz.Each(2000, i => i % 2 == 0 ? hostile.Mutate(valid, RecordPieces) : hostile.Text("0123456789:|]", RecordPieces, 20), text =>
+        Fuzz.Each(2000, i => i % 2 == 0 ? hostile.Mutate(valid, s_recordPieces) : hostile.Text("0123456789:|]", s_recordPieces, 20), text =>
         {
             VuvuVevaraz.actionListManager!.LoadData(text);
             VuvuVevaraz.actionListAssetManager!.LoadData(text + "|" + text);
@@ -64,7 +64,7 @@ public sealed class SavedListsFuzzTests
         list.parameters = Enum.GetValues<ParameterType>().Select((type, i) => new ActionParameter { ID = i, label = type.ToString(), parameterType = type }).ToList();
         var hostile = new Hostile(1414);
 
-        Fuzz.Each(3000, _ => hostile.Text("0123456789.,-ab", ParameterPieces, 16), text =>
+        Fuzz.Each(3000, _ => hostile.Text("0123456789.,-ab", s_parameterPieces, 16), text =>
         {
             list.SetParameterData(text);
             string saved = list.GetParameterData();
@@ -78,7 +78,7 @@ public sealed class SavedListsFuzzTests
         });
     });
 
-    private static readonly string[] ActionKeys = ["endings", "resultAction", "skipAction", "timeToPause", "sceneName", "chooseSceneBy", "sceneNumber", "parameterID", "isEnabled", "$type"];
+    private static readonly string[] s_actionKeys = ["endings", "resultAction", "skipAction", "timeToPause", "sceneName", "chooseSceneBy", "sceneNumber", "parameterID", "isEnabled", "$type"];
 
     [Fact]
     public void HostileActionTextsMakeActionsOrNothingAndCopiesOfThem() => SmallStack.Run(() =>
@@ -93,7 +93,7 @@ public sealed class SavedListsFuzzTests
         string[] names = [.. kinds.Select(k => TypeCatalog.NameOf(k)), "Tale.ActionPause", "System.IO.File", "Action", "", "\0", "Tale.", "ActionScene "];
         var hostile = new Hostile(1415);
 
-        Fuzz.Each(3000, i => (Name: hostile.Chance(0.9) ? TypeCatalog.NameOf(kinds[i % kinds.Length]) : hostile.Pick(names), Json: hostile.Json(seeds[i % seeds.Length], ActionKeys), Endings: hostile.Next(5) - 1), input =>
+        Fuzz.Each(3000, i => (Name: hostile.Chance(0.9) ? TypeCatalog.NameOf(kinds[i % kinds.Length]) : hostile.Pick(names), Json: hostile.Json(seeds[i % seeds.Length], s_actionKeys), Endings: hostile.Next(5) - 1), input =>
         {
             Action? action = new JsonAction(input.Name, input.Json, input.Endings).CreateAction();
             if (action is null)
