@@ -245,25 +245,23 @@ public partial class MainCamera
         rect = rect with { X = rect.X + s.X, Y = rect.Y + s.Y };
         if (borderOrientation == MenuOrientation.Horizontal)
         {
-            float b = (int)(borderWidth * TaleScreen.height), h = TaleScreen.height;
-            if (rect.Y < b)
-                rect = rect with { Y = b };
-            if (rect.Height > h - 2f * b)
-                rect = rect with { Height = h - 2f * b };
-            if (rect.YMax > h - b)
-                rect = rect with { Y = h - b - rect.Height };
+            (float y, float height) = KeepBetweenBars(rect.Y, rect.Height, (int)(borderWidth * TaleScreen.height), TaleScreen.height);
+            return rect with { Y = y, Height = height };
         }
-        else
-        {
-            float b = (int)(borderWidth * TaleScreen.width), w = TaleScreen.width;
-            if (rect.X < b)
-                rect = rect with { X = b };
-            if (rect.Width > w - 2f * b)
-                rect = rect with { Width = w - 2f * b };
-            if (rect.XMax > w - b)
-                rect = rect with { X = w - b - rect.Width };
-        }
-        return rect;
+        (float x, float width) = KeepBetweenBars(rect.X, rect.Width, (int)(borderWidth * TaleScreen.width), TaleScreen.width);
+        return rect with { X = x, Width = width };
+    }
+
+    // A span moved off the first bar, cut to fit between the two, and moved back off the second.
+    private static (float start, float size) KeepBetweenBars(float start, float size, float bar, float length)
+    {
+        if (start < bar)
+            start = bar;
+        if (size > length - 2f * bar)
+            size = length - 2f * bar;
+        if (start + size > length - bar)
+            start = length - bar - size;
+        return (start, size);
     }
 
     /// <summary>A cursor position kept inside the bordered view when the cursor manager asks for it.</summary>

@@ -117,33 +117,28 @@ public class Parallax2D : Behaviour
     }
 
     /// <summary>The x that keeps the layer bounded by the background's left or right edge as the view's edge moves.</summary>
-    public float GetHorizontalBackgroundConstraintPosition()
-    {
-        if (!ConstraintCamera(out Camera? camera))
-            return 0f;
-        Bounds bounds = backgroundConstraint!.WorldBounds;
-        if (horizontalConstraint == HorizontalParallaxConstraint.Left)
-        {
-            float edge = camera.ViewportToWorldPoint(new Vector3(0f, 0f, camera.NearClipPlane)).X;
-            return bounds.Min.X + MathF.Max(edge - bounds.Min.X, 0f) * depth + xOffset;
-        }
-        float right = camera.ViewportToWorldPoint(new Vector3(1f, 1f, camera.NearClipPlane)).X;
-        return bounds.Max.X + MathF.Min(right - bounds.Max.X, 0f) * depth + xOffset;
-    }
+    public float GetHorizontalBackgroundConstraintPosition() => horizontalConstraint == HorizontalParallaxConstraint.Left
+        ? BoundedPosition(new Vector2(0f, 0f), horizontal: true, lowSide: true)
+        : BoundedPosition(new Vector2(1f, 1f), horizontal: true, lowSide: false);
 
     /// <summary>The y that keeps the layer bounded by the background's top or bottom edge; it moves against the view's edge.</summary>
-    public float GetVerticalBackgroundConstraintPosition()
+    public float GetVerticalBackgroundConstraintPosition() => verticalConstraint == VerticalParallaxConstraint.Top
+        ? BoundedPosition(new Vector2(0f, 1f), horizontal: false, lowSide: false)
+        : BoundedPosition(new Vector2(1f, 0f), horizontal: false, lowSide: true);
+
+    // The view's edge at a viewport corner, measured past the background's bound on that side; a horizontal layer moves
+    // with it by its depth, a vertical one against it.
+    private float BoundedPosition(Vector2 viewportCorner, bool horizontal, bool lowSide)
     {
         if (!ConstraintCamera(out Camera? camera))
             return 0f;
         Bounds bounds = backgroundConstraint!.WorldBounds;
-        if (verticalConstraint == VerticalParallaxConstraint.Top)
-        {
-            float edge = camera.ViewportToWorldPoint(new Vector3(0f, 1f, camera.NearClipPlane)).Y;
-            return bounds.Max.Y - MathF.Min(edge - bounds.Max.Y, 0f) * depth + yOffset;
-        }
-        float bottom = camera.ViewportToWorldPoint(new Vector3(1f, 0f, camera.NearClipPlane)).Y;
-        return bounds.Min.Y - MathF.Max(bottom - bounds.Min.Y, 0f) * depth + yOffset;
+        Vector3 corner = camera.ViewportToWorldPoint(new Vector3(viewportCorner, camera.NearClipPlane));
+        float edge = horizontal ? corner.X : corner.Y;
+        Vector3 side = lowSide ? bounds.Min : bounds.Max;
+        float bound = horizontal ? side.X : side.Y;
+        float past = lowSide ? MathF.Max(edge - bound, 0f) : MathF.Min(edge - bound, 0f);
+        return horizontal ? bound + past * depth + xOffset : bound - past * depth + yOffset;
     }
 
     private bool ConstraintCamera([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Camera? camera)
