@@ -1,22 +1,22 @@
 namespace Tale;
 
-/// <summary>What the current drag moves.</summary>
+/// <summary>What the current drag acts on.</summary>
 public enum DragState
 {
     /// <summary>Nothing is dragged.</summary>
     None = 0,
-    /// <summary>The player.</summary>
+    /// <summary>The player is steered.</summary>
     Player = 1,
-    /// <summary>An inventory item.</summary>
+    /// <summary>An inventory item is dragged.</summary>
     Inventory = 2,
-    /// <summary>An inventory item, before the drag has gone far enough.</summary>
+    /// <summary>An item is selected and may be dragged next.</summary>
     PreInventory = 3,
-    /// <summary>A menu.</summary>
+    /// <summary>A menu element is dragged.</summary>
     Menu = 4,
-    /// <summary>The screen arrows.</summary>
+    /// <summary>The screen arrows are dragged.</summary>
     ScreenArrows = 5,
-    /// <summary>A draggable object.</summary>
+    /// <summary>A moveable object is dragged.</summary>
     Moveable = 6,
-    /// <summary>A drag-controlled camera.</summary>
+    /// <summary>The camera is dragged.</summary>
     _Camera = 7,
 }

@@ -12,6 +12,10 @@ public class PlayerInput : Behaviour
     public Conversation? activeConversation;
     /// <summary>A conversation with a pending option.</summary>
     public Conversation? pendingOptionConversation;
+    /// <summary>The container opened last.</summary>
+    public Container? activeContainer;
+    /// <summary>What the current drag acts on.</summary>
+    public DragState dragState = DragState.None;
 
     /// <summary>Per-scene set-up during start-up.</summary>
     public virtual void OnInitGameEngine() { }
@@ -52,6 +56,9 @@ public class PlayerInput : Behaviour
     /// <summary>Releases whatever is being dragged.</summary>
     public virtual void LetGo() { }
 
+    /// <summary>Prepares for a drag of the item just selected.</summary>
+    public virtual void EnforcePreInventoryDragState() { }
+
     /// <summary>Draws the input lines of the status window.</summary>
     public virtual void DrawStatus() { }
 
@@ -63,8 +70,6 @@ public class PlayerInput : Behaviour
 
     /// <summary>Whether the cursor is locked to the screen's centre.</summary>
     public bool cursorIsLocked;
-    /// <summary>What the current drag moves.</summary>
-    public DragState dragState = DragState.None;
     /// <summary>This frame's look input.</summary>
     public Vector2 freeAim;
     /// <summary>The drag vector of the current drag.</summary>

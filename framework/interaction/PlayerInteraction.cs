@@ -9,6 +9,8 @@ public class PlayerInteraction : Behaviour
     public bool inPreInteractionCutscene;
     /// <summary>The selected hotspot.</summary>
     public Hotspot? hotspot;
+    /// <summary>The chosen interaction in the index space of the hotspot or item; -1 for none.</summary>
+    public int interactionIndex = -1;
 
     /// <summary>Deselects the selected hotspot, gradually or at once.</summary>
     public virtual void DeselectHotspot(bool isInstant = false) => hotspot = null;

@@ -9,6 +9,8 @@ public class PlayerMenus : Behaviour
     public bool areAnyPauseMenusOn;
     /// <summary>The live menus.</summary>
     public List<Menu> menus = new();
+    /// <summary>Whether a menu of interactions is on.</summary>
+    public bool interactionMenuIsOn;
 
     /// <summary>With nothing given, the kept flag; otherwise whether a pausing menu other than the given one is on.</summary>
     public bool ArePauseMenusOn(Menu? excludingMenu = null)
@@ -23,6 +25,38 @@ public class PlayerMenus : Behaviour
 
     /// <summary>The live menus.</summary>
     public List<Menu> GetMenus(bool includeDuplicatesAndCustom = false) => menus;
+
+    /// <summary>Every menu holding an inventory box lays itself out again, after the items it may show have changed.</summary>
+    public static void ResetInventoryBoxes()
+    {
+        if (VuvuVevaraz.playerMenus is not { } playerMenus)
+            return;
+        foreach (Menu menu in playerMenus.GetMenus(true))
+            if (menu is not null && menu.elements.Exists(static element => element is MenuInventoryBox))
+                menu.Recalculate();
+    }
+
+    /// <summary>
+    /// The element named <paramref name="menuElementName"/> of the first menu named <paramref name="menuName"/> that has one,
+    /// both names with their tokens replaced; nothing, with a warning, when there is none.
+    /// </summary>
+    public static MenuElement? GetElementWithName(string menuName, string menuElementName)
+    {
+        menuName = TaleGame.ConvertTokens(menuName ?? "");
+        menuElementName = TaleGame.ConvertTokens(menuElementName ?? "");
+        if (VuvuVevaraz.playerMenus is { } playerMenus)
+            foreach (Menu menu in playerMenus.menus)
+                if (menu is not null && menu.title == menuName && menu.GetElementWithName(menuElementName) is { } element)
+                    return element;
+        TaleDebug.LogWarning("Couldn't find menu element '" + menuElementName + "' in a menu named '" + menuName + "'");
+        return null;
+    }
+
+    /// <summary>Turns on the menus of interactions for an item.</summary>
+    public virtual void EnableInteractionMenus(InvInstance? invInstance) { }
+
+    /// <summary>Every crafting element works out what the crafting grid makes.</summary>
+    public virtual void CreateRecipe() { }
 
     /// <summary>Rebuilds all menus from the menu manager.</summary>
     public virtual void OnInitPersistentEngine() { }

@@ -26,6 +26,13 @@ public class MainData
     /// <summary>Name of that scene.</summary>
     public string previousSceneName = "";
 
+    /// <summary>The selected item's identifier; -1 for none.</summary>
+    public int selectedInventoryID = -1;
+    /// <summary>The selected item is held to be given.</summary>
+    public bool isGivingItem;
+    /// <summary>The objectives shared by all players as objective ":" state, joined with "|".</summary>
+    public string globalObjectivesData = "";
+
     /// <summary>The saved text of the global variables that are not options-linked.</summary>
     public string runtimeVariablesData = "";
     /// <summary>The saved text of the custom tokens.</summary>

@@ -25,6 +25,8 @@ public sealed class GameScenesTests : IDisposable
     [Fact]
     public void EveryBuildSceneLoadsWithoutAProblem()
     {
+        // The scenes' lists name the game's own items and objectives, so the game's own managers are used.
+        Resource.References = null;
         for (int i = 0; i < Scenes.Build.Count; i++)
         {
             Assert.NotNull(Scenes.Load(i));
