@@ -108,6 +108,15 @@ public partial class MainCamera : Behaviour
             SetFadeTexture(changer.GetAndResetTransitionTexture());
     }
 
+    /// <summary>Without an authored fade texture, fades, borders and overlays are drawn in black.</summary>
+    protected override void OnCreate()
+    {
+        if (fadeTexture is not null)
+            return;
+        fadeTexture = new Texture2D(1, 1) { Name = "Black" };
+        fadeTexture.SetPixel(0, 0, Color.Black);
+    }
+
     /// <inheritdoc />
     protected override void OnFirstFrame() => RecalculateRects();
 

@@ -12,6 +12,7 @@ public class ActionScene : Action
     /// <summary>The Integer parameter that supplies the build index; -1 for none.</summary>
     public int sceneNumberParameterID = -1;
     /// <summary>The name of the scene.</summary>
+    [SceneName]
     public string sceneName = "";
     /// <summary>The String parameter that supplies the name; -1 for none.</summary>
     public int sceneNameParameterID = -1;
