@@ -3,7 +3,7 @@ using Stage;
 namespace Tale;
 
 /// <summary>Helpers that turn scene objects into what a save record can hold.</summary>
-public static class Serializer
+public static partial class Serializer
 {
     /// <summary>
     /// The constant identifier of <paramref name="sceneObject"/>: 0 for none, and 0 (with a warning when
