@@ -6,8 +6,17 @@ namespace Tale.Tests.Cameras;
 public sealed class GameCameraDataTests : IDisposable
 {
     private readonly CameraScene _scene = new();
+    private readonly HeadlessInput _device;
+
+    public GameCameraDataTests() => _device = HeadlessInput.Install(_scene.World.App);
 
     public void Dispose() => _scene.Dispose();
+
+    private void PointAt(Vector2 pixel)
+    {
+        _device.MoveMouse(pixel);
+        _scene.Step();
+    }
 
     [Theory]
     [InlineData(0f, true)]
@@ -46,7 +55,7 @@ public sealed class GameCameraDataTests : IDisposable
         camera.followCursor = true;
         camera.cursorInfluence = Vector2.One;
         camera.followCursorSpeed = 1e6f;
-        VuvuVevaraz.playerInput!.mousePosition = new Vector2(Screen.Width, Screen.Height / 2f);
+        PointAt(new Vector2(Screen.Width, Screen.Height / 2f));
 
         var view = new GameCameraData(camera);
 
@@ -73,7 +82,7 @@ public sealed class GameCameraDataTests : IDisposable
         camera.followCursorSpeed = 1e6f;
         camera.constrainCursorInfluenceX = true;
         camera.limitCursorInfluenceX = new Vector2(-0.5f, 0.5f);
-        VuvuVevaraz.playerInput!.mousePosition = new Vector2((x + 1f) * Screen.Width / 2f, (y + 1f) * Screen.Height / 2f);
+        PointAt(new Vector2((x + 1f) * Screen.Width / 2f, (y + 1f) * Screen.Height / 2f));
 
         Assert.Equal(expectedX, camera.CreateRotationOffset().X, 4);
     }
