@@ -21,6 +21,13 @@ public sealed class PauseMenuTests : IDisposable
         30 release Mouse0
         """;
 
+    private const string OpenAndQuit = Open + """
+
+        25 move 640 443
+        28 press Mouse0
+        30 release Mouse0
+        """;
+
     private string Script(string name, string text)
     {
         string path = Path.Combine(_folder, name);
@@ -53,6 +60,18 @@ public sealed class PauseMenuTests : IDisposable
         // The start's blackout passes through Normal too: only the state after the click counts.
         int normal = clicked < 0 ? -1 : output.IndexOf("Game state: Normal", clicked, StringComparison.Ordinal);
         Assert.True(paused >= 0 && clicked > paused && normal > clicked, output);
+    }
+
+    [DisplayFact]
+    public void AClickOnQuitEndsTheProgramBeforeItsLastFrame()
+    {
+        // The picture of frame 300 is never taken when the game has quit long before.
+        string shot = Path.Combine(_folder, "late.png");
+
+        (_, string output) = DesktopProgram.Run("--frames", "300", "--screenshot", shot, "--input", Script("quit.txt", OpenAndQuit));
+
+        Assert.Contains("Click on 'Quit'", output);
+        Assert.False(File.Exists(shot), output);
     }
 
     private static (int R, int G, int B) Pixel(ImageResult image, int x, int y)
