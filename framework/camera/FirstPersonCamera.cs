@@ -129,7 +129,7 @@ public class FirstPersonCamera : _Camera
     }
 
     /// <summary>Sets the wanted pitch; with <paramref name="isInstant"/> the pitch itself too.</summary>
-    public void SetPitch(float angle, bool isInstant)
+    public void SetPitch(float angle, bool isInstant = false)
     {
         targetTilt = angle;
         if (isInstant)

@@ -22,7 +22,7 @@ public sealed class CameraRecordTests : IDisposable
             head.Transform.SetParent(_player.Transform, false);
             head.AddComponent<Camera>();
             _head = head.AddComponent<FirstPersonCamera>();
-            _player.firstPersonCamera = _head;
+            _player.FirstPersonCamera = _head;
         });
     }
 

@@ -61,7 +61,7 @@ internal sealed class ScriptedPlayerInput : PlayerInput
     public int LockSnaps;
     public readonly Dictionary<string, float> Axes = new();
 
-    public override void BeginCameraLockSnap() => LockSnaps++;
+    public ScriptedPlayerInput() => InputGetAxisDelegate = axis => Axes.TryGetValue(axis, out float value) ? value : 0f;
 
-    public override float InputGetAxis(string axis) => Axes.TryGetValue(axis, out float value) ? value : 0f;
+    public override void BeginCameraLockSnap() => LockSnaps++;
 }

@@ -13,14 +13,21 @@ public sealed class FirstPersonCameraTests : IDisposable
     {
         _scene = new CameraScene(() =>
         {
-            _player = new SceneObject("Player").AddComponent<Player>();
+            // A body standing on the ground, so that walking bobs the head.
+            var ground = new SceneObject("Ground");
+            ground.Transform.LocalScale = new Vector3(10f, 0.2f, 10f);
+            ground.Transform.Position = new Vector3(0f, -0.1f, 0f);
+            ground.AddComponent<BoxCollider>();
+            var body = new SceneObject("Player");
+            body.AddComponent<CapsuleCollider>();
+            _player = body.AddComponent<Player>();
             _player.turnSpeed = 4f;
             var head = new SceneObject("Head");
             head.Transform.SetParent(_player.Transform, false);
             head.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
             head.AddComponent<Camera>();
             _head = head.AddComponent<FirstPersonCamera>();
-            _player.firstPersonCamera = _head;
+            _player.FirstPersonCamera = _head;
         }, typeof(ScriptedPlayerInput));
     }
 
