@@ -18,7 +18,7 @@ public class CameraBenchmarks
     private GameCamera _to = null!;
     private Transform _target = null!;
 
-    /// <summary>Loads Room, holds its start list, adds two cameras that follow a target, and starts the blend and the shake.</summary>
+    /// <summary>Loads Room, adds two cameras that follow a target, and starts the blend and the shake.</summary>
     [GlobalSetup]
     public void Setup()
     {
@@ -27,8 +27,6 @@ public class CameraBenchmarks
         TaleContent.Register();
         _app.LoadProject(Path.Combine(AppContext.BaseDirectory, "game"));
         Scenes.Load(0);
-        Cutscene start = SceneObject.Find("Start cutscene")!.GetComponent<Cutscene>()!;
-        ((ActionPause)start.actions[0]!).timeToPause = float.MaxValue;
         _target = new SceneObject("Target").Transform;
         _from = Follower("From", new Vector3(-2f, 2f, -4f));
         _to = Follower("To", new Vector3(2f, 3f, -5f));
