@@ -267,7 +267,7 @@ public partial class MainCamera
     /// <summary>A cursor position kept inside the bordered view when the cursor manager asks for it.</summary>
     public Vector2 LimitToAspect(Vector2 position)
     {
-        if (VuvuVevaraz.cursorManager is not { keepCursorWithinScreen: true })
+        if (VuvuVevaraz.cursorManager is not { keepCursorWithinScreen: true } && VuvuVevaraz.playerCursor?.limitCursorToMenu is null)
             return position;
         float xBorder = 0f, yBorder = 0f;
         if (Enforcement != AspectRatioEnforcement.NoneEnforced)
@@ -280,9 +280,14 @@ public partial class MainCamera
         return LimitVector(position, xBorder, yBorder);
     }
 
-    /// <summary>A point kept strictly inside the safe area less the given border shares; it never rests on an edge pixel.</summary>
+    /// <summary>
+    /// A point kept inside the player cursor's limiting menu, if any, then strictly inside the safe area less the given
+    /// border shares; it never rests on an edge pixel.
+    /// </summary>
     public static Vector2 LimitVector(Vector2 point, float xBorder, float yBorder)
     {
+        if (VuvuVevaraz.playerCursor?.limitCursorToMenu is { } menu && MenuScreenRect(menu) is { } bounds)
+            point = Vector2.Clamp(point, bounds.Min, Vector2.Max(bounds.Min, bounds.Max));
         Rect s = TaleScreen.safeArea;
         int mx = (int)(s.Width * xBorder), my = (int)(s.Height * yBorder);
         if (point.X <= s.X + mx)
@@ -294,6 +299,24 @@ public partial class MainCamera
         else if (point.Y >= s.Y + s.Height - my)
             point.Y = s.Y + s.Height - my - 1;
         return point;
+    }
+
+    // The menu's rectangle in screen pixels, origin bottom-left; none for a canvas that is not a screen-space overlay.
+    private static Rect? MenuScreenRect(Menu menu)
+    {
+        if (!menu.IsCanvasUI)
+        {
+            Rect drawn = menu.GetRect();
+            return new Rect(drawn.X, Screen.Height - drawn.YMax, drawn.Width, drawn.Height);
+        }
+        if (menu.canvas is not { } canvas)
+            return null;
+        if (canvas.RenderMode != RenderMode.ScreenSpaceOverlay)
+        {
+            TaleDebug.LogWarning("Cannot limit the cursor's position within the boundary of Menu " + canvas.Name + " as it is not set to the 'Screen Space Overlay' render mode!");
+            return null;
+        }
+        return (menu.rectTransform ?? canvas.GetComponent<RectTransform>())?.ScreenRect;
     }
 
     /// <summary>Draws the border bars, the split-screen middle bar and the margins outside the safe area, in the fade texture.</summary>

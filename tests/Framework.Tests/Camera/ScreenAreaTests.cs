@@ -151,6 +151,41 @@ public sealed class ScreenAreaTests : IDisposable
         Assert.Equal(10f, Main.LimitToAspect(new Vector2(10f, 300f)).X);
     }
 
+    // A framework-drawn menu's rectangle is in drawing coordinates (y down): 100 to 200 down is 520 to 620 up.
+    [Theory]
+    [InlineData(10f, 10f, 100f, 520f)]
+    [InlineData(640f, 700f, 300f, 620f)]
+    [InlineData(150f, 600f, 150f, 600f)]
+    public void TheCursorIsKeptInsideTheMenuItIsLimitedTo(float x, float y, float limitedX, float limitedY)
+    {
+        VuvuVevaraz.playerCursor!.limitCursorToMenu = new Menu { rect = new Rect(100f, 100f, 200f, 100f) };
+
+        Assert.Equal(new Vector2(limitedX, limitedY), Main.LimitToAspect(new Vector2(x, y)));
+    }
+
+    [Theory]
+    [InlineData(RenderMode.ScreenSpaceOverlay, 100f, 50f)]
+    [InlineData(RenderMode.ScreenSpaceCamera, 10f, 10f)]
+    public void ACanvasMenuLimitsTheCursorOnlyOnAnOverlayCanvas(RenderMode mode, float limitedX, float limitedY)
+    {
+        var holder = new SceneObject("Canvas");
+        holder.AddComponent<RectTransform>();
+        Canvas canvas = holder.AddComponent<Canvas>();
+        canvas.RenderMode = mode;
+        var box = new SceneObject("Box");
+        box.Transform.SetParent(holder.Transform, false);
+        RectTransform boundary = box.AddComponent<RectTransform>();
+        boundary.AnchorMin = boundary.AnchorMax = boundary.Pivot = Vector2.Zero;
+        boundary.AnchoredPosition = new Vector2(100f, 50f);
+        boundary.SizeDelta = new Vector2(200f, 100f);
+        VuvuVevaraz.playerCursor!.limitCursorToMenu = new Menu { menuSource = MenuSource.CanvasUiInScene, canvas = canvas, rectTransform = boundary };
+        _scene.Step();
+
+        Assert.Equal(new Vector2(limitedX, limitedY), Main.LimitToAspect(new Vector2(10f, 10f)));
+        Assert.Equal(mode != RenderMode.ScreenSpaceOverlay,
+            _scene.Warnings.Contains("Cannot limit the cursor's position within the boundary of Menu Canvas as it is not set to the 'Screen Space Overlay' render mode!"));
+    }
+
     [Fact]
     public void AMenuIsKeptInsideTheBorderedView()
     {
