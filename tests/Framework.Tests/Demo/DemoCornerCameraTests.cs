@@ -11,9 +11,7 @@ public sealed class DemoCornerCameraTests : IDisposable
 
     public DemoCornerCameraTests()
     {
-        TypeCatalog.Register(typeof(SceneChanger).Assembly);
-        _world.App.LoadProject(DemoGame.Folder);
-        Resource.References = null;
+        DemoGame.LoadInto(_world);
         Scenes.Load(0);
         _world.App.Step(10, Step);
     }

@@ -11,9 +11,7 @@ public sealed class DemoSceneFadeTests : IDisposable
 
     public DemoSceneFadeTests()
     {
-        TypeCatalog.Register(typeof(SceneChanger).Assembly);
-        _world.App.LoadProject(DemoGame.Folder);
-        Resource.References = null;
+        DemoGame.LoadInto(_world);
     }
 
     public void Dispose() => _world.Dispose();
