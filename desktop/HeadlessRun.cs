@@ -31,9 +31,7 @@ internal static class HeadlessRun
         {
             Scenes.Loaded -= Opened;
         }
-        if (PlayerReport.Line() is string report)
-            Console.WriteLine(report);
-        foreach (string line in DraggableReport.Lines())
+        foreach (string line in PlayerReport.Lines().Concat(DraggableReport.Lines()))
             Console.WriteLine(line);
         return 0;
     }

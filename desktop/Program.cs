@@ -82,12 +82,8 @@ public static class Program
         }
 
         if (limit is not null)
-        {
-            if (PlayerReport.Line() is string report)
-                Console.WriteLine(report);
-            foreach (string line in DraggableReport.Lines())
+            foreach (string line in PlayerReport.Lines().Concat(DraggableReport.Lines()))
                 Console.WriteLine(line);
-        }
         // The renderer and the sound device let go of the hardware while the window still exists.
         app.Dispose();
         if (screenshot is { Written: false })
