@@ -14,6 +14,9 @@ public class MainCamera : Behaviour
     /// <summary>Restores the camera fields of a player's record.</summary>
     public virtual void LoadData(PlayerData playerData, bool snapCamera = true) { }
 
+    /// <summary>Writes the camera fields of a player's record.</summary>
+    public virtual PlayerData SaveData(PlayerData playerData) => playerData;
+
     /// <summary>Whether the forced overlay is shown.</summary>
     public bool IsShowingForcedOverlay() => overlayFrames > 0;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stage;
 
 namespace Tale;
@@ -25,6 +26,31 @@ public class Player : NPC
         copy.ID = newID;
         copy.SceneObject.SetActive(true);
         return copy;
+    }
+
+    /// <summary>Writes the player's identifier, place, name and recording components into its record.</summary>
+    public virtual PlayerData SaveData(PlayerData playerData)
+    {
+        playerData.playerID = ID;
+        Vector3 position = Transform.Position;
+        playerData.playerLocX = position.X;
+        playerData.playerLocY = position.Y;
+        playerData.playerLocZ = position.Z;
+        playerData.playerRotY = Transform.EulerAngles.Y;
+        playerData.playerSpeechLabel = speechLabel;
+        playerData.playerDisplayLineID = lineID;
+        return VuvuVevaraz.levelStorage?.SavePlayerData(this, playerData) ?? playerData;
+    }
+
+    /// <summary>Puts the player where its record says (a pending start point first) and restores its recording components.</summary>
+    public virtual void LoadData(PlayerData playerData)
+    {
+        playerData.UpdateFromTempPosition(this);
+        EndPath();
+        Halt();
+        Teleport(playerData.PlayerPosition);
+        Transform.Rotation = playerData.PlayerRotation;
+        VuvuVevaraz.levelStorage?.LoadPlayerData(this, playerData);
     }
 
     /// <summary>Removes the player from the scene.</summary>

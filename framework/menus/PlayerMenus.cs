@@ -88,4 +88,19 @@ public class PlayerMenus : Behaviour
 
     /// <summary>Detaches menus drawn by the toolkit from the scene before it is left.</summary>
     public virtual void ClearParents() { }
+
+    /// <summary>Writes the menus' locks, visibility and journals into the main record.</summary>
+    public virtual MainData SaveMainData(MainData mainData) => mainData;
+
+    /// <summary>Restores the menus' state from the main record.</summary>
+    public virtual void LoadMainData(MainData mainData) { }
+
+    /// <summary>Hides what must not be in a save's screenshot.</summary>
+    public virtual void PreScreenshotBackup() { }
+
+    /// <summary>Shows again what the screenshot hid.</summary>
+    public virtual void PostScreenshotBackup() { }
+
+    /// <summary>Whether saving is locked.</summary>
+    public virtual bool IsSavingLocked(Action? action = null, bool showDebug = false) => false;
 }

@@ -7,7 +7,8 @@ namespace Stage;
 /// Reads MS-NRBF streams back into plain records, through a decoder that creates no objects of its own. Only the
 /// record and enum types given to the reader (by full name, in any library), lists of those records, numbers,
 /// booleans and texts may appear: a stream that names any other type is refused whole, before anything is made.
-/// Members the record type lacks are ignored; members the stream lacks keep the record's defaults.
+/// Members the record type lacks are ignored; members the stream lacks, and records or lists it holds as null, keep
+/// the record's defaults.
 /// </summary>
 public sealed class NrbfReader
 {
@@ -108,8 +109,13 @@ public sealed class NrbfReader
         ClassRecord source = Expect(record, type);
         object target = Activator.CreateInstance(type)!;
         foreach (NrbfMember member in NrbfLayout.Of(type).Members)
-            if (source.HasMember(member.Name))
-                member.Field.SetValue(target, ReadMember(source, member, depth));
+        {
+            if (!source.HasMember(member.Name))
+                continue;
+            object? value = ReadMember(source, member, depth);
+            if (value is not null || member.Kind is not (NrbfMemberKind.List or NrbfMemberKind.Class))
+                member.Field.SetValue(target, value);
+        }
         return target;
     }
 

@@ -1,8 +1,0 @@
-namespace Tale;
-
-/// <summary>One options profile.</summary>
-public class OptionsData
-{
-    /// <summary>The saved text of the options-linked global variables.</summary>
-    public string linkedVariables = "";
-}
