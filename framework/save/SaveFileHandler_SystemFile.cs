@@ -49,22 +49,35 @@ public class SaveFileHandler_SystemFile : iSaveFileHandler
     }
 
     /// <inheritdoc />
+    /// <remarks>May run on a worker: it then only writes, and hands its log line and report to the main thread.</remarks>
     public void Save(SaveFile saveFile, string dataToSave)
     {
-        string fullName = FileName(saveFile.saveID, saveFile.profileID);
+        string fullName = saveFile.fileName.Length > 0 ? saveFile.fileName : FileName(saveFile.saveID, saveFile.profileID);
         bool success;
+        string message;
         try
         {
             SafeFile.WriteAllText(fullName, dataToSave);
-            TaleDebug.Log("File written: " + fullName);
             success = true;
+            message = "File written: " + fullName;
         }
         catch (Exception e)
         {
-            TaleDebug.LogWarning("Could not save data to file '" + fullName + "'. Exception: " + e);
             success = false;
+            message = "Could not save data to file '" + fullName + "'. Exception: " + e;
         }
-        VuvuVevaraz.saveSystem?.OnFinishSaveRequest(saveFile, success);
+        void Report()
+        {
+            if (success)
+                TaleDebug.Log(message);
+            else
+                TaleDebug.LogWarning(message);
+            VuvuVevaraz.saveSystem?.OnFinishSaveRequest(saveFile, success);
+        }
+        if (StageApp.Running is { IsMainThread: false } app)
+            app.Post(Report);
+        else
+            Report();
     }
 
     /// <inheritdoc />

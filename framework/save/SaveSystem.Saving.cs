@@ -83,7 +83,9 @@ public partial class SaveSystem
             yield return Wait.EndOfFrame;
         }
         string label = overwriteLabel ? (newLabel.Length > 0 ? newLabel : SaveFileHandler.GetDefaultSaveLabel(saveID)) : "";
-        var saveFile = new SaveFile(saveID, Options.GetActiveProfileID(), label, "", null, "");
+        int profileID = Options.GetActiveProfileID();
+        // The file's name is settled here, on the main thread, so that a write on a worker touches nothing else.
+        var saveFile = new SaveFile(saveID, profileID, label, SaveFileHandler_SystemFile.FileName(saveID, profileID), null, "");
 
         if (TakesScreenshot(saveID))
         {
