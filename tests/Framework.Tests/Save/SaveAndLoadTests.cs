@@ -221,7 +221,9 @@ public sealed class SaveAndLoadTests : IDisposable
         EventManager.OnFinishSaving += _ => raisedOn = Environment.CurrentManagedThreadId;
 
         SaveSystem.SaveGame(1);
-        for (int i = 0; i < 500 && !_world.Events.Contains("Saved 1"); i++)
+        // The worker's write takes real time; frames are stepped until it reports, for at most ten seconds.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!_world.Events.Contains("Saved 1") && waited.Elapsed < TimeSpan.FromSeconds(10))
         {
             Thread.Yield();
             _world.Step();
