@@ -4,7 +4,7 @@ using Stage;
 namespace Tale;
 
 /// <summary>Reads the player's input; on the game engine object.</summary>
-public class PlayerInput : Behaviour
+public partial class PlayerInput : Behaviour
 {
     /// <summary>The time scale of normal play, restored when leaving Paused.</summary>
     public float timeScale = 1f;
@@ -51,7 +51,9 @@ public class PlayerInput : Behaviour
     /// <summary>Reads all inputs of the frame; in a cutscene, "EndCutscene" skips it.</summary>
     public virtual void UpdateInput()
     {
-        if (VuvuVevaraz.stateHandler?.gameState == GameState.Cutscene && Input.GetButtonDown("EndCutscene"))
+        UpdateTimeCurve();
+        bool skippedMovie = DetectSkipMovie();
+        if (!skippedMovie && VuvuVevaraz.stateHandler?.gameState == GameState.Cutscene && Input.GetButtonDown("EndCutscene"))
             VuvuVevaraz.actionListManager?.EndCutscene();
     }
 

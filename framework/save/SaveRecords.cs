@@ -16,7 +16,8 @@ public static class SaveRecords
         typeof(SaveData), typeof(MainData), typeof(PlayerData), typeof(SingleLevelData), typeof(ScriptData),
         typeof(TransformData), typeof(Hand), typeof(TeleportPlayerStartMethod), typeof(OptionsData),
         typeof(NameData), typeof(VisibilityData), typeof(ContainerData), typeof(TriggerData), typeof(ColliderData),
-        typeof(VariablesData), typeof(ActionListParamData), typeof(AnimatorData), typeof(MaterialData),
+        typeof(VariablesData), typeof(ActionListParamData), typeof(AnimatorData), typeof(MaterialData), typeof(TimelineData),
+        typeof(VideoPlayerData),
     ];
 
     private static readonly NrbfReader s_reader = new(s_types);

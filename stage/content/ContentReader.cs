@@ -18,22 +18,38 @@ namespace Stage;
 internal sealed class ContentReader
 {
     private static readonly ConcurrentDictionary<Type, (byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[]> s_fieldsByName = new();
+    private static readonly ConcurrentDictionary<FieldInfo, bool> s_namesScene = new();
+    private static readonly ConcurrentDictionary<FieldInfo, bool> s_dropsUnreadableItems = new();
 
     private readonly string _source;
     private readonly IReadOnlyDictionary<string, EngineObject>? _ids;
     private readonly ContentLibrary _library;
+    private readonly bool _checksSceneNames;
+    // The error lines of an item being read from a list that drops unreadable items, held to say whether it is dropped.
+    private List<string>? _held;
 
-    /// <param name="source">The file or text being read, for log lines.</param>
+    /// <param name="source">The file or text being read, for log lines: the start of every place they name, as
+    /// "file &gt; object &gt; component &gt; field".</param>
     /// <param name="ids">The objects and components of the file by id, or null where references cannot be made.</param>
-    public ContentReader(string source, IReadOnlyDictionary<string, EngineObject>? ids)
+    /// <param name="checksSceneNames">Whether fields marked <see cref="SceneNameAttribute"/> are checked against the build
+    /// list (for content files; not for texts made at run time, which would repeat the line).</param>
+    public ContentReader(string source, IReadOnlyDictionary<string, EngineObject>? ids, bool checksSceneNames = false)
     {
         _source = source;
         _ids = ids;
+        _checksSceneNames = checksSceneNames;
         _library = StageApp.Current.GetSystem<ContentLibrary>();
     }
 
-    /// <summary>Sets the authored fields of <paramref name="target"/> named in <paramref name="json"/>; keys starting with '$' are skipped.</summary>
-    public void Fill(object target, JsonElement json, string where)
+    /// <summary>
+    /// Sets the authored fields of <paramref name="target"/> named in <paramref name="json"/>; keys starting with '$' are
+    /// skipped. <paramref name="where"/> is the place of the target below the source (an object's component, an asset),
+    /// which its fields follow after " &gt; ".
+    /// </summary>
+    public void Fill(object target, JsonElement json, string where) => Fill(target, json, where, " > ");
+
+    // The fields of a plain data value follow its place after a dot.
+    private void Fill(object target, JsonElement json, string where, string separator)
     {
         if (json.ValueKind != JsonValueKind.Object)
         {
@@ -48,15 +64,35 @@ internal sealed class ContentReader
             int index = FieldNamed(fields, property);
             if (index < 0 && property.Name.StartsWith('$'))
                 continue;
+            var place = new Where(where, property.Name, Separator: separator);
             if (index < 0)
             {
-                _library.ReportUnknownField(target.GetType(), property.Name, $"{_source}: {where}");
+                _library.ReportUnknownField(target.GetType(), property.Name, $"{_source} > {place}");
                 continue;
             }
             (_, FieldInfo field, NullabilityInfo nullability) = fields[index];
-            if (TryRead(property.Value, field.FieldType, new Where(where, property.Name), out object? value, nullability))
-                field.SetValue(target, value);
+            List<int>? dropped = field.FieldType.IsGenericType && s_dropsUnreadableItems.GetOrAdd(field, static f => f.IsDefined(typeof(DropUnreadableItemsAttribute)))
+                ? new List<int>()
+                : null;
+            if (!TryRead(property.Value, field.FieldType, place, out object? value, nullability, dropped))
+                continue;
+            field.SetValue(target, value);
+            if (dropped is { Count: > 0 } && target is IDroppedItemsListener listener)
+                listener.OnItemsDropped(property.Name, dropped);
+            if (_checksSceneNames && value is string { Length: > 0 } name && s_namesScene.GetOrAdd(field, static f => f.IsDefined(typeof(SceneNameAttribute))))
+                CheckSceneName(name, place);
         }
+    }
+
+    private void CheckSceneName(string name, Where where)
+    {
+        BuildList build = StageApp.Current.Scenes.Build;
+        if (build.Count == 0 || build.IndexOf(name) >= 0 || !ProjectLoader.IsSceneName(name))
+            return;
+        var names = new string[build.Count];
+        for (int i = 0; i < names.Length; i++)
+            names[i] = build[i].Name;
+        Log.Warning($"{_source} > {where}: the scene '{name}' is not in the build list ({ProjectLoader.BuildFile}).{NameSuggestion.Hint(name, names)}");
     }
 
     // The keys every component carries, recognised without making their names into text.
@@ -67,17 +103,18 @@ internal sealed class ContentReader
     public bool TryRead(JsonElement json, Type type, string where, out object? value) => TryRead(json, type, new Where(where), out value);
 
     /// <summary>
-    /// Where a value sits, for log lines: a place and perhaps a member name or an index below it, joined into text only
-    /// when a line is written, so that reading well-formed content makes no text at all.
+    /// Where a value sits, for log lines: a place and perhaps a member name (after the separator) or an index below it,
+    /// joined into text only when a line is written, so that reading well-formed content makes no text at all.
     /// </summary>
-    private readonly record struct Where(string Place, string? Member = null, int Index = -1)
+    private readonly record struct Where(string Place, string? Member = null, int Index = -1, string Separator = ".")
     {
         public override string ToString() =>
-            Member is null && Index < 0 ? Place : $"{Place}{(Member is null ? "" : ".")}{Member}{(Index < 0 ? "" : $"[{Index}]")}";
+            Member is null && Index < 0 ? Place : $"{Place}{(Member is null ? "" : Separator)}{Member}{(Index < 0 ? "" : $"[{Index}]")}";
     }
 
-    // With the declared nullability, a null where none is allowed reads as the type's empty value.
-    private bool TryRead(JsonElement json, Type type, Where where, out object? value, NullabilityInfo? nullability = null)
+    // With the declared nullability, a null where none is allowed reads as the type's empty value. With a list for the
+    // dropped items, a list's unreadable items are dropped and their indices noted there.
+    private bool TryRead(JsonElement json, Type type, Where where, out object? value, NullabilityInfo? nullability = null, List<int>? dropped = null)
     {
         value = null;
         Type? underlying = Nullable.GetUnderlyingType(type);
@@ -110,7 +147,7 @@ internal sealed class ContentReader
         if (type.IsArray)
             return TryReadArray(json, type, where.ToString(), out value, nullability?.ElementType);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-            return TryReadList(json, type, where.ToString(), out value, nullability?.GenericTypeArguments[0]);
+            return TryReadList(json, type, where.ToString(), out value, nullability?.GenericTypeArguments[0], dropped);
         return TryReadDataObject(json, type, where.ToString(), out value);
     }
 
@@ -223,7 +260,7 @@ internal sealed class ContentReader
         {
             if (pathElement.ValueKind != JsonValueKind.String)
                 return Fail(where, "an asset path must be a string");
-            EngineObject? asset = _library.Load(pathElement.GetString(), $"{_source}: {where}");
+            EngineObject? asset = _library.Load(pathElement.GetString(), $"{_source} > {where}");
             return asset is not null && Coerce(asset, type, where, out value);
         }
         return Fail(where, $"expected null, {{\"$ref\": id}} or {{\"$asset\": path}} for {type.Name}");
@@ -267,7 +304,7 @@ internal sealed class ContentReader
         return Ok(array, out value);
     }
 
-    private bool TryReadList(JsonElement json, Type type, string where, out object? value, NullabilityInfo? itemNullability)
+    private bool TryReadList(JsonElement json, Type type, string where, out object? value, NullabilityInfo? itemNullability, List<int>? dropped)
     {
         value = null;
         if (json.ValueKind != JsonValueKind.Array)
@@ -277,11 +314,49 @@ internal sealed class ContentReader
         int i = 0;
         foreach (JsonElement item in json.EnumerateArray())
         {
-            // A bad item keeps its place (as the type's default) so that indices authored elsewhere still line up.
-            TryRead(item, element, new Where(where, Index: i++), out object? v, itemNullability);
-            list.Add(v ?? ItemDefault(element, itemNullability));
+            var place = new Where(where, Index: i);
+            if (dropped is null)
+            {
+                // A bad item keeps its place (as the type's default) so that indices authored elsewhere still line up.
+                TryRead(item, element, place, out object? v, itemNullability);
+                list.Add(v ?? ItemDefault(element, itemNullability));
+            }
+            else if (TryReadOrDrop(item, element, place, itemNullability, out object? kept))
+                list.Add(kept);
+            else
+                dropped.Add(i);
+            i++;
         }
+        if (dropped is { Count: > 0 } && list.Count == 0)
+            Emit($"{_source} > {where}: no item could be read, so the list is empty.");
         return Ok(list, out value);
+    }
+
+    // Reads an item of a list that drops what it cannot read: false when the item is dropped, with its last error line
+    // saying so, so that one line tells why and what became of it.
+    private bool TryReadOrDrop(JsonElement item, Type element, Where where, NullabilityInfo? itemNullability, out object? value)
+    {
+        List<string>? outer = _held;
+        List<string> lines = _held = new List<string>();
+        bool read;
+        try
+        {
+            read = TryRead(item, element, where, out value, itemNullability);
+        }
+        finally
+        {
+            _held = outer;
+        }
+        if (!read)
+        {
+            if (lines.Count == 0)
+                lines.Add($"{_source} > {where}: the item cannot be read.");
+            lines[^1] += " It is dropped from the list.";
+        }
+        foreach (string line in lines)
+            Emit(line);
+        value = read ? value ?? ItemDefault(element, itemNullability) : null;
+        return read;
     }
 
     private bool TryReadDataObject(JsonElement json, Type type, string where, out object? value)
@@ -289,13 +364,15 @@ internal sealed class ContentReader
         value = null;
         if (json.ValueKind != JsonValueKind.Object)
             return Fail(where, $"expected an object for {type.Name}");
-        Type? concrete = type;
+        Type concrete = type;
         if (json.TryGetProperty("$type", out JsonElement typeName))
-            concrete = TypeCatalog.Resolve(typeName.ValueKind == JsonValueKind.String ? typeName.GetString() : null, type, $"{_source}: {where}");
+        {
+            if (!TypeCatalog.TryResolve(typeName.ValueKind == JsonValueKind.String ? typeName.GetString() : null, type, out Type? named, out string problem, out string hint))
+                return Fail(where, problem, hint);
+            concrete = named!;
+        }
         else if (type.IsAbstract || type.IsInterface)
             return Fail(where, $"{type.Name} is abstract, so the value needs a \"$type\"");
-        if (concrete is null)
-            return false;
         if (IsUnsupported(concrete))
             return Fail(where, $"values of type {concrete.Name} cannot be read from content");
         object? instance;
@@ -309,7 +386,7 @@ internal sealed class ContentReader
         }
         if (instance is null)
             return Fail(where, $"{concrete.Name} cannot be created");
-        Fill(instance, json, where);
+        Fill(instance, json, where, ".");
         return Ok(instance, out value);
     }
 
@@ -380,13 +457,21 @@ internal sealed class ContentReader
         return ok;
     }
 
-    private bool Fail(string where, string problem)
+    private bool Fail(string where, string problem, string hint = "")
     {
-        Error(where, problem);
+        Error(where, problem, hint);
         return false;
     }
 
     private bool Fail(Where where, string problem) => Fail(where.ToString(), problem);
 
-    private void Error(string where, string problem) => Log.Error($"{_source}: {where}: {problem}.");
+    private void Error(string where, string problem, string hint = "") => Emit($"{_source} > {where}: {problem}.{hint}");
+
+    private void Emit(string errorLine)
+    {
+        if (_held is not null)
+            _held.Add(errorLine);
+        else
+            Log.Error(errorLine);
+    }
 }

@@ -6,13 +6,15 @@ namespace Stage;
 /// <summary>
 /// Builds the objects of a scene file (or an object template, which has the same format) into the scene being built.
 /// All objects and components are made first, then parented, then their fields are read, so references may point
-/// forwards. Anything malformed is logged and skipped; the rest still builds.
+/// forwards. Anything malformed is logged and skipped; the rest still builds. Log lines name the place as
+/// "file &gt; 'object' &gt; Component &gt; field" (an object without a name by its index, a component whose class is
+/// not known by its index).
 /// </summary>
 internal static class SceneFile
 {
     private static readonly string[] s_objectKeys = ["id", "name", "tag", "layer", "active", "parent", "position", "rotation", "scale", "components"];
 
-    private sealed record Entry(SceneObject Object, JsonElement Json, List<(Component Component, JsonElement Json)> Components);
+    private sealed record Entry(SceneObject Object, string Place, JsonElement Json, List<(Component Component, JsonElement Json)> Components);
 
     /// <summary>
     /// Reads the file at <paramref name="fullPath"/> and builds its objects; returns the root objects made, in file order.
@@ -39,17 +41,15 @@ internal static class SceneFile
         int index = 0;
         foreach (JsonElement json in objects.EnumerateArray())
         {
-            string where = $"{source}: objects[{index++}]";
             if (json.ValueKind != JsonValueKind.Object)
-            {
-                Log.Error($"{where}: expected an object.");
-                continue;
-            }
-            entries.Add(MakeObject(json, where, ids));
+                Log.Error($"{source} > objects[{index}]: expected an object.");
+            else
+                entries.Add(MakeObject(json, source, index, ids));
+            index++;
         }
 
         foreach (Entry entry in entries)
-            Parent(entry, ids, source);
+            Parent(entry, ids);
 
         foreach (Entry entry in entries)
             if (entry.Object.Transform.Parent is null)
@@ -58,28 +58,29 @@ internal static class SceneFile
 
         foreach (Entry entry in entries)
         {
-            var reader = new ContentReader(source, ids);
+            var reader = new ContentReader(entry.Place, ids, checksSceneNames: true);
             foreach ((Component component, JsonElement json) in entry.Components)
-                reader.Fill(component, json, $"{entry.Object.Name}.{component.GetType().Name}");
+                reader.Fill(component, json, component.GetType().Name);
         }
         return made;
     }
 
-    private static Entry MakeObject(JsonElement json, string where, Dictionary<string, EngineObject> ids)
+    private static Entry MakeObject(JsonElement json, string source, int index, Dictionary<string, EngineObject> ids)
     {
-        string name = json.TryGetProperty("name", out JsonElement n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : "SceneObject";
+        bool named = json.TryGetProperty("name", out JsonElement n) && n.ValueKind == JsonValueKind.String;
+        string name = named ? n.GetString()! : "SceneObject";
         var obj = new SceneObject(name);
-        where = $"{where} '{name}'";
+        string where = named ? $"{source} > '{name}'" : $"{source} > objects[{index}]";
         var reader = new ContentReader(where, null);
         Register(json, "id", obj, ids, where);
         foreach (JsonProperty key in json.EnumerateObject())
             if (!IsObjectKey(key))
-                Log.Warning($"{where}: \"{key.Name}\" is not an object key; it is ignored.");
+                Log.Warning($"{where} > {key.Name}: \"{key.Name}\" is not an object key; it is ignored.{NameSuggestion.Hint(key.Name, s_objectKeys)}");
 
         if (json.TryGetProperty("tag", out JsonElement tag) && reader.TryRead(tag, typeof(string), "tag", out object? tagValue) && tagValue is string t)
         {
             if (!StageApp.Current.Project.Tags.Contains(t))
-                Log.Warning($"{where}: the tag '{t}' is not one of the project's tags.");
+                Log.Warning($"{where} > tag: the tag '{t}' is not one of the project's tags.");
             obj.Tag = t;
         }
         if (json.TryGetProperty("layer", out JsonElement layer))
@@ -97,19 +98,19 @@ internal static class SceneFile
         if (json.TryGetProperty("components", out JsonElement list))
         {
             if (list.ValueKind != JsonValueKind.Array)
-                Log.Error($"{where}: \"components\" must be an array.");
+                Log.Error($"{where} > components: \"components\" must be an array.");
             else
             {
                 int i = 0;
                 foreach (JsonElement c in list.EnumerateArray())
                 {
-                    Component? component = MakeComponent(obj, c, $"{where}: components[{i++}]", ids);
+                    Component? component = MakeComponent(obj, c, where, i++, ids);
                     if (component is not null)
                         components.Add((component, c));
                 }
             }
         }
-        return new Entry(obj, json, components);
+        return new Entry(obj, where, json, components);
     }
 
     // Compared in place, so that the keys of every object are not each made into text.
@@ -121,8 +122,9 @@ internal static class SceneFile
         return false;
     }
 
-    private static Component? MakeComponent(SceneObject obj, JsonElement json, string where, Dictionary<string, EngineObject> ids)
+    private static Component? MakeComponent(SceneObject obj, JsonElement json, string objectPlace, int index, Dictionary<string, EngineObject> ids)
     {
+        string where = $"{objectPlace} > components[{index}]";
         if (json.ValueKind != JsonValueKind.Object || !json.TryGetProperty("$type", out JsonElement typeName) || typeName.ValueKind != JsonValueKind.String)
         {
             Log.Error($"{where}: a component needs a \"$type\" with its class name.");
@@ -136,6 +138,7 @@ internal static class SceneFile
             Log.Error($"{where}: every object has its transform already; give \"position\", \"rotation\" and \"scale\" on the object.");
             return null;
         }
+        where = $"{objectPlace} > {type.Name}";
         Component component;
         try
         {
@@ -154,7 +157,7 @@ internal static class SceneFile
             else if (enabled.ValueKind is JsonValueKind.True or JsonValueKind.False)
                 behaviour.SetEnabledQuietly(enabled.GetBoolean());
             else
-                Log.Error($"{where}: \"$enabled\" must be true or false.");
+                Log.Error($"{where} > $enabled: \"$enabled\" must be true or false.");
         }
         return component;
     }
@@ -165,9 +168,9 @@ internal static class SceneFile
             return;
         string? id = ContentJson.IdOf(idElement);
         if (id is null)
-            Log.Error($"{where}: \"{key}\" must be a number or a string.");
+            Log.Error($"{where} > {key}: \"{key}\" must be a number or a string.");
         else if (!ids.TryAdd(id, obj))
-            Log.Error($"{where}: the id {idElement.GetRawText()} is used twice in the file; the second is ignored.");
+            Log.Error($"{where} > {key}: the id {idElement.GetRawText()} is used twice in the file; the second is ignored.");
     }
 
     private static int ReadLayer(JsonElement layer, string where)
@@ -177,11 +180,11 @@ internal static class SceneFile
             return index;
         if (layer.ValueKind == JsonValueKind.String && project.LayerIndex(layer.GetString()!) is var named and >= 0)
             return named;
-        Log.Error($"{where}: the layer {layer.GetRawText()} is neither 0 to 31 nor a layer name of the project; layer 0 is used.");
+        Log.Error($"{where} > layer: the layer {layer.GetRawText()} is neither 0 to 31 nor a layer name of the project; layer 0 is used.");
         return 0;
     }
 
-    private static void Parent(Entry entry, Dictionary<string, EngineObject> ids, string source)
+    private static void Parent(Entry entry, Dictionary<string, EngineObject> ids)
     {
         if (!entry.Json.TryGetProperty("parent", out JsonElement parentId) || parentId.ValueKind == JsonValueKind.Null)
             return;
@@ -191,7 +194,7 @@ internal static class SceneFile
             : null;
         if (parent is null)
         {
-            Log.Error($"{source}: '{entry.Object.Name}': no object has the parent id {parentId.GetRawText()}; it stays a root.");
+            Log.Error($"{entry.Place} > parent: no object has the parent id {parentId.GetRawText()}; it stays a root.");
             return;
         }
         try
@@ -200,7 +203,7 @@ internal static class SceneFile
         }
         catch (InvalidOperationException)
         {
-            Log.Error($"{source}: '{entry.Object.Name}': making '{parent.Name}' its parent would make a loop; it stays a root.");
+            Log.Error($"{entry.Place} > parent: making '{parent.Name}' its parent would make a loop; it stays a root.");
         }
     }
 }
