@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Stage;
@@ -28,6 +29,12 @@ internal sealed class NrbfMember
     public Type? Inner { get; init; }
     /// <summary>For a list, what kind its elements are (Enum, Struct or Class).</summary>
     public NrbfMemberKind ElementKind { get; init; }
+    /// <summary>For a number or boolean, writes the record's value raw, without boxing; null for other kinds.</summary>
+    public Action<object, BinaryWriter>? WriteRaw { get; init; }
+    /// <summary>The member's value, boxed.</summary>
+    public required Func<object, object?> Get { get; init; }
+    /// <summary>For a number, boolean or text, reads the member from a decoded record into the target record; null for other kinds.</summary>
+    public Action<object, System.Formats.Nrbf.ClassRecord>? ReadRaw { get; init; }
 }
 
 /// <summary>
@@ -63,7 +70,11 @@ internal sealed class NrbfLayout
         if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>))
         {
             Type element = t.GetGenericArguments()[0];
-            return new NrbfMember { Name = field.Name, Kind = NrbfMemberKind.List, Field = field, Inner = element, ElementKind = RecordKind(element, field) };
+            return new NrbfMember
+            {
+                Name = field.Name, Kind = NrbfMemberKind.List, Field = field, Inner = element, ElementKind = RecordKind(element, field),
+                Get = Getter(field),
+            };
         }
         NrbfMemberKind kind = t == typeof(int) ? NrbfMemberKind.Int32
             : t == typeof(float) ? NrbfMemberKind.Single
@@ -73,7 +84,50 @@ internal sealed class NrbfLayout
             : t == typeof(string) ? NrbfMemberKind.String
             : RecordKind(t, field);
         bool inner = kind is NrbfMemberKind.Enum or NrbfMemberKind.Struct or NrbfMemberKind.Class;
-        return new NrbfMember { Name = field.Name, Kind = kind, Field = field, Inner = inner ? t : null };
+        bool raw = kind is NrbfMemberKind.Int32 or NrbfMemberKind.Single or NrbfMemberKind.Boolean or NrbfMemberKind.Int64 or NrbfMemberKind.Double;
+        return new NrbfMember
+        {
+            Name = field.Name, Kind = kind, Field = field, Inner = inner ? t : null,
+            WriteRaw = raw ? RawWriter(field) : null, Get = Getter(field),
+            ReadRaw = raw || kind == NrbfMemberKind.String ? RawReader(field, kind) : null,
+        };
+    }
+
+    // (target, record) => ((Record)target).field = record.GetInt32("field"), and so on; a value record is set in its box.
+    private static Action<object, System.Formats.Nrbf.ClassRecord> RawReader(FieldInfo field, NrbfMemberKind kind)
+    {
+        ParameterExpression target = Expression.Parameter(typeof(object), "target");
+        ParameterExpression record = Expression.Parameter(typeof(System.Formats.Nrbf.ClassRecord), "record");
+        string getter = kind switch
+        {
+            NrbfMemberKind.Int32 => nameof(System.Formats.Nrbf.ClassRecord.GetInt32),
+            NrbfMemberKind.Single => nameof(System.Formats.Nrbf.ClassRecord.GetSingle),
+            NrbfMemberKind.Boolean => nameof(System.Formats.Nrbf.ClassRecord.GetBoolean),
+            NrbfMemberKind.Int64 => nameof(System.Formats.Nrbf.ClassRecord.GetInt64),
+            NrbfMemberKind.Double => nameof(System.Formats.Nrbf.ClassRecord.GetDouble),
+            _ => nameof(System.Formats.Nrbf.ClassRecord.GetString),
+        };
+        Type owner = field.DeclaringType!;
+        Expression instance = owner.IsValueType ? Expression.Unbox(target, owner) : Expression.Convert(target, owner);
+        Expression value = Expression.Call(record, typeof(System.Formats.Nrbf.ClassRecord).GetMethod(getter, [typeof(string)])!, Expression.Constant(field.Name));
+        return Expression.Lambda<Action<object, System.Formats.Nrbf.ClassRecord>>(Expression.Assign(Expression.Field(instance, field), value), target, record).Compile();
+    }
+
+    // (record, writer) => writer.Write(((Record)record).field), compiled once per member.
+    private static Action<object, BinaryWriter> RawWriter(FieldInfo field)
+    {
+        ParameterExpression record = Expression.Parameter(typeof(object), "record");
+        ParameterExpression writer = Expression.Parameter(typeof(BinaryWriter), "writer");
+        MethodInfo write = typeof(BinaryWriter).GetMethod(nameof(BinaryWriter.Write), [field.FieldType])!;
+        Expression value = Expression.Field(Expression.Convert(record, field.DeclaringType!), field);
+        return Expression.Lambda<Action<object, BinaryWriter>>(Expression.Call(writer, write, value), record, writer).Compile();
+    }
+
+    private static Func<object, object?> Getter(FieldInfo field)
+    {
+        ParameterExpression record = Expression.Parameter(typeof(object), "record");
+        Expression value = Expression.Field(Expression.Convert(record, field.DeclaringType!), field);
+        return Expression.Lambda<Func<object, object?>>(Expression.Convert(value, typeof(object)), record).Compile();
     }
 
     private static NrbfMemberKind RecordKind(Type t, FieldInfo field)

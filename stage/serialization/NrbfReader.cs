@@ -112,6 +112,11 @@ public sealed class NrbfReader
         {
             if (!source.HasMember(member.Name))
                 continue;
+            if (member.ReadRaw is { } raw)
+            {
+                raw(target, source);
+                continue;
+            }
             object? value = ReadMember(source, member, depth);
             if (value is not null || member.Kind is not (NrbfMemberKind.List or NrbfMemberKind.Class))
                 member.Field.SetValue(target, value);

@@ -38,6 +38,8 @@ public sealed class NrbfWriter
     private const int RootId = 1;
     private const int LibraryId = 2;
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, string), byte[]> s_metadataBytes = new();
+
     private readonly MemoryStream _buffer = new();
     private readonly BinaryWriter _out;
     private readonly Dictionary<string, int> _metadata = new(StringComparer.Ordinal);
@@ -120,24 +122,40 @@ public sealed class NrbfWriter
         {
             _metadata[name] = id;
             _out.Write(ClassWithMembersAndTypes);
-            WriteClassInfo(id, name, layout.Members);
-            foreach (NrbfMember member in layout.Members)
-                _out.Write(BinaryTypeOf(member.Kind));
-            foreach (NrbfMember member in layout.Members)
-                WriteAdditionalInfo(member);
-            _out.Write(LibraryId);
+            _out.Write(id);
+            _out.Write(MetadataOf(layout));
         }
         foreach (NrbfMember member in layout.Members)
-            WriteMemberValue(member, member.Field.GetValue(record));
+        {
+            if (member.WriteRaw is { } raw)
+                raw(record, _out);
+            else
+                WriteMemberValue(member, member.Get(record));
+        }
     }
 
-    private void WriteClassInfo(int id, string name, NrbfMember[] members)
+    // A record type's metadata after its object ID (name, members, their types, library) is the same in every stream
+    // of one library, so it is made once.
+    private byte[] MetadataOf(NrbfLayout layout)
     {
-        _out.Write(id);
-        _out.Write(name);
-        _out.Write(members.Length);
-        foreach (NrbfMember member in members)
-            _out.Write(member.Name);
+        if (s_metadataBytes.TryGetValue((layout.Type, _library), out byte[]? cached))
+            return cached;
+        var buffer = new MemoryStream();
+        using (var metadata = new BinaryWriter(buffer, new UTF8Encoding(false), leaveOpen: true))
+        {
+            metadata.Write(layout.Type.FullName!);
+            metadata.Write(layout.Members.Length);
+            foreach (NrbfMember member in layout.Members)
+                metadata.Write(member.Name);
+            foreach (NrbfMember member in layout.Members)
+                metadata.Write(BinaryTypeOf(member.Kind));
+            foreach (NrbfMember member in layout.Members)
+                WriteAdditionalInfo(metadata, member, _library);
+            metadata.Write(LibraryId);
+        }
+        byte[] bytes = buffer.ToArray();
+        s_metadataBytes[(layout.Type, _library)] = bytes;
+        return bytes;
     }
 
     private static byte BinaryTypeOf(NrbfMemberKind kind) => kind switch
@@ -148,20 +166,20 @@ public sealed class NrbfWriter
         _ => TypePrimitive,
     };
 
-    private void WriteAdditionalInfo(NrbfMember member)
+    private static void WriteAdditionalInfo(BinaryWriter output, NrbfMember member, string library)
     {
         switch (member.Kind)
         {
-            case NrbfMemberKind.Int32: _out.Write(PrimitiveInt32); break;
-            case NrbfMemberKind.Single: _out.Write(PrimitiveSingle); break;
-            case NrbfMemberKind.Boolean: _out.Write(PrimitiveBoolean); break;
-            case NrbfMemberKind.Int64: _out.Write(PrimitiveInt64); break;
-            case NrbfMemberKind.Double: _out.Write(PrimitiveDouble); break;
+            case NrbfMemberKind.Int32: output.Write(PrimitiveInt32); break;
+            case NrbfMemberKind.Single: output.Write(PrimitiveSingle); break;
+            case NrbfMemberKind.Boolean: output.Write(PrimitiveBoolean); break;
+            case NrbfMemberKind.Int64: output.Write(PrimitiveInt64); break;
+            case NrbfMemberKind.Double: output.Write(PrimitiveDouble); break;
             case NrbfMemberKind.String: break;
-            case NrbfMemberKind.List: _out.Write(NrbfLayout.ListTypeName(member.Inner!, _library)); break;
+            case NrbfMemberKind.List: output.Write(NrbfLayout.ListTypeName(member.Inner!, library)); break;
             default:
-                _out.Write(member.Inner!.FullName!);
-                _out.Write(LibraryId);
+                output.Write(member.Inner!.FullName!);
+                output.Write(LibraryId);
                 break;
         }
     }
@@ -170,11 +188,6 @@ public sealed class NrbfWriter
     {
         switch (member.Kind)
         {
-            case NrbfMemberKind.Int32: _out.Write((int)value!); break;
-            case NrbfMemberKind.Single: _out.Write((float)value!); break;
-            case NrbfMemberKind.Boolean: _out.Write((bool)value!); break;
-            case NrbfMemberKind.Int64: _out.Write((long)value!); break;
-            case NrbfMemberKind.Double: _out.Write((double)value!); break;
             case NrbfMemberKind.String: WriteString((string?)value); break;
             case NrbfMemberKind.Enum: WriteEnum(member.Inner!, value!); break;
             case NrbfMemberKind.Struct: WriteRecord(_nextId++, value!, NrbfLayout.Of(member.Inner!)); break;
