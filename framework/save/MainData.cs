@@ -21,8 +21,14 @@ public struct MainData
     public string runtimeVariablesData = "";
     /// <summary>The saved text of the custom tokens.</summary>
     public string customTokenData = "";
-    /// <summary>Menu locks, menu visibility, element visibility and journal pages, as the menus save them.</summary>
-    public string menuLockData = "", menuVisibilityData = "", menuElementVisibilityData = "", menuJournalData = "";
+    /// <summary>Which menus are locked: menu ID ":" True/False, joined by "|".</summary>
+    public string menuLockData = "";
+    /// <summary>Which manually controlled menus are on: menu ID ":" True/False, joined by "|".</summary>
+    public string menuVisibilityData = "";
+    /// <summary>Which elements are visible: menu ID ":" element ID "=" True/False joined by "+", entries joined by "|".</summary>
+    public string menuElementVisibilityData = "";
+    /// <summary>The journals' pages: menu ID ":" element ID ":" line IDs joined by "~" ":" shown page, joined by "|".</summary>
+    public string menuJournalData = "";
     /// <summary>Constant ID of the active arrow prompt; 0 for none.</summary>
     public int activeArrows;
     /// <summary>Constant ID of the open conversation; 0 for none.</summary>

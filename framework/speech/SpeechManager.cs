@@ -13,6 +13,10 @@ public class SpeechManager : Asset
     public bool separateVoiceAndTextLanguages;
     /// <summary>The authored text is not offered as a language.</summary>
     public bool ignoreOriginalText;
+    /// <summary>Subtitles show for lines without audio even when switched off in the options.</summary>
+    public bool forceSubtitles = true;
+    /// <summary>The last line's text stays in the subtitle labels after it ends.</summary>
+    public bool keepTextInBuffer;
 
     /// <summary>The first line with that identifier, or nothing.</summary>
     public SpeechLine? GetLine(int lineID)

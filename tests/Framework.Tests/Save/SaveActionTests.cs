@@ -15,11 +15,6 @@ public sealed class SaveActionTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private sealed class LockedMenus : PlayerMenus
-    {
-        public override bool IsSavingLocked(Action? action = null, bool showDebug = false) => true;
-    }
-
     [Fact]
     public void SaveOrLoadWaitsForTheSaveToFinishThenGoesOn()
     {
@@ -65,12 +60,7 @@ public sealed class SaveActionTests : IDisposable
         Assert.False(File.Exists(SaveWorld.FileOf(0)));
     }
 
-    private static void UseLockedMenus()
-    {
-        Stage.SceneObject persistent = VuvuVevaraz.playerMenus!.SceneObject;
-        Stage.EngineObject.DestroyImmediate(VuvuVevaraz.playerMenus);
-        persistent.AddComponent<LockedMenus>();
-    }
+    private static void UseLockedMenus() => VuvuVevaraz.playerMenus!.SetManualSaveLock(true);
 
     [Fact]
     public void RenamingTheAutosaveOnlyWarns()
