@@ -8,7 +8,7 @@ public sealed class PauseMenuTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // Window pixels (origin top-left) of the pause menu's Resume button at 1280 x 720.
+    // Window pixels (origin top-left) of the pause menu's Resume and Quit buttons at 1280 x 720.
     private const string Open = """
         # Escape opens the pause menu.
         10 tap Escape
@@ -16,14 +16,14 @@ public sealed class PauseMenuTests : IDisposable
 
     private const string OpenAndResume = Open + """
 
-        25 move 640 323
+        25 move 640 263
         28 press Mouse0
         30 release Mouse0
         """;
 
     private const string OpenAndQuit = Open + """
 
-        25 move 640 443
+        25 move 640 503
         28 press Mouse0
         30 release Mouse0
         """;
