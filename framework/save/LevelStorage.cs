@@ -173,7 +173,7 @@ public class LevelStorage : Behaviour
             settings.defaultPlayerStart = start;
         if (Find<SortingMap>(levelData.sortingMap, scene) is { } sortingMap)
             (VuvuVevaraz.sceneSettings ?? settings).SetSortingMap(sortingMap);
-        if (settings.navigationMethod != Tale_NavigationMethod.EngineNavigation && Find<NavMeshBase>(levelData.navMesh, scene) is { } navMesh)
+        if (settings.navigationMethod != Tale_NavigationMethod.EngineNavigation && Find<NavigationMesh>(levelData.navMesh, scene) is { } navMesh)
         {
             if (settings.navMesh.Exists())
                 settings.navMesh.TurnOff();

@@ -34,8 +34,8 @@ public partial class PlayerData
     public string playerPortraitGraphic = "";
     /// <summary>The display name.</summary>
     public string playerSpeechLabel = "";
-    /// <summary>The display name's translation line.</summary>
-    public int playerDisplayLineID;
+    /// <summary>The display name's translation line; -1 for none.</summary>
+    public int playerDisplayLineID = -1;
     /// <summary>Progress along the path.</summary>
     public int playerTargetNode, playerPrevNode;
     /// <summary>The path, in the path text.</summary>
@@ -117,9 +117,9 @@ public partial class PlayerData
     /// <summary>Following options.</summary>
     public bool followFaceWhenIdle, followRandomDirection, followAcrossScenes;
     /// <summary>Hand inverse-kinematics states.</summary>
-    public string? leftHandIKState, rightHandIKState;
+    public string leftHandIKState = "", rightHandIKState = "";
     /// <summary>The sprite direction state.</summary>
-    public string? spriteDirectionData;
+    public string spriteDirectionData = "";
     /// <summary>Records of the recording components on the player object.</summary>
     public List<ScriptData> playerScriptData = new();
     /// <summary>Pending start point: 0 none, -1 chosen by method, else its constant ID.</summary>

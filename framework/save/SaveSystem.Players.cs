@@ -52,7 +52,8 @@ public partial class SaveSystem
     /// <summary>The scene name a player's record names; empty without a record.</summary>
     public string GetPlayerSceneName(int ID) => FindPlayerData(ID)?.currentSceneName ?? "";
 
-    private PlayerData? FindPlayerData(int ID) => saveData.playerData.Find(p => p is not null && p.playerID == ID);
+    /// <summary>The stored record of a player, or nothing; never makes one.</summary>
+    public PlayerData? FindPlayerData(int ID) => saveData.playerData.Find(p => p is not null && p.playerID == ID);
 
     /// <summary>Writes the active player's record (made when missing); nothing while only switching players.</summary>
     public void SaveCurrentPlayerData()

@@ -1,8 +1,10 @@
+using System.Globalization;
+using System.Numerics;
 using Stage;
 
 namespace Tale;
 
-/// <summary>Turns save records into texts and back through the save system's format handler, and finds the constant IDs saves refer to.</summary>
+/// <summary>Turns save records into texts and back through the save system's format handler, writes paths as text, and finds the constant IDs saves refer to.</summary>
 public static class Serializer
 {
     /// <summary>The text of a record; with <paramref name="addMethodName"/>, the handler's method name in front.</summary>
@@ -69,6 +71,43 @@ public static class Serializer
         return text.StartsWith(method, StringComparison.Ordinal) ? text[method.Length..] : text;
     }
 
+    /// <summary>The path's nodes as text: x ":" y ":" z, joined by "|", in the invariant culture.</summary>
+    public static string CreatePathData(Paths? path)
+    {
+        if (!path.Exists())
+            return "";
+        var parts = new string[path.nodes.Count];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            Vector3 n = path.nodes[i];
+            parts[i] = string.Create(CultureInfo.InvariantCulture, $"{n.X}:{n.Y}:{n.Z}");
+        }
+        return string.Join("|", parts);
+    }
+
+    /// <summary>
+    /// Replaces the path's nodes by those of <paramref name="pathData"/> and makes it ForwardOnly, moving vertically,
+    /// with no pause; an empty text changes nothing and a node that cannot be read is skipped.
+    /// </summary>
+    public static Paths? RestorePathData(Paths? path, string? pathData)
+    {
+        if (!path.Exists() || string.IsNullOrEmpty(pathData))
+            return path;
+        path.affectY = true;
+        path.pathType = Tale_PathType.ForwardOnly;
+        path.nodePause = 0f;
+        path.nodes.Clear();
+        foreach (string node in pathData.Split('|'))
+        {
+            string[] xyz = node.Split(':');
+            if (xyz.Length == 3 && float.TryParse(xyz[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+                && float.TryParse(xyz[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y)
+                && float.TryParse(xyz[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float z))
+                path.nodes.Add(new Vector3(x, y, z));
+        }
+        return path;
+    }
+
     /// <summary>The constant ID of an object's identifier; 0 for none, with a warning when <paramref name="reportMissing"/>.</summary>
     public static int GetConstantID(SceneObject? sceneObject, bool reportMissing = true)
     {
@@ -87,6 +126,7 @@ public static class Serializer
         return 0;
     }
 
-    /// <summary>The constant ID of a transform's object; 0 for none, always with a warning.</summary>
-    public static int GetConstantID(Transform? transform) => GetConstantID(transform.Exists() ? transform.SceneObject : null, true);
+    /// <summary>The constant ID of a transform's object; 0 for none, with a warning when <paramref name="reportMissing"/>.</summary>
+    public static int GetConstantID(Transform? transform, bool reportMissing = true) =>
+        transform.Exists() ? GetConstantID(transform.SceneObject, reportMissing) : 0;
 }

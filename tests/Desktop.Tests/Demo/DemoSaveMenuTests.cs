@@ -1,6 +1,6 @@
-namespace Desktop.Tests.Window;
+namespace Desktop.Tests.Demo;
 
-public sealed class SaveMenuTests : IDisposable
+public sealed class DemoSaveMenuTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("taleworks-save-").FullName;
 
@@ -8,28 +8,30 @@ public sealed class SaveMenuTests : IDisposable
 
     // Window pixels (origin top-left) at 1280 x 720: the pause menu's Save and Load, then the first slot of either menu.
     private const string SaveThenLoad = """
-        # Escape opens the pause menu; Save, then Slot 1.
-        10 tap Escape
-        25 move 640 325
-        28 press Mouse0
-        30 release Mouse0
-        55 move 640 295
-        58 press Mouse0
-        60 release Mouse0
-        # Once more: Load, then Slot 1.
-        90 tap Escape
-        105 move 640 385
-        108 press Mouse0
-        110 release Mouse0
-        135 move 640 295
-        138 press Mouse0
-        140 release Mouse0
+        [
+          // Escape opens the pause menu; Save, then Slot 1.
+          { "frame": 10, "event": "keyTap", "key": "Escape" },
+          { "frame": 25, "event": "mouseMove", "x": 640, "y": 325 },
+          { "frame": 28, "event": "mouseDown" },
+          { "frame": 30, "event": "mouseUp" },
+          { "frame": 55, "event": "mouseMove", "x": 640, "y": 295 },
+          { "frame": 58, "event": "mouseDown" },
+          { "frame": 60, "event": "mouseUp" },
+          // Once more: Load, then Slot 1.
+          { "frame": 90, "event": "keyTap", "key": "Escape" },
+          { "frame": 105, "event": "mouseMove", "x": 640, "y": 385 },
+          { "frame": 108, "event": "mouseDown" },
+          { "frame": 110, "event": "mouseUp" },
+          { "frame": 135, "event": "mouseMove", "x": 640, "y": 295 },
+          { "frame": 138, "event": "mouseDown" },
+          { "frame": 140, "event": "mouseUp" }
+        ]
         """;
 
     [DisplayFact]
     public void TheFirstSlotSavedThroughThePauseMenuLoadsBackThroughIt()
     {
-        string script = Path.Combine(_folder, "save.txt");
+        string script = Path.Combine(_folder, "save.json");
         File.WriteAllText(script, SaveThenLoad);
         var environment = new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(_folder, "data") };
 

@@ -1,6 +1,6 @@
 namespace Tale;
 
-/// <summary>A character's hand.</summary>
+/// <summary>A hand of a character.</summary>
 public enum Hand
 {
     /// <summary>The left hand.</summary>
