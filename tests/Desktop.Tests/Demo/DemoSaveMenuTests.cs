@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Desktop.Tests.Demo;
 
 public sealed class DemoSaveMenuTests : IDisposable
@@ -17,6 +19,9 @@ public sealed class DemoSaveMenuTests : IDisposable
           { "frame": 55, "event": "mouseMove", "x": 640, "y": 295 },
           { "frame": 58, "event": "mouseDown" },
           { "frame": 60, "event": "mouseUp" },
+          // The menu has closed: the player walks forward a little.
+          { "frame": 65, "event": "keyDown", "key": "W" },
+          { "frame": 85, "event": "keyUp", "key": "W" },
           // Once more: Load, then Slot 1.
           { "frame": 90, "event": "keyTap", "key": "Escape" },
           { "frame": 105, "event": "mouseMove", "x": 640, "y": 385 },
@@ -29,7 +34,7 @@ public sealed class DemoSaveMenuTests : IDisposable
         """;
 
     [DisplayFact]
-    public void TheFirstSlotSavedThroughThePauseMenuLoadsBackThroughIt()
+    public void APlayerWhoWalksOnAfterSavingInTheFirstSlotIsBackWhereTheyWereWhenItIsLoaded()
     {
         string script = Path.Combine(_folder, "save.json");
         File.WriteAllText(script, SaveThenLoad);
@@ -38,9 +43,11 @@ public sealed class DemoSaveMenuTests : IDisposable
         (int exitCode, string output) = DesktopProgram.Run(environment, "--frames", "300", "--input", script);
 
         Assert.True(exitCode == 0, output);
-        int saved = output.IndexOf("Saved game 1", StringComparison.Ordinal);
-        int loaded = output.IndexOf("Loaded a game in Room", StringComparison.Ordinal);
-        Assert.True(saved >= 0 && loaded > saved, output);
+        Match saved = Regex.Match(output, @"Saved game 1; the player at (\(.*?\))");
+        Match loaded = Regex.Match(output, @"Loaded a game in Room; the player at (\(.*?\))");
+        Assert.True(saved.Success && loaded.Success && loaded.Index > saved.Index, output);
+        Assert.Equal(saved.Groups[1].Value, loaded.Groups[1].Value);
+        Assert.Matches(@"Game state: Normal[\s\S]*Game state: Paused", output[saved.Index..loaded.Index]);
         string saves = Path.Combine(_folder, "data", "Taleworks");
         Assert.Single(Directory.GetFiles(saves, "*.save", SearchOption.AllDirectories));
         Assert.Single(Directory.GetFiles(saves, "*.jpg", SearchOption.AllDirectories));

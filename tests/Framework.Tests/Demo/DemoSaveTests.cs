@@ -1,8 +1,9 @@
+using System.Numerics;
 using Stage;
 
 namespace Tale.Tests.Demo;
 
-/// <summary>Saving and loading the demo: the inventory, the drawer, the variables and the objective come back, across scenes too.</summary>
+/// <summary>Saving and loading the demo: the player's place, the inventory, the drawer, the variables and the objective come back, across scenes too.</summary>
 public sealed class DemoSaveTests : IDisposable
 {
     private const int Key = 0, Escape = 1;
@@ -20,6 +21,7 @@ public sealed class DemoSaveTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     private static RuntimeInventory Inventory => VuvuVevaraz.runtimeInventory!;
+    private static Player Player => VuvuVevaraz.player!;
     private static GVar Visits => GlobalVariables.GetVariable(0)!;
     private static string ObjectiveState => VuvuVevaraz.runtimeObjectives!.GetObjectiveState(Escape)!.label;
     private static int KeysInDrawer => SceneObject.Find("Drawer")!.GetComponent<Container>()!.GetCount(Key);
@@ -32,11 +34,13 @@ public sealed class DemoSaveTests : IDisposable
     private void Settle() => Step(240);
 
     [Fact]
-    public void ALoadInTheSameSceneBringsBackTheDrawerTheInventoryTheVariableAndTheObjective()
+    public void ALoadFromAnotherSceneBringsBackThePlayerTheDrawerTheInventoryTheVariableAndTheObjective()
     {
         Use("Drawer: open");
         Step();
         Visits.IntegerValue = 4;
+        Player.Teleport(new Vector3(1.5f, Player.Transform.Position.Y, 0.5f));
+        Vector3 saved = Player.Transform.Position;
         SaveSystem.SaveGame(1);
         Step();
 
@@ -49,6 +53,7 @@ public sealed class DemoSaveTests : IDisposable
         Settle();
 
         Assert.Equal("Room", Scenes.Active.Name);
+        Assert.True(Vector3.Distance(saved, Player.Transform.Position) < 0.01f, $"player at {Player.Transform.Position}");
         Assert.Equal(0, KeysInDrawer);
         Assert.True(Inventory.IsCarryingItem(Key));
         Assert.Equal(4, Visits.IntegerValue);

@@ -134,6 +134,33 @@ public sealed class RememberTests : IDisposable
     }
 
     [Fact]
+    public void ACharactersRecordPutsItBackWithItsHotspotItsFacingAndItsName()
+    {
+        var holder = new SceneObject("Guard");
+        NPC guard = holder.AddComponent<NPC>();
+        Hotspot hotspot = holder.AddComponent<Hotspot>();
+        RememberNPC remember = holder.AddComponent<RememberNPC>();
+        remember.constantID = 15;
+        _world.Step();
+        holder.Transform.Position = new System.Numerics.Vector3(2f, 0f, 5f);
+        guard.SetRotation(90f);
+        guard.SetName("Captain", -1);
+        hotspot.TurnOff();
+        string text = remember.SaveData();
+        holder.Transform.Position = System.Numerics.Vector3.Zero;
+        guard.SetRotation(0f);
+        guard.SetName("Guard", -1);
+        hotspot.TurnOn();
+
+        remember.LoadData(text);
+
+        Assert.Equal(new System.Numerics.Vector3(2f, 0f, 5f), holder.Transform.Position);
+        Assert.Equal(90f, holder.Transform.EulerAngles.Y, 0.01f);
+        Assert.Equal("Captain", guard.GetName(0));
+        Assert.False(hotspot.Enabled);
+    }
+
+    [Fact]
     public void ASpawnedCopyOfATemplateTakesAnIdentifierNoOtherObjectOrRecordUses()
     {
         Add<RememberName>("Taken", -1);
