@@ -29,6 +29,8 @@ public class SaveBenchmarks
         _app.LoadProject(_game);
         Scenes.Load(0);
         _app.Step(60, 1f / 60f);
+        // The picture waits for the end of a frame; what is measured is the save itself.
+        VuvuVevaraz.settingsManager!.saveScreenshots = SaveScreenshots.Never;
         for (int i = 0; i < 1000; i++)
         {
             var crate = new SceneObject("Crate " + i);

@@ -152,12 +152,20 @@ public class LevelStorage : Behaviour
         UnloadTransformData(levelData.allTransformData ?? new List<TransformData>(), scene);
         if (levelData.allScriptData is { } scripts)
         {
-            List<Remember> remembers = EngineObject.FindAll<Remember>().FindAll(r => r.SceneObject.Scene == scene && r.Enabled);
+            // Every component with the record's identifier takes it, in the order they are found.
+            var remembers = new Dictionary<int, List<Remember>>();
+            foreach (Remember remember in EngineObject.FindAll<Remember>())
+            {
+                if (remember.SceneObject.Scene != scene || !remember.Enabled)
+                    continue;
+                if (!remembers.TryGetValue(remember.constantID, out List<Remember>? sharing))
+                    remembers[remember.constantID] = sharing = new List<Remember>(1);
+                sharing.Add(remember);
+            }
             foreach (ScriptData script in scripts)
-                if (!string.IsNullOrEmpty(script.data))
-                    foreach (Remember remember in remembers)
-                        if (remember.constantID == script.objectID)
-                            remember.LoadData(script.data);
+                if (!string.IsNullOrEmpty(script.data) && remembers.TryGetValue(script.objectID, out List<Remember>? targets))
+                    foreach (Remember remember in targets)
+                        remember.LoadData(script.data);
         }
         if (locals.Exists())
             SaveSystem.UnloadVariablesData(levelData.localVariablesData, true, locals.localVars, false);
@@ -190,12 +198,18 @@ public class LevelStorage : Behaviour
     private static void UnloadTransformData(List<TransformData> records, Scene scene)
     {
         List<RememberTransform> transforms = EngineObject.FindAll<RememberTransform>(true).FindAll(t => t.SceneObject.Scene == scene);
+        // The last record of each identifier, and the first component that has it.
+        var lastRecords = new Dictionary<int, TransformData>();
+        foreach (TransformData record in records)
+            if (record is not null)
+                lastRecords[record.objectID] = record;
+        var firstTransforms = new Dictionary<int, RememberTransform>();
         foreach (RememberTransform transform in transforms)
         {
+            firstTransforms.TryAdd(transform.constantID, transform);
             if (!transform.saveScenePresence)
                 continue;
-            TransformData? last = records.FindLast(r => r is not null && r.objectID == transform.constantID);
-            if (last is null || last.savePrevented)
+            if (!lastRecords.TryGetValue(transform.constantID, out TransformData? last) || last.savePrevented)
                 VuvuVevaraz.sceneChanger?.ScheduleForDeletion(transform.SceneObject);
         }
 
@@ -204,7 +218,7 @@ public class LevelStorage : Behaviour
         {
             if (record is null)
                 continue;
-            RememberTransform? found = transforms.Find(t => t.constantID == record.objectID);
+            RememberTransform? found = firstTransforms.GetValueOrDefault(record.objectID);
             if (found is null && record.bringBack && !record.savePrevented)
                 found = BringBack(record, templates ??= LoadTemplates());
             found?.LoadTransformData(record);
