@@ -109,18 +109,26 @@ public sealed class NrbfWriter
         WriteRecord(id, value, NrbfLayout.Of(value.GetType()));
     }
 
+    // A class whose metadata this stream already holds is written by reference to it; the first one of a name
+    // registers its ID, and the caller writes the metadata.
+    private bool WroteClassWithId(int id, string name)
+    {
+        if (!_metadata.TryGetValue(name, out int metadataId))
+        {
+            _metadata[name] = id;
+            return false;
+        }
+        _out.Write(ClassWithId);
+        _out.Write(id);
+        _out.Write(metadataId);
+        return true;
+    }
+
     private void WriteRecord(int id, object record, NrbfLayout layout)
     {
         string name = layout.Type.FullName!;
-        if (_metadata.TryGetValue(name, out int metadataId))
+        if (!WroteClassWithId(id, name))
         {
-            _out.Write(ClassWithId);
-            _out.Write(id);
-            _out.Write(metadataId);
-        }
-        else
-        {
-            _metadata[name] = id;
             _out.Write(ClassWithMembersAndTypes);
             _out.Write(id);
             _out.Write(MetadataOf(layout));
@@ -211,15 +219,8 @@ public sealed class NrbfWriter
     {
         int id = _nextId++;
         string name = enumType.FullName!;
-        if (_metadata.TryGetValue(name, out int metadataId))
+        if (!WroteClassWithId(id, name))
         {
-            _out.Write(ClassWithId);
-            _out.Write(id);
-            _out.Write(metadataId);
-        }
-        else
-        {
-            _metadata[name] = id;
             _out.Write(ClassWithMembersAndTypes);
             _out.Write(id);
             _out.Write(name);
@@ -248,15 +249,8 @@ public sealed class NrbfWriter
     private void WriteList(int id, IList list, Type element)
     {
         string name = NrbfLayout.ListTypeName(element, _library);
-        if (_metadata.TryGetValue(name, out int metadataId))
+        if (!WroteClassWithId(id, name))
         {
-            _out.Write(ClassWithId);
-            _out.Write(id);
-            _out.Write(metadataId);
-        }
-        else
-        {
-            _metadata[name] = id;
             _out.Write(SystemClassWithMembersAndTypes);
             _out.Write(id);
             _out.Write(name);
