@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
 
@@ -7,6 +8,9 @@ namespace Stage;
 internal static class ContentJson
 {
     private const int MaxDepth = 128;
+
+    /// <summary>The longest text <see cref="TextOf"/> gives in place, in characters.</summary>
+    public const int TextInPlace = 128;
 
     private static readonly JsonDocumentOptions s_options = new()
     {
@@ -66,11 +70,19 @@ internal static class ContentJson
 
     private static int Utf8Bom(byte[] bytes) => bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
 
-    /// <summary>An id of a file as text: a JSON string as it is, a number as written; null for anything else.</summary>
-    public static string? IdOf(JsonElement element) => element.ValueKind switch
+    /// <summary>
+    /// The text of a string (as it reads) or a number (as written), made in <paramref name="buffer"/> when it fits and
+    /// holds no escapes, so that looking it up makes no string; otherwise read as a string.
+    /// </summary>
+    public static ReadOnlySpan<char> TextOf(JsonElement element, Span<char> buffer)
     {
-        JsonValueKind.String => element.GetString(),
-        JsonValueKind.Number => element.GetRawText(),
-        _ => null,
-    };
+        bool isString = element.ValueKind == JsonValueKind.String;
+        ReadOnlySpan<byte> utf8 = JsonMarshal.GetRawUtf8Value(element);
+        if (isString)
+            utf8 = utf8[1..^1];
+        // UTF-8 never takes fewer bytes than the text has characters.
+        if (utf8.Length > buffer.Length || (isString && utf8.Contains((byte)'\\')))
+            return isString ? element.GetString() : element.GetRawText();
+        return buffer[..Encoding.UTF8.GetChars(utf8, buffer)];
+    }
 }

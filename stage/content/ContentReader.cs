@@ -20,12 +20,12 @@ internal sealed class ContentReader
     private static readonly ConcurrentDictionary<Type, (byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[]> s_fieldsByName = new();
 
     private readonly string _source;
-    private readonly IReadOnlyDictionary<string, EngineObject>? _ids;
+    private readonly ContentIds? _ids;
     private readonly ContentLibrary _library;
 
     /// <param name="source">The file or text being read, for log lines.</param>
     /// <param name="ids">The objects and components of the file by id, or null where references cannot be made.</param>
-    public ContentReader(string source, IReadOnlyDictionary<string, EngineObject>? ids)
+    public ContentReader(string source, ContentIds? ids)
     {
         _source = source;
         _ids = ids;
@@ -33,14 +33,20 @@ internal sealed class ContentReader
     }
 
     /// <summary>Sets the authored fields of <paramref name="target"/> named in <paramref name="json"/>; keys starting with '$' are skipped.</summary>
-    public void Fill(object target, JsonElement json, string where)
+    public void Fill(object target, JsonElement json, string where) => Fill(target, json, new ContentPlace(where));
+
+    /// <summary>Sets the authored fields of a component named in <paramref name="json"/>; log lines name its object and class.</summary>
+    public void Fill(Component component, JsonElement json) => Fill(component, json, new ContentPlace(component));
+
+    private void Fill(object target, JsonElement json, ContentPlace where)
     {
         if (json.ValueKind != JsonValueKind.Object)
         {
-            Error(where, $"expected an object for {target.GetType().Name}, found {json.ValueKind}");
+            Fail(where, $"expected an object for {target.GetType().Name}, found {json.ValueKind}");
             return;
         }
         (byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[] fields = FieldsOf(target.GetType());
+        ContentPlace members = where.ForMembers();
         foreach (JsonProperty property in json.EnumerateObject())
         {
             if (IsMarker(property))
@@ -54,7 +60,7 @@ internal sealed class ContentReader
                 continue;
             }
             (_, FieldInfo field, NullabilityInfo nullability) = fields[index];
-            if (TryRead(property.Value, field.FieldType, new Where(where, property.Name), out object? value, nullability))
+            if (TryRead(property.Value, field.FieldType, members with { Member = property.Name }, out object? value, nullability))
                 field.SetValue(target, value);
         }
     }
@@ -64,33 +70,41 @@ internal sealed class ContentReader
         property.NameEquals("$type") || property.NameEquals("$id") || property.NameEquals("$enabled");
 
     /// <summary>Reads <paramref name="json"/> as a <paramref name="type"/>; false (and a log line) when it cannot.</summary>
-    public bool TryRead(JsonElement json, Type type, string where, out object? value) => TryRead(json, type, new Where(where), out value);
+    public bool TryRead(JsonElement json, Type type, ContentPlace where, out object? value) => TryRead(json, type, where, out value, null);
 
-    /// <summary>
-    /// Where a value sits, for log lines: a place and perhaps a member name or an index below it, joined into text only
-    /// when a line is written, so that reading well-formed content makes no text at all.
-    /// </summary>
-    private readonly record struct Where(string Place, string? Member = null, int Index = -1)
+    /// <summary>Reads <paramref name="json"/> as a <see cref="Vector3"/> without boxing it; false (and a log line) when it cannot.</summary>
+    public bool TryReadVector3(JsonElement json, ContentPlace where, out Vector3 value)
     {
-        public override string ToString() =>
-            Member is null && Index < 0 ? Place : $"{Place}{(Member is null ? "" : ".")}{Member}{(Index < 0 ? "" : $"[{Index}]")}";
+        Span<float> n = stackalloc float[4];
+        bool ok = TryReadNumbers(json, typeof(Vector3), where, n, out _);
+        value = new Vector3(n[0], n[1], n[2]);
+        return ok;
+    }
+
+    /// <summary>Reads <paramref name="json"/> (Euler degrees) as a <see cref="Quaternion"/> without boxing it; false (and a log line) when it cannot.</summary>
+    public bool TryReadRotation(JsonElement json, ContentPlace where, out Quaternion value)
+    {
+        Span<float> n = stackalloc float[4];
+        bool ok = TryReadNumbers(json, typeof(Quaternion), where, n, out _);
+        value = ok ? MathX.Euler(n[0], n[1], n[2]) : default;
+        return ok;
     }
 
     // With the declared nullability, a null where none is allowed reads as the type's empty value.
-    private bool TryRead(JsonElement json, Type type, Where where, out object? value, NullabilityInfo? nullability = null)
+    private bool TryRead(JsonElement json, Type type, ContentPlace where, out object? value, NullabilityInfo? nullability)
     {
         value = null;
         Type? underlying = Nullable.GetUnderlyingType(type);
         if (json.ValueKind == JsonValueKind.Null)
         {
             if (type.IsValueType && underlying is null)
-                return Fail(where, $"null is not a {type.Name}");
+                return NullIsNot(type, where);
             if (AllowsNull(type, nullability))
                 return true;
             value = EmptyOf(type);
             if (value is null)
                 return Fail(where, $"null is not allowed for {type.Name}");
-            Error(where.ToString(), $"null is not allowed for {type.Name}; it is read as empty");
+            Fail(where, $"null is not allowed for {type.Name}; it is read as empty");
             return true;
         }
         type = underlying ?? type;
@@ -108,13 +122,15 @@ internal sealed class ContentReader
         if (typeof(EngineObject).IsAssignableFrom(type))
             return TryReadEngineObject(json, type, where, out value);
         if (type.IsArray)
-            return TryReadArray(json, type, where.ToString(), out value, nullability?.ElementType);
+            return TryReadArray(json, type, where, out value, nullability?.ElementType);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-            return TryReadList(json, type, where.ToString(), out value, nullability?.GenericTypeArguments[0]);
-        return TryReadDataObject(json, type, where.ToString(), out value);
+            return TryReadList(json, type, where, out value, nullability?.GenericTypeArguments[0]);
+        return TryReadDataObject(json, type, where, out value);
     }
 
-    private bool TryReadEnum(JsonElement json, Type type, Where where, out object? value)
+    private bool NullIsNot(Type type, ContentPlace where) => Fail(where, $"null is not a {type.Name}");
+
+    private bool TryReadEnum(JsonElement json, Type type, ContentPlace where, out object? value)
     {
         value = null;
         if (json.ValueKind == JsonValueKind.Number && json.TryGetInt64(out long number))
@@ -124,7 +140,7 @@ internal sealed class ContentReader
         return Fail(where, $"'{json}' is not a {type.Name}");
     }
 
-    private bool TryReadNumber(JsonElement json, Type type, Where where, out object? value)
+    private bool TryReadNumber(JsonElement json, Type type, ContentPlace where, out object? value)
     {
         value = null;
         if (type == typeof(float))
@@ -153,7 +169,7 @@ internal sealed class ContentReader
     }
 
     /// <summary>A float from a finite number, or from "NaN", "Infinity" or "-Infinity"; read without boxing.</summary>
-    private bool TryReadFloat(JsonElement json, Where where, out float value)
+    private bool TryReadFloat(JsonElement json, ContentPlace where, out float value)
     {
         value = 0f;
         if (json.ValueKind == JsonValueKind.String && TrySpecial(json, out double special))
@@ -180,24 +196,12 @@ internal sealed class ContentReader
         return value != 0d || double.IsNaN(value);
     }
 
-    private bool TryReadVectorLike(JsonElement json, Type type, Where where, out object? value)
+    private bool TryReadVectorLike(JsonElement json, Type type, ContentPlace where, out object? value)
     {
         value = null;
-        int least = type == typeof(Vector2) ? 2 : type == typeof(Vector3) || type == typeof(Quaternion) || type == typeof(Color) ? 3 : 4;
-        int most = type == typeof(Color) ? 4 : least;
-        int length = json.ValueKind == JsonValueKind.Array ? json.GetArrayLength() : -1;
-        if (length < least || length > most)
-            return Fail(where, $"expected an array of {(least == most ? $"{least}" : $"{least} or {most}")} numbers for {type.Name}");
-        // An element's place goes down from the vector's; a vector that already sits at an index gets its text first.
-        Where vector = where.Index < 0 ? where : new Where(where.ToString());
         Span<float> n = stackalloc float[4];
-        int count = 0;
-        foreach (JsonElement item in json.EnumerateArray())
-        {
-            if (!TryReadFloat(item, vector with { Index = count }, out n[count]))
-                return false;
-            count++;
-        }
+        if (!TryReadNumbers(json, type, where, n, out int count))
+            return false;
         value = type == typeof(Vector2) ? new Vector2(n[0], n[1])
             : type == typeof(Vector3) ? new Vector3(n[0], n[1], n[2])
             : type == typeof(Vector4) ? new Vector4(n[0], n[1], n[2], n[3])
@@ -207,15 +211,36 @@ internal sealed class ContentReader
         return true;
     }
 
-    private bool TryReadEngineObject(JsonElement json, Type type, Where where, out object? value)
+    // The numbers of a vector-like value (vectors, Euler rotations, colours, rectangles) into n; count is how many were given.
+    private bool TryReadNumbers(JsonElement json, Type type, ContentPlace where, Span<float> n, out int count)
+    {
+        count = 0;
+        if (json.ValueKind == JsonValueKind.Null)
+            return NullIsNot(type, where);
+        int least = type == typeof(Vector2) ? 2 : type == typeof(Vector3) || type == typeof(Quaternion) || type == typeof(Color) ? 3 : 4;
+        int most = type == typeof(Color) ? 4 : least;
+        int length = json.ValueKind == JsonValueKind.Array ? json.GetArrayLength() : -1;
+        if (length < least || length > most)
+            return Fail(where, $"expected an array of {(least == most ? $"{least}" : $"{least} or {most}")} numbers for {type.Name}");
+        // An element's place goes down from the vector's.
+        ContentPlace items = where.ForItems();
+        foreach (JsonElement item in json.EnumerateArray())
+        {
+            if (!TryReadFloat(item, items with { Index = count }, out n[count]))
+                return false;
+            count++;
+        }
+        return true;
+    }
+
+    private bool TryReadEngineObject(JsonElement json, Type type, ContentPlace where, out object? value)
     {
         value = null;
         if (json.ValueKind == JsonValueKind.Object && json.TryGetProperty("$ref", out JsonElement idElement))
         {
-            string? id = ContentJson.IdOf(idElement);
             if (_ids is null)
                 return Fail(where, "references to objects are not possible here");
-            if (id is null || !_ids.TryGetValue(id, out EngineObject? found))
+            if (!_ids.TryGet(idElement, out EngineObject? found))
                 return Fail(where, $"no object or component has the id {idElement.GetRawText()}");
             return Coerce(found, type, where, out value);
         }
@@ -230,7 +255,7 @@ internal sealed class ContentReader
     }
 
     /// <summary>An object given for a field of <paramref name="type"/>: itself, its object, or the object's component of that type.</summary>
-    private bool Coerce(EngineObject found, Type type, Where where, out object? value)
+    private bool Coerce(EngineObject found, Type type, ContentPlace where, out object? value)
     {
         value = null;
         if (type.IsInstanceOfType(found))
@@ -251,40 +276,42 @@ internal sealed class ContentReader
         return Fail(where, $"'{found.Name}' ({found.GetType().Name}) is not a {type.Name}");
     }
 
-    private bool TryReadArray(JsonElement json, Type type, string where, out object? value, NullabilityInfo? itemNullability)
+    private bool TryReadArray(JsonElement json, Type type, ContentPlace where, out object? value, NullabilityInfo? itemNullability)
     {
         value = null;
         if (json.ValueKind != JsonValueKind.Array)
             return Fail(where, $"expected an array for {type.Name}");
         Type element = type.GetElementType()!;
         var array = Array.CreateInstance(element, json.GetArrayLength());
+        ContentPlace items = where.ForItems();
         int i = 0;
         foreach (JsonElement item in json.EnumerateArray())
         {
-            TryRead(item, element, new Where(where, Index: i), out object? v, itemNullability);
+            TryRead(item, element, items with { Index = i }, out object? v, itemNullability);
             array.SetValue(v ?? ItemDefault(element, itemNullability), i++);
         }
         return Ok(array, out value);
     }
 
-    private bool TryReadList(JsonElement json, Type type, string where, out object? value, NullabilityInfo? itemNullability)
+    private bool TryReadList(JsonElement json, Type type, ContentPlace where, out object? value, NullabilityInfo? itemNullability)
     {
         value = null;
         if (json.ValueKind != JsonValueKind.Array)
             return Fail(where, $"expected an array for a list of {type.GetGenericArguments()[0].Name}");
         Type element = type.GetGenericArguments()[0];
         var list = (IList)Activator.CreateInstance(type, json.GetArrayLength())!;
+        ContentPlace items = where.ForItems();
         int i = 0;
         foreach (JsonElement item in json.EnumerateArray())
         {
             // A bad item keeps its place (as the type's default) so that indices authored elsewhere still line up.
-            TryRead(item, element, new Where(where, Index: i++), out object? v, itemNullability);
+            TryRead(item, element, items with { Index = i++ }, out object? v, itemNullability);
             list.Add(v ?? ItemDefault(element, itemNullability));
         }
         return Ok(list, out value);
     }
 
-    private bool TryReadDataObject(JsonElement json, Type type, string where, out object? value)
+    private bool TryReadDataObject(JsonElement json, Type type, ContentPlace where, out object? value)
     {
         value = null;
         if (json.ValueKind != JsonValueKind.Object)
@@ -380,13 +407,9 @@ internal sealed class ContentReader
         return ok;
     }
 
-    private bool Fail(string where, string problem)
+    private bool Fail(ContentPlace where, string problem)
     {
-        Error(where, problem);
+        Log.Error($"{_source}: {where}: {problem}.");
         return false;
     }
-
-    private bool Fail(Where where, string problem) => Fail(where.ToString(), problem);
-
-    private void Error(string where, string problem) => Log.Error($"{_source}: {where}: {problem}.");
 }

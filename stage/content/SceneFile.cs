@@ -10,9 +10,45 @@ namespace Stage;
 /// </summary>
 internal static class SceneFile
 {
-    private static readonly string[] s_objectKeys = ["id", "name", "tag", "layer", "active", "parent", "position", "rotation", "scale", "components"];
+    // An object of the file and where it sits; its text ("objects[3] 'Door'") is made only for a log line.
+    private sealed class Entry(SceneObject obj, int index, JsonElement parent)
+    {
+        public SceneObject Object { get; } = obj;
 
-    private sealed record Entry(SceneObject Object, JsonElement Json, List<(Component Component, JsonElement Json)> Components);
+        public JsonElement Parent { get; } = parent;
+
+        public override string ToString() => $"objects[{index}] '{Object.Name}'";
+    }
+
+    // Where an object of the file, or one of its components, sits; made into text only for a log line.
+    private readonly record struct Place(string Source, Entry Entry, int Component = -1)
+    {
+        public override string ToString() => Component < 0 ? $"{Source}: {Entry}" : $"{Source}: {Entry}: components[{Component}]";
+    }
+
+    // The values of the keys of an object of the file, each Undefined until taken; a key given twice counts as its last.
+    // Keys are compared in place, so that the keys of every object are not each made into text.
+    private ref struct ObjectKeys
+    {
+        public JsonElement Id, Name, Tag, Layer, Active, Parent, Position, Rotation, Scale, Components;
+
+        // Takes the value of an object key; false for any other key.
+        public bool Take(JsonProperty key)
+        {
+            if (key.NameEquals("id")) Id = key.Value;
+            else if (key.NameEquals("name")) Name = key.Value;
+            else if (key.NameEquals("tag")) Tag = key.Value;
+            else if (key.NameEquals("layer")) Layer = key.Value;
+            else if (key.NameEquals("active")) Active = key.Value;
+            else if (key.NameEquals("parent")) Parent = key.Value;
+            else if (key.NameEquals("position")) Position = key.Value;
+            else if (key.NameEquals("rotation")) Rotation = key.Value;
+            else if (key.NameEquals("scale")) Scale = key.Value;
+            else if (key.NameEquals("components")) Components = key.Value;
+            else return false;
+            return true;
+        }
+    }
 
     /// <summary>
     /// Reads the file at <paramref name="fullPath"/> and builds its objects; returns the root objects made, in file order.
@@ -34,18 +70,20 @@ internal static class SceneFile
             return made;
         }
 
-        var ids = new Dictionary<string, EngineObject>(StringComparer.Ordinal);
-        var entries = new List<Entry>();
+        int count = objects.GetArrayLength();
+        var ids = new ContentIds(count);
+        var entries = new List<Entry>(count);
+        var components = new List<(Component Component, JsonElement Json)>(count);
+        var types = new ComponentTypes();
+        var reader = new ContentReader(source, ids);
         int index = 0;
         foreach (JsonElement json in objects.EnumerateArray())
         {
-            string where = $"{source}: objects[{index++}]";
             if (json.ValueKind != JsonValueKind.Object)
-            {
-                Log.Error($"{where}: expected an object.");
-                continue;
-            }
-            entries.Add(MakeObject(json, where, ids));
+                Log.Error($"{source}: objects[{index}]: expected an object.");
+            else
+                entries.Add(MakeObject(json, index, source, reader, ids, types, components));
+            index++;
         }
 
         foreach (Entry entry in entries)
@@ -56,79 +94,73 @@ internal static class SceneFile
                 made.Add(entry.Object);
         beforeFields?.Invoke(made);
 
-        foreach (Entry entry in entries)
-        {
-            var reader = new ContentReader(source, ids);
-            foreach ((Component component, JsonElement json) in entry.Components)
-                reader.Fill(component, json, $"{entry.Object.Name}.{component.GetType().Name}");
-        }
+        foreach ((Component component, JsonElement json) in components)
+            reader.Fill(component, json);
         return made;
     }
 
-    private static Entry MakeObject(JsonElement json, string where, Dictionary<string, EngineObject> ids)
+    private static Entry MakeObject(JsonElement json, int index, string source, ContentReader reader, ContentIds ids, ComponentTypes types,
+        List<(Component, JsonElement)> components)
     {
-        string name = json.TryGetProperty("name", out JsonElement n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : "SceneObject";
-        var obj = new SceneObject(name);
-        where = $"{where} '{name}'";
-        var reader = new ContentReader(where, null);
-        Register(json, "id", obj, ids, where);
+        var keys = new ObjectKeys();
+        bool hasUnknown = false;
         foreach (JsonProperty key in json.EnumerateObject())
-            if (!IsObjectKey(key))
-                Log.Warning($"{where}: \"{key.Name}\" is not an object key; it is ignored.");
+            hasUnknown |= !keys.Take(key);
+        string name = keys.Name.ValueKind == JsonValueKind.String ? keys.Name.GetString()! : "SceneObject";
+        var obj = new SceneObject(name);
+        var entry = new Entry(obj, index, keys.Parent);
+        var where = new Place(source, entry);
+        Register(keys.Id, "id", obj, ids, where);
+        if (hasUnknown)
+            foreach (JsonProperty key in json.EnumerateObject())
+                if (!keys.Take(key))
+                    Log.Warning($"{where}: \"{key.Name}\" is not an object key; it is ignored.");
 
-        if (json.TryGetProperty("tag", out JsonElement tag) && reader.TryRead(tag, typeof(string), "tag", out object? tagValue) && tagValue is string t)
+        if (keys.Tag.ValueKind != JsonValueKind.Undefined && reader.TryRead(keys.Tag, typeof(string), KeyPlace(entry, "tag"), out object? tagValue) && tagValue is string t)
         {
             if (!StageApp.Current.Project.Tags.Contains(t))
                 Log.Warning($"{where}: the tag '{t}' is not one of the project's tags.");
             obj.Tag = t;
         }
-        if (json.TryGetProperty("layer", out JsonElement layer))
-            obj.Layer = ReadLayer(layer, where);
-        if (json.TryGetProperty("active", out JsonElement active) && reader.TryRead(active, typeof(bool), "active", out object? a) && a is false)
+        if (keys.Layer.ValueKind != JsonValueKind.Undefined)
+            obj.Layer = ReadLayer(keys.Layer, where);
+        if (keys.Active.ValueKind != JsonValueKind.Undefined && reader.TryRead(keys.Active, typeof(bool), KeyPlace(entry, "active"), out object? a) && a is false)
             obj.SetActiveSelfQuietly(false);
-        if (json.TryGetProperty("position", out JsonElement position) && reader.TryRead(position, typeof(Vector3), "position", out object? p))
-            obj.Transform.LocalPosition = (Vector3)p!;
-        if (json.TryGetProperty("rotation", out JsonElement rotation) && reader.TryRead(rotation, typeof(Quaternion), "rotation", out object? r))
-            obj.Transform.LocalRotation = (Quaternion)r!;
-        if (json.TryGetProperty("scale", out JsonElement scale) && reader.TryRead(scale, typeof(Vector3), "scale", out object? s))
-            obj.Transform.LocalScale = (Vector3)s!;
+        if (keys.Position.ValueKind != JsonValueKind.Undefined && reader.TryReadVector3(keys.Position, KeyPlace(entry, "position"), out Vector3 p))
+            obj.Transform.LocalPosition = p;
+        if (keys.Rotation.ValueKind != JsonValueKind.Undefined && reader.TryReadRotation(keys.Rotation, KeyPlace(entry, "rotation"), out Quaternion r))
+            obj.Transform.LocalRotation = r;
+        if (keys.Scale.ValueKind != JsonValueKind.Undefined && reader.TryReadVector3(keys.Scale, KeyPlace(entry, "scale"), out Vector3 s))
+            obj.Transform.LocalScale = s;
 
-        var components = new List<(Component, JsonElement)>();
-        if (json.TryGetProperty("components", out JsonElement list))
+        JsonElement list = keys.Components;
+        if (list.ValueKind == JsonValueKind.Undefined)
+            return entry;
+        if (list.ValueKind != JsonValueKind.Array)
         {
-            if (list.ValueKind != JsonValueKind.Array)
-                Log.Error($"{where}: \"components\" must be an array.");
-            else
-            {
-                int i = 0;
-                foreach (JsonElement c in list.EnumerateArray())
-                {
-                    Component? component = MakeComponent(obj, c, $"{where}: components[{i++}]", ids);
-                    if (component is not null)
-                        components.Add((component, c));
-                }
-            }
+            Log.Error($"{where}: \"components\" must be an array.");
+            return entry;
         }
-        return new Entry(obj, json, components);
+        int i = 0;
+        foreach (JsonElement c in list.EnumerateArray())
+        {
+            Component? component = MakeComponent(obj, c, where with { Component = i++ }, ids, types);
+            if (component is not null)
+                components.Add((component, c));
+        }
+        return entry;
     }
 
-    // Compared in place, so that the keys of every object are not each made into text.
-    private static bool IsObjectKey(JsonProperty key)
-    {
-        foreach (string name in s_objectKeys)
-            if (key.NameEquals(name))
-                return true;
-        return false;
-    }
+    private static ContentPlace KeyPlace(Entry entry, string key) => new(entry, key, IsObjectKey: true);
 
-    private static Component? MakeComponent(SceneObject obj, JsonElement json, string where, Dictionary<string, EngineObject> ids)
+    private static Component? MakeComponent(SceneObject obj, JsonElement json, Place where, ContentIds ids, ComponentTypes types)
     {
         if (json.ValueKind != JsonValueKind.Object || !json.TryGetProperty("$type", out JsonElement typeName) || typeName.ValueKind != JsonValueKind.String)
         {
             Log.Error($"{where}: a component needs a \"$type\" with its class name.");
             return null;
         }
-        Type? type = TypeCatalog.Resolve(typeName.GetString(), typeof(Component), where);
+        Type? type = types.Resolve(typeName, where);
         if (type is null)
             return null;
         if (type == typeof(Transform))
@@ -146,7 +178,8 @@ internal static class SceneFile
             Log.Error($"{where}: the component {type.Name} cannot be created ({e.GetBaseException().Message}).");
             return null;
         }
-        Register(json, "$id", component, ids, where);
+        if (json.TryGetProperty("$id", out JsonElement id))
+            Register(id, "$id", component, ids, where);
         if (json.TryGetProperty("$enabled", out JsonElement enabled))
         {
             if (component is not Behaviour behaviour)
@@ -159,18 +192,17 @@ internal static class SceneFile
         return component;
     }
 
-    private static void Register(JsonElement json, string key, EngineObject obj, Dictionary<string, EngineObject> ids, string where)
+    private static void Register(JsonElement id, string key, EngineObject obj, ContentIds ids, Place where)
     {
-        if (!json.TryGetProperty(key, out JsonElement idElement))
+        if (id.ValueKind == JsonValueKind.Undefined)
             return;
-        string? id = ContentJson.IdOf(idElement);
-        if (id is null)
+        if (!ContentIds.IsId(id))
             Log.Error($"{where}: \"{key}\" must be a number or a string.");
         else if (!ids.TryAdd(id, obj))
-            Log.Error($"{where}: the id {idElement.GetRawText()} is used twice in the file; the second is ignored.");
+            Log.Error($"{where}: the id {id.GetRawText()} is used twice in the file; the second is ignored.");
     }
 
-    private static int ReadLayer(JsonElement layer, string where)
+    private static int ReadLayer(JsonElement layer, Place where)
     {
         ProjectSettings project = StageApp.Current.Project;
         if (layer.ValueKind == JsonValueKind.Number && layer.TryGetInt32(out int index) && index is >= 0 and <= 31)
@@ -181,12 +213,12 @@ internal static class SceneFile
         return 0;
     }
 
-    private static void Parent(Entry entry, Dictionary<string, EngineObject> ids, string source)
+    private static void Parent(Entry entry, ContentIds ids, string source)
     {
-        if (!entry.Json.TryGetProperty("parent", out JsonElement parentId) || parentId.ValueKind == JsonValueKind.Null)
+        JsonElement parentId = entry.Parent;
+        if (parentId.ValueKind is JsonValueKind.Undefined or JsonValueKind.Null)
             return;
-        string? id = ContentJson.IdOf(parentId);
-        SceneObject? parent = id is not null && ids.TryGetValue(id, out EngineObject? found)
+        SceneObject? parent = ids.TryGet(parentId, out EngineObject? found)
             ? found switch { SceneObject so => so, Component c => c.SceneObject, _ => null }
             : null;
         if (parent is null)

@@ -1,0 +1,27 @@
+namespace Stage;
+
+/// <summary>
+/// Where a value of content sits, for log lines: a place, perhaps a member and an index below it, joined into text only
+/// when a line is written, so that reading well-formed content makes no text at all. The place is text, a component
+/// being filled (named by its object and class, "Door.MeshRenderer"), or an object that gives its text when asked (a
+/// scene file's object, "objects[3] 'Door'"). A member follows its place after a dot ("Door.MeshRenderer.Color"), a
+/// key of a scene file's object after a colon ("objects[3] 'Door': position").
+/// </summary>
+internal readonly record struct ContentPlace(object Place, string? Member = null, int Index = -1, bool IsObjectKey = false)
+{
+    /// <summary>This place, ready to have members put below it (<c>with { Member = name }</c>): made into text first when it has a member or an index.</summary>
+    public ContentPlace ForMembers() => Member is null && Index < 0 ? this : new ContentPlace(ToString());
+
+    /// <summary>This place, ready to have an index put on it (<c>with { Index = i }</c>): made into text first when it has an index.</summary>
+    public ContentPlace ForItems() => Index < 0 ? this : new ContentPlace(ToString());
+
+    /// <inheritdoc />
+    public override string ToString()
+    {
+        string place = Place is Component c ? $"{c.Name}.{c.GetType().Name}" : Place.ToString() ?? "";
+        if (Member is null && Index < 0)
+            return place;
+        string member = Member is null ? "" : $"{(IsObjectKey ? ": " : ".")}{Member}";
+        return Index < 0 ? $"{place}{member}" : $"{place}{member}[{Index}]";
+    }
+}
