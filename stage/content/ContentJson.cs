@@ -1,6 +1,8 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
+using Microsoft.Win32.SafeHandles;
 
 namespace Stage;
 
@@ -47,7 +49,7 @@ internal static class ContentJson
     }
 
     /// <summary>The parsed file, or null and a log line when it is missing, unreadable or malformed.</summary>
-    public static JsonDocument? ParseFile(string fullPath, string source)
+    public static ContentDocument? ParseFile(string fullPath, string source)
     {
         if (!File.Exists(fullPath))
         {
@@ -55,9 +57,11 @@ internal static class ContentJson
             return null;
         }
         byte[] bytes;
+        int length;
+        bool pooled;
         try
         {
-            bytes = File.ReadAllBytes(fullPath);
+            (bytes, length, pooled) = ReadFile(fullPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -65,10 +69,49 @@ internal static class ContentJson
             return null;
         }
         // Parsed from the file's UTF-8 as it is: no text copy of the whole file is made.
-        return Parse(bytes.AsMemory(Utf8Bom(bytes)), source);
+        int bom = Utf8Bom(bytes.AsSpan(0, length));
+        JsonDocument? document = Parse(bytes.AsMemory(bom, length - bom), source);
+        if (document is not null)
+            return new ContentDocument(document, pooled ? bytes : null);
+        if (pooled)
+            ArrayPool<byte>.Shared.Return(bytes);
+        return null;
     }
 
-    private static int Utf8Bom(byte[] bytes) => bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
+    // The file's bytes, in pooled memory when its length is known and fits (the first length bytes), else read whole.
+    private static (byte[] Bytes, int Length, bool Pooled) ReadFile(string fullPath)
+    {
+        using (SafeFileHandle file = File.OpenHandle(fullPath))
+        {
+            long size = RandomAccess.GetLength(file);
+            if (size > 0 && size <= Array.MaxLength)
+            {
+                byte[] bytes = ArrayPool<byte>.Shared.Rent((int)size);
+                int read = 0;
+                try
+                {
+                    while (read < size)
+                    {
+                        int n = RandomAccess.Read(file, bytes.AsSpan(read, (int)size - read), read);
+                        if (n == 0)
+                            break;
+                        read += n;
+                    }
+                }
+                catch
+                {
+                    ArrayPool<byte>.Shared.Return(bytes);
+                    throw;
+                }
+                return (bytes, read, true);
+            }
+        }
+        // A file that gives no length (or too long a one) is read as the runtime reads any file, with its own errors.
+        byte[] whole = File.ReadAllBytes(fullPath);
+        return (whole, whole.Length, false);
+    }
+
+    private static int Utf8Bom(ReadOnlySpan<byte> bytes) => bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
 
     /// <summary>
     /// The text of a string (as it reads) or a number (as written), made in <paramref name="buffer"/> when it fits and

@@ -67,7 +67,7 @@ internal sealed class ContentReader
 
     // The keys every component carries, recognised without making their names into text.
     private static bool IsMarker(JsonProperty property) =>
-        property.NameEquals("$type") || property.NameEquals("$id") || property.NameEquals("$enabled");
+        property.NameEquals("$type"u8) || property.NameEquals("$id"u8) || property.NameEquals("$enabled"u8);
 
     /// <summary>Reads <paramref name="json"/> as a <paramref name="type"/>; false (and a log line) when it cannot.</summary>
     public bool TryRead(JsonElement json, Type type, ContentPlace where, out object? value) => TryRead(json, type, where, out value, null);
@@ -189,9 +189,9 @@ internal sealed class ContentReader
 
     private static bool TrySpecial(JsonElement json, out double value)
     {
-        value = json.ValueEquals("NaN") ? double.NaN
-            : json.ValueEquals("Infinity") ? double.PositiveInfinity
-            : json.ValueEquals("-Infinity") ? double.NegativeInfinity
+        value = json.ValueEquals("NaN"u8) ? double.NaN
+            : json.ValueEquals("Infinity"u8) ? double.PositiveInfinity
+            : json.ValueEquals("-Infinity"u8) ? double.NegativeInfinity
             : 0d;
         return value != 0d || double.IsNaN(value);
     }
@@ -236,7 +236,7 @@ internal sealed class ContentReader
     private bool TryReadEngineObject(JsonElement json, Type type, ContentPlace where, out object? value)
     {
         value = null;
-        if (json.ValueKind == JsonValueKind.Object && json.TryGetProperty("$ref", out JsonElement idElement))
+        if (json.ValueKind == JsonValueKind.Object && json.TryGetProperty("$ref"u8, out JsonElement idElement))
         {
             if (_ids is null)
                 return Fail(where, "references to objects are not possible here");
@@ -244,7 +244,7 @@ internal sealed class ContentReader
                 return Fail(where, $"no object or component has the id {idElement.GetRawText()}");
             return Coerce(found, type, where, out value);
         }
-        if (json.ValueKind == JsonValueKind.Object && json.TryGetProperty("$asset", out JsonElement pathElement))
+        if (json.ValueKind == JsonValueKind.Object && json.TryGetProperty("$asset"u8, out JsonElement pathElement))
         {
             if (pathElement.ValueKind != JsonValueKind.String)
                 return Fail(where, "an asset path must be a string");
@@ -317,7 +317,7 @@ internal sealed class ContentReader
         if (json.ValueKind != JsonValueKind.Object)
             return Fail(where, $"expected an object for {type.Name}");
         Type? concrete = type;
-        if (json.TryGetProperty("$type", out JsonElement typeName))
+        if (json.TryGetProperty("$type"u8, out JsonElement typeName))
             concrete = TypeCatalog.Resolve(typeName.ValueKind == JsonValueKind.String ? typeName.GetString() : null, type, $"{_source}: {where}");
         else if (type.IsAbstract || type.IsInterface)
             return Fail(where, $"{type.Name} is abstract, so the value needs a \"$type\"");

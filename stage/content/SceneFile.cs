@@ -35,16 +35,16 @@ internal static class SceneFile
         // Takes the value of an object key; false for any other key.
         public bool Take(JsonProperty key)
         {
-            if (key.NameEquals("id")) Id = key.Value;
-            else if (key.NameEquals("name")) Name = key.Value;
-            else if (key.NameEquals("tag")) Tag = key.Value;
-            else if (key.NameEquals("layer")) Layer = key.Value;
-            else if (key.NameEquals("active")) Active = key.Value;
-            else if (key.NameEquals("parent")) Parent = key.Value;
-            else if (key.NameEquals("position")) Position = key.Value;
-            else if (key.NameEquals("rotation")) Rotation = key.Value;
-            else if (key.NameEquals("scale")) Scale = key.Value;
-            else if (key.NameEquals("components")) Components = key.Value;
+            if (key.NameEquals("id"u8)) Id = key.Value;
+            else if (key.NameEquals("name"u8)) Name = key.Value;
+            else if (key.NameEquals("tag"u8)) Tag = key.Value;
+            else if (key.NameEquals("layer"u8)) Layer = key.Value;
+            else if (key.NameEquals("active"u8)) Active = key.Value;
+            else if (key.NameEquals("parent"u8)) Parent = key.Value;
+            else if (key.NameEquals("position"u8)) Position = key.Value;
+            else if (key.NameEquals("rotation"u8)) Rotation = key.Value;
+            else if (key.NameEquals("scale"u8)) Scale = key.Value;
+            else if (key.NameEquals("components"u8)) Components = key.Value;
             else return false;
             return true;
         }
@@ -56,7 +56,7 @@ internal static class SceneFile
     /// </summary>
     public static List<SceneObject> BuildFile(string fullPath, string source, Action<List<SceneObject>>? beforeFields = null)
     {
-        using JsonDocument? document = ContentJson.ParseFile(fullPath, source);
+        using ContentDocument? document = ContentJson.ParseFile(fullPath, source);
         return document is null ? new List<SceneObject>() : Build(document.RootElement, source, beforeFields);
     }
 
@@ -64,7 +64,7 @@ internal static class SceneFile
     public static List<SceneObject> Build(JsonElement root, string source, Action<List<SceneObject>>? beforeFields = null)
     {
         var made = new List<SceneObject>();
-        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("objects", out JsonElement objects) || objects.ValueKind != JsonValueKind.Array)
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("objects"u8, out JsonElement objects) || objects.ValueKind != JsonValueKind.Array)
         {
             Log.Error($"{source}: expected an object with an \"objects\" array.");
             return made;
@@ -155,7 +155,7 @@ internal static class SceneFile
 
     private static Component? MakeComponent(SceneObject obj, JsonElement json, Place where, ContentIds ids, ComponentTypes types)
     {
-        if (json.ValueKind != JsonValueKind.Object || !json.TryGetProperty("$type", out JsonElement typeName) || typeName.ValueKind != JsonValueKind.String)
+        if (json.ValueKind != JsonValueKind.Object || !json.TryGetProperty("$type"u8, out JsonElement typeName) || typeName.ValueKind != JsonValueKind.String)
         {
             Log.Error($"{where}: a component needs a \"$type\" with its class name.");
             return null;
@@ -178,9 +178,9 @@ internal static class SceneFile
             Log.Error($"{where}: the component {type.Name} cannot be created ({e.GetBaseException().Message}).");
             return null;
         }
-        if (json.TryGetProperty("$id", out JsonElement id))
+        if (json.TryGetProperty("$id"u8, out JsonElement id))
             Register(id, "$id", component, ids, where);
-        if (json.TryGetProperty("$enabled", out JsonElement enabled))
+        if (json.TryGetProperty("$enabled"u8, out JsonElement enabled))
         {
             if (component is not Behaviour behaviour)
                 Log.Warning($"{where}: {type.Name} cannot be disabled; \"$enabled\" is ignored.");
