@@ -1,0 +1,56 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Stage.Tests.Content;
+
+public sealed class ContentNumberTests
+{
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-0")]
+    [InlineData("-0.0e5")]
+    [InlineData("0.1")]
+    [InlineData("0.30000000000000004")]
+    [InlineData("123456789012345")]
+    [InlineData("1234567890123456")]
+    [InlineData("9007199254740993")]
+    [InlineData("0.000000000000000000001")]
+    [InlineData("1e22")]
+    [InlineData("1e23")]
+    [InlineData("1E-22")]
+    [InlineData("4.35e-21")]
+    [InlineData("-12.25E+003")]
+    [InlineData("1e999")]
+    [InlineData("-1e-999")]
+    [InlineData("3.4028235e38")]
+    [InlineData("3.4028236e38")]
+    public void ANumberReadsAsTheJsonReaderReadsIt(string number) => AssertReadsAsTheJsonReader(number);
+
+    [Fact]
+    public void SeededShortAndLongNumbersReadAsTheJsonReaderReadsThem()
+    {
+        var random = new Random(1234);
+        for (int n = 0; n < 20_000; n++)
+        {
+            string sign = random.Next(4) == 0 ? "-" : "";
+            string whole = random.NextInt64((long)Math.Pow(10, random.Next(0, 18))).ToString(CultureInfo.InvariantCulture);
+            string fraction = random.Next(3) == 0 ? "" : "." + string.Concat(Enumerable.Range(0, random.Next(1, 18)).Select(_ => (char)('0' + random.Next(10))));
+            string exponent = random.Next(3) == 0 ? $"e{random.Next(-30, 31)}" : "";
+            string number = sign + whole + fraction + exponent;
+            AssertReadsAsTheJsonReader(number);
+        }
+    }
+
+    private static void AssertReadsAsTheJsonReader(string number)
+    {
+        using JsonDocument document = JsonDocument.Parse($"[{number}]");
+        JsonElement element = document.RootElement[0];
+        bool expectedOk = element.TryGetDouble(out double expected);
+
+        bool ok = ContentJson.TryGetDouble(element, out double value);
+
+        Assert.Equal(expectedOk, ok);
+        if (ok)
+            Assert.True(BitConverter.DoubleToInt64Bits(expected) == BitConverter.DoubleToInt64Bits(value), $"{number}: {value:R}, not {expected:R}");
+    }
+}
