@@ -16,8 +16,8 @@ internal sealed class ComponentTypes
     /// <summary>The class a JSON string names if content may make it a component; else null and a log line naming <paramref name="where"/>.</summary>
     public Type? Resolve<TPlace>(JsonElement className, TPlace where) where TPlace : struct
     {
-        Span<char> buffer = stackalloc char[ContentJson.TextInPlace];
-        ReadOnlySpan<char> text = ContentJson.TextOf(className, buffer);
+        Span<char> buffer = stackalloc char[ContentValues.TextInPlace];
+        ReadOnlySpan<char> text = ContentValues.TextOf(className, buffer);
         if (_byText.TryGetValue(text, out Type? known))
             return known;
         string name = text.ToString();

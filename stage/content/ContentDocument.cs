@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text.Json;
 
 namespace Stage;
@@ -7,14 +6,14 @@ namespace Stage;
 internal sealed class ContentDocument : IDisposable
 {
     private readonly JsonDocument _document;
-    private byte[]? _pooled;
+    private PooledBytes? _file;
 
     /// <param name="document">The parsed file.</param>
-    /// <param name="pooled">The pooled memory the document reads from, or null when it was not pooled.</param>
-    public ContentDocument(JsonDocument document, byte[]? pooled)
+    /// <param name="file">The file's bytes, which the document reads from.</param>
+    public ContentDocument(JsonDocument document, PooledBytes file)
     {
         _document = document;
-        _pooled = pooled;
+        _file = file;
     }
 
     /// <summary>The file's root value.</summary>
@@ -24,8 +23,7 @@ internal sealed class ContentDocument : IDisposable
     public void Dispose()
     {
         _document.Dispose();
-        if (_pooled is not null)
-            ArrayPool<byte>.Shared.Return(_pooled);
-        _pooled = null;
+        _file?.Return();
+        _file = null;
     }
 }

@@ -25,8 +25,8 @@ internal sealed class ContentIds
     /// <summary>Gives <paramref name="obj"/> the id <paramref name="id"/>, which <see cref="IsId"/>; false when another has it already.</summary>
     public bool TryAdd(JsonElement id, EngineObject obj)
     {
-        Span<char> buffer = stackalloc char[ContentJson.TextInPlace];
-        return _byText.TryAdd(ContentJson.TextOf(id, buffer), obj);
+        Span<char> buffer = stackalloc char[ContentValues.TextInPlace];
+        return _byText.TryAdd(ContentValues.TextOf(id, buffer), obj);
     }
 
     /// <summary>The object or component with the id <paramref name="id"/>; false when there is none or the value is no id.</summary>
@@ -35,7 +35,7 @@ internal sealed class ContentIds
         obj = null;
         if (!IsId(id))
             return false;
-        Span<char> buffer = stackalloc char[ContentJson.TextInPlace];
-        return _byText.TryGetValue(ContentJson.TextOf(id, buffer), out obj);
+        Span<char> buffer = stackalloc char[ContentValues.TextInPlace];
+        return _byText.TryGetValue(ContentValues.TextOf(id, buffer), out obj);
     }
 }

@@ -135,8 +135,8 @@ internal sealed class ContentReader
         value = null;
         if (json.ValueKind == JsonValueKind.Number && json.TryGetInt64(out long number))
             return Ok(Enum.ToObject(type, number), out value);
-        Span<char> name = stackalloc char[ContentJson.TextInPlace];
-        if (json.ValueKind == JsonValueKind.String && Enum.TryParse(type, ContentJson.TextOf(json, name), ignoreCase: false, out object? parsed))
+        Span<char> name = stackalloc char[ContentValues.TextInPlace];
+        if (json.ValueKind == JsonValueKind.String && Enum.TryParse(type, ContentValues.TextOf(json, name), ignoreCase: false, out object? parsed))
             return Ok(parsed, out value);
         return Fail(where, $"'{json}' is not a {type.Name}");
     }
@@ -154,7 +154,7 @@ internal sealed class ContentReader
             return Fail(where, $"expected a number for {type.Name}");
         bool ok = Type.GetTypeCode(type) switch
         {
-            TypeCode.Double => Set(ContentJson.TryGetDouble(json, out double d), d, out value),
+            TypeCode.Double => Set(ContentValues.TryGetDouble(json, out double d), d, out value),
             TypeCode.Decimal => Set(json.TryGetDecimal(out decimal m), m, out value),
             TypeCode.Int32 => Set(json.TryGetInt32(out int i), i, out value),
             TypeCode.Int64 => Set(json.TryGetInt64(out long l), l, out value),
@@ -180,7 +180,7 @@ internal sealed class ContentReader
         }
         if (json.ValueKind != JsonValueKind.Number)
             return Fail(where, "expected a number for Single");
-        if (ContentJson.TryGetDouble(json, out double d) && float.IsFinite((float)d))
+        if (ContentValues.TryGetDouble(json, out double d) && float.IsFinite((float)d))
         {
             value = (float)d;
             return true;

@@ -56,28 +56,27 @@ internal static class SceneFile
     /// </summary>
     public static List<SceneObject> BuildFile(string fullPath, string source, Action<List<SceneObject>>? beforeFields = null)
     {
-        using ContentDocument? document = ContentJson.ParseFile(fullPath, source);
-        return document is null ? new List<SceneObject>() : Build(document.RootElement, source, beforeFields);
+        using SceneDocument? document = SceneDocument.ParseFile(fullPath, source);
+        return document is null ? new List<SceneObject>() : Build(document, source, beforeFields);
     }
 
-    /// <summary>Builds the objects of a parsed scene file; returns the root objects made, in file order.</summary>
-    public static List<SceneObject> Build(JsonElement root, string source, Action<List<SceneObject>>? beforeFields = null)
+    private static List<SceneObject> Build(SceneDocument document, string source, Action<List<SceneObject>>? beforeFields)
     {
         var made = new List<SceneObject>();
-        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("objects"u8, out JsonElement objects) || objects.ValueKind != JsonValueKind.Array)
+        if (!document.HasObjects)
         {
             Log.Error($"{source}: expected an object with an \"objects\" array.");
             return made;
         }
 
-        int count = objects.GetArrayLength();
+        int count = document.ObjectCount;
         var ids = new ContentIds(count);
         var entries = new List<Entry>(count);
         var components = new List<(Component Component, JsonElement Json)>(count);
         var types = new ComponentTypes();
         var reader = new ContentReader(source, ids);
         int index = 0;
-        foreach (JsonElement json in objects.EnumerateArray())
+        foreach (JsonElement json in document.Objects)
         {
             if (json.ValueKind != JsonValueKind.Object)
                 Log.Error($"{source}: objects[{index}]: expected an object.");

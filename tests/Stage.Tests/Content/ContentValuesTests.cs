@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Stage.Tests.Content;
 
-public sealed class ContentNumberTests
+public sealed class ContentValuesTests
 {
     [Theory]
     [InlineData("0")]
@@ -47,7 +47,7 @@ public sealed class ContentNumberTests
         JsonElement element = document.RootElement[0];
         bool expectedOk = element.TryGetDouble(out double expected);
 
-        bool ok = ContentJson.TryGetDouble(element, out double value);
+        bool ok = ContentValues.TryGetDouble(element, out double value);
 
         Assert.Equal(expectedOk, ok);
         if (ok)
