@@ -49,9 +49,10 @@ internal sealed class ContentReader
         ContentPlace members = where.ForMembers();
         foreach (JsonProperty property in json.EnumerateObject())
         {
-            if (IsMarker(property))
+            var name = new PropertyName(property);
+            if (IsMarker(name))
                 continue;
-            int index = FieldNamed(fields, property);
+            int index = FieldNamed(fields, name);
             if (index < 0 && property.Name.StartsWith('$'))
                 continue;
             if (index < 0)
@@ -66,8 +67,7 @@ internal sealed class ContentReader
     }
 
     // The keys every component carries, recognised without making their names into text.
-    private static bool IsMarker(JsonProperty property) =>
-        property.NameEquals("$type"u8) || property.NameEquals("$id"u8) || property.NameEquals("$enabled"u8);
+    private static bool IsMarker(PropertyName name) => name.Is("$type"u8) || name.Is("$id"u8) || name.Is("$enabled"u8);
 
     /// <summary>Reads <paramref name="json"/> as a <paramref name="type"/>; false (and a log line) when it cannot.</summary>
     public bool TryRead(JsonElement json, Type type, ContentPlace where, out object? value) => TryRead(json, type, where, out value, null);
@@ -388,10 +388,10 @@ internal sealed class ContentReader
     });
 
     // The index of the field the key names, or -1.
-    private static int FieldNamed((byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[] fields, JsonProperty property)
+    private static int FieldNamed((byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[] fields, PropertyName name)
     {
         for (int i = 0; i < fields.Length; i++)
-            if (property.NameEquals(fields[i].Name))
+            if (name.Is(fields[i].Name))
                 return i;
         return -1;
     }

@@ -27,7 +27,6 @@ internal static class SceneFile
     }
 
     // The values of the keys of an object of the file, each Undefined until taken; a key given twice counts as its last.
-    // Keys are compared in place, so that the keys of every object are not each made into text.
     private ref struct ObjectKeys
     {
         public JsonElement Id, Name, Tag, Layer, Active, Parent, Position, Rotation, Scale, Components;
@@ -35,18 +34,36 @@ internal static class SceneFile
         // Takes the value of an object key; false for any other key.
         public bool Take(JsonProperty key)
         {
-            if (key.NameEquals("id"u8)) Id = key.Value;
-            else if (key.NameEquals("name"u8)) Name = key.Value;
-            else if (key.NameEquals("tag"u8)) Tag = key.Value;
-            else if (key.NameEquals("layer"u8)) Layer = key.Value;
-            else if (key.NameEquals("active"u8)) Active = key.Value;
-            else if (key.NameEquals("parent"u8)) Parent = key.Value;
-            else if (key.NameEquals("position"u8)) Position = key.Value;
-            else if (key.NameEquals("rotation"u8)) Rotation = key.Value;
-            else if (key.NameEquals("scale"u8)) Scale = key.Value;
-            else if (key.NameEquals("components"u8)) Components = key.Value;
+            var name = new PropertyName(key);
+            if (name.Is("id"u8)) Id = key.Value;
+            else if (name.Is("name"u8)) Name = key.Value;
+            else if (name.Is("tag"u8)) Tag = key.Value;
+            else if (name.Is("layer"u8)) Layer = key.Value;
+            else if (name.Is("active"u8)) Active = key.Value;
+            else if (name.Is("parent"u8)) Parent = key.Value;
+            else if (name.Is("position"u8)) Position = key.Value;
+            else if (name.Is("rotation"u8)) Rotation = key.Value;
+            else if (name.Is("scale"u8)) Scale = key.Value;
+            else if (name.Is("components"u8)) Components = key.Value;
             else return false;
             return true;
+        }
+    }
+
+    // The keys every component may carry, found in one pass (a key given twice counts as its last).
+    private ref struct ComponentKeys
+    {
+        public JsonElement Type, Id, Enabled;
+
+        public ComponentKeys(JsonElement json)
+        {
+            foreach (JsonProperty key in json.EnumerateObject())
+            {
+                var name = new PropertyName(key);
+                if (name.Is("$type"u8)) Type = key.Value;
+                else if (name.Is("$id"u8)) Id = key.Value;
+                else if (name.Is("$enabled"u8)) Enabled = key.Value;
+            }
         }
     }
 
@@ -154,12 +171,13 @@ internal static class SceneFile
 
     private static Component? MakeComponent(SceneObject obj, JsonElement json, Place where, ContentIds ids, ComponentTypes types)
     {
-        if (json.ValueKind != JsonValueKind.Object || !json.TryGetProperty("$type"u8, out JsonElement typeName) || typeName.ValueKind != JsonValueKind.String)
+        ComponentKeys keys = json.ValueKind == JsonValueKind.Object ? new ComponentKeys(json) : default;
+        if (keys.Type.ValueKind != JsonValueKind.String)
         {
             Log.Error($"{where}: a component needs a \"$type\" with its class name.");
             return null;
         }
-        Type? type = types.Resolve(typeName, where);
+        Type? type = types.Resolve(keys.Type, where);
         if (type is null)
             return null;
         if (type == typeof(Transform))
@@ -177,14 +195,13 @@ internal static class SceneFile
             Log.Error($"{where}: the component {type.Name} cannot be created ({e.GetBaseException().Message}).");
             return null;
         }
-        if (json.TryGetProperty("$id"u8, out JsonElement id))
-            Register(id, "$id", component, ids, where);
-        if (json.TryGetProperty("$enabled"u8, out JsonElement enabled))
+        Register(keys.Id, "$id", component, ids, where);
+        if (keys.Enabled.ValueKind != JsonValueKind.Undefined)
         {
             if (component is not Behaviour behaviour)
                 Log.Warning($"{where}: {type.Name} cannot be disabled; \"$enabled\" is ignored.");
-            else if (enabled.ValueKind is JsonValueKind.True or JsonValueKind.False)
-                behaviour.SetEnabledQuietly(enabled.GetBoolean());
+            else if (keys.Enabled.ValueKind is JsonValueKind.True or JsonValueKind.False)
+                behaviour.SetEnabledQuietly(keys.Enabled.GetBoolean());
             else
                 Log.Error($"{where}: \"$enabled\" must be true or false.");
         }

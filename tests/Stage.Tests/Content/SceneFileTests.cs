@@ -292,4 +292,25 @@ public sealed class SceneFileTests : IDisposable
             "resources/Knob.object.json: Knob.Lamp.On: expected true or false.",
         ], _log.Lines);
     }
+
+    [Theory]
+    [InlineData("4", "\"4\"", true)]
+    [InlineData("\"\\u0031\"", "1", true)]
+    [InlineData("-12", "\"-12\"", true)]
+    [InlineData("-0", "\"-0\"", true)]
+    [InlineData("12345678901234567890", "\"12345678901234567890\"", true)]
+    [InlineData("\"Door\"", "\"Door\"", true)]
+    [InlineData("4", "4.0", false)]
+    [InlineData("0", "-0", false)]
+    [InlineData("\"007\"", "7", false)]
+    [InlineData("1e2", "100", false)]
+    public void AnIdIsANumberAsWrittenOrAStringAsItReads(string id, string reference, bool same)
+    {
+        Scene scene = LoadHall($$"""
+        { "objects": [ { "id": {{id}}, "name": "A" }, { "name": "B", "components": [ { "$type": "Door", "Target": { "$ref": {{reference}} } } ] } ] }
+        """)!;
+
+        Assert.Equal(same, scene.Roots[1].GetComponent<Door>()!.Target == scene.Roots[0]);
+        Assert.Equal(same, _log.Lines.Count == 0);
+    }
 }
