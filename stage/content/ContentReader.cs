@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Stage;
@@ -220,6 +221,10 @@ internal sealed class ContentReader
             return NullIsNot(type, where);
         int least = type == typeof(Vector2) ? 2 : type == typeof(Vector3) || type == typeof(Quaternion) || type == typeof(Color) ? 3 : 4;
         int most = type == typeof(Color) ? 4 : least;
+        // Most are a few plain numbers, read from the text at once; anything else is read item by item.
+        if (json.ValueKind == JsonValueKind.Array && ContentValues.TryReadPlainNumbers(JsonMarshal.GetRawUtf8Value(json), n, out count) && count >= least && count <= most)
+            return true;
+        count = 0;
         int length = json.ValueKind == JsonValueKind.Array ? json.GetArrayLength() : -1;
         if (length < least || length > most)
             return Fail(where, $"expected an array of {(least == most ? $"{least}" : $"{least} or {most}")} numbers for {type.Name}");

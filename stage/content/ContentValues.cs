@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
@@ -9,6 +10,8 @@ internal static class ContentValues
 {
     /// <summary>The longest text <see cref="TextOf"/> gives in place, in characters.</summary>
     public const int TextInPlace = 128;
+
+    private static readonly SearchValues<byte> s_numberEnds = SearchValues.Create(" \t\r\n,]/"u8);
 
     // The powers of ten that a double holds exactly.
     private static readonly double[] s_exactPowersOfTen =
@@ -91,5 +94,38 @@ internal static class ContentValues
         }
         scale += negative ? -exponent : exponent;
         return true;
+    }
+
+    /// <summary>
+    /// The numbers of an array written plainly (white space, commas and short numbers whose floats are finite, nothing
+    /// else), as <see cref="TryGetDouble"/> and a cast to float read them; false for any other text, or more numbers than
+    /// <paramref name="numbers"/> holds.
+    /// </summary>
+    public static bool TryReadPlainNumbers(ReadOnlySpan<byte> array, Span<float> numbers, out int count)
+    {
+        count = 0;
+        int i = SkipWhiteSpace(array, 1);
+        if (array.Length < 2 || array[0] != '[' || i == array.Length - 1)
+            return false;
+        while (true)
+        {
+            int end = i + array[i..].IndexOfAny(s_numberEnds);
+            if (end < i || count == numbers.Length || !TryReadShortNumber(array[i..end], out double value) || !float.IsFinite((float)value))
+                return false;
+            numbers[count++] = (float)value;
+            i = SkipWhiteSpace(array, end);
+            if (array[i] == ']')
+                return i == array.Length - 1;
+            if (array[i] != ',')
+                return false;
+            i = SkipWhiteSpace(array, i + 1);
+        }
+    }
+
+    private static int SkipWhiteSpace(ReadOnlySpan<byte> text, int i)
+    {
+        while (i < text.Length && text[i] is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n')
+            i++;
+        return i;
     }
 }

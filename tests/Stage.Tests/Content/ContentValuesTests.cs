@@ -53,4 +53,36 @@ public sealed class ContentValuesTests
         if (ok)
             Assert.True(BitConverter.DoubleToInt64Bits(expected) == BitConverter.DoubleToInt64Bits(value), $"{number}: {value:R}, not {expected:R}");
     }
+
+    [Theory]
+    [InlineData("[0, 0.5, -3]", new[] { 0f, 0.5f, -3f })]
+    [InlineData("[ 1e-3 ,\n\t2.25E2 ]", new[] { 0.001f, 225f })]
+    [InlineData("[1,2,3,4]", new[] { 1f, 2f, 3f, 4f })]
+    [InlineData("[-0]", new[] { -0f })]
+    public void APlainArrayOfNumbersReadsAtOnce(string array, float[] expected)
+    {
+        Span<float> numbers = stackalloc float[4];
+
+        Assert.True(ContentValues.TryReadPlainNumbers(System.Text.Encoding.UTF8.GetBytes(array), numbers, out int count));
+
+        Assert.Equal(expected.Select(BitConverter.SingleToInt32Bits), numbers[..count].ToArray().Select(BitConverter.SingleToInt32Bits));
+    }
+
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("[1, /* two */ 2]")]
+    [InlineData("[1, 2,]")]
+    [InlineData("[\"NaN\", 0]")]
+    [InlineData("[1e999]")]
+    [InlineData("[3.5e38]")]
+    [InlineData("[0.1234567890123456]")]
+    [InlineData("[[1], 2]")]
+    [InlineData("[true]")]
+    [InlineData("[1, 2, 3, 4, 5]")]
+    public void AnyOtherArrayIsLeftToBeReadItemByItem(string array)
+    {
+        Span<float> numbers = stackalloc float[4];
+
+        Assert.False(ContentValues.TryReadPlainNumbers(System.Text.Encoding.UTF8.GetBytes(array), numbers, out _));
+    }
 }
