@@ -10,20 +10,12 @@ namespace Stage;
 /// </summary>
 internal static class SceneFile
 {
-    // An object of the file and where it sits; its text ("objects[3] 'Door'") is made only for a log line.
-    private sealed class Entry(SceneObject obj, int index, JsonElement parent)
-    {
-        public SceneObject Object { get; } = obj;
-
-        public JsonElement Parent { get; } = parent;
-
-        public override string ToString() => $"objects[{index}] '{Object.Name}'";
-    }
-
     // Where an object of the file, or one of its components, sits; made into text only for a log line.
-    private readonly record struct Place(string Source, Entry Entry, int Component = -1)
+    private readonly record struct Place(string Source, SceneObject Object, int Index, int Component = -1)
     {
-        public override string ToString() => Component < 0 ? $"{Source}: {Entry}" : $"{Source}: {Entry}: components[{Component}]";
+        public override string ToString() => Component < 0
+            ? $"{Source}: objects[{Index}] '{Object.Name}'"
+            : $"{Source}: objects[{Index}] '{Object.Name}': components[{Component}]";
     }
 
     // The values of the keys of an object of the file, each Undefined until taken; a key given twice counts as its last.
@@ -88,7 +80,7 @@ internal static class SceneFile
 
         int count = document.ObjectCount;
         var ids = new ContentIds(count);
-        var entries = new List<Entry>(count);
+        var entries = new List<(SceneObject Object, JsonElement Parent)>(count);
         var components = new List<(Component Component, JsonElement Json)>(count);
         var types = new ComponentTypes();
         var reader = new ContentReader(source, ids);
@@ -102,12 +94,12 @@ internal static class SceneFile
             index++;
         }
 
-        foreach (Entry entry in entries)
-            Parent(entry, ids, source);
+        foreach ((SceneObject obj, JsonElement parent) in entries)
+            Parent(obj, parent, ids, source);
 
-        foreach (Entry entry in entries)
-            if (entry.Object.Transform.Parent is null)
-                made.Add(entry.Object);
+        foreach ((SceneObject obj, _) in entries)
+            if (obj.Transform.Parent is null)
+                made.Add(obj);
         beforeFields?.Invoke(made);
 
         foreach ((Component component, JsonElement json) in components)
@@ -115,7 +107,7 @@ internal static class SceneFile
         return made;
     }
 
-    private static Entry MakeObject(JsonElement json, int index, string source, ContentReader reader, ContentIds ids, ComponentTypes types,
+    private static (SceneObject, JsonElement) MakeObject(JsonElement json, int index, string source, ContentReader reader, ContentIds ids, ComponentTypes types,
         List<(Component, JsonElement)> components)
     {
         var keys = new ObjectKeys();
@@ -124,15 +116,14 @@ internal static class SceneFile
             hasUnknown |= !keys.Take(key);
         string name = keys.Name.ValueKind == JsonValueKind.String ? keys.Name.GetString()! : "SceneObject";
         var obj = new SceneObject(name);
-        var entry = new Entry(obj, index, keys.Parent);
-        var where = new Place(source, entry);
+        var where = new Place(source, obj, index);
         Register(keys.Id, "id", obj, ids, where);
         if (hasUnknown)
             foreach (JsonProperty key in json.EnumerateObject())
                 if (!keys.Take(key))
                     Log.Warning($"{where}: \"{key.Name}\" is not an object key; it is ignored.");
 
-        if (keys.Tag.ValueKind != JsonValueKind.Undefined && reader.TryRead(keys.Tag, typeof(string), KeyPlace(entry, "tag"), out object? tagValue) && tagValue is string t)
+        if (keys.Tag.ValueKind != JsonValueKind.Undefined && reader.TryRead(keys.Tag, typeof(string), KeyPlace(where, "tag"), out object? tagValue) && tagValue is string t)
         {
             if (!StageApp.Current.Project.Tags.Contains(t))
                 Log.Warning($"{where}: the tag '{t}' is not one of the project's tags.");
@@ -140,22 +131,22 @@ internal static class SceneFile
         }
         if (keys.Layer.ValueKind != JsonValueKind.Undefined)
             obj.Layer = ReadLayer(keys.Layer, where);
-        if (keys.Active.ValueKind != JsonValueKind.Undefined && reader.TryRead(keys.Active, typeof(bool), KeyPlace(entry, "active"), out object? a) && a is false)
+        if (keys.Active.ValueKind != JsonValueKind.Undefined && reader.TryRead(keys.Active, typeof(bool), KeyPlace(where, "active"), out object? a) && a is false)
             obj.SetActiveSelfQuietly(false);
-        if (keys.Position.ValueKind != JsonValueKind.Undefined && reader.TryReadVector3(keys.Position, KeyPlace(entry, "position"), out Vector3 p))
+        if (keys.Position.ValueKind != JsonValueKind.Undefined && reader.TryReadVector3(keys.Position, KeyPlace(where, "position"), out Vector3 p))
             obj.Transform.LocalPosition = p;
-        if (keys.Rotation.ValueKind != JsonValueKind.Undefined && reader.TryReadRotation(keys.Rotation, KeyPlace(entry, "rotation"), out Quaternion r))
+        if (keys.Rotation.ValueKind != JsonValueKind.Undefined && reader.TryReadRotation(keys.Rotation, KeyPlace(where, "rotation"), out Quaternion r))
             obj.Transform.LocalRotation = r;
-        if (keys.Scale.ValueKind != JsonValueKind.Undefined && reader.TryReadVector3(keys.Scale, KeyPlace(entry, "scale"), out Vector3 s))
+        if (keys.Scale.ValueKind != JsonValueKind.Undefined && reader.TryReadVector3(keys.Scale, KeyPlace(where, "scale"), out Vector3 s))
             obj.Transform.LocalScale = s;
 
         JsonElement list = keys.Components;
         if (list.ValueKind == JsonValueKind.Undefined)
-            return entry;
+            return (obj, keys.Parent);
         if (list.ValueKind != JsonValueKind.Array)
         {
             Log.Error($"{where}: \"components\" must be an array.");
-            return entry;
+            return (obj, keys.Parent);
         }
         int i = 0;
         foreach (JsonElement c in list.EnumerateArray())
@@ -164,10 +155,10 @@ internal static class SceneFile
             if (component is not null)
                 components.Add((component, c));
         }
-        return entry;
+        return (obj, keys.Parent);
     }
 
-    private static ContentPlace KeyPlace(Entry entry, string key) => new(entry, key, IsObjectKey: true);
+    private static ContentPlace KeyPlace(Place where, string key) => new(where.Object, key, ObjectIndex: where.Index);
 
     private static Component? MakeComponent(SceneObject obj, JsonElement json, Place where, ContentIds ids, ComponentTypes types)
     {
@@ -229,9 +220,8 @@ internal static class SceneFile
         return 0;
     }
 
-    private static void Parent(Entry entry, ContentIds ids, string source)
+    private static void Parent(SceneObject obj, JsonElement parentId, ContentIds ids, string source)
     {
-        JsonElement parentId = entry.Parent;
         if (parentId.ValueKind is JsonValueKind.Undefined or JsonValueKind.Null)
             return;
         SceneObject? parent = ids.TryGet(parentId, out EngineObject? found)
@@ -239,16 +229,16 @@ internal static class SceneFile
             : null;
         if (parent is null)
         {
-            Log.Error($"{source}: '{entry.Object.Name}': no object has the parent id {parentId.GetRawText()}; it stays a root.");
+            Log.Error($"{source}: '{obj.Name}': no object has the parent id {parentId.GetRawText()}; it stays a root.");
             return;
         }
         try
         {
-            entry.Object.Transform.SetParent(parent.Transform, keepWorld: false);
+            obj.Transform.SetParent(parent.Transform, keepWorld: false);
         }
         catch (InvalidOperationException)
         {
-            Log.Error($"{source}: '{entry.Object.Name}': making '{parent.Name}' its parent would make a loop; it stays a root.");
+            Log.Error($"{source}: '{obj.Name}': making '{parent.Name}' its parent would make a loop; it stays a root.");
         }
     }
 }
