@@ -31,7 +31,7 @@ public class FrameworkFrameBenchmarks
         _app.LoadProject(Path.Combine(AppContext.BaseDirectory, "game"));
         Scenes.Load(0);
         Cutscene start = SceneObject.Find("Start cutscene")!.GetComponent<Cutscene>()!;
-        ((ActionPause)start.actions[0]!).timeToPause = float.MaxValue;
+        start.actions.OfType<ActionPause>().First().timeToPause = float.MaxValue;
         for (int i = 0; i < RunningLists; i++)
         {
             Cutscene list = new SceneObject($"Waiting list {i}").AddComponent<Cutscene>();

@@ -11,28 +11,39 @@ namespace Desktop;
 public static class Program
 {
     /// <summary>
-    /// Runs the game in the folder "game" next to the program until the window closes.
-    /// <c>--frames N</c> stops after N frames; <c>--screenshot FILE</c> also writes the last frame as a PNG file;
-    /// <c>--host fake</c> plays against the fake publisher host; <c>--input FILE</c> plays an input script.
+    /// Runs the game in the folder "game" next to the program (or the one <c>--game</c> names) until the window closes;
+    /// <see cref="ProgramOptions.Usage"/> lists the options.
     /// </summary>
     public static int Main(string[] args)
     {
-        SmokeOptions options;
+        ProgramOptions options;
         ILookup<int, (string Action, string Argument)>? script;
         try
         {
-            options = SmokeOptions.Parse(args);
+            options = ProgramOptions.Parse(args);
             script = options.InputScript is string scriptPath ? ScriptedInput.Read(scriptPath) : null;
         }
         catch (ArgumentException e)
         {
             Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(ProgramOptions.Usage);
             return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(ProgramOptions.Usage);
+            return 0;
+        }
+
+        string gameFolder = Path.GetFullPath(options.GameFolder ?? Path.Combine(AppContext.BaseDirectory, "game"));
+        if (!Directory.Exists(gameFolder))
+        {
+            Console.Error.WriteLine($"The game folder '{gameFolder}' does not exist.");
+            return 1;
         }
 
         using var app = new Stage.StageApp();
-        string gameFolder = Path.Combine(AppContext.BaseDirectory, "game");
-        GameAssemblies.Register();
+        Title.GameAssemblies.Register();
         OggClips.Register();
         app.LoadProject(gameFolder);
         Stage.Application.UseUserDataFolder();
@@ -44,6 +55,8 @@ public static class Program
             Console.Error.WriteLine($"The game in '{gameFolder}' has no scenes in its build list.");
             return 1;
         }
+        if (options.Headless)
+            return HeadlessRun.Play(app, options.FrameLimit!.Value, script);
 
         // Declared in this order so that the GUI lets go of its fonts and textures before the window closes.
         using DesktopWindow window = DesktopWindow.Install(app);
@@ -55,9 +68,9 @@ public static class Program
         using RaylibUiBackend canvases = RaylibUiBackend.Install(app, renderer, gui);
         RaylibAudioBackend.Install(app);
         RaylibMovieScreen.Install(app);
-        ScreenshotFile? screenshot = options.ScreenshotPath is string path && options.FrameLimit is int last
-            ? ScreenshotFile.Install(app, path, last)
-            : null;
+        ScreenshotFile? screenshot = options.Screenshots.Count > 0 ? ScreenshotFile.Install(app, options.Screenshots) : null;
+        if (options.FrameLimit is not null)
+            GameStateLog.Install();
         Stage.Scenes.Load(0);
 
         // A counted run steps one fixed frame at a time, so what it shows depends on the frame number, not the machine's speed.
@@ -65,14 +78,14 @@ public static class Program
         for (int frame = 0; window.IsOpen && !app.QuitRequested && (limit is null || frame < limit); frame++)
         {
             window.SyncScreenSize();
-            app.Step(limit is null ? DesktopWindow.FrameTime : SmokeOptions.FixedFrameTime);
+            app.Step(limit is null ? DesktopWindow.FrameTime : ProgramOptions.FixedFrameTime);
         }
 
         // The renderer and the sound device let go of the hardware while the window still exists.
         app.Dispose();
         if (screenshot is { Written: false })
         {
-            Console.Error.WriteLine("The screenshot was not written (the window closed first, or writing failed).");
+            Console.Error.WriteLine("A screenshot was not written (the window closed first, or writing failed).");
             return 1;
         }
         return 0;

@@ -61,6 +61,14 @@ public abstract class ActionCheck : Action
         skipActionTrue = -99;
     }
 
+    /// <inheritdoc />
+    protected override void ShiftSkipTargets(Func<int, int> newIndex)
+    {
+        base.ShiftSkipTargets(newIndex);
+        skipActionTrue = newIndex(skipActionTrue);
+        skipActionFail = newIndex(skipActionFail);
+    }
+
     /// <summary>Sets exactly two outputs, the one taken on success first.</summary>
     public void SetOutputs(ActionEnd onPass, ActionEnd onFail)
     {

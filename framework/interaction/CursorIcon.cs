@@ -1,8 +1,37 @@
 namespace Tale;
 
-/// <summary>A cursor icon.</summary>
-public class CursorIcon : CursorIconBase
+/// <summary>A cursor icon: an interaction's graphic with an identifier and a translatable label.</summary>
+public class CursorIcon : CursorIconBase, ITranslatable
 {
     /// <summary>The icon's identifier.</summary>
     public int id;
+    /// <summary>The label shown for the interaction.</summary>
+    public string label = "";
+    /// <summary>The translation line of the label.</summary>
+    public int lineID = -1;
+
+    /// <summary>The label in a language, with its tokens replaced.</summary>
+    public string GetLabel(int languageNumber)
+    {
+        string translated = VuvuVevaraz.runtimeLanguages is { } languages ? languages.GetTranslation(label, lineID, languageNumber) : label;
+        return TaleGame.ConvertTokens(translated, languageNumber);
+    }
+
+    /// <summary>Takes over another icon's graphic, identifier and label; its translation line too when asked.</summary>
+    public void Copy(CursorIcon? icon, bool includeTranslation)
+    {
+        if (icon is null)
+            return;
+        Copy((CursorIconBase)icon);
+        id = icon.id;
+        label = icon.label;
+        if (includeTranslation)
+            lineID = icon.lineID;
+    }
+
+    /// <inheritdoc />
+    public string GetTranslatableString(int index) => label;
+
+    /// <inheritdoc />
+    public int GetTranslationID(int index) => lineID;
 }

@@ -9,6 +9,76 @@ public class CursorManager : Asset
     public CursorRendering cursorRendering = CursorRendering.Software;
     /// <summary>With a software cursor, the system cursor may still be locked.</summary>
     public bool lockSystemCursor = true;
+    /// <summary>The hotspot label starts with the chosen interaction's verb.</summary>
+    public bool addHotspotPrefix;
+    /// <summary>The size of a selected item drawn at the pointer, in screen widths.</summary>
+    public float inventoryCursorSize = 0.06f;
+    /// <summary>What selecting an item changes.</summary>
+    public InventoryHandling inventoryHandling = InventoryHandling.ChangeCursor;
+    /// <summary>The verb before an item used on something.</summary>
+    public HotspotPrefix hotspotPrefix1 = new("Use");
+    /// <summary>The verb between an item used and what it is used on.</summary>
+    public HotspotPrefix hotspotPrefix2 = new("on");
+    /// <summary>The verb before an item given to someone.</summary>
+    public HotspotPrefix hotspotPrefix3 = new("Give");
+    /// <summary>The verb between an item given and whom it is given to.</summary>
+    public HotspotPrefix hotspotPrefix4 = new("to");
+    /// <summary>The size of the count drawn beside a selected stack, in hundredths of the screen width; 0 draws none.</summary>
+    public float displayCountSize = 1.6f;
+    /// <summary>The font of that count.</summary>
+    public Font? displayCountFont;
+    /// <summary>The outline or shadow of that count.</summary>
+    public TextEffects displayCountTextEffects = TextEffects.None;
+    /// <summary>The colour of that count.</summary>
+    public Color displayCountColor = Color.White;
+    /// <summary>The interaction icons.</summary>
+    public List<CursorIcon> cursorIcons = new();
+    /// <summary>Per interaction icon, in the same order: the list run when that interaction is unhandled.</summary>
+    public List<ActionListAsset?> unhandledCursorInteractions = new();
     /// <summary>The identifier of the icon that examines.</summary>
     public int lookCursor_ID;
+
+    /// <summary>The first icon with that identifier, or nothing.</summary>
+    public CursorIcon? GetCursorIconFromID(int id)
+    {
+        foreach (CursorIcon icon in cursorIcons)
+            if (icon is not null && icon.id == id)
+                return icon;
+        return null;
+    }
+
+    /// <summary>The label of the icon with that identifier in a language; empty when there is none.</summary>
+    public string GetLabelFromID(int id, int languageNumber) => GetCursorIconFromID(id)?.GetLabel(languageNumber) ?? "";
+
+    /// <summary>Whether icons can have unhandled lists under the settings' interaction method.</summary>
+    public bool AllowUnhandledIcons()
+    {
+        if (VuvuVevaraz.settingsManager is not { } settings)
+            return false;
+        return settings.interactionMethod switch
+        {
+            Tale_InteractionMethod.ChooseInteractionThenHotspot => true,
+            Tale_InteractionMethod.ChooseHotspotThenInteraction =>
+                settings.SelectInteractionMethod() != SelectInteractions.CyclingCursorAndClickingHotspot && !settings.autoHideInteractionIcons,
+            _ => false,
+        };
+    }
+
+    /// <summary>The unhandled list of the icon with that identifier, where unhandled icons are allowed; else nothing.</summary>
+    public ActionListAsset? GetUnhandledInteraction(int id)
+    {
+        if (!AllowUnhandledIcons())
+            return null;
+        int index = cursorIcons.FindIndex(icon => icon is not null && icon.id == id);
+        return index >= 0 && index < unhandledCursorInteractions.Count ? unhandledCursorInteractions[index] : null;
+    }
+
+    /// <summary>The text style of the count beside a selected stack: sized by the screen width, centred.</summary>
+    public GuiStyle GetDisplayCountStyle() => new()
+    {
+        Font = displayCountFont,
+        FontSize = (int)(Stage.Screen.SafeArea.Width * displayCountSize / 100f),
+        Normal = new GuiStyleState { TextColor = displayCountColor },
+        Alignment = TextAnchor.MiddleCenter,
+    };
 }

@@ -26,10 +26,25 @@ public class MainData
     /// <summary>Name of that scene.</summary>
     public string previousSceneName = "";
 
+    /// <summary>The selected item's identifier; -1 for none.</summary>
+    public int selectedInventoryID = -1;
+    /// <summary>The selected item is held to be given.</summary>
+    public bool isGivingItem;
+    /// <summary>The objectives shared by all players as objective ":" state, joined with "|".</summary>
+    public string globalObjectivesData = "";
+
     /// <summary>The saved text of the global variables that are not options-linked.</summary>
     public string runtimeVariablesData = "";
     /// <summary>The saved text of the custom tokens.</summary>
     public string customTokenData = "";
+    /// <summary>Which menus are locked: menu ID ":" True/False, joined by "|".</summary>
+    public string menuLockData = "";
+    /// <summary>Which manually controlled menus are on: menu ID ":" True/False, joined by "|".</summary>
+    public string menuVisibilityData = "";
+    /// <summary>Which elements are visible: menu ID ":" element ID "=" True/False joined by "+", entries joined by "|".</summary>
+    public string menuElementVisibilityData = "";
+    /// <summary>The journals' pages: menu ID ":" element ID ":" line IDs joined by "~" ":" shown page, joined by "|".</summary>
+    public string menuJournalData = "";
     /// <summary>The saved text of the running copies of action-list assets.</summary>
     public string activeAssetLists = "";
 }

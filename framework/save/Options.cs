@@ -11,6 +11,9 @@ public class Options : Behaviour
     /// <summary>The language index of the active options profile; 0 without options.</summary>
     public static int GetLanguage() => VuvuVevaraz.options is { } options ? options.language : 0;
 
+    /// <summary>Whether subtitles are shown; false without a profile.</summary>
+    public static bool AreSubtitlesOn() => optionsData?.showSubtitles ?? false;
+
     /// <summary>Loads the options profile.</summary>
     public virtual void OnInitPersistentEngine() { }
 

@@ -55,6 +55,28 @@ public class SaveSystem : Behaviour
         return made;
     }
 
+    /// <summary>A player's items: the live collection for the active player, else the one in the player's record, else none.</summary>
+    public InvCollection GetItemsFromPlayer(int playerID)
+    {
+        if (playerID == CurrentPlayerID && VuvuVevaraz.runtimeInventory is { } inventory)
+            return inventory.playerInvCollection;
+        return GetPlayerData(playerID) is { } record ? InvCollection.LoadData(record.inventoryData) : new InvCollection();
+    }
+
+    /// <summary>Writes a collection's saved text into a player's record.</summary>
+    public void AssignItemsToPlayer(InvCollection invCollection, int playerID)
+    {
+        if (GetPlayerData(playerID) is { } record)
+            record.inventoryData = invCollection.GetSaveData();
+    }
+
+    /// <summary>Writes an objectives text into a player's record.</summary>
+    public void AssignObjectivesToPlayer(string dataString, int playerID)
+    {
+        if (GetPlayerData(playerID) is { } record)
+            record.playerObjectivesData = dataString ?? "";
+    }
+
     /// <summary>The current player becomes the settings' default.</summary>
     public void SetInitialPlayerID() => CurrentPlayerID = VuvuVevaraz.settingsManager?.GetDefaultPlayerID() ?? 0;
 
@@ -73,6 +95,9 @@ public class SaveSystem : Behaviour
 
     /// <summary>Writes the autosave (slot 0).</summary>
     public virtual void SaveAutoSave() { }
+
+    /// <summary>Loads the autosave (slot 0).</summary>
+    public virtual void LoadAutoSave() { }
 
     /// <summary>Reads a saved variables text into the global variables in place, then uploads them all; nothing for no text.</summary>
     public static void AssignVariables(string? runtimeVariablesData, bool fromOptions = false)

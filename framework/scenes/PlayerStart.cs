@@ -10,6 +10,7 @@ public class PlayerStart : Marker
     /// <summary>Build index of the scene a player must come from.</summary>
     public int previousScene;
     /// <summary>Name of the scene a player must come from.</summary>
+    [SceneName]
     public string previousSceneName = "";
     /// <summary>Fade the camera in when a player is placed here.</summary>
     public bool fadeInOnStart;

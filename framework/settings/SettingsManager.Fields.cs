@@ -312,6 +312,7 @@ public partial class SettingsManager
     /// <summary>The load scenes from asset catalog setting.</summary>
     public bool loadScenesFromAssetCatalog;
     /// <summary>The loading scene name setting.</summary>
+    [SceneName]
     public string loadingSceneName = "";
     /// <summary>Build index of the loading scene.</summary>
     public int loadingScene;

@@ -7,6 +7,8 @@ public class SpeechLine
     public int lineID;
     /// <summary>The authored text (language 0).</summary>
     public string text = "";
+    /// <summary>What kind of text the line is.</summary>
+    public Tale_TextType textType = Tale_TextType.Speech;
     /// <summary>The translations, one per language above 0 in language order.</summary>
     public List<string> translationText = new();
 }

@@ -7,6 +7,10 @@ public class SpeechManager : Asset
 {
     /// <summary>The authored lines.</summary>
     public List<SpeechLine> lines = new();
+    /// <summary>Subtitles show for lines without audio even when switched off in the options.</summary>
+    public bool forceSubtitles = true;
+    /// <summary>The last line's text stays in the subtitle labels after it ends.</summary>
+    public bool keepTextInBuffer;
 
     /// <summary>The first line with that identifier, or nothing.</summary>
     public SpeechLine? GetLine(int lineID)

@@ -17,11 +17,14 @@ internal sealed class ContentLibrary : EngineSystem
     /// <summary>The cached objects by path.</summary>
     public IReadOnlyDictionary<string, EngineObject> Cached => _cache;
 
-    /// <summary>Logs an unknown field once per type and name.</summary>
+    /// <summary>Logs an unknown field once per type and name, with the nearest authored field's name when one is near.</summary>
+    /// <param name="type">The type the field was given for.</param>
+    /// <param name="field">The name written.</param>
+    /// <param name="where">Where the name was written, down to the name itself.</param>
     public void ReportUnknownField(Type type, string field, string where)
     {
         if (_unknownFields.Add((type, field)))
-            Log.Warning($"{where}: {type.Name} has no authored field '{field}'; it is ignored.");
+            Log.Warning($"{where}: {type.Name} has no authored field '{field}'; it is ignored.{NameSuggestion.Hint(field, SerializedFields.Of(type).Select(SerializedFields.NameOf))}");
     }
 
     /// <summary>The path an object was loaded from, or null.</summary>

@@ -97,7 +97,7 @@ public static class ContentLoaders
         }
         asset.Name = name;
         library.Remember(relative, asset);
-        new ContentReader(relative, null).Fill(asset, root, type.Name);
+        new ContentReader(relative, null, checksSceneNames: true).Fill(asset, root, type.Name);
         return asset;
     }
 

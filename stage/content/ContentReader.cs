@@ -19,27 +19,41 @@ namespace Stage;
 internal sealed class ContentReader
 {
     private static readonly ConcurrentDictionary<Type, (byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[]> s_fieldsByName = new();
+    private static readonly ConcurrentDictionary<FieldInfo, bool> s_namesScene = new();
+    private static readonly ConcurrentDictionary<FieldInfo, bool> s_dropsUnreadableItems = new();
 
     private readonly string _source;
     private readonly ContentIds? _ids;
     private readonly ContentLibrary _library;
+    private readonly bool _checksSceneNames;
+    // The error lines of an item being read from a list that drops unreadable items, held to say whether it is dropped.
+    private List<string>? _held;
 
-    /// <param name="source">The file or text being read, for log lines.</param>
+    /// <param name="source">The file or text being read, for log lines: the start of every place they name, as
+    /// "file &gt; object &gt; component &gt; field".</param>
     /// <param name="ids">The objects and components of the file by id, or null where references cannot be made.</param>
-    public ContentReader(string source, ContentIds? ids)
+    /// <param name="checksSceneNames">Whether fields marked <see cref="SceneNameAttribute"/> are checked against the build
+    /// list (for content files; not for texts made at run time, which would repeat the line).</param>
+    public ContentReader(string source, ContentIds? ids, bool checksSceneNames = false)
     {
         _source = source;
         _ids = ids;
+        _checksSceneNames = checksSceneNames;
         _library = StageApp.Current.GetSystem<ContentLibrary>();
     }
 
-    /// <summary>Sets the authored fields of <paramref name="target"/> named in <paramref name="json"/>; keys starting with '$' are skipped.</summary>
-    public void Fill(object target, JsonElement json, string where) => Fill(target, json, new ContentPlace(where));
+    /// <summary>
+    /// Sets the authored fields of <paramref name="target"/> named in <paramref name="json"/>; keys starting with '$' are
+    /// skipped. <paramref name="where"/> is the place of the target below the source (an object's component, an asset),
+    /// which its fields follow after " &gt; ".
+    /// </summary>
+    public void Fill(object target, JsonElement json, string where) => Fill(target, json, new ContentPlace(where), inValue: false);
 
-    /// <summary>Sets the authored fields of a component named in <paramref name="json"/>; log lines name its object and class.</summary>
-    public void Fill(Component component, JsonElement json) => Fill(component, json, new ContentPlace(component));
+    /// <summary>As <see cref="Fill(object, JsonElement, string)"/>, for a target whose place is made into text only for a log line.</summary>
+    public void Fill(object target, JsonElement json, ContentPlace where) => Fill(target, json, where, inValue: false);
 
-    private void Fill(object target, JsonElement json, ContentPlace where)
+    // The fields of a plain data value follow its place after a dot.
+    private void Fill(object target, JsonElement json, ContentPlace where, bool inValue)
     {
         if (json.ValueKind != JsonValueKind.Object)
         {
@@ -47,7 +61,7 @@ internal sealed class ContentReader
             return;
         }
         (byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[] fields = FieldsOf(target.GetType());
-        ContentPlace members = where.ForMembers();
+        ContentPlace members = where.ForMembers(inValue);
         foreach (JsonProperty property in json.EnumerateObject())
         {
             var name = new PropertyName(property);
@@ -56,21 +70,44 @@ internal sealed class ContentReader
             int index = FieldNamed(fields, name);
             if (index < 0 && property.Name.StartsWith('$'))
                 continue;
+            ContentPlace place = members with { Member = property.Name };
             if (index < 0)
             {
-                _library.ReportUnknownField(target.GetType(), property.Name, $"{_source}: {where}");
+                _library.ReportUnknownField(target.GetType(), property.Name, $"{_source} > {place}");
                 continue;
             }
             (_, FieldInfo field, NullabilityInfo nullability) = fields[index];
-            if (TryRead(property.Value, field.FieldType, members with { Member = property.Name }, out object? value, nullability))
-                field.SetValue(target, value);
+            List<int>? dropped = field.FieldType.IsGenericType && s_dropsUnreadableItems.GetOrAdd(field, static f => f.IsDefined(typeof(DropUnreadableItemsAttribute)))
+                ? new List<int>()
+                : null;
+            if (!TryRead(property.Value, field.FieldType, place, out object? value, nullability, dropped))
+                continue;
+            field.SetValue(target, value);
+            if (dropped is { Count: > 0 } && target is IDroppedItemsListener listener)
+                listener.OnItemsDropped(property.Name, dropped);
+            if (_checksSceneNames && value is string { Length: > 0 } scene && s_namesScene.GetOrAdd(field, static f => f.IsDefined(typeof(SceneNameAttribute))))
+                CheckSceneName(scene, place);
         }
+    }
+
+    private void CheckSceneName(string name, ContentPlace where)
+    {
+        BuildList build = StageApp.Current.Scenes.Build;
+        if (build.Count == 0 || build.IndexOf(name) >= 0 || !ProjectLoader.IsSceneName(name))
+            return;
+        var names = new string[build.Count];
+        for (int i = 0; i < names.Length; i++)
+            names[i] = build[i].Name;
+        Log.Warning($"{_source} > {where}: the scene '{name}' is not in the build list ({ProjectLoader.BuildFile}).{NameSuggestion.Hint(name, names)}");
     }
 
     // The keys every component carries, recognised without making their names into text.
     private static bool IsMarker(PropertyName name) => name.Is("$type"u8) || name.Is("$id"u8) || name.Is("$enabled"u8);
 
     /// <summary>Reads <paramref name="json"/> as a <paramref name="type"/>; false (and a log line) when it cannot.</summary>
+    public bool TryRead(JsonElement json, Type type, string where, out object? value) => TryRead(json, type, new ContentPlace(where), out value);
+
+    /// <summary>As <see cref="TryRead(JsonElement, Type, string, out object?)"/>, with a place made into text only for a log line.</summary>
     public bool TryRead(JsonElement json, Type type, ContentPlace where, out object? value) => TryRead(json, type, where, out value, null);
 
     /// <summary>Reads <paramref name="json"/> as a <see cref="Vector3"/> without boxing it; false (and a log line) when it cannot.</summary>
@@ -91,8 +128,9 @@ internal sealed class ContentReader
         return ok;
     }
 
-    // With the declared nullability, a null where none is allowed reads as the type's empty value.
-    private bool TryRead(JsonElement json, Type type, ContentPlace where, out object? value, NullabilityInfo? nullability)
+    // With the declared nullability, a null where none is allowed reads as the type's empty value. With a list for the
+    // dropped items, a list's unreadable items are dropped and their indices noted there.
+    private bool TryRead(JsonElement json, Type type, ContentPlace where, out object? value, NullabilityInfo? nullability, List<int>? dropped = null)
     {
         value = null;
         Type? underlying = Nullable.GetUnderlyingType(type);
@@ -125,7 +163,7 @@ internal sealed class ContentReader
         if (type.IsArray)
             return TryReadArray(json, type, where, out value, nullability?.ElementType);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-            return TryReadList(json, type, where, out value, nullability?.GenericTypeArguments[0]);
+            return TryReadList(json, type, where, out value, nullability?.GenericTypeArguments[0], dropped);
         return TryReadDataObject(json, type, where, out value);
     }
 
@@ -254,10 +292,15 @@ internal sealed class ContentReader
         {
             if (pathElement.ValueKind != JsonValueKind.String)
                 return Fail(where, "an asset path must be a string");
-            EngineObject? asset = _library.Load(pathElement.GetString(), $"{_source}: {where}");
+            EngineObject? asset = _library.Load(pathElement.GetString(), $"{_source} > {where}");
             return asset is not null && Coerce(asset, type, where, out value);
         }
-        return Fail(where, $"expected null, {{\"$ref\": id}} or {{\"$asset\": path}} for {type.Name}");
+        // An asset written in place (a menu's elements inside its menu) is a new asset owned by the value around it.
+        if (json.ValueKind == JsonValueKind.Object && typeof(Asset).IsAssignableFrom(type))
+            return TryReadDataObject(json, type, where, out value);
+        return Fail(where, typeof(Asset).IsAssignableFrom(type)
+            ? $"expected null, {{\"$ref\": id}}, {{\"$asset\": path}} or the asset's fields for {type.Name}"
+            : $"expected null, {{\"$ref\": id}} or {{\"$asset\": path}} for {type.Name}");
     }
 
     /// <summary>An object given for a field of <paramref name="type"/>: itself, its object, or the object's component of that type.</summary>
@@ -299,7 +342,7 @@ internal sealed class ContentReader
         return Ok(array, out value);
     }
 
-    private bool TryReadList(JsonElement json, Type type, ContentPlace where, out object? value, NullabilityInfo? itemNullability)
+    private bool TryReadList(JsonElement json, Type type, ContentPlace where, out object? value, NullabilityInfo? itemNullability, List<int>? dropped)
     {
         value = null;
         if (json.ValueKind != JsonValueKind.Array)
@@ -310,11 +353,49 @@ internal sealed class ContentReader
         int i = 0;
         foreach (JsonElement item in json.EnumerateArray())
         {
-            // A bad item keeps its place (as the type's default) so that indices authored elsewhere still line up.
-            TryRead(item, element, items with { Index = i++ }, out object? v, itemNullability);
-            list.Add(v ?? ItemDefault(element, itemNullability));
+            ContentPlace place = items with { Index = i };
+            if (dropped is null)
+            {
+                // A bad item keeps its place (as the type's default) so that indices authored elsewhere still line up.
+                TryRead(item, element, place, out object? v, itemNullability);
+                list.Add(v ?? ItemDefault(element, itemNullability));
+            }
+            else if (TryReadOrDrop(item, element, place, itemNullability, out object? kept))
+                list.Add(kept);
+            else
+                dropped.Add(i);
+            i++;
         }
+        if (dropped is { Count: > 0 } && list.Count == 0)
+            Emit($"{_source} > {where}: no item could be read, so the list is empty.");
         return Ok(list, out value);
+    }
+
+    // Reads an item of a list that drops what it cannot read: false when the item is dropped, with its last error line
+    // saying so, so that one line tells why and what became of it.
+    private bool TryReadOrDrop(JsonElement item, Type element, ContentPlace where, NullabilityInfo? itemNullability, out object? value)
+    {
+        List<string>? outer = _held;
+        List<string> lines = _held = new List<string>();
+        bool read;
+        try
+        {
+            read = TryRead(item, element, where, out value, itemNullability);
+        }
+        finally
+        {
+            _held = outer;
+        }
+        if (!read)
+        {
+            if (lines.Count == 0)
+                lines.Add($"{_source} > {where}: the item cannot be read.");
+            lines[^1] += " It is dropped from the list.";
+        }
+        foreach (string line in lines)
+            Emit(line);
+        value = read ? value ?? ItemDefault(element, itemNullability) : null;
+        return read;
     }
 
     private bool TryReadDataObject(JsonElement json, Type type, ContentPlace where, out object? value)
@@ -322,13 +403,15 @@ internal sealed class ContentReader
         value = null;
         if (json.ValueKind != JsonValueKind.Object)
             return Fail(where, $"expected an object for {type.Name}");
-        Type? concrete = type;
+        Type concrete = type;
         if (json.TryGetProperty("$type"u8, out JsonElement typeName))
-            concrete = TypeCatalog.Resolve(typeName.ValueKind == JsonValueKind.String ? typeName.GetString() : null, type, $"{_source}: {where}");
+        {
+            if (!TypeCatalog.TryResolve(typeName.ValueKind == JsonValueKind.String ? typeName.GetString() : null, type, out Type? named, out string problem, out string hint))
+                return Fail(where, problem, hint);
+            concrete = named!;
+        }
         else if (type.IsAbstract || type.IsInterface)
             return Fail(where, $"{type.Name} is abstract, so the value needs a \"$type\"");
-        if (concrete is null)
-            return false;
         if (IsUnsupported(concrete))
             return Fail(where, $"values of type {concrete.Name} cannot be read from content");
         object? instance;
@@ -342,7 +425,7 @@ internal sealed class ContentReader
         }
         if (instance is null)
             return Fail(where, $"{concrete.Name} cannot be created");
-        Fill(instance, json, where);
+        Fill(instance, json, where, inValue: true);
         return Ok(instance, out value);
     }
 
@@ -413,9 +496,17 @@ internal sealed class ContentReader
         return ok;
     }
 
-    private bool Fail(ContentPlace where, string problem)
+    private bool Fail(ContentPlace where, string problem, string hint = "")
     {
-        Log.Error($"{_source}: {where}: {problem}.");
+        Emit($"{_source} > {where}: {problem}.{hint}");
         return false;
+    }
+
+    private void Emit(string errorLine)
+    {
+        if (_held is not null)
+            _held.Add(errorLine);
+        else
+            Log.Error(errorLine);
     }
 }

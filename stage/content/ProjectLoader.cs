@@ -116,7 +116,7 @@ internal static class ProjectLoader
     }
 
     /// <summary>A scene name is a plain file name, so that it can never point outside the scenes folder.</summary>
-    private static bool IsSceneName(string? name) =>
+    internal static bool IsSceneName(string? name) =>
         !string.IsNullOrWhiteSpace(name) && name != "." && !name.Contains("..") &&
         name.All(static c => char.IsLetterOrDigit(c) || c is ' ' or '_' or '-' or '.');
 }

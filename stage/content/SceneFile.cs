@@ -6,16 +6,18 @@ namespace Stage;
 /// <summary>
 /// Builds the objects of a scene file (or an object template, which has the same format) into the scene being built.
 /// All objects and components are made first, then parented, then their fields are read, so references may point
-/// forwards. Anything malformed is logged and skipped; the rest still builds.
+/// forwards. Anything malformed is logged and skipped; the rest still builds. Log lines name the place as
+/// "file &gt; 'object' &gt; Component &gt; field" (an object without a name by its index, a component whose class is
+/// not known by its index).
 /// </summary>
 internal static class SceneFile
 {
-    // Where an object of the file, or one of its components, sits; made into text only for a log line.
-    private readonly record struct Place(string Source, SceneObject Object, int Index, int Component = -1)
+    private static readonly string[] s_objectKeys = ["id", "name", "tag", "layer", "active", "parent", "position", "rotation", "scale", "components"];
+
+    // Where something of the file sits; made into text only for a log line.
+    private readonly record struct Place(string Source, ContentPlace At)
     {
-        public override string ToString() => Component < 0
-            ? $"{Source}: objects[{Index}] '{Object.Name}'"
-            : $"{Source}: objects[{Index}] '{Object.Name}': components[{Component}]";
+        public override string ToString() => $"{Source} > {At}";
     }
 
     // The values of the keys of an object of the file, each Undefined until taken; a key given twice counts as its last.
@@ -80,53 +82,53 @@ internal static class SceneFile
 
         int count = document.ObjectCount;
         var ids = new ContentIds(count);
-        var entries = new List<(SceneObject Object, JsonElement Parent)>(count);
-        var components = new List<(Component Component, JsonElement Json)>(count);
+        var entries = new List<(SceneObject Object, JsonElement Parent, Place Where)>(count);
+        var components = new List<(Component Component, JsonElement Json, ContentPlace At)>(count);
         var types = new ComponentTypes();
-        var reader = new ContentReader(source, ids);
+        var reader = new ContentReader(source, ids, checksSceneNames: true);
         int index = 0;
         foreach (JsonElement json in document.Objects)
         {
             if (json.ValueKind != JsonValueKind.Object)
-                Log.Error($"{source}: objects[{index}]: expected an object.");
+                Log.Error($"{source} > objects[{index}]: expected an object.");
             else
                 entries.Add(MakeObject(json, index, source, reader, ids, types, components));
             index++;
         }
 
-        foreach ((SceneObject obj, JsonElement parent) in entries)
-            Parent(obj, parent, ids, source);
+        foreach ((SceneObject obj, JsonElement parent, Place where) in entries)
+            Parent(obj, parent, ids, where);
 
-        foreach ((SceneObject obj, _) in entries)
+        foreach ((SceneObject obj, _, _) in entries)
             if (obj.Transform.Parent is null)
                 made.Add(obj);
         beforeFields?.Invoke(made);
 
-        foreach ((Component component, JsonElement json) in components)
-            reader.Fill(component, json);
+        foreach ((Component component, JsonElement json, ContentPlace at) in components)
+            reader.Fill(component, json, at);
         return made;
     }
 
-    private static (SceneObject, JsonElement) MakeObject(JsonElement json, int index, string source, ContentReader reader, ContentIds ids, ComponentTypes types,
-        List<(Component, JsonElement)> components)
+    private static (SceneObject, JsonElement, Place) MakeObject(JsonElement json, int index, string source, ContentReader reader, ContentIds ids,
+        ComponentTypes types, List<(Component, JsonElement, ContentPlace)> components)
     {
         var keys = new ObjectKeys();
         bool hasUnknown = false;
         foreach (JsonProperty key in json.EnumerateObject())
             hasUnknown |= !keys.Take(key);
-        string name = keys.Name.ValueKind == JsonValueKind.String ? keys.Name.GetString()! : "SceneObject";
-        var obj = new SceneObject(name);
-        var where = new Place(source, obj, index);
+        string? named = keys.Name.ValueKind == JsonValueKind.String ? keys.Name.GetString()! : null;
+        var obj = new SceneObject(named ?? "SceneObject");
+        var where = new Place(source, ContentPlace.OfObject(named, index));
         Register(keys.Id, "id", obj, ids, where);
         if (hasUnknown)
             foreach (JsonProperty key in json.EnumerateObject())
                 if (!keys.Take(key))
-                    Log.Warning($"{where}: \"{key.Name}\" is not an object key; it is ignored.");
+                    Log.Warning($"{where} > {key.Name}: \"{key.Name}\" is not an object key; it is ignored.{NameSuggestion.Hint(key.Name, s_objectKeys)}");
 
         if (keys.Tag.ValueKind != JsonValueKind.Undefined && reader.TryRead(keys.Tag, typeof(string), KeyPlace(where, "tag"), out object? tagValue) && tagValue is string t)
         {
             if (!StageApp.Current.Project.Tags.Contains(t))
-                Log.Warning($"{where}: the tag '{t}' is not one of the project's tags.");
+                Log.Warning($"{where} > tag: the tag '{t}' is not one of the project's tags.");
             obj.Tag = t;
         }
         if (keys.Layer.ValueKind != JsonValueKind.Undefined)
@@ -142,26 +144,27 @@ internal static class SceneFile
 
         JsonElement list = keys.Components;
         if (list.ValueKind == JsonValueKind.Undefined)
-            return (obj, keys.Parent);
+            return (obj, keys.Parent, where);
         if (list.ValueKind != JsonValueKind.Array)
         {
-            Log.Error($"{where}: \"components\" must be an array.");
-            return (obj, keys.Parent);
+            Log.Error($"{where} > components: \"components\" must be an array.");
+            return (obj, keys.Parent, where);
         }
         int i = 0;
         foreach (JsonElement c in list.EnumerateArray())
         {
-            Component? component = MakeComponent(obj, c, where with { Component = i++ }, ids, types);
+            Component? component = MakeComponent(obj, c, where, i++, ids, types);
             if (component is not null)
-                components.Add((component, c));
+                components.Add((component, c, where.At with { Component = component.GetType() }));
         }
-        return (obj, keys.Parent);
+        return (obj, keys.Parent, where);
     }
 
-    private static ContentPlace KeyPlace(Place where, string key) => new(where.Object, key, ObjectIndex: where.Index);
+    private static ContentPlace KeyPlace(Place where, string key) => where.At with { Member = key };
 
-    private static Component? MakeComponent(SceneObject obj, JsonElement json, Place where, ContentIds ids, ComponentTypes types)
+    private static Component? MakeComponent(SceneObject obj, JsonElement json, Place objectPlace, int index, ContentIds ids, ComponentTypes types)
     {
+        Place where = objectPlace with { At = objectPlace.At with { Member = "components", Index = index } };
         ComponentKeys keys = json.ValueKind == JsonValueKind.Object ? new ComponentKeys(json) : default;
         if (keys.Type.ValueKind != JsonValueKind.String)
         {
@@ -176,6 +179,7 @@ internal static class SceneFile
             Log.Error($"{where}: every object has its transform already; give \"position\", \"rotation\" and \"scale\" on the object.");
             return null;
         }
+        where = objectPlace with { At = objectPlace.At with { Component = type } };
         Component component;
         try
         {
@@ -194,7 +198,7 @@ internal static class SceneFile
             else if (keys.Enabled.ValueKind is JsonValueKind.True or JsonValueKind.False)
                 behaviour.SetEnabledQuietly(keys.Enabled.GetBoolean());
             else
-                Log.Error($"{where}: \"$enabled\" must be true or false.");
+                Log.Error($"{where} > $enabled: \"$enabled\" must be true or false.");
         }
         return component;
     }
@@ -204,9 +208,9 @@ internal static class SceneFile
         if (id.ValueKind == JsonValueKind.Undefined)
             return;
         if (!ContentIds.IsId(id))
-            Log.Error($"{where}: \"{key}\" must be a number or a string.");
+            Log.Error($"{where} > {key}: \"{key}\" must be a number or a string.");
         else if (!ids.TryAdd(id, obj))
-            Log.Error($"{where}: the id {id.GetRawText()} is used twice in the file; the second is ignored.");
+            Log.Error($"{where} > {key}: the id {id.GetRawText()} is used twice in the file; the second is ignored.");
     }
 
     private static int ReadLayer(JsonElement layer, Place where)
@@ -216,11 +220,11 @@ internal static class SceneFile
             return index;
         if (layer.ValueKind == JsonValueKind.String && project.LayerIndex(layer.GetString()!) is var named and >= 0)
             return named;
-        Log.Error($"{where}: the layer {layer.GetRawText()} is neither 0 to 31 nor a layer name of the project; layer 0 is used.");
+        Log.Error($"{where} > layer: the layer {layer.GetRawText()} is neither 0 to 31 nor a layer name of the project; layer 0 is used.");
         return 0;
     }
 
-    private static void Parent(SceneObject obj, JsonElement parentId, ContentIds ids, string source)
+    private static void Parent(SceneObject obj, JsonElement parentId, ContentIds ids, Place where)
     {
         if (parentId.ValueKind is JsonValueKind.Undefined or JsonValueKind.Null)
             return;
@@ -229,7 +233,7 @@ internal static class SceneFile
             : null;
         if (parent is null)
         {
-            Log.Error($"{source}: '{obj.Name}': no object has the parent id {parentId.GetRawText()}; it stays a root.");
+            Log.Error($"{where} > parent: no object has the parent id {parentId.GetRawText()}; it stays a root.");
             return;
         }
         try
@@ -238,7 +242,7 @@ internal static class SceneFile
         }
         catch (InvalidOperationException)
         {
-            Log.Error($"{source}: '{obj.Name}': making '{parent.Name}' its parent would make a loop; it stays a root.");
+            Log.Error($"{where} > parent: making '{parent.Name}' its parent would make a loop; it stays a root.");
         }
     }
 }

@@ -39,39 +39,77 @@ public static class TypeCatalog
 
     /// <summary>
     /// The class named <paramref name="className"/> (full name, or a name without namespace when only one class has it)
-    /// if it is registered, derives from <paramref name="expectedBase"/> and can be created; otherwise null and a log line.
+    /// if it is registered, derives from <paramref name="expectedBase"/> and can be created; otherwise null and a log line,
+    /// which suggests the nearest name that would do.
     /// </summary>
     /// <param name="className">The name read from content.</param>
     /// <param name="expectedBase">The type the result must be or derive from.</param>
     /// <param name="where">Where the name was read, for the log line.</param>
     public static Type? Resolve(string? className, Type expectedBase, string where = "")
     {
-        string place = where.Length > 0 ? $"{where}: " : "";
+        if (TryResolve(className, expectedBase, out Type? type, out string problem, out string hint))
+            return type;
+        Log.Error($"{(where.Length > 0 ? $"{where}: " : "")}{problem}.{hint}");
+        return null;
+    }
+
+    /// <summary>As <see cref="Resolve"/>, without the log line: the problem (without a full stop) and a "did you mean" hint, or "".</summary>
+    internal static bool TryResolve(string? className, Type expectedBase, out Type? type, out string problem, out string hint)
+    {
+        (type, problem, hint) = (null, "", "");
         if (string.IsNullOrWhiteSpace(className))
         {
-            Log.Error($"{place}a class name is missing (expected a {NameOf(expectedBase)}).");
-            return null;
+            problem = $"a class name is missing (expected a {NameOf(expectedBase)})";
+            return false;
         }
-        Type? type = Find(className, out bool ambiguous);
-        if (type is null)
+        Type? found = Find(className, out bool ambiguous);
+        if (found is null)
         {
-            Log.Error(ambiguous
-                ? $"{place}the class name '{className}' is ambiguous; use the full name (expected a {NameOf(expectedBase)})."
-                : $"{place}the class '{className}' is not a known class (expected a {NameOf(expectedBase)}).");
-            return null;
+            if (ambiguous)
+                problem = $"the class name '{className}' is ambiguous; use the full name (expected a {NameOf(expectedBase)})";
+            else
+                (problem, hint) = ($"the class '{className}' is not a known class (expected a {NameOf(expectedBase)})", Suggest(className, expectedBase));
+            return false;
         }
-        if (!expectedBase.IsAssignableFrom(type))
+        if (!expectedBase.IsAssignableFrom(found))
         {
-            Log.Error($"{place}the class '{className}' is refused: it is not a {NameOf(expectedBase)}.");
-            return null;
+            problem = $"the class '{className}' is refused: it is not a {NameOf(expectedBase)}";
+            return false;
         }
-        if (type.IsAbstract || type.IsInterface || (!type.IsValueType && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is null))
+        if (!CanCreate(found))
         {
-            Log.Error($"{place}the class '{className}' cannot be created (it is abstract or has no parameterless constructor).");
-            return null;
+            problem = $"the class '{className}' cannot be created (it is abstract or has no parameterless constructor)";
+            return false;
         }
-        return type;
+        type = found;
+        return true;
     }
+
+    /// <summary>Every class of the registered assemblies that content may name, in no particular order.</summary>
+    public static IReadOnlyList<Type> Types
+    {
+        get
+        {
+            lock (s_gate)
+                return s_byFullName.Values.ToArray();
+        }
+    }
+
+    // The full name of the creatable class of the expected base nearest to the name: compared by full name when the
+    // name has a namespace, else by the class's own name.
+    private static string Suggest(string className, Type expectedBase)
+    {
+        bool byFullName = className.Contains('.');
+        IEnumerable<Type> fitting = Types.Where(t => expectedBase.IsAssignableFrom(t) && CanCreate(t));
+        string? near = NameSuggestion.Closest(className, fitting.Select(t => byFullName ? NameOf(t) : t.Name));
+        if (near is null)
+            return "";
+        return $" Did you mean '{(byFullName ? near : NameOf(fitting.Where(t => t.Name == near).MinBy(NameOf)!))}'?";
+    }
+
+    private static bool CanCreate(Type type) =>
+        !type.IsAbstract && !type.IsInterface
+        && (type.IsValueType || type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null);
 
     /// <summary>The name content uses for <paramref name="type"/>: its full name, nested types joined with '.'.</summary>
     public static string NameOf(Type type) => (type.FullName ?? type.Name).Replace('+', '.');

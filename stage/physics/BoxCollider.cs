@@ -32,6 +32,9 @@ public sealed class BoxCollider : Collider
         shape.HalfExtents = Vector3.Abs(_size * new Vector3(ax.Length(), ay.Length(), az.Length())) * 0.5f;
         shape.Rotation = SquaredRotation(ax, ay, transform.Rotation);
         Matrix4x4 r = Matrix4x4.CreateFromQuaternion(shape.Rotation);
+        shape.AxisX = new Vector3(r.M11, r.M12, r.M13);
+        shape.AxisY = new Vector3(r.M21, r.M22, r.M23);
+        shape.AxisZ = new Vector3(r.M31, r.M32, r.M33);
         Vector3 h = shape.HalfExtents;
         var extents = new Vector3(
             MathF.Abs(r.M11) * h.X + MathF.Abs(r.M21) * h.Y + MathF.Abs(r.M31) * h.Z,

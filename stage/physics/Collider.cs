@@ -18,6 +18,9 @@ public abstract class Collider : Behaviour, IPoseWatcher
     internal int _proxy = -1;       // the leaf in the world's tree, -1 before the world places it
     internal bool _inDynamicTree;   // which of the world's trees holds the leaf
     internal bool _queued;          // waiting for the world to bring shape, body and leaf up to date
+    internal bool _seeksPairs;      // its leaf is new or moved: the world looks for the leaves it now overlaps
+    internal int _shapeVersion;     // counts the rebuilds of the shape, so contact pairs know when to test again
+    internal double _drift;         // how far any point of the shape may have moved, summed over its rebuilds
     private int _poseVersion = -1;
     private bool _shapeDirty = true;
 
@@ -112,7 +115,10 @@ public abstract class Collider : Behaviour, IPoseWatcher
         _ = t.LocalToWorldMatrix; // settles the pose, so the version read next stays current
         _poseVersion = t.Version;
         _shapeDirty = false;
+        Shape before = _shape;
         BuildShape(ref _shape, t);
+        _shapeVersion++;
+        _drift += _shape.MovedFrom(before);
         return true;
     }
 

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Stage;
 
 /// <summary>
-/// One scalar velocity constraint between two solver bodies: J·v is driven towards <see cref="Target"/>,
-/// with the accumulated impulse kept within <see cref="Low"/>..<see cref="High"/>.
-/// A friction row takes its bounds from its normal row's impulse.
+/// One scalar velocity constraint of a joint between two solver bodies: J·v is driven towards <see cref="Target"/>,
+/// with the accumulated impulse kept within <see cref="Low"/>..<see cref="High"/>. Contacts have their own
+/// <see cref="ContactSolver"/>.
 /// </summary>
 internal struct ConstraintRow
 {
@@ -14,10 +14,7 @@ internal struct ConstraintRow
     public float Target;
     public float Low, High;
     public float EffectiveMass;
-    public float Impulse;  // accumulated; a contact row starts from the last step's (warm starting)
-    public int FrictionOf; // index of the normal row, or -1
-    public float Friction;
-    public int Owner;      // joint index, or -1 for contacts
+    public float Impulse;  // accumulated over the step's passes
 
     // The change of each body's velocities per unit of impulse, worked out once per step.
     public Vector3 ResponseLinearA, ResponseAngularA, ResponseLinearB, ResponseAngularB;
@@ -28,30 +25,32 @@ internal struct SolverBody
 {
     public Rigidbody Body;
     public Vector3 Velocity, AngularVelocity;
+    public Vector3 MoveVelocity, MoveSpin; // what the body moves by this step: the velocities before the relaxed passes
     public Vector3 InverseMass; // per world axis, 0 along frozen ones
     public Vector3 Centre;      // world centre of mass
-    public bool Dynamic;
+    public bool Dynamic;        // moves this step
+    public bool Resting;        // moved by forces, but asleep this step unless something wakes it
 
-    // The rows of the world inverse inertia for this step, with frozen rotation axes given no response.
-    private Vector3 _inverseInertiaX, _inverseInertiaY, _inverseInertiaZ;
+    // The columns of the world inverse inertia for this step, with frozen rotation axes given no response.
+    public Vector3 InverseInertiaX, InverseInertiaY, InverseInertiaZ;
 
     /// <summary>Works out the world inverse inertia from the body's rotation and its inertia about its own axes.</summary>
     public void SetInverseInertia(Quaternion rotation, Vector3 inertiaLocal, RigidbodyConstraints constraints)
     {
         Vector3 ex = Vector3.Transform(Vector3.UnitX, rotation), ey = Vector3.Transform(Vector3.UnitY, rotation), ez = Vector3.Transform(Vector3.UnitZ, rotation);
         Vector3 inverse = Vector3.One / inertiaLocal;
-        // I⁻¹ = R·diag(1/I)·Rᵀ: row r is the sum over the body's axes e of e[r]·e/I.
-        _inverseInertiaX = (constraints & RigidbodyConstraints.FreezeRotationX) != 0 ? Vector3.Zero
-            : ex * (ex.X * inverse.X) + ey * (ey.X * inverse.Y) + ez * (ez.X * inverse.Z);
-        _inverseInertiaY = (constraints & RigidbodyConstraints.FreezeRotationY) != 0 ? Vector3.Zero
-            : ex * (ex.Y * inverse.X) + ey * (ey.Y * inverse.Y) + ez * (ez.Y * inverse.Z);
-        _inverseInertiaZ = (constraints & RigidbodyConstraints.FreezeRotationZ) != 0 ? Vector3.Zero
-            : ex * (ex.Z * inverse.X) + ey * (ey.Z * inverse.Y) + ez * (ez.Z * inverse.Z);
+        var free = new Vector3(
+            (constraints & RigidbodyConstraints.FreezeRotationX) != 0 ? 0f : 1f,
+            (constraints & RigidbodyConstraints.FreezeRotationY) != 0 ? 0f : 1f,
+            (constraints & RigidbodyConstraints.FreezeRotationZ) != 0 ? 0f : 1f);
+        // I⁻¹ = R·diag(1/I)·Rᵀ: column c is the sum over the body's axes e of e·e[c]/I; frozen axes lose their row.
+        InverseInertiaX = (ex * (ex.X * inverse.X) + ey * (ey.X * inverse.Y) + ez * (ez.X * inverse.Z)) * free;
+        InverseInertiaY = (ex * (ex.Y * inverse.X) + ey * (ey.Y * inverse.Y) + ez * (ez.Y * inverse.Z)) * free;
+        InverseInertiaZ = (ex * (ex.Z * inverse.X) + ey * (ey.Z * inverse.Y) + ez * (ez.Z * inverse.Z)) * free;
     }
 
     /// <summary>The world inverse inertia applied to <paramref name="v"/>.</summary>
-    public readonly Vector3 MultiplyInverseInertia(Vector3 v) =>
-        new(Vector3.Dot(_inverseInertiaX, v), Vector3.Dot(_inverseInertiaY, v), Vector3.Dot(_inverseInertiaZ, v));
+    public readonly Vector3 MultiplyInverseInertia(Vector3 v) => InverseInertiaX * v.X + InverseInertiaY * v.Y + InverseInertiaZ * v.Z;
 }
 
 /// <summary>Sequential impulses over a set of rows.</summary>
@@ -99,14 +98,8 @@ internal static class RowSolver
             float jv = Vector3.Dot(r.LinearA, a.Velocity) + Vector3.Dot(r.AngularA, a.AngularVelocity)
                 + Vector3.Dot(r.LinearB, b.Velocity) + Vector3.Dot(r.AngularB, b.AngularVelocity);
             float lambda = (r.Target - jv) * r.EffectiveMass;
-            float low = r.Low, high = r.High;
-            if (r.FrictionOf >= 0)
-            {
-                high = r.Friction * rows[r.FrictionOf].Impulse;
-                low = -high;
-            }
             float before = r.Impulse;
-            r.Impulse = Math.Clamp(before + lambda, low, high);
+            r.Impulse = Math.Clamp(before + lambda, r.Low, r.High);
             float delta = r.Impulse - before;
             if (delta != 0f)
                 Apply(ref r, bodies, delta);

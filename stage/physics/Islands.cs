@@ -27,9 +27,20 @@ internal sealed class Islands
     /// <summary>Puts two bodies in one island when both are awake and moved by forces; anything else holds still and links nothing.</summary>
     public void Join(Rigidbody? a, Rigidbody? b)
     {
-        if (!Links(a) || !Links(b))
-            return;
-        int ra = Find(a!._solverIndex), rb = Find(b!._solverIndex);
+        if (Links(a) && Links(b))
+            Join(a!._solverIndex, b!._solverIndex);
+    }
+
+    /// <summary>As <see cref="Join(Rigidbody?, Rigidbody?)"/>, for the bodies at two places in <paramref name="bodies"/> (-1 for none).</summary>
+    public void Join(int a, int b, List<Rigidbody> bodies)
+    {
+        if (a >= 0 && b >= 0 && Links(bodies[a]) && Links(bodies[b]))
+            Join(a, b);
+    }
+
+    private void Join(int a, int b)
+    {
+        int ra = Find(a), rb = Find(b);
         if (ra != rb)
             _parent[ra] = rb;
     }

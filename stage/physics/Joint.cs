@@ -131,7 +131,7 @@ public abstract class Joint : Component
         {
             Vector3 axis = Vector3.Zero;
             axis[i] = 1f;
-            rows.Add(PhysicsWorld.Row(a, b, ra, rb, axis, -PhysicsWorld.JointCorrection * Vector3.Dot(error, axis) / step, float.NegativeInfinity, float.PositiveInfinity, -1, 0f));
+            rows.Add(PhysicsWorld.Row(a, b, ra, rb, axis, -PhysicsWorld.JointCorrection * Vector3.Dot(error, axis) / step, float.NegativeInfinity, float.PositiveInfinity));
         }
         _linearRows = 3;
     }
@@ -146,8 +146,6 @@ public abstract class Joint : Component
         Target = target,
         Low = low,
         High = high,
-        FrictionOf = -1,
-        Owner = -1,
     };
 
     /// <summary>Measures the force of the last solve; true when it breaks the joint.</summary>

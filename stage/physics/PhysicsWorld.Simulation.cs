@@ -8,23 +8,29 @@ public sealed partial class PhysicsWorld
     /// <summary>Solver passes per step.</summary>
     public const int Iterations = 8;
 
-    /// <summary>Overlap left alone so resting contacts do not flicker.</summary>
-    private const float Slop = 0.005f;
+    /// <summary>
+    /// Of those, the last passes that drive contacts towards not approaching only, taking out again the speed that
+    /// corrected overlaps: bodies are moved by the speed before them and keep the speed after.
+    /// </summary>
+    internal const int RelaxedIterations = 2;
 
-    /// <summary>Share of the overlap corrected per step.</summary>
-    private const float Correction = 0.2f;
+    /// <summary>Overlap left alone so resting contacts do not flicker.</summary>
+    internal const float Slop = 0.005f;
+
+    /// <summary>The fastest an overlap is pushed apart, so a deep one does not fling the bodies.</summary>
+    internal const float MaxCorrectionSpeed = 4f;
 
     /// <summary>Share of a joint's drift corrected per step.</summary>
     internal const float JointCorrection = 0.2f;
 
     /// <summary>Approach speeds below this do not bounce.</summary>
-    private const float BounceThreshold = 1f;
+    internal const float BounceThreshold = 1f;
 
     private readonly List<Rigidbody> _bodies = new();
     private readonly OrderedSet<Joint> _joints = new();
     private readonly List<ConstraintRow> _rows = new();
     private readonly List<Joint> _broken = new();
-    private readonly WarmStart _warmStart = new();
+    private readonly ContactSolver _contactSolver = new();
     private readonly Islands _islands = new();
     private SolverBody[] _solverBodies = new SolverBody[16];
 
@@ -111,7 +117,7 @@ public sealed partial class PhysicsWorld
             UpdateMassProperties(b, t.Position, rotation);
             bool dynamic = b.IsDynamic && !b.IsSleeping();
             ref SolverBody sb = ref _solverBodies[i];
-            sb = new SolverBody { Body = b, Centre = b.WorldCenterOfMass, Dynamic = dynamic };
+            sb = new SolverBody { Body = b, Centre = b.WorldCenterOfMass, Dynamic = dynamic, Resting = b.IsDynamic && !dynamic };
             if (b.IsDynamic)
                 sb.SetInverseInertia(rotation, b._inertiaLocal, b.Constraints);
             Vector3 v = b.Velocity, w = b.AngularVelocity;
@@ -205,17 +211,33 @@ public sealed partial class PhysicsWorld
         int world = _bodies.Count;
 
         _rows.Clear();
-        _warmStart.BeginStep();
-        foreach (SolidContact contact in _solids)
-            AddContactRows(contact, bodies, step);
+        _contactSolver.Begin(world);
+        Span<ContactPair> pairs = CollectionsMarshal.AsSpan(_pairs);
+        foreach (SolidPair solid in _solids)
+            AddContact(solid, bodies);
         foreach (Joint joint in _joints)
             joint.AddRows(_rows, bodies, step);
 
         Span<ConstraintRow> rows = CollectionsMarshal.AsSpan(_rows);
+        _contactSolver.Prepare(bodies, pairs, step);
+        _contactSolver.WarmStart(bodies);
         RowSolver.Prepare(rows, bodies, world);
-        for (int k = 0; k < Iterations; k++)
+        for (int k = 0; k < Iterations - RelaxedIterations; k++)
+        {
+            _contactSolver.Iterate(bodies, relaxed: false);
             RowSolver.Iterate(rows, bodies);
-        _warmStart.Keep(rows);
+        }
+        for (int i = 0; i < world; i++)
+        {
+            bodies[i].MoveVelocity = bodies[i].Velocity;
+            bodies[i].MoveSpin = bodies[i].AngularVelocity;
+        }
+        for (int k = 0; k < RelaxedIterations; k++)
+        {
+            _contactSolver.Iterate(bodies, relaxed: true);
+            RowSolver.Iterate(rows, bodies);
+        }
+        _contactSolver.Keep(pairs);
 
         for (int i = 0; i < world; i++)
         {
@@ -238,35 +260,13 @@ public sealed partial class PhysicsWorld
         return len > max && len > 0f ? w * (max / len) : w;
     }
 
-    private void AddContactRows(in SolidContact contact, Span<SolverBody> bodies, float step)
+    private void AddContact(in SolidPair solid, Span<SolverBody> bodies)
     {
-        int a = contact.A._body?._solverIndex ?? -1, b = contact.B._body?._solverIndex ?? -1;
+        int a = solid.A, b = solid.B;
         WakeTouched(a, b, bodies);
         if ((a < 0 || !bodies[a].Dynamic) && (b < 0 || !bodies[b].Dynamic))
             return;
-        PhysicsMaterial? ma = contact.A.Material, mb = contact.B.Material;
-        float friction = ((ma?.Friction ?? PhysicsMaterial.DefaultFriction) + (mb?.Friction ?? PhysicsMaterial.DefaultFriction)) * 0.5f;
-        float bounce = MathF.Max(ma?.Bounciness ?? 0f, mb?.Bounciness ?? 0f);
-        Vector3 ca = a >= 0 ? bodies[a].Centre : Vector3.Zero, cb = b >= 0 ? bodies[b].Centre : Vector3.Zero;
-        long key = ContactLedger<Collider>.Key(contact.A._slot, contact.B._slot);
-        Manifold m = contact.Manifold;
-        for (int i = 0; i < m.Count; i++)
-        {
-            ContactPoint p = m.Points[i];
-            Vector3 n = p.Normal;
-            Vector3 ra = p.Position - ca, rb = p.Position - cb;
-            float approach = RelativeVelocity(bodies, a, b, ra, rb, n);
-            float target = p.Depth > Slop ? MathF.Min(Correction * (p.Depth - Slop) / step, 4f) : p.Depth < 0f ? p.Depth / step : 0f;
-            if (approach < -BounceThreshold && bounce > 0f)
-                target = MathF.Max(target, -bounce * approach);
-            int normalRow = _rows.Count;
-            Tangents(n, out Vector3 t1, out Vector3 t2);
-            // Only the push along the normal carries over: carried-over friction kept tall stacks swaying.
-            _rows.Add(Row(a, b, ra, rb, n, target, 0f, float.PositiveInfinity, -1, 0f) with { Impulse = _warmStart.Find(key, p.Position, n) });
-            _rows.Add(Row(a, b, ra, rb, t1, 0f, 0f, 0f, normalRow, friction));
-            _rows.Add(Row(a, b, ra, rb, t2, 0f, 0f, 0f, normalRow, friction));
-            _warmStart.Track(key, p.Position, n, normalRow);
-        }
+        _contactSolver.Add(solid.Pair, solid.Points, a, b, bodies, solid.Friction, solid.Bounce);
     }
 
     /// <summary>A resting body touched by a moving one wakes; otherwise it stays put as if fixed for this step.</summary>
@@ -276,10 +276,9 @@ public sealed partial class PhysicsWorld
             return;
         ref SolverBody sa = ref bodies[a];
         ref SolverBody sb = ref bodies[b];
-        bool aAsleep = sa.Body.IsDynamic && sa.Body.IsSleeping(), bAsleep = sb.Body.IsDynamic && sb.Body.IsSleeping();
-        if (aAsleep && IsMoving(sb))
+        if (sa.Resting && IsMoving(sb))
             Wake(ref sa);
-        if (bAsleep && IsMoving(sa))
+        if (sb.Resting && IsMoving(sa))
             Wake(ref sb);
     }
 
@@ -290,17 +289,11 @@ public sealed partial class PhysicsWorld
     {
         b.Body.WakeUp();
         b.Dynamic = true;
+        b.Resting = false;
         b.InverseMass = b.Body.ApplyPositionConstraints(new Vector3(1f / b.Body.Mass));
     }
 
-    private static float RelativeVelocity(Span<SolverBody> bodies, int a, int b, Vector3 ra, Vector3 rb, Vector3 n)
-    {
-        Vector3 va = a >= 0 ? bodies[a].Velocity + Vector3.Cross(bodies[a].AngularVelocity, ra) : Vector3.Zero;
-        Vector3 vb = b >= 0 ? bodies[b].Velocity + Vector3.Cross(bodies[b].AngularVelocity, rb) : Vector3.Zero;
-        return Vector3.Dot(vb - va, n);
-    }
-
-    internal static ConstraintRow Row(int a, int b, Vector3 ra, Vector3 rb, Vector3 axis, float target, float low, float high, int frictionOf, float friction) => new()
+    internal static ConstraintRow Row(int a, int b, Vector3 ra, Vector3 rb, Vector3 axis, float target, float low, float high) => new()
     {
         A = a,
         B = b,
@@ -311,9 +304,6 @@ public sealed partial class PhysicsWorld
         Target = target,
         Low = low,
         High = high,
-        FrictionOf = frictionOf,
-        Friction = friction,
-        Owner = -1,
     };
 
     internal static void Tangents(Vector3 n, out Vector3 t1, out Vector3 t2)
@@ -330,8 +320,8 @@ public sealed partial class PhysicsWorld
     private void Integrate(float step)
     {
         _islands.Begin(_bodies.Count);
-        foreach (SolidContact contact in _solids)
-            _islands.Join(contact.A._body, contact.B._body);
+        foreach (SolidPair solid in _solids)
+            _islands.Join(solid.A, solid.B, _bodies);
         foreach (Joint joint in _joints)
             joint.JoinIsland(_islands);
 
@@ -341,7 +331,10 @@ public sealed partial class PhysicsWorld
             Rigidbody b = _bodies[i];
             if (!b.IsDynamic || b.IsSleeping())
                 continue;
-            b._stillTime = b.Velocity.LengthSquared() < still && b.AngularVelocity.LengthSquared() < still ? b._stillTime + step : 0f;
+            // Still means not moving at all: neither by its velocity nor by the push that corrects an overlap.
+            ref SolverBody sb = ref _solverBodies[i];
+            Vector3 v = sb.Dynamic ? sb.MoveVelocity : b.Velocity, w = sb.Dynamic ? sb.MoveSpin : b.AngularVelocity;
+            b._stillTime = v.LengthSquared() < still && w.LengthSquared() < still ? b._stillTime + step : 0f;
             _islands.Note(i, b._stillTime);
         }
 
@@ -355,7 +348,9 @@ public sealed partial class PhysicsWorld
                 b.FallAsleep();
                 continue;
             }
-            Vector3 v = b.Velocity, w = b.AngularVelocity;
+            ref SolverBody sb = ref _solverBodies[i];
+            Vector3 v = sb.Dynamic ? b.ApplyPositionConstraints(sb.MoveVelocity) : b.Velocity;
+            Vector3 w = sb.Dynamic ? b.ApplyRotationConstraints(ClampSpin(sb.MoveSpin, b.MaxAngularVelocity)) : b.AngularVelocity;
             Transform t = b.Transform;
             Vector3 position = t.Position;
             Quaternion rotation = t.Rotation;

@@ -20,7 +20,6 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly SlotTable<Collider> _slots = new();
     private readonly BoundsTree _staticTree = new(0f);
     private readonly BoundsTree _dynamicTree = new(DynamicFattening);
-    private readonly OrderedSet<Collider> _movers = new();
     private readonly List<Collider> _queued = new();
     private readonly List<int> _placeStatic = new();
     private readonly List<int> _placeDynamic = new();
@@ -49,7 +48,6 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (c._proxy >= 0)
             TreeOf(c).Remove(c._proxy);
         c._proxy = -1;
-        _movers.Remove(c);
         c.Transform.Unwatch(c);
         c.SetBody(null);
         _slots.Remove(c._slot);
@@ -103,13 +101,13 @@ public sealed partial class PhysicsWorld : EngineSystem
                 c._inDynamicTree = moves;
                 c._proxy = TreeOf(c).Add(c._slot, c._shape.Bounds);
                 (moves ? _placeDynamic : _placeStatic).Add(c._proxy);
-                if (moves)
-                    _movers.Add(c);
-                else
-                    _movers.Remove(c);
+                SeekPairs(c);
             }
             else if (TreeOf(c).Update(c._proxy, c._shape.Bounds))
+            {
                 (moves ? _placeDynamic : _placeStatic).Add(c._proxy);
+                SeekPairs(c);
+            }
         }
         _queued.Clear();
         Place(_staticTree, _placeStatic);

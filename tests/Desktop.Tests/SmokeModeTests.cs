@@ -1,5 +1,3 @@
-using StbImageSharp;
-
 namespace Desktop.Tests;
 
 public sealed class SmokeModeTests : IDisposable
@@ -9,22 +7,11 @@ public sealed class SmokeModeTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [DisplayFact]
-    public void AScreenshotOfTheRoomHasTheWindowSizeAndShowsMoreThanOneColour()
-    {
-        string shot = Path.Combine(_folder, "room.png");
-
-        (int exitCode, string output) = DesktopProgram.Run("--frames", "5", "--screenshot", shot);
-
-        Assert.True(exitCode == 0, output);
-        ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
-        Assert.Equal((1280, 720), (image.Width, image.Height));
-        Assert.True(DistinctColours(image.Data) > 16, "the picture is (nearly) one flat colour");
-    }
-
-    [DisplayFact]
     public void AFrameCountAloneRunsAndExitsCleanly()
     {
-        (int exitCode, string output) = DesktopProgram.Run("--frames", "3");
+        AuthoredGame.Write(_folder);
+
+        (int exitCode, string output) = DesktopProgram.Run("--game", _folder, "--frames", "3");
 
         Assert.True(exitCode == 0, output);
     }
@@ -32,7 +19,9 @@ public sealed class SmokeModeTests : IDisposable
     [DisplayFact]
     public void TheFakeHostRunsTheGameAndExitsCleanly()
     {
-        (int exitCode, string output) = DesktopProgram.Run("--host", "fake", "--frames", "3");
+        AuthoredGame.Write(_folder);
+
+        (int exitCode, string output) = DesktopProgram.Run("--game", _folder, "--host", "fake", "--frames", "3");
 
         Assert.True(exitCode == 0, output);
     }
@@ -52,11 +41,35 @@ public sealed class SmokeModeTests : IDisposable
         Assert.Contains("--frames N", output);
     }
 
-    private static int DistinctColours(byte[] rgb)
+    [Fact]
+    public void HelpPrintsTheOptionsAndRunsNothing()
     {
-        var seen = new HashSet<int>();
-        for (int i = 0; i + 2 < rgb.Length; i += 3)
-            seen.Add(rgb[i] << 16 | rgb[i + 1] << 8 | rgb[i + 2]);
-        return seen.Count;
+        (int exitCode, string output) = DesktopProgram.Run("--help", "--game", Path.Combine(_folder, "none"));
+
+        Assert.Equal(0, exitCode);
+        Assert.Contains("--game FOLDER", output);
+    }
+
+    [Fact]
+    public void AGameFolderThatIsNotThereEndsTheRunNamingIt()
+    {
+        string missing = Path.Combine(_folder, "no such game");
+
+        (int exitCode, string output) = DesktopProgram.Run("--game", missing, "--headless", "--frames", "3");
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains($"The game folder '{missing}' does not exist.", output);
+    }
+
+    [Fact]
+    public void AnInputScriptThatCannotBeReadIsAUsageError()
+    {
+        string script = Path.Combine(_folder, "bad.txt");
+        File.WriteAllText(script, "5 jump 3 4");
+
+        (int exitCode, string output) = DesktopProgram.Run("--frames", "1", "--input", script);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("line 1", output);
     }
 }

@@ -3,9 +3,10 @@ using Stage;
 namespace Tale;
 
 /// <summary>An action list stored as an asset; it never runs itself: running it makes a running copy.</summary>
-public class ActionListAsset : Asset
+public class ActionListAsset : Asset, IDroppedItemsListener
 {
-    /// <summary>The actions.</summary>
+    /// <summary>The actions. An action that content cannot read is dropped.</summary>
+    [DropUnreadableItems]
     public List<Action?> actions = new();
     /// <summary>A running copy may be skipped.</summary>
     public bool isSkippable = true;
@@ -27,6 +28,12 @@ public class ActionListAsset : Asset
     public List<ActionParameter> runtimeParameters = new();
     /// <summary>Authoring tag.</summary>
     public int tagID;
+
+    void IDroppedItemsListener.OnItemsDropped(string field, IReadOnlyList<int> indices)
+    {
+        if (field == nameof(actions))
+            Action.MendSkipTargets(actions, indices);
+    }
 
     /// <summary>A copy may be skipped: skippable and blocking.</summary>
     public bool IsSkippable() => isSkippable && actionListType == ActionListType.PauseGameplay;

@@ -6,12 +6,13 @@ namespace Tale;
 /// An authored list of actions on a scene object, run as one routine per running action on the main thread.
 /// Cutscenes, interactions and dialogue options are its kinds.
 /// </summary>
-public partial class ActionList : Behaviour
+public partial class ActionList : Behaviour, IDroppedItemsListener
 {
     /// <summary>What joins the saved texts of a list's parameters.</summary>
     public const string parameterSeparator = "{PARAM_SEP}";
 
-    /// <summary>The actions, in order; entries may be null.</summary>
+    /// <summary>The actions, in order; entries may be null. An action that content cannot read is dropped.</summary>
+    [DropUnreadableItems]
     public List<Action?> actions = new();
     /// <summary>The list may be skipped (only when it also blocks gameplay).</summary>
     public bool isSkippable = true;
@@ -74,6 +75,12 @@ public partial class ActionList : Behaviour
             LayerOff = LayerOf(settings.deactivatedLayer);
         }
         DownloadParameters();
+    }
+
+    void IDroppedItemsListener.OnItemsDropped(string field, IReadOnlyList<int> indices)
+    {
+        if (field == nameof(actions))
+            Action.MendSkipTargets(actions, indices);
     }
 
     private static int LayerOf(string layerName) => Math.Max(0, StageApp.Current.Project.LayerIndex(layerName));

@@ -173,11 +173,17 @@ internal sealed class BoundsTree
     }
 
     /// <summary>Visits every item whose bounds overlap <paramref name="bounds"/>.</summary>
-    public void Overlap<TVisitor>(in Bounds bounds, ref TVisitor visitor) where TVisitor : struct, IItemVisitor
+    public void Overlap<TVisitor>(in Bounds bounds, ref TVisitor visitor) where TVisitor : struct, IItemVisitor =>
+        Walk(bounds.Min, bounds.Max, tightLeaves: true, ref visitor);
+
+    /// <summary>Visits every item whose leaf box (fattened, unlike <see cref="Overlap"/>'s test) overlaps the leaf box of <paramref name="proxy"/> in <paramref name="owner"/>.</summary>
+    public void OverlapLeaf<TVisitor>(BoundsTree owner, int proxy, ref TVisitor visitor) where TVisitor : struct, IItemVisitor =>
+        Walk(owner._nodes[proxy].Min, owner._nodes[proxy].Max, tightLeaves: false, ref visitor);
+
+    private void Walk<TVisitor>(Vector3 min, Vector3 max, bool tightLeaves, ref TVisitor visitor) where TVisitor : struct, IItemVisitor
     {
         if (_root == None)
             return;
-        Vector3 min = bounds.Min, max = bounds.Max;
         Span<int> stack = stackalloc int[StackSize];
         int top = 0;
         stack[top++] = _root;
@@ -188,13 +194,21 @@ internal sealed class BoundsTree
                 continue;
             if (node.IsLeaf)
             {
-                if (Touches(node.TightMin, node.TightMax, min, max))
+                if (!tightLeaves || Touches(node.TightMin, node.TightMax, min, max))
                     visitor.Visit(node.Item);
                 continue;
             }
             stack[top++] = node.Left;
             stack[top++] = node.Right;
         }
+    }
+
+    /// <summary>Whether the leaf boxes of <paramref name="proxy"/> here and <paramref name="otherProxy"/> in <paramref name="other"/> overlap.</summary>
+    public bool LeavesTouch(int proxy, BoundsTree other, int otherProxy)
+    {
+        ref Node a = ref _nodes[proxy];
+        ref Node b = ref other._nodes[otherProxy];
+        return Touches(a.Min, a.Max, b.Min, b.Max);
     }
 
     /// <summary>

@@ -3,86 +3,123 @@ using System.Numerics;
 namespace Stage;
 
 /// <summary>
-/// Contacts between two oriented boxes: the axis of least overlap among the fifteen separating-axis candidates,
-/// then the incident face clipped against the reference face (or one point for crossing edges).
+/// Contacts between two oriented boxes: the axis of least overlap among the fifteen separating-axis candidates, worked out
+/// in the first box's frame and given up at the first axis that parts them by more than the margin; then the incident
+/// face clipped against the reference face in the reference box's frame (or one point for crossing edges).
 /// </summary>
 internal static class BoxBox
 {
+    // Faces win over edges, and the first box's faces over the second's, unless the other overlaps clearly less:
+    // the same feature from step to step keeps resting contacts steady.
+    private const float RelativeTolerance = 0.95f;
+    private const float AbsoluteTolerance = 0.01f;
+
+    // Added to the rotation's magnitudes so that near-parallel edges give no false separating axis.
+    private const float ParallelGuard = 1e-6f;
+
     public static void Corners(in Shape box, Span<Vector3> corners)
     {
-        Axes(box.Rotation, out Vector3 x, out Vector3 y, out Vector3 z);
-        Vector3 h = box.HalfExtents;
+        Vector3 x = box.AxisX * box.HalfExtents.X, y = box.AxisY * box.HalfExtents.Y, z = box.AxisZ * box.HalfExtents.Z;
         for (int i = 0; i < 8; i++)
-            corners[i] = box.Center + x * ((i & 1) == 0 ? -h.X : h.X) + y * ((i & 2) == 0 ? -h.Y : h.Y) + z * ((i & 4) == 0 ? -h.Z : h.Z);
+            corners[i] = box.Center + ((i & 1) == 0 ? -x : x) + ((i & 2) == 0 ? -y : y) + ((i & 4) == 0 ? -z : z);
     }
-
-    private static void Axes(Quaternion q, out Vector3 x, out Vector3 y, out Vector3 z)
-    {
-        x = Vector3.Transform(Vector3.UnitX, q);
-        y = Vector3.Transform(Vector3.UnitY, q);
-        z = Vector3.Transform(Vector3.UnitZ, q);
-    }
-
-    private static float Project(Vector3 axis, Vector3 ax, Vector3 ay, Vector3 az, Vector3 h) =>
-        h.X * MathF.Abs(Vector3.Dot(ax, axis)) + h.Y * MathF.Abs(Vector3.Dot(ay, axis)) + h.Z * MathF.Abs(Vector3.Dot(az, axis));
 
     public static void Collide(in Shape a, in Shape b, ref Manifold m)
     {
-        Span<Vector3> ua = stackalloc Vector3[3];
-        Span<Vector3> ub = stackalloc Vector3[3];
-        Axes(a.Rotation, out ua[0], out ua[1], out ua[2]);
-        Axes(b.Rotation, out ub[0], out ub[1], out ub[2]);
+        Span<Vector3> ua = [a.AxisX, a.AxisY, a.AxisZ];
+        Span<Vector3> ub = [b.AxisX, b.AxisY, b.AxisZ];
         Vector3 ea = a.HalfExtents, eb = b.HalfExtents;
-        Vector3 t = b.Center - a.Center;
+        Vector3 d = b.Center - a.Center;
+        var t = new Vector3(Vector3.Dot(d, ua[0]), Vector3.Dot(d, ua[1]), Vector3.Dot(d, ua[2])); // in a's frame
 
-        float bestFace = float.PositiveInfinity, bestEdge = float.PositiveInfinity;
-        int faceAxis = -1, edgeA = -1, edgeB = -1;
-        Vector3 faceNormal = default, edgeNormal = default;
-        for (int i = 0; i < 6; i++)
-        {
-            Vector3 axis = i < 3 ? ua[i] : ub[i - 3];
-            float pen = Project(axis, ua[0], ua[1], ua[2], ea) + Project(axis, ub[0], ub[1], ub[2], eb) - MathF.Abs(Vector3.Dot(t, axis));
-            if (pen < -Collision.Margin)
-                return;
-            if (pen < bestFace)
-            {
-                bestFace = pen;
-                faceAxis = i;
-                faceNormal = Vector3.Dot(t, axis) < 0f ? -axis : axis;
-            }
-        }
+        // r[i, j] = a's axis i · b's axis j: b's axes in a's frame.
+        Span<float> r = stackalloc float[9];
+        Span<float> abs = stackalloc float[9];
         for (int i = 0; i < 3; i++)
         {
             for (int j = 0; j < 3; j++)
             {
-                Vector3 axis = Vector3.Cross(ua[i], ub[j]);
-                float len = axis.Length();
-                if (len < 1e-4f)
+                r[i * 3 + j] = Vector3.Dot(ua[i], ub[j]);
+                abs[i * 3 + j] = MathF.Abs(r[i * 3 + j]) + ParallelGuard;
+            }
+        }
+
+        float bestA = float.PositiveInfinity, bestB = float.PositiveInfinity, bestEdge = float.PositiveInfinity;
+        int faceA = -1, faceB = -1, edgeA = -1, edgeB = -1;
+        float signA = 1f, signB = 1f, signEdge = 1f, edgeLength = 1f;
+        for (int i = 0; i < 3; i++)
+        {
+            float pen = ea[i] + eb.X * abs[i * 3] + eb.Y * abs[i * 3 + 1] + eb.Z * abs[i * 3 + 2] - MathF.Abs(t[i]);
+            if (pen < -Collision.Margin)
+            {
+                m.Gap = -pen - Collision.Margin;
+                return;
+            }
+            if (pen < bestA)
+            {
+                bestA = pen;
+                faceA = i;
+                signA = t[i] < 0f ? -1f : 1f;
+            }
+        }
+        for (int j = 0; j < 3; j++)
+        {
+            float along = t.X * r[j] + t.Y * r[3 + j] + t.Z * r[6 + j];
+            float pen = eb[j] + ea.X * abs[j] + ea.Y * abs[3 + j] + ea.Z * abs[6 + j] - MathF.Abs(along);
+            if (pen < -Collision.Margin)
+            {
+                m.Gap = -pen - Collision.Margin;
+                return;
+            }
+            if (pen < bestB)
+            {
+                bestB = pen;
+                faceB = j;
+                signB = along < 0f ? -1f : 1f;
+            }
+        }
+        for (int i = 0; i < 3; i++)
+        {
+            int i1 = i == 2 ? 0 : i + 1, i2 = i == 0 ? 2 : i - 1;
+            for (int j = 0; j < 3; j++)
+            {
+                int j1 = j == 2 ? 0 : j + 1, j2 = j == 0 ? 2 : j - 1;
+                // a's axis i × b's axis j, measured in a's frame; its length is the sine between the two edges.
+                float lengthSq = r[i1 * 3 + j] * r[i1 * 3 + j] + r[i2 * 3 + j] * r[i2 * 3 + j];
+                if (lengthSq < 1e-8f)
                     continue; // parallel edges: the face axes already cover them
-                axis /= len;
-                float pen = Project(axis, ua[0], ua[1], ua[2], ea) + Project(axis, ub[0], ub[1], ub[2], eb) - MathF.Abs(Vector3.Dot(t, axis));
+                float along = t[i2] * r[i1 * 3 + j] - t[i1] * r[i2 * 3 + j];
+                float reach = ea[i1] * abs[i2 * 3 + j] + ea[i2] * abs[i1 * 3 + j] + eb[j1] * abs[i * 3 + j2] + eb[j2] * abs[i * 3 + j1];
+                float length = MathF.Sqrt(lengthSq);
+                float pen = (reach - MathF.Abs(along)) / length;
                 if (pen < -Collision.Margin)
+                {
+                    m.Gap = -pen - Collision.Margin;
                     return;
+                }
                 if (pen < bestEdge)
                 {
                     bestEdge = pen;
                     edgeA = i;
                     edgeB = j;
-                    edgeNormal = Vector3.Dot(t, axis) < 0f ? -axis : axis;
+                    signEdge = along < 0f ? -1f : 1f;
+                    edgeLength = length;
                 }
             }
         }
 
-        // Faces are preferred unless an edge pair overlaps clearly less: face contacts rest steadily.
-        if (edgeA >= 0 && bestEdge < bestFace * 0.95f - 0.01f)
+        bool onB = bestB < bestA * RelativeTolerance - AbsoluteTolerance;
+        float bestFace = onB ? bestB : bestA;
+        if (edgeA >= 0 && bestEdge < bestFace * RelativeTolerance - AbsoluteTolerance)
         {
-            EdgeContact(a, b, ua, ub, edgeA, edgeB, edgeNormal, bestEdge, ref m);
+            Vector3 n = Vector3.Cross(ua[edgeA], ub[edgeB]) * (signEdge / edgeLength);
+            EdgeContact(a, b, ua, ub, edgeA, edgeB, n, bestEdge, ref m);
             return;
         }
-        if (faceAxis < 3)
-            FaceContact(a.Center, ua, ea, b.Center, ub, eb, faceNormal, faceAxis, false, ref m);
+        if (onB)
+            FaceContact(b.Center, ub, eb, a.Center, ua, ea, -ub[faceB] * signB, faceB, true, ref m);
         else
-            FaceContact(b.Center, ub, eb, a.Center, ua, ea, -faceNormal, faceAxis - 3, true, ref m);
+            FaceContact(a.Center, ua, ea, b.Center, ub, eb, ua[faceA] * signA, faceA, false, ref m);
     }
 
     private static void EdgeContact(in Shape a, in Shape b, Span<Vector3> ua, Span<Vector3> ub, int i, int j, Vector3 n, float depth, ref Manifold m)
@@ -102,7 +139,9 @@ internal static class BoxBox
 
     /// <summary>
     /// The reference box's face along <paramref name="n"/> (which points from it to the other box) clips the other box's
-    /// most opposed face. With <paramref name="swapped"/> the reference box is the pair's second shape, so normals turn round.
+    /// most opposed face. The clipping is done in the reference face's own frame, where its sides are axis-aligned: each
+    /// point is (along the face's first side axis, along its second, height above the face). With
+    /// <paramref name="swapped"/> the reference box is the pair's second shape, so normals turn round.
     /// </summary>
     private static void FaceContact(Vector3 rc, Span<Vector3> ru, Vector3 re, Vector3 ic, Span<Vector3> iu, Vector3 ie, Vector3 n, int axis, bool swapped, ref Manifold m)
     {
@@ -111,62 +150,63 @@ internal static class BoxBox
         float most = 0f;
         for (int k = 0; k < 3; k++)
         {
-            float d = MathF.Abs(Vector3.Dot(iu[k], n));
-            if (d > most)
+            float dot = MathF.Abs(Vector3.Dot(iu[k], n));
+            if (dot > most)
             {
-                most = d;
+                most = dot;
                 incAxis = k;
             }
         }
-        float incSign = Vector3.Dot(iu[incAxis], n) > 0f ? -1f : 1f;
-        Vector3 incCentre = ic + iu[incAxis] * (ie[incAxis] * incSign);
-        int iu1 = (incAxis + 1) % 3, iu2 = (incAxis + 2) % 3;
-        Span<Vector3> poly = stackalloc Vector3[16];
-        Span<Vector3> next = stackalloc Vector3[16];
-        poly[0] = incCentre + iu[iu1] * ie[iu1] + iu[iu2] * ie[iu2];
-        poly[1] = incCentre - iu[iu1] * ie[iu1] + iu[iu2] * ie[iu2];
-        poly[2] = incCentre - iu[iu1] * ie[iu1] - iu[iu2] * ie[iu2];
-        poly[3] = incCentre + iu[iu1] * ie[iu1] - iu[iu2] * ie[iu2];
+        Vector3 incCentre = ic + iu[incAxis] * (Vector3.Dot(iu[incAxis], n) > 0f ? -ie[incAxis] : ie[incAxis]);
+        int k1 = incAxis == 2 ? 0 : incAxis + 1, k2 = incAxis == 0 ? 2 : incAxis - 1;
+        Vector3 side1 = iu[k1] * ie[k1], side2 = iu[k2] * ie[k2];
+
+        int r1 = axis == 2 ? 0 : axis + 1, r2 = axis == 0 ? 2 : axis - 1;
+        Vector3 u = ru[r1], v = ru[r2];
+        float faceHeight = re[axis];
+        Span<Vector3> poly = stackalloc Vector3[8];
+        Span<Vector3> next = stackalloc Vector3[8];
+        poly[0] = InFace(incCentre + side1 + side2, rc, u, v, n, faceHeight);
+        poly[1] = InFace(incCentre - side1 + side2, rc, u, v, n, faceHeight);
+        poly[2] = InFace(incCentre - side1 - side2, rc, u, v, n, faceHeight);
+        poly[3] = InFace(incCentre + side1 - side2, rc, u, v, n, faceHeight);
         int count = 4;
+        count = Clip(poly, count, next, onV: false, 1f, re[r1]);
+        count = Clip(next, count, poly, onV: false, -1f, re[r1]);
+        count = Clip(poly, count, next, onV: true, 1f, re[r2]);
+        count = Clip(next, count, poly, onV: true, -1f, re[r2]);
 
-        // Clip against the four side planes of the reference face.
-        int r1 = (axis + 1) % 3, r2 = (axis + 2) % 3;
-        for (int side = 0; side < 4; side++)
-        {
-            Vector3 planeNormal = side switch { 0 => ru[r1], 1 => -ru[r1], 2 => ru[r2], _ => -ru[r2] };
-            float offset = Vector3.Dot(planeNormal, rc) + (side < 2 ? re[r1] : re[r2]);
-            count = Clip(poly, count, next, planeNormal, offset);
-            next[..count].CopyTo(poly);
-            if (count == 0)
-                return;
-        }
-
-        Vector3 faceCentre = rc + n * MathF.Abs(Vector3.Dot(ru[axis], n) * re[axis]);
-        float facePlane = Vector3.Dot(n, faceCentre);
         Vector3 normal = swapped ? -n : n;
         for (int k = 0; k < count; k++)
         {
-            float separation = Vector3.Dot(n, poly[k]) - facePlane;
+            Vector3 p = poly[k];
+            float separation = p.Z;
             if (separation > Collision.Margin)
                 continue;
-            m.Add(poly[k] - n * (separation * 0.5f), normal, -separation);
+            // Halfway between the incident point and the reference face.
+            m.Add(rc + u * p.X + v * p.Y + n * (faceHeight + separation * 0.5f), normal, -separation);
         }
     }
 
-    private static int Clip(Span<Vector3> input, int count, Span<Vector3> output, Vector3 planeNormal, float offset)
+    /// <summary>A world point in a reference face's frame: along <paramref name="u"/>, along <paramref name="v"/>, and its height above the face.</summary>
+    private static Vector3 InFace(Vector3 p, Vector3 centre, Vector3 u, Vector3 v, Vector3 n, float faceHeight)
+    {
+        Vector3 q = p - centre;
+        return new Vector3(Vector3.Dot(q, u), Vector3.Dot(q, v), Vector3.Dot(q, n) - faceHeight);
+    }
+
+    /// <summary>Keeps the part of a polygon where <paramref name="sign"/> times its first (or with <paramref name="onV"/> its second) coordinate is at most <paramref name="limit"/>.</summary>
+    private static int Clip(ReadOnlySpan<Vector3> input, int count, Span<Vector3> output, bool onV, float sign, float limit)
     {
         int outCount = 0;
         for (int i = 0; i < count; i++)
         {
-            Vector3 p = input[i], q = input[(i + 1) % count];
-            float dp = Vector3.Dot(planeNormal, p) - offset, dq = Vector3.Dot(planeNormal, q) - offset;
+            Vector3 p = input[i], q = input[i + 1 == count ? 0 : i + 1];
+            float dp = sign * (onV ? p.Y : p.X) - limit, dq = sign * (onV ? q.Y : q.X) - limit;
             if (dp <= 0f && outCount < output.Length)
                 output[outCount++] = p;
-            if ((dp < 0f && dq > 0f) || (dp > 0f && dq < 0f))
-            {
-                if (outCount < output.Length)
-                    output[outCount++] = p + (q - p) * (dp / (dp - dq));
-            }
+            if (((dp < 0f && dq > 0f) || (dp > 0f && dq < 0f)) && outCount < output.Length)
+                output[outCount++] = p + (q - p) * (dp / (dp - dq));
         }
         return outCount;
     }

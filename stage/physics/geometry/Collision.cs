@@ -10,24 +10,35 @@ internal static class Collision
 {
     public const float Margin = 0.02f;
 
+    /// <summary>The contact points of two shapes into an empty manifold, at most <see cref="Manifold.Kept"/> of them.</summary>
     public static void Collide(in Shape a, in Shape b, ref Manifold m)
     {
         if (!Overlap(a.Bounds, b.Bounds))
-            return;
-        if (a.Kind > b.Kind)
         {
-            int from = m.Count;
-            Dispatch(b, a, ref m);
-            m.Flip(from);
+            m.Gap = Apart(a.Bounds, b.Bounds) - Margin;
             return;
         }
-        Dispatch(a, b, ref m);
+        if (a.Kind > b.Kind)
+        {
+            Dispatch(b, a, ref m);
+            m.Flip();
+        }
+        else
+            Dispatch(a, b, ref m);
+        m.Reduce();
     }
 
     private static bool Overlap(Bounds a, Bounds b)
     {
         a.Expand(Margin * 2f);
         return a.Intersects(b);
+    }
+
+    /// <summary>How far apart two boxes are along the axis that parts them most.</summary>
+    private static float Apart(in Bounds a, in Bounds b)
+    {
+        Vector3 apart = Vector3.Max(b.Min - a.Max, a.Min - b.Max);
+        return MathF.Max(apart.X, MathF.Max(apart.Y, apart.Z));
     }
 
     // a.Kind <= b.Kind here: Sphere < Capsule < Box < Mesh.

@@ -11,19 +11,22 @@ public sealed class ScreenshotFileTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void TheScreenOfTheChosenFrameIsWrittenWhenThatFrameEnds()
+    public void TheScreenOfEachChosenFrameIsWrittenWhenThatFrameEnds()
     {
         Screen.SetSize(8, 4);
         using var app = new StageApp();
-        string path = Path.Combine(_folder, "new folder", "shot.png");
-        ScreenshotFile screenshot = ScreenshotFile.Install(app, path, 3);
+        string first = Path.Combine(_folder, "new folder", "shot-3.png");
+        string second = Path.Combine(_folder, "shot-5.png");
+        ScreenshotFile screenshot = ScreenshotFile.Install(app, [(3, first), (5, second)]);
 
         app.Step(2);
-        Assert.False(screenshot.Written || File.Exists(path), "written before its frame");
+        Assert.False(File.Exists(first), "written before its frame");
         app.Step(1);
+        Assert.True(File.Exists(first) && !File.Exists(second) && !screenshot.Written);
+        app.Step(2);
 
         Assert.True(screenshot.Written);
-        ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(path));
+        ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(second));
         Assert.Equal((8, 4), (image.Width, image.Height));
     }
 }

@@ -25,11 +25,14 @@ internal sealed class EventRecorder
         return value;
     }
 
-    public void ListenToAll()
+    public void ListenToAll() => ListenTo(_ => true);
+
+    /// <summary>Listens to the events whose names pass <paramref name="wanted"/>.</summary>
+    public void ListenTo(Func<string, bool> wanted)
     {
-        foreach (EventInfo e in AccessorEvents)
+        foreach (EventInfo e in AccessorEvents.Where(e => wanted(e.Name)))
             e.AddEventHandler(null, Handler(e.EventHandlerType!, e.Name));
-        foreach (FieldInfo f in FieldEvents)
+        foreach (FieldInfo f in FieldEvents.Where(f => wanted(f.Name)))
             f.SetValue(null, Delegate.Combine((Delegate?)f.GetValue(null), Handler(f.FieldType, f.Name)));
     }
 

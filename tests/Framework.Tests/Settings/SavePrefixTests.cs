@@ -24,14 +24,15 @@ public sealed class SavePrefixTests : IDisposable
     [Fact]
     public void AnEmptyFileNameIsSetFromTheGameFolderOnceAndAnAuthoredOneIsKept()
     {
-        string game = Path.Combine(AppContext.BaseDirectory, "game");
-        _world.App.LoadProject(game);
+        using var folder = new TempGameFolder();
+        folder.Write("Lighthouse/game/project.json", "{}");
+        _world.App.LoadProject(Path.Combine(folder.Root, "Lighthouse", "game"));
         var fresh = new SettingsManager();
         var authored = new SettingsManager { saveFileName = "Harbour" };
 
         string prefix = fresh.SavePrefix;
 
-        Assert.Equal(new DirectoryInfo(game).Parent!.Name, prefix);
+        Assert.Equal("Lighthouse", prefix);
         Assert.Equal(prefix, fresh.saveFileName);
         Assert.Equal("Harbour", authored.SavePrefix);
     }

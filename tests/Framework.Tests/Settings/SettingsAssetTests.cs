@@ -11,15 +11,19 @@ public sealed class SettingsAssetTests : IDisposable
     [Fact]
     public void TheAuthoredSettingsAreReadAndMissingFieldsKeepTheirNewAssetValues()
     {
-        _world.App.LoadProject(Path.Combine(AppContext.BaseDirectory, "game"));
+        using var game = new TempGameFolder();
+        game.Write("project.json", "{}");
+        game.Write("build.json", """{ "scenes": [] }""");
+        game.Write("assets/Settings.asset.json", """
+            { "$type": "Tale.SettingsManager", "movementMethod": "None", "showActiveActionLists": "EditorOnly", "maxSaves": 3 }
+            """);
+        _world.App.LoadProject(game.Root);
 
-        SettingsManager? settings = ContentFiles.Load<SettingsManager>("assets/managers/SettingsManager.asset.json");
+        SettingsManager? settings = ContentFiles.Load<SettingsManager>("assets/Settings.asset.json");
 
         Assert.NotNull(settings);
-        Assert.Equal(MovementMethod.None, settings.movementMethod);
-        Assert.Equal(DebugWindowDisplays.EditorOnly, settings.showActiveActionLists);
+        Assert.Equal((MovementMethod.None, DebugWindowDisplays.EditorOnly, 3), (settings.movementMethod, settings.showActiveActionLists, settings.maxSaves));
         Assert.Equal(ShowDebugLogs.Always, settings.showDebugLogs);
-        Assert.Equal(5, settings.maxSaves);
         Assert.Equal(PlayerSwitching.DoNotAllow, settings.playerSwitching);
         Assert.Equal(CameraPerspective.ThreeD, settings.cameraPerspective);
         Assert.Equal("MMMM dd, yyyy", settings.customSaveFormat);

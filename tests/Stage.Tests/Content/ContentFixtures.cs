@@ -19,6 +19,26 @@ public sealed class SayStep : Step
     public string Line = "";
 }
 
+public sealed class GoStep : Step
+{
+    [SceneName] public string Scene = "";
+}
+
+public sealed class Signpost : Component
+{
+    [SceneName] public string To = "";
+    public string Label = "";
+}
+
+public sealed class Itinerary : Component, IDroppedItemsListener
+{
+    [DropUnreadableItems] public List<Step?> Legs = new();
+    public List<Step?> Stops = new();
+    public readonly List<string> Dropped = new();
+
+    public void OnItemsDropped(string field, IReadOnlyList<int> indices) => Dropped.Add($"{field} {string.Join(",", indices)}");
+}
+
 public sealed class Lamp : Component
 {
     public bool On;

@@ -9,7 +9,39 @@ namespace Stage.Tests.Content;
 /// </summary>
 public sealed class ContentFuzzTests
 {
-    private static readonly string s_gameFolder = Path.Combine(AppContext.BaseDirectory, "game");
+    // A room as a game authors it: a camera, a light, shapes, a canvas with a hierarchy of laid-out parts, and a class
+    // Stage does not know.
+    private const string RoomSeed = """
+        { "objects": [
+          { "id": 1, "name": "GameEngine", "components": [ { "$type": "Tale.VuvuVevaraz" }, { "$type": "Tale.SceneSettings", "cutsceneOnStart": { "$ref": 9 } } ] },
+          { "id": 2, "name": "MainCamera", "tag": "MainCamera", "position": [0, 2.2, -3.6], "rotation": [20, 0, 0],
+            "components": [ { "$type": "Stage.Camera", "FieldOfView": 60, "ClearFlags": "SolidColor", "BackgroundColor": [0.1, 0.08, 0.07], "NearClipPlane": 0.1, "FarClipPlane": 100 } ] },
+          { "id": 3, "name": "Sun", "rotation": [55, 30, 0], "components": [ { "$type": "Stage.Light", "Type": "Directional", "Color": [1, 0.85, 0.65], "Intensity": 0.8 } ] },
+          { "id": 4, "name": "Floor", "scale": [0.8, 1, 0.8], "components": [ { "$type": "Stage.MeshRenderer", "Primitive": "Plane", "Color": [0.38, 0.22, 0.14] } ] },
+          { "id": 5, "name": "Panel", "layer": "UI", "components": [ { "$type": "Stage.RectTransform", "SizeDelta": [320, 400] }, { "$type": "Stage.Canvas", "SortingOrder": 1 },
+            { "$type": "Stage.CanvasScaler" }, { "$type": "Stage.VerticalLayoutGroup", "Spacing": 8 } ] },
+          { "id": 6, "name": "Title", "parent": 5, "components": [ { "$type": "Stage.RectTransform", "AnchorMin": [0, 1], "AnchorMax": [1, 1] }, { "$type": "Stage.Text", "Value": "Sample", "FontSize": 24 } ] },
+          { "id": 7, "name": "Press", "parent": 5, "components": [ { "$type": "Stage.RectTransform" }, { "$type": "Stage.Image", "$id": 71, "Color": [0.3, 0.45, 0.85] },
+            { "$type": "Stage.Button", "TargetGraphic": { "$ref": 71 } } ] },
+          { "id": 8, "name": "Label", "parent": 7, "components": [ { "$type": "Stage.RectTransform" }, { "$type": "Stage.Text", "Value": "Press" } ] },
+          { "id": 9, "name": "Start cutscene", "components": [ { "$type": "Tale.Cutscene", "actions": [ { "$type": "Tale.ActionPause", "timeToPause": 3 } ] } ] }
+        ] }
+        """;
+
+    private const string ProjectSeed = """
+        { "Title": "Harbour", "Window": { "Width": 1280, "Height": 720, "Resizable": true },
+          "Layers": ["Default", "TransparentFX", "Ignore Raycast", "", "Water", "UI", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", "", ""],
+          "Tags": ["Untagged", "Respawn", "Finish", "EditorOnly", "MainCamera", "Player", "GameController"],
+          "InputAxes": [
+            { "Name": "Horizontal", "Source": "Keys", "Positive": "D", "Negative": "A", "AltPositive": "RightArrow", "AltNegative": "LeftArrow", "Gravity": 3, "Sensitivity": 3, "Dead": 0.001, "Snap": true },
+            { "Name": "Mouse X", "Source": "Mouse", "Axis": 0, "Gravity": 0, "Sensitivity": 0.1, "Dead": 0 },
+            { "Name": "CursorHorizontal", "Source": "Gamepad", "Axis": 0, "Gravity": 0, "Sensitivity": 1, "Dead": 0.19, "Invert": true } ],
+          "Physics": { "FixedStep": 0.02, "Gravity": [0, -9.81, 0], "IgnoredLayerPairs": [] } }
+        """;
+
+    private const string PersistentSeed = """
+        { "objects": [ { "id": 1, "name": "PersistentEngine", "components": [ { "$type": "Tale.Options" }, { "$type": "Tale.StateHandler" }, { "$type": "Stage.Tests.Content.Lamp", "On": true } ] } ] }
+        """;
 
     private static readonly Assembly s_engine = typeof(StageApp).Assembly;
 
@@ -60,7 +92,7 @@ public sealed class ContentFuzzTests
     public void HostileSceneFilesBuildWhatTheyCanAndTheirFramesRun() => SmallStack.Run(() =>
     {
         List<string> seeds = SceneSeeds(ComponentSeeds());
-        seeds.AddRange(Directory.GetFiles(Path.Combine(s_gameFolder, "scenes")).Select(File.ReadAllText));
+        seeds.Add(RoomSeed);
         using var game = SmallGame();
         using var app = new StageApp();
         TypeCatalog.Register(typeof(ContentFuzzTests).Assembly);
@@ -93,7 +125,7 @@ public sealed class ContentFuzzTests
     {
         List<string> components = ComponentSeeds();
         List<string> templates = SceneSeeds(components);
-        templates.Add(File.ReadAllText(Path.Combine(s_gameFolder, "resources", "PersistentEngine.object.json")));
+        templates.Add(PersistentSeed);
         List<string> assets = s_engine.GetTypes()
             .Where(t => t.IsPublic && !t.IsAbstract && typeof(Asset).IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) is not null)
             .Select(t => $$"""{ "$type": "{{t.FullName}}", {{StageJson.ToJson(Activator.CreateInstance(t)!)[1..]}}""")
@@ -173,7 +205,7 @@ public sealed class ContentFuzzTests
         using var app = new StageApp();
         string[] seeds =
         [
-            File.ReadAllText(Path.Combine(s_gameFolder, "project.json")),
+            ProjectSeed,
             """{ "Title": "T", "Window": { "Width": 640, "Height": 480 }, "Tags": ["Untagged", "Player"], "InputAxes": [ { "Name": "Horizontal", "Source": "Keys", "Positive": "D", "Negative": "A", "Gravity": 3 } ], "Physics": { "FixedStep": 0.01, "Gravity": [0, -9.8, 0], "IgnoredLayerPairs": [[1, 2], [3, 40]] } }""",
         ];
         var hostile = new Hostile(1404);
@@ -199,7 +231,7 @@ public sealed class ContentFuzzTests
     {
         using var game = SmallGame();
         using var app = new StageApp();
-        string[] seeds = [File.ReadAllText(Path.Combine(s_gameFolder, "build.json")), """{ "scenes": ["Hall", "Hall", "../Attic", "a/b", "", "Ok.Scene-1_x"] }"""];
+        string[] seeds = ["""{ "scenes": ["Room", "Courtyard", "Library", "Loading"] }""", """{ "scenes": ["Hall", "Hall", "../Attic", "a/b", "", "Ok.Scene-1_x"] }"""];
         var hostile = new Hostile(1405);
 
         Fuzz.Each(2000, _ => hostile.Json(hostile.Pick(seeds), s_projectKeys), text =>

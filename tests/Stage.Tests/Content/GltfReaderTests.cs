@@ -20,24 +20,7 @@ public sealed class GltfReaderTests : IDisposable
         _app.Dispose();
     }
 
-    private static string GameFolder => WalkerModel.GameFolder;
-
-    private static byte[] ShippedWalker() => File.ReadAllBytes(Path.Combine(GameFolder, WalkerModel.GamePath));
-
-    private Model ReadWalker() => GltfReader.Read(ShippedWalker(), "Walker.glb") ?? throw new InvalidDataException(string.Join("\n", _logs.Select(l => l.Message)));
-
-    [Fact]
-    public void TheShippedWalkerIsWhatItsGeneratorWrites()
-    {
-        byte[] written = WalkerModel.Write();
-        string path = Path.Combine(GameFolder, WalkerModel.GamePath);
-        if (Environment.GetEnvironmentVariable("TALEWORKS_WRITE_MODELS") == "1")
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, written);
-        }
-        Assert.Equal(written, File.ReadAllBytes(path));
-    }
+    private Model ReadWalker() => GltfReader.Read(WalkerModel.Bytes, "Walker.glb") ?? throw new InvalidDataException(string.Join("\n", _logs.Select(l => l.Message)));
 
     [Fact]
     public void TheWalkerReadsWithItsBonesClipsShapeAndTexture()
@@ -100,7 +83,8 @@ public sealed class GltfReaderTests : IDisposable
     [Fact]
     public void AModelPartIsLoadedByItsFileAndName()
     {
-        _app.LoadProject(GameFolder);
+        using TempGame game = new TempGame().Write("project.json", "{}").Write("build.json", """{ "scenes": [] }""").WriteBytes(WalkerModel.GamePath, WalkerModel.Bytes);
+        _app.LoadProject(game.Root);
         var state = new AnimatorState { Name = "Walk" };
         StageJson.FromJsonOverwrite("{\"Clip\": {\"$asset\": \"" + WalkerModel.GamePath + "#Walk\"}}", state);
         Assert.Equal("Walk", state.Clip?.Name);
@@ -110,7 +94,7 @@ public sealed class GltfReaderTests : IDisposable
     [Fact]
     public void AFuzzedWalkerLoadsOrLogsOneLineAndNeverThrows()
     {
-        byte[] original = ShippedWalker();
+        byte[] original = WalkerModel.Bytes;
         var random = new RandomSource(2512);
         for (int round = 0; round < 300; round++)
         {

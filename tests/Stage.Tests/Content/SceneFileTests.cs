@@ -104,9 +104,9 @@ public sealed class SceneFileTests : IDisposable
     [InlineData("""{ "$type": "Door", "Count": "many" }""", "expected a number for Int32")]
     [InlineData("""{ "$type": "Door", "State": "Ajar" }""", "'Ajar' is not a DoorState")]
     [InlineData("""{ "$type": "Door", "Offset": [1, 2] }""", "expected an array of 3 numbers for Vector3")]
-    [InlineData("""{ "$type": "Door", "Offset": [1, "x", 3] }""", "Bad.Door.Offset[1]: expected a number for Single")]
-    [InlineData("""{ "$type": "Door", "Speed": "fast" }""", "Bad.Door.Speed: expected a number for Single")]
-    [InlineData("""{ "$type": "Door", "Tint": [1, 0, 0, 1, 1] }""", "Bad.Door.Tint: expected an array of 3 or 4 numbers for Color")]
+    [InlineData("""{ "$type": "Door", "Offset": [1, "x", 3] }""", "scenes/Hall.scene.json > 'Bad' > Door > Offset[1]: expected a number for Single.")]
+    [InlineData("""{ "$type": "Door", "Speed": "fast" }""", "scenes/Hall.scene.json > 'Bad' > Door > Speed: expected a number for Single.")]
+    [InlineData("""{ "$type": "Door", "Tint": [1, 0, 0, 1, 1] }""", "scenes/Hall.scene.json > 'Bad' > Door > Tint: expected an array of 3 or 4 numbers for Color.")]
     public void BadComponentsAndValuesAreRefusedWithALogLineAndTheRestLoads(string component, string expected)
     {
         Scene scene = LoadHall($$"""
@@ -115,6 +115,99 @@ public sealed class SceneFileTests : IDisposable
 
         Assert.True(_log.Any(expected), string.Join("\n", _log.Lines));
         Assert.True(scene.Roots[1].GetComponent<Lamp>()!.On);
+    }
+
+    // Each line names the place as file > object > component > field, and ends with the near name when there is one.
+    [Theory]
+    [InlineData("""{ "name": "Bad", "components": [ { "$type": "Stage.Tests.Content.Dor" } ] }""",
+        "scenes/Hall.scene.json > 'Bad' > components[0]: the class 'Stage.Tests.Content.Dor' is not a known class (expected a Stage.Component). Did you mean 'Stage.Tests.Content.Door'?")]
+    [InlineData("""{ "name": "Bad", "components": [ { "$type": "Lamp" }, { "$type": "lmap" } ] }""",
+        "scenes/Hall.scene.json > 'Bad' > components[1]: the class 'lmap' is not a known class (expected a Stage.Component). Did you mean 'Stage.Tests.Content.Lamp'?")]
+    [InlineData("""{ "name": "Bad", "components": [ { "$type": "NoSuchThing" } ] }""",
+        "scenes/Hall.scene.json > 'Bad' > components[0]: the class 'NoSuchThing' is not a known class (expected a Stage.Component).")]
+    [InlineData("""{ "name": "Bad", "components": [ { "$type": "Door", "Partner": { "$ref": 99 } } ] }""",
+        "scenes/Hall.scene.json > 'Bad' > Door > Partner: no object or component has the id 99.")]
+    [InlineData("""{ "name": "Bad", "components": [ { "$type": "Door", "Lable": "front" } ] }""",
+        "scenes/Hall.scene.json > 'Bad' > Door > Lable: Door has no authored field 'Lable'; it is ignored. Did you mean 'Label'?")]
+    [InlineData("""{ "name": "Bad", "components": [ { "$type": "Door", "Steps": [ { "$type": "WaitStep" }, { "$type": "WiatStep" } ] } ] }""",
+        "scenes/Hall.scene.json > 'Bad' > Door > Steps[1]: the class 'WiatStep' is not a known class (expected a Stage.Tests.Content.Step). Did you mean 'Stage.Tests.Content.WaitStep'?")]
+    [InlineData("""{ "name": "Bad", "components": [ { "$type": "Door", "Steps": [ { "$type": "WaitStep", "Secnds": 2 } ] } ] }""",
+        "scenes/Hall.scene.json > 'Bad' > Door > Steps[0].Secnds: WaitStep has no authored field 'Secnds'; it is ignored. Did you mean 'Seconds'?")]
+    [InlineData("""{ "name": "Bad", "components": [ { "$type": "Door", "Palette": { "$asset": "assets/Bad.asset.json" } } ] }""",
+        "assets/Bad.asset.json > Palette > Mian: Palette has no authored field 'Mian'; it is ignored. Did you mean 'Main'?")]
+    [InlineData("""{ "name": "Bad", "positon": [1, 2, 3] }""",
+        "scenes/Hall.scene.json > 'Bad' > positon: \"positon\" is not an object key; it is ignored. Did you mean 'position'?")]
+    [InlineData("""{ "parent": 7 }""", "scenes/Hall.scene.json > objects[0] > parent: no object has the parent id 7; it stays a root.")]
+    public void AContentErrorNamesFileObjectComponentAndFieldAndANearName(string badObject, string line)
+    {
+        _game.Write("assets/Bad.asset.json", """{ "$type": "Palette", "Mian": [1, 0, 0] }""");
+
+        LoadHall($$"""{ "objects": [ {{badObject}} ] }""");
+
+        Assert.Contains(line, _log.Lines);
+    }
+
+    [Theory]
+    [InlineData("""{ "$type": "Signpost", "To": "Libary" }""",
+        "scenes/Hall.scene.json > 'Sign' > Signpost > To: the scene 'Libary' is not in the build list (build.json). Did you mean 'Library'?")]
+    [InlineData("""{ "$type": "Door", "Steps": [ { "$type": "GoStep", "Scene": "Cellar" } ] }""",
+        "scenes/Hall.scene.json > 'Sign' > Door > Steps[0].Scene: the scene 'Cellar' is not in the build list (build.json).")]
+    [InlineData("""{ "$type": "Signpost", "To": "Library", "Label": "Libary" }""", null)]
+    [InlineData("""{ "$type": "Signpost", "To": "" }""", null)]
+    [InlineData("""{ "$type": "Signpost", "To": "[var:2]" }""", null)]
+    public void ASceneNameMissingFromTheBuildListIsReportedWhenTheSceneLoads(string component, string? line)
+    {
+        _game.Write("build.json", """{ "scenes": ["Hall", "Library"] }""").Write("scenes/Library.scene.json", """{ "objects": [] }""");
+
+        LoadHall($$"""{ "objects": [ { "name": "Sign", "components": [ {{component}} ] } ] }""");
+
+        Assert.Equal(line is null ? [] : [line], _log.Lines);
+    }
+
+    [Fact]
+    public void SceneNamesSetFromTextAtRunTimeAreNotChecked()
+    {
+        LoadHall("""{ "objects": [] }""");
+        var sign = new SceneObject("Sign").AddComponent<Signpost>();
+
+        StageJson.FromJsonOverwrite("""{ "To": "Nowhere" }""", sign);
+
+        Assert.Equal("Nowhere", sign.To);
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void AnUnreadableItemOfADroppingListIsDroppedWithOneLineAndItsHolderHearsWhich()
+    {
+        Scene scene = LoadHall("""
+        { "objects": [ { "name": "Trip", "components": [ { "$type": "Itinerary",
+            "Legs": [ { "$type": "WaitStep", "Seconds": "long" }, { "$type": "WiatStep" }, 5, null, { "$type": "SayStep", "Line": "Hi" } ],
+            "Stops": [ { "$type": "WiatStep" }, { "$type": "SayStep" } ] } ] } ] }
+        """)!;
+
+        Itinerary trip = scene.Roots[0].GetComponent<Itinerary>()!;
+        Assert.Equal(["WaitStep", null, "SayStep"], trip.Legs.Select(l => l?.GetType().Name));
+        Assert.Equal(["Legs 1,2"], trip.Dropped);
+        Assert.Equal(2, trip.Stops.Count);
+        Assert.Equal(
+        [
+            "scenes/Hall.scene.json > 'Trip' > Itinerary > Legs[0].Seconds: expected a number for Single.",
+            "scenes/Hall.scene.json > 'Trip' > Itinerary > Legs[1]: the class 'WiatStep' is not a known class (expected a Stage.Tests.Content.Step). Did you mean 'Stage.Tests.Content.WaitStep'? It is dropped from the list.",
+            "scenes/Hall.scene.json > 'Trip' > Itinerary > Legs[2]: expected an object for Step. It is dropped from the list.",
+            "scenes/Hall.scene.json > 'Trip' > Itinerary > Stops[0]: the class 'WiatStep' is not a known class (expected a Stage.Tests.Content.Step). Did you mean 'Stage.Tests.Content.WaitStep'?",
+        ], _log.Lines);
+    }
+
+    [Fact]
+    public void ADroppingListWithNothingReadableSaysItIsEmpty()
+    {
+        Scene scene = LoadHall("""
+        { "objects": [ { "name": "Trip", "components": [ { "$type": "Itinerary", "Legs": [ { "$type": "Lamp" }, "stay" ] } ] } ] }
+        """)!;
+
+        Assert.Empty(scene.Roots[0].GetComponent<Itinerary>()!.Legs);
+        Assert.Equal(3, _log.Lines.Count);
+        Assert.Equal("scenes/Hall.scene.json > 'Trip' > Itinerary > Legs: no item could be read, so the list is empty.", _log.Lines[^1]);
     }
 
     [Fact]
@@ -235,41 +328,44 @@ public sealed class SceneFileTests : IDisposable
           { "id": 4, "name": "C", "parent": 5 },
           { "id": 5, "name": "D", "parent": 4 },
           { "id": 4.0, "name": "E", "parent": "b", "layer": 40 },
-          { "name": "F", "tag": 5, "parent": "\u0062" }
+          { "name": "F", "tag": 5, "parent": "\u0062" },
+          { "scale": [1, 2], "components": [ { "$type": "Door", "Count": "x" } ] }
         ] }
         """)!;
 
         Assert.Equal(
         [
-            "scenes/Hall.scene.json: objects[0]: expected an object.",
-            "scenes/Hall.scene.json: objects[1] 'A': \"id\" must be a number or a string.",
-            "scenes/Hall.scene.json: objects[1] 'A': \"positon\" is not an object key; it is ignored.",
-            "scenes/Hall.scene.json: objects[1] 'A': the tag 'Hero' is not one of the project's tags.",
-            "scenes/Hall.scene.json: objects[1] 'A': the layer \"Lava\" is neither 0 to 31 nor a layer name of the project; layer 0 is used.",
-            "scenes/Hall.scene.json: objects[1] 'A': active: expected true or false.",
-            "scenes/Hall.scene.json: objects[1] 'A': position: expected an array of 3 numbers for Vector3.",
-            "scenes/Hall.scene.json: objects[1] 'A': rotation[1]: expected a number for Single.",
-            "scenes/Hall.scene.json: objects[1] 'A': scale[2]: 1e999 is not a Single.",
-            "scenes/Hall.scene.json: objects[1] 'A': \"components\" must be an array.",
-            "scenes/Hall.scene.json: objects[2] 'B': components[0]: a component needs a \"$type\" with its class name.",
-            "scenes/Hall.scene.json: objects[2] 'B': components[1]: every object has its transform already; give \"position\", \"rotation\" and \"scale\" on the object.",
-            "scenes/Hall.scene.json: objects[2] 'B': components[2]: the class 'NoSuchThing' is not a known class (expected a Stage.Component).",
-            "scenes/Hall.scene.json: objects[2] 'B': components[3]: the id \"b\" is used twice in the file; the second is ignored.",
-            "scenes/Hall.scene.json: objects[2] 'B': components[3]: Lamp cannot be disabled; \"$enabled\" is ignored.",
-            "scenes/Hall.scene.json: objects[2] 'B': components[4]: \"$id\" must be a number or a string.",
-            "scenes/Hall.scene.json: objects[2] 'B': components[4]: \"$enabled\" must be true or false.",
-            "scenes/Hall.scene.json: objects[5] 'E': the layer 40 is neither 0 to 31 nor a layer name of the project; layer 0 is used.",
-            "scenes/Hall.scene.json: objects[6] 'F': tag: expected a string.",
-            "scenes/Hall.scene.json: 'B': no object has the parent id \"nobody\"; it stays a root.",
-            "scenes/Hall.scene.json: 'D': making 'C' its parent would make a loop; it stays a root.",
-            "scenes/Hall.scene.json: B.Lamp: Lamp has no authored field 'Colour'; it is ignored.",
-            "scenes/Hall.scene.json: B.Door.Count: expected a number for Int32.",
-            "scenes/Hall.scene.json: B.Door.Offset[1]: expected a number for Single.",
-            "scenes/Hall.scene.json: B.Door.Codes[1]: expected a number for Int32.",
-            "scenes/Hall.scene.json: B.Door.Steps[0].Seconds: expected a number for Single.",
-            "scenes/Hall.scene.json: B.Door.Partner: no object or component has the id 99.",
-            "scenes/Hall.scene.json: B.Door.Single: Step is abstract, so the value needs a \"$type\".",
-            "scenes/Hall.scene.json: B.Door.Light: 'C' (SceneObject) is not a Lamp.",
+            "scenes/Hall.scene.json > objects[0]: expected an object.",
+            "scenes/Hall.scene.json > 'A' > id: \"id\" must be a number or a string.",
+            "scenes/Hall.scene.json > 'A' > positon: \"positon\" is not an object key; it is ignored. Did you mean 'position'?",
+            "scenes/Hall.scene.json > 'A' > tag: the tag 'Hero' is not one of the project's tags.",
+            "scenes/Hall.scene.json > 'A' > layer: the layer \"Lava\" is neither 0 to 31 nor a layer name of the project; layer 0 is used.",
+            "scenes/Hall.scene.json > 'A' > active: expected true or false.",
+            "scenes/Hall.scene.json > 'A' > position: expected an array of 3 numbers for Vector3.",
+            "scenes/Hall.scene.json > 'A' > rotation[1]: expected a number for Single.",
+            "scenes/Hall.scene.json > 'A' > scale[2]: 1e999 is not a Single.",
+            "scenes/Hall.scene.json > 'A' > components: \"components\" must be an array.",
+            "scenes/Hall.scene.json > 'B' > components[0]: a component needs a \"$type\" with its class name.",
+            "scenes/Hall.scene.json > 'B' > components[1]: every object has its transform already; give \"position\", \"rotation\" and \"scale\" on the object.",
+            "scenes/Hall.scene.json > 'B' > components[2]: the class 'NoSuchThing' is not a known class (expected a Stage.Component).",
+            "scenes/Hall.scene.json > 'B' > Lamp > $id: the id \"b\" is used twice in the file; the second is ignored.",
+            "scenes/Hall.scene.json > 'B' > Lamp: Lamp cannot be disabled; \"$enabled\" is ignored.",
+            "scenes/Hall.scene.json > 'B' > Door > $id: \"$id\" must be a number or a string.",
+            "scenes/Hall.scene.json > 'B' > Door > $enabled: \"$enabled\" must be true or false.",
+            "scenes/Hall.scene.json > 'E' > layer: the layer 40 is neither 0 to 31 nor a layer name of the project; layer 0 is used.",
+            "scenes/Hall.scene.json > 'F' > tag: expected a string.",
+            "scenes/Hall.scene.json > objects[7] > scale: expected an array of 3 numbers for Vector3.",
+            "scenes/Hall.scene.json > 'B' > parent: no object has the parent id \"nobody\"; it stays a root.",
+            "scenes/Hall.scene.json > 'D' > parent: making 'C' its parent would make a loop; it stays a root.",
+            "scenes/Hall.scene.json > 'B' > Lamp > Colour: Lamp has no authored field 'Colour'; it is ignored.",
+            "scenes/Hall.scene.json > 'B' > Door > Count: expected a number for Int32.",
+            "scenes/Hall.scene.json > 'B' > Door > Offset[1]: expected a number for Single.",
+            "scenes/Hall.scene.json > 'B' > Door > Codes[1]: expected a number for Int32.",
+            "scenes/Hall.scene.json > 'B' > Door > Steps[0].Seconds: expected a number for Single.",
+            "scenes/Hall.scene.json > 'B' > Door > Partner: no object or component has the id 99.",
+            "scenes/Hall.scene.json > 'B' > Door > Single: Step is abstract, so the value needs a \"$type\".",
+            "scenes/Hall.scene.json > 'B' > Door > Light: 'C' (SceneObject) is not a Lamp.",
+            "scenes/Hall.scene.json > objects[7] > Door > Count: expected a number for Int32.",
         ], _log.Lines);
         SceneObject b = scene.Roots.Single(r => r.Name == "B"), e = b.Transform.GetChild(0).SceneObject;
         Assert.Equal(("E", "F"), (e.Name, b.Transform.GetChild(1).SceneObject.Name));
@@ -277,7 +373,7 @@ public sealed class SceneFileTests : IDisposable
     }
 
     [Fact]
-    public void ATemplatesProblemsAreNamedByItsFileAndItsRootByTheFileName()
+    public void ATemplatesProblemsAreNamedByItsFileAndItsRootByTheNameWrittenThere()
     {
         _game.Write("resources/Knob.object.json", """
         { "objects": [ { "name": "Handle", "scale": [1, "x", 1], "components": [ { "$type": "Lamp", "On": "yes" } ] } ] }
@@ -288,8 +384,8 @@ public sealed class SceneFileTests : IDisposable
         Assert.NotNull(Resources.Load<Lamp>("Knob"));
         Assert.Equal(
         [
-            "resources/Knob.object.json: objects[0] 'Handle': scale[1]: expected a number for Single.",
-            "resources/Knob.object.json: Knob.Lamp.On: expected true or false.",
+            "resources/Knob.object.json > 'Handle' > scale[1]: expected a number for Single.",
+            "resources/Knob.object.json > 'Handle' > Lamp > On: expected true or false.",
         ], _log.Lines);
     }
 

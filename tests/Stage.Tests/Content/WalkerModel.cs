@@ -87,6 +87,11 @@ internal static class WalkerModel
         new(0.92f, 0.76f, 0.62f), new(0.22f, 0.46f, 0.82f), new(0.26f, 0.26f, 0.32f), new(0.16f, 0.1f, 0.08f),
     ];
 
+    private static readonly Lazy<byte[]> s_bytes = new(Write);
+
+    /// <summary>The bytes of the .glb file, made once: what tests read instead of the demo's copy.</summary>
+    public static byte[] Bytes => s_bytes.Value;
+
     /// <summary>The bytes of the .glb file.</summary>
     public static byte[] Write()
     {

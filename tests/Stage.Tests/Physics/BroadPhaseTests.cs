@@ -78,7 +78,8 @@ public sealed class BroadPhaseTests : IDisposable
         _app.Step(250, 0.02f);
 
         Assert.All(boxes, b => Assert.True(b.AttachedRigidbody!.IsSleeping(), $"{b.Name} is awake"));
+        // The top box comes down by the four hair-wide gaps below it (0.04) and the few millimetres each resting contact gives.
         for (int i = 0; i < boxes.Count; i++)
-            Assert.InRange(Vector3.Distance(start[i], boxes[i].Transform.Position), 0f, 0.06f);
+            Assert.InRange(Vector3.Distance(start[i], boxes[i].Transform.Position), 0f, 0.07f);
     }
 }

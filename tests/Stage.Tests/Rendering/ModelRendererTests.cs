@@ -5,15 +5,37 @@ namespace Stage.Tests.Rendering;
 
 public sealed class ModelRendererTests : IDisposable
 {
+    private const string ControllerPath = "assets/anims/Walker.asset.json";
+
+    // The walker walks while its speed is up and idles once it drops.
+    private const string Controller = """
+        { "$type": "Stage.AnimatorController",
+          "Parameters": [ { "Name": "Speed", "Type": "Float", "DefaultFloat": 1 } ],
+          "Layers": [ { "Name": "Base", "DefaultState": "Walk", "States": [
+            { "Name": "Idle", "Clip": { "$asset": "assets/models/Walker.glb#Idle" }, "Loop": true,
+              "Transitions": [ { "Destination": "Walk", "Duration": 0.25, "Conditions": [ { "Parameter": "Speed", "Mode": "Greater", "Threshold": 0.1 } ] } ] },
+            { "Name": "Walk", "Clip": { "$asset": "assets/models/Walker.glb#Walk" }, "Loop": true,
+              "Transitions": [ { "Destination": "Idle", "Duration": 0.25, "Conditions": [ { "Parameter": "Speed", "Mode": "Less", "Threshold": 0.1 } ] } ] } ] } ] }
+        """;
+
     private readonly StageApp _app = new();
+    private readonly TempGame _game = new TempGame()
+        .Write("project.json", "{}")
+        .Write("build.json", """{ "scenes": [] }""")
+        .WriteBytes(WalkerModel.GamePath, WalkerModel.Bytes)
+        .Write(ControllerPath, Controller);
 
     public ModelRendererTests()
     {
         Log.WriteToConsole = false;
-        _app.LoadProject(WalkerModel.GameFolder);
+        _app.LoadProject(_game.Root);
     }
 
-    public void Dispose() => _app.Dispose();
+    public void Dispose()
+    {
+        _app.Dispose();
+        _game.Dispose();
+    }
 
     [Fact]
     public void AGltfModelAddsItsPartsBelowTheObjectOnceAndItsAnimatorWalksThem()
@@ -22,7 +44,7 @@ public sealed class ModelRendererTests : IDisposable
         ModelRenderer model = walker.AddComponent<ModelRenderer>();
         model.ModelPath = WalkerModel.GamePath;
         Animator animator = walker.AddComponent<Animator>();
-        animator.Controller = ContentFiles.Load<AnimatorController>("assets/anims/Walker.asset.json");
+        animator.Controller = ContentFiles.Load<AnimatorController>(ControllerPath);
         var logs = new List<LogEntry>();
         Log.Written += logs.Add;
         _app.Step(1, 0.25f);

@@ -337,7 +337,7 @@ public sealed class ParameterFillingTests : IDisposable
         filler.interactionType = type;
         filler.initialGUIData = Set(8);
 
-        VuvuVevaraz.eventManager!.Call_OnUseInventory(new InvInstance { invItem = item, itemID = 6, count = 1 }, iconID);
+        VuvuVevaraz.eventManager!.Call_OnUseInventory(new InvInstance(item, 1), iconID);
 
         ActionListAsset[] lists = [item.useActionList, item.lookActionList, .. item.interactions.Select(i => i.actionList!)];
         Assert.Equal(expected, string.Concat(lists.Where(l => l.GetParameter(0)!.intValue == 8).Select(l => l.Name)));

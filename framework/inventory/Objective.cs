@@ -1,6 +1,0 @@
-namespace Tale;
-
-/// <summary>An authored objective.</summary>
-public class Objective
-{
-}

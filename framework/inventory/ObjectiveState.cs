@@ -1,6 +1,0 @@
-namespace Tale;
-
-/// <summary>One state of an objective.</summary>
-public class ObjectiveState
-{
-}

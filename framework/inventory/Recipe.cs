@@ -1,6 +1,0 @@
-namespace Tale;
-
-/// <summary>A crafting recipe.</summary>
-public class Recipe
-{
-}

@@ -1,0 +1,10 @@
+namespace Tale.Tests.Demo;
+
+/// <summary>
+/// The demo's own game folder (game/, copied beside the tests). Only the tests in this folder read it, so that an
+/// author's change to game/ breaks demo tests alone; tests of framework behaviour write their own game folders.
+/// </summary>
+internal static class DemoGame
+{
+    public static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "game");
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace Stage.Tests.Physics;
+
+/// <summary>Contact points of boxes, contact pairs kept from step to step, and heaps that come to rest.</summary>
+public sealed class ContactPairTests : IDisposable
+{
+    private readonly StageApp _app = new();
+
+    public void Dispose() => _app.Dispose();
+
+    [Theory]
+    [InlineData(0f)]  // square on square: four corners
+    [InlineData(20f)] // a turned square on a square: an octagon of eight points before reduction
+    [InlineData(45f)]
+    public void TwoBoxesFaceToFaceMeetAtTheDeepestPointAndAtMostThreeOthers(float turn)
+    {
+        BoxCollider below = PhysicsScene.Box("Below", Vector3.Zero, Vector3.One);
+        BoxCollider above = PhysicsScene.Box("Above", new Vector3(0, 0.99f, 0), Vector3.One);
+        // Tilted a little about x as well, so one point is deepest.
+        above.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(turn * MathF.PI / 180f, 0.01f, 0f);
+
+        below.Refresh();
+        above.Refresh();
+        var m = new Manifold();
+        Collision.Collide(below._shape, above._shape, ref m);
+        var all = new Manifold();
+        BoxBox.Collide(below._shape, above._shape, ref all);
+
+        Assert.InRange(m.Count, 3, Manifold.Kept);
+        Assert.Equal(turn == 0f ? 4 : 8, all.Count);
+        Assert.Equal(all.MaxDepth, m.MaxDepth);
+        for (int i = 0; i < m.Count; i++)
+            Assert.Equal(1f, m.Points[i].Normal.Y, 3);
+    }
+
+    [Fact]
+    public void ABoxMadeInTheSlotOfADestroyedOneRestsWhereItIsNotWhereTheOldOneWas()
+    {
+        PhysicsScene.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        BoxCollider old = PhysicsScene.Box("Old", new Vector3(0, 0.5f, 0), Vector3.One, body: true);
+        _app.Step(50, 0.02f);
+
+        EngineObject.DestroyImmediate(old.SceneObject);
+        BoxCollider fresh = PhysicsScene.Box("Fresh", new Vector3(5, 3f, 0), Vector3.One, body: true);
+        _app.Step(150, 0.02f);
+
+        Assert.InRange(fresh.Transform.Position.Y, 0.46f, 0.51f);
+        Assert.InRange(fresh.Transform.Position.X, 4.95f, 5.05f);
+    }
+
+    [Fact]
+    public void BoxesDroppedAtRandomTurnsComeToRestOnTheFloorAndFallAsleep()
+    {
+        PhysicsScene.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        var random = new Random(3);
+        var bodies = new List<Rigidbody>();
+        for (int i = 0; i < 36; i++)
+        {
+            BoxCollider box = PhysicsScene.Box($"Box {i}", new Vector3(i % 3 * 1.8f, 1f + i / 9 * 1.8f, i / 3 % 3 * 1.8f), Vector3.One, body: true);
+            box.Transform.Rotation = Quaternion.Normalize(new Quaternion(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f));
+            bodies.Add(box.AttachedRigidbody!);
+        }
+
+        _app.Step(750, 0.02f);
+
+        Assert.All(bodies, b => Assert.True(b.IsSleeping(), $"{b.Name} is awake at {b.Velocity}"));
+        // Resting on the floor or on other boxes: no centre lower than half a box's smallest width.
+        Assert.All(bodies, b => Assert.True(b.Transform.Position.Y > 0.45f, $"{b.Name} sank to {b.Transform.Position.Y}"));
+    }
+}
