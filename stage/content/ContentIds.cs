@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Stage;
@@ -27,9 +29,11 @@ internal sealed class ContentIds
     /// <summary>Gives <paramref name="obj"/> the id <paramref name="id"/>, which <see cref="IsId"/>; false when another has it already.</summary>
     public bool TryAdd(JsonElement id, EngineObject obj)
     {
+        if (TryPlainNumber(id, out long number))
+            return _byNumber.TryAdd(number, obj);
         Span<char> buffer = stackalloc char[ContentValues.TextInPlace];
         ReadOnlySpan<char> text = ContentValues.TextOf(id, buffer);
-        return TryPlainNumber(text, out long number) ? _byNumber.TryAdd(number, obj) : _byText.TryAdd(text, obj);
+        return TryPlainNumber(text, out number) ? _byNumber.TryAdd(number, obj) : _byText.TryAdd(text, obj);
     }
 
     /// <summary>The object or component with the id <paramref name="id"/>; false when there is none or the value is no id.</summary>
@@ -38,24 +42,35 @@ internal sealed class ContentIds
         obj = null;
         if (!IsId(id))
             return false;
+        if (TryPlainNumber(id, out long number))
+            return _byNumber.TryGetValue(number, out obj);
         Span<char> buffer = stackalloc char[ContentValues.TextInPlace];
         ReadOnlySpan<char> text = ContentValues.TextOf(id, buffer);
-        return TryPlainNumber(text, out long number) ? _byNumber.TryGetValue(number, out obj) : _byText.TryGetValue(text, out obj);
+        return TryPlainNumber(text, out number) ? _byNumber.TryGetValue(number, out obj) : _byText.TryGetValue(text, out obj);
+    }
+
+    // The usual id, a plain whole number (or a string of one without escapes), read straight from its bytes; any other
+    // is read as text.
+    private static bool TryPlainNumber(JsonElement id, out long number)
+    {
+        ReadOnlySpan<byte> written = JsonMarshal.GetRawUtf8Value(id);
+        return TryPlainNumber(id.ValueKind == JsonValueKind.String ? written[1..^1] : written, out number);
     }
 
     // A whole number written as a long writes it (no sign but a minus, no leading zero, not "-0"), so that number and
     // text stand for each other.
-    private static bool TryPlainNumber(ReadOnlySpan<char> text, out long number)
+    private static bool TryPlainNumber<TChar>(ReadOnlySpan<TChar> text, out long number) where TChar : IBinaryInteger<TChar>
     {
         number = 0;
-        ReadOnlySpan<char> digits = text.Length > 0 && text[0] == '-' ? text[1..] : text;
-        if (digits.Length is 0 or > 18 || (digits[0] == '0' && text.Length > 1))
+        TChar minus = TChar.CreateTruncating('-'), zero = TChar.CreateTruncating('0'), nine = TChar.CreateTruncating('9');
+        ReadOnlySpan<TChar> digits = text.Length > 0 && text[0] == minus ? text[1..] : text;
+        if (digits.Length is 0 or > 18 || (digits[0] == zero && text.Length > 1))
             return false;
-        foreach (char c in digits)
+        foreach (TChar c in digits)
         {
-            if (!char.IsAsciiDigit(c))
+            if (c < zero || c > nine)
                 return false;
-            number = number * 10 + (c - '0');
+            number = number * 10 + long.CreateTruncating(c - zero);
         }
         if (digits.Length < text.Length)
             number = -number;

@@ -18,9 +18,7 @@ namespace Stage;
 /// </summary>
 internal sealed class ContentReader
 {
-    private static readonly ConcurrentDictionary<Type, (byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[]> s_fieldsByName = new();
-    private static readonly ConcurrentDictionary<FieldInfo, bool> s_namesScene = new();
-    private static readonly ConcurrentDictionary<FieldInfo, bool> s_dropsUnreadableItems = new();
+    private static readonly ConcurrentDictionary<Type, AuthoredField[]> s_fieldsByType = new();
 
     private readonly string _source;
     private readonly ContentIds? _ids;
@@ -60,32 +58,29 @@ internal sealed class ContentReader
             Fail(where, $"expected an object for {target.GetType().Name}, found {json.ValueKind}");
             return;
         }
-        (byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[] fields = FieldsOf(target.GetType());
+        AuthoredField[] fields = FieldsOf(target.GetType());
         ContentPlace members = where.ForMembers(inValue);
         foreach (JsonProperty property in json.EnumerateObject())
         {
             var name = new PropertyName(property);
             if (IsMarker(name))
                 continue;
-            int index = FieldNamed(fields, name);
-            if (index < 0 && property.Name.StartsWith('$'))
-                continue;
-            ContentPlace place = members with { Member = property.Name };
-            if (index < 0)
+            AuthoredField? field = FieldNamed(fields, name);
+            if (field is null)
             {
-                _library.ReportUnknownField(target.GetType(), property.Name, $"{_source} > {place}");
+                if (!property.Name.StartsWith('$'))
+                    _library.ReportUnknownField(target.GetType(), property.Name, $"{_source} > {members with { Member = property.Name }}");
                 continue;
             }
-            (_, FieldInfo field, NullabilityInfo nullability) = fields[index];
-            List<int>? dropped = field.FieldType.IsGenericType && s_dropsUnreadableItems.GetOrAdd(field, static f => f.IsDefined(typeof(DropUnreadableItemsAttribute)))
-                ? new List<int>()
-                : null;
-            if (!TryRead(property.Value, field.FieldType, place, out object? value, nullability, dropped))
+            // The key reads as the field's name, so the place takes that name instead of making the key into text.
+            ContentPlace place = members with { Member = field.Name };
+            List<int>? dropped = field.DropsUnreadableItems ? new List<int>() : null;
+            if (!TryRead(property.Value, field.Info.FieldType, place, out object? value, field.Nullability, dropped))
                 continue;
-            field.SetValue(target, value);
+            field.Info.SetValue(target, value);
             if (dropped is { Count: > 0 } && target is IDroppedItemsListener listener)
-                listener.OnItemsDropped(property.Name, dropped);
-            if (_checksSceneNames && value is string { Length: > 0 } scene && s_namesScene.GetOrAdd(field, static f => f.IsDefined(typeof(SceneNameAttribute))))
+                listener.OnItemsDropped(field.Name, dropped);
+            if (_checksSceneNames && field.NamesScene && value is string { Length: > 0 } scene)
                 CheckSceneName(scene, place);
         }
     }
@@ -465,23 +460,28 @@ internal sealed class ContentReader
         type == typeof(object) || typeof(Delegate).IsAssignableFrom(type) || typeof(Type).IsAssignableFrom(type) ||
         typeof(IEnumerable).IsAssignableFrom(type) || typeof(MemberInfo).IsAssignableFrom(type);
 
-    // Field names as UTF-8, matched against the file's keys in place so no key is made into text, with what they may hold.
-    private static (byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[] FieldsOf(Type type) => s_fieldsByName.GetOrAdd(type, static t =>
+    // An authored field with its name as UTF-8 (matched against the file's keys in place, so no key is made into text),
+    // what it may hold and how it is read.
+    private sealed record AuthoredField(string Name, byte[] Utf8Name, FieldInfo Info, NullabilityInfo Nullability, bool DropsUnreadableItems, bool NamesScene);
+
+    private static AuthoredField[] FieldsOf(Type type) => s_fieldsByType.GetOrAdd(type, static t =>
     {
         var byName = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
         foreach (FieldInfo field in SerializedFields.Of(t))
             byName[SerializedFields.NameOf(field)] = field;
         var nullability = new NullabilityInfoContext();
-        return byName.Select(kv => (System.Text.Encoding.UTF8.GetBytes(kv.Key), kv.Value, nullability.Create(kv.Value))).ToArray();
+        return byName.Select(kv => new AuthoredField(kv.Key, System.Text.Encoding.UTF8.GetBytes(kv.Key), kv.Value, nullability.Create(kv.Value),
+            kv.Value.FieldType.IsGenericType && kv.Value.IsDefined(typeof(DropUnreadableItemsAttribute)),
+            kv.Value.IsDefined(typeof(SceneNameAttribute)))).ToArray();
     });
 
-    // The index of the field the key names, or -1.
-    private static int FieldNamed((byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[] fields, PropertyName name)
+    // The field the key names, or null.
+    private static AuthoredField? FieldNamed(AuthoredField[] fields, PropertyName name)
     {
-        for (int i = 0; i < fields.Length; i++)
-            if (name.Is(fields[i].Name))
-                return i;
-        return -1;
+        foreach (AuthoredField field in fields)
+            if (name.Is(field.Utf8Name))
+                return field;
+        return null;
     }
 
     private static bool Ok(object? v, out object? value)
