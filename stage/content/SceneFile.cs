@@ -20,6 +20,13 @@ internal static class SceneFile
         public override string ToString() => $"{Source} > {At}";
     }
 
+    // An object made from the file: its parent id (with the parent, when it was made already), and its name as written
+    // (null when it has none) and index for its place.
+    private readonly record struct Entry(SceneObject Object, JsonElement ParentId, SceneObject? Parent, string? Named, int Index)
+    {
+        public ContentPlace At => ContentPlace.OfObject(Named, Index);
+    }
+
     // The values of the keys of an object of the file, each Undefined until taken; a key given twice counts as its last.
     private ref struct ObjectKeys
     {
@@ -82,8 +89,9 @@ internal static class SceneFile
 
         int count = document.ObjectCount;
         var ids = new ContentIds(count);
-        var entries = new List<(SceneObject Object, JsonElement Parent, Place Where)>(count);
-        var components = new List<(Component Component, JsonElement Json, ContentPlace At)>(count);
+        var entries = new List<Entry>(count);
+        // Each component with its fields and the entry of its object.
+        var components = new List<(Component Component, JsonElement Json, int Entry)>(count);
         var types = new ComponentTypes();
         var reader = new ContentReader(source, ids, checksSceneNames: true);
         int index = 0;
@@ -92,25 +100,25 @@ internal static class SceneFile
             if (json.ValueKind != JsonValueKind.Object)
                 Log.Error($"{source} > objects[{index}]: expected an object.");
             else
-                entries.Add(MakeObject(json, index, source, reader, ids, types, components));
+                entries.Add(MakeObject(json, index, source, reader, ids, types, components, entries.Count));
             index++;
         }
 
-        foreach ((SceneObject obj, JsonElement parent, Place where) in entries)
-            Parent(obj, parent, ids, where);
+        foreach (Entry entry in entries)
+            Parent(entry, ids, source);
 
-        foreach ((SceneObject obj, _, _) in entries)
-            if (obj.Transform.Parent is null)
-                made.Add(obj);
+        foreach (Entry entry in entries)
+            if (entry.Object.Transform.Parent is null)
+                made.Add(entry.Object);
         beforeFields?.Invoke(made);
 
-        foreach ((Component component, JsonElement json, ContentPlace at) in components)
-            reader.Fill(component, json, at);
+        foreach ((Component component, JsonElement json, int entry) in components)
+            reader.Fill(component, json, entries[entry].At with { Component = component.GetType() });
         return made;
     }
 
-    private static (SceneObject, JsonElement, Place) MakeObject(JsonElement json, int index, string source, ContentReader reader, ContentIds ids,
-        ComponentTypes types, List<(Component, JsonElement, ContentPlace)> components)
+    private static Entry MakeObject(JsonElement json, int index, string source, ContentReader reader, ContentIds ids, ComponentTypes types,
+        List<(Component, JsonElement, int)> components, int entry)
     {
         var keys = new ObjectKeys();
         bool hasUnknown = false;
@@ -144,20 +152,20 @@ internal static class SceneFile
 
         JsonElement list = keys.Components;
         if (list.ValueKind == JsonValueKind.Undefined)
-            return (obj, keys.Parent, where);
+            return Made(obj, keys.Parent, named, index, ids);
         if (list.ValueKind != JsonValueKind.Array)
         {
             Log.Error($"{where} > components: \"components\" must be an array.");
-            return (obj, keys.Parent, where);
+            return Made(obj, keys.Parent, named, index, ids);
         }
         int i = 0;
         foreach (JsonElement c in list.EnumerateArray())
         {
             Component? component = MakeComponent(obj, c, where, i++, ids, types);
             if (component is not null)
-                components.Add((component, c, where.At with { Component = component.GetType() }));
+                components.Add((component, c, entry));
         }
-        return (obj, keys.Parent, where);
+        return Made(obj, keys.Parent, named, index, ids);
     }
 
     private static ContentPlace KeyPlace(Place where, string key) => where.At with { Member = key };
@@ -224,13 +232,23 @@ internal static class SceneFile
         return 0;
     }
 
-    private static void Parent(SceneObject obj, JsonElement parentId, ContentIds ids, Place where)
-    {
-        if (parentId.ValueKind is JsonValueKind.Undefined or JsonValueKind.Null)
-            return;
-        SceneObject? parent = ids.TryGet(parentId, out EngineObject? found)
+    // The parent is looked up as soon as the object is made, while its id is at hand: an id once given keeps its object,
+    // so a parent found then is the one found once every object is made.
+    private static Entry Made(SceneObject obj, JsonElement parentId, string? named, int index, ContentIds ids) =>
+        new(obj, parentId, ParentOf(parentId, ids), named, index);
+
+    private static SceneObject? ParentOf(JsonElement parentId, ContentIds ids) =>
+        parentId.ValueKind is not (JsonValueKind.Undefined or JsonValueKind.Null) && ids.TryGet(parentId, out EngineObject? found)
             ? found switch { SceneObject so => so, Component c => c.SceneObject, _ => null }
             : null;
+
+    private static void Parent(Entry entry, ContentIds ids, string source)
+    {
+        (SceneObject obj, JsonElement parentId, SceneObject? parent, _, _) = entry;
+        if (parentId.ValueKind is JsonValueKind.Undefined or JsonValueKind.Null)
+            return;
+        parent ??= ParentOf(parentId, ids);
+        var where = new Place(source, entry.At);
         if (parent is null)
         {
             Log.Error($"{where} > parent: no object has the parent id {parentId.GetRawText()}; it stays a root.");

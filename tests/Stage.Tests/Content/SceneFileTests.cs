@@ -409,4 +409,24 @@ public sealed class SceneFileTests : IDisposable
         Assert.Equal(same, scene.Roots[1].GetComponent<Door>()!.Target == scene.Roots[0]);
         Assert.Equal(same, _log.Lines.Count == 0);
     }
+
+    [Fact]
+    public void ChildrenKeepFileOrderWhetherTheirParentComesBeforeOrAfterThem()
+    {
+        Scene scene = LoadHall("""
+        { "objects": [
+          { "name": "A", "parent": 2 },
+          { "id": 1, "name": "Hall" },
+          { "name": "B", "parent": "lamp" },
+          { "id": 2, "name": "Room", "parent": 1, "components": [ { "$type": "Lamp", "$id": "lamp" } ] },
+          { "name": "C", "parent": 2 },
+          { "name": "D", "parent": 1 }
+        ] }
+        """)!;
+
+        SceneObject hall = Assert.Single(scene.Roots);
+        Assert.Equal(["Room", "D"], hall.Transform.Children.Select(c => c.SceneObject.Name));
+        Assert.Equal(["A", "B", "C"], hall.Transform.GetChild(0).Children.Select(c => c.SceneObject.Name));
+        Assert.Empty(_log.Lines);
+    }
 }
