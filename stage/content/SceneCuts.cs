@@ -61,6 +61,88 @@ internal static class SceneCuts
         return open >= 0 && SkipSpace(json, i + 1) == json.Length;
     }
 
+    /// <summary>
+    /// Cuts guessed from the layout alone, for a file laid out one object to a line start: the first "objects" key of
+    /// the root holds an array that closes the text ("] }"), and each cut is a comma between a closing brace and a line
+    /// that opens an object as far in as the first one. Nothing is followed on the way, so the guess can be wrong; the
+    /// pieces then cannot all be valid (a piece that does not end between two objects of the array leaves a string, a
+    /// comment or a bracket open), and the caller must have the parser check every piece, and the rest for a single,
+    /// empty "objects" array, before it trusts them.
+    /// </summary>
+    public static bool TryGuess(ReadOnlySpan<byte> json, int pieceBytes, List<int> cuts, out int open, out int close)
+    {
+        open = FirstObjectsArray(json);
+        close = Before(json, json.Length, newlines: true);
+        if (open < 0 || !At(json, close, (byte)'}'))
+            return false;
+        close = Before(json, close, newlines: true);
+        int first = SkipSpace(json, open + 1);
+        if (!At(json, close, (byte)']') || !At(json, first, (byte)'{') || first >= close)
+            return false;
+        int lineStart = json[..first].LastIndexOf((byte)'\n') + 1;
+        ReadOnlySpan<byte> indent = json[lineStart..first];
+        if (lineStart <= open || indent.IndexOfAnyExcept(" \t"u8) >= 0 || indent.Length > 64)
+            return false;
+        Span<byte> opening = stackalloc byte[indent.Length + 2];
+        opening[0] = (byte)'\n';
+        indent.CopyTo(opening[1..]);
+        opening[^1] = (byte)'{';
+
+        long searchFrom = open + 1L + pieceBytes;
+        while (searchFrom < close)
+        {
+            int hit = json[(int)searchFrom..close].IndexOf(opening);
+            if (hit < 0)
+                break;
+            hit += (int)searchFrom;
+            int comma = Before(json, hit, newlines: false);
+            if (At(json, comma, (byte)',') && At(json, Before(json, comma, newlines: true), (byte)'}'))
+            {
+                cuts.Add(comma);
+                searchFrom = Math.Max(comma + 1L + pieceBytes, hit + 1L);
+            }
+            else
+                searchFrom = hit + 1;
+        }
+        return cuts.Count > 0;
+    }
+
+    // The index of the "[" of the value of the root's first "objects" key, or -1 when it is not an array.
+    private static int FirstObjectsArray(ReadOnlySpan<byte> json)
+    {
+        int i = SkipSpace(json, 0);
+        if (!At(json, i, (byte)'{'))
+            return -1;
+        i = SkipSpace(json, i + 1);
+        while (At(json, i, (byte)'"'))
+        {
+            int keyEnd = SkipString(json, i);
+            if (keyEnd < 0)
+                return -1;
+            ReadOnlySpan<byte> key = json[(i + 1)..(keyEnd - 1)];
+            i = SkipSpace(json, keyEnd);
+            if (!At(json, i, (byte)':'))
+                return -1;
+            i = SkipSpace(json, i + 1);
+            if (key.SequenceEqual("objects"u8))
+                return At(json, i, (byte)'[') ? i : -1;
+            i = SkipSpace(json, SkipValue(json, i));
+            if (!At(json, i, (byte)','))
+                return -1;
+            i = SkipSpace(json, i + 1);
+        }
+        return -1;
+    }
+
+    // The index of the last byte before i that is not white space (line breaks counted as white space or not), or -1.
+    private static int Before(ReadOnlySpan<byte> json, int i, bool newlines)
+    {
+        for (i--; i >= 0; i--)
+            if (json[i] is not ((byte)' ' or (byte)'\t' or (byte)'\r') && !(newlines && json[i] == '\n'))
+                return i;
+        return -1;
+    }
+
     // The objects of the array opening at open; returns the index after its closing bracket, or -1.
     private static int ScanObjects(ReadOnlySpan<byte> json, int open, int pieceBytes, List<int> cuts, out int close)
     {

@@ -109,12 +109,21 @@ internal sealed class SceneDocument : IDisposable
     }
 
     // The rest of the text and the pieces of objects, each copied out and parsed side by side; null when the text cannot
-    // be cut or a piece is not valid.
+    // be cut or a piece is not valid. Cuts guessed from the layout are tried first, as they cost next to nothing; when
+    // the parser does not bear them out, the text is followed to find cuts that are sure.
     private static SceneDocument? TryParseInPieces(ReadOnlySpan<byte> json)
     {
         var cuts = new List<int>();
-        if (!SceneCuts.TryFind(json, PieceBytes, cuts, out int open, out int close) || cuts.Count == 0)
+        if (SceneCuts.TryGuess(json, PieceBytes, cuts, out int open, out int close) && TryParsePieces(json, cuts, open, close, guessed: true) is { } document)
+            return document;
+        cuts.Clear();
+        if (!SceneCuts.TryFind(json, PieceBytes, cuts, out open, out close) || cuts.Count == 0)
             return null;
+        return TryParsePieces(json, cuts, open, close, guessed: false);
+    }
+
+    private static SceneDocument? TryParsePieces(ReadOnlySpan<byte> json, List<int> cuts, int open, int close, bool guessed)
+    {
         var texts = new PooledBytes[cuts.Count + 2];
         texts[0] = PooledBytes.Join(json[..(open + 1)], json[close..]);
         int start = open + 1;
@@ -133,10 +142,20 @@ internal sealed class SceneDocument : IDisposable
                 document._pieces.Add((piece, texts[i]));
             else
                 texts[i].Return();
-        if (document._pieces.Count == texts.Length)
+        if (document._pieces.Count == texts.Length && (!guessed || HoldsOnlyTheEmptyObjects(document._pieces[0].Document.RootElement)))
             return document;
         document.Dispose();
         return null;
+    }
+
+    // The rest of a text cut by guess: its root names "objects" once, as the empty array the objects were cut out of.
+    private static bool HoldsOnlyTheEmptyObjects(JsonElement root)
+    {
+        int count = 0;
+        foreach (JsonProperty property in root.EnumerateObject())
+            if (property.NameEquals("objects"u8) && (++count > 1 || property.Value.ValueKind != JsonValueKind.Array || property.Value.GetArrayLength() != 0))
+                return false;
+        return count == 1;
     }
 
     private static JsonDocument? TryParse(PooledBytes text, JsonDocumentOptions options)

@@ -38,6 +38,29 @@ public sealed class SceneDocumentTests : IDisposable
         Assert.True(pieces.InPieces);
     }
 
+    // Laid out one object to a line, with traps for a guess taken from the layout: items of inner lists set in as far
+    // as the objects, an object line in a comment, a second "objects" key.
+    [Theory]
+    [InlineData("{ \"objects\": [\n  { \"a\": 1 },\n  { \"b\": 2 },\n  { \"c\": 3 }\n] }")]
+    [InlineData("{ \"objects\": [\n  { \"a\": 1 },\n  { \"b\": [\n  { \"c\": 2 },\n  { \"d\": 3 } ] },\n  { \"e\": 4 }\n] }")]
+    [InlineData("{ \"objects\": [\n  { \"a\": 1 }\n  /* x },\n  { */ ,\n  { \"b\": 2 }\n] }")]
+    [InlineData("{ \"objects\": [\n  { \"a\": 1 },\n  { \"b\": 2 }\n], \"objects\": [\n  { \"c\": 3 },\n  { \"d\": 4 }\n] }")]
+    [InlineData("{ \"objects\": [\n\t{ \"a\": 1 } ,\r\n\t{ \"b\": 2 }\n]\n}\n")]
+    public void AFileLaidOutOneObjectToALineIsReadInPiecesAsItIsWhole(string text) =>
+        Assert.True(ReadBothWays(Encoding.UTF8.GetBytes(text)).InPieces);
+
+    [Fact]
+    public void CutsAreGuessedAtTheCommasBeforeLinesThatOpenAnObjectAsFarInAsTheFirst()
+    {
+        byte[] text = Encoding.UTF8.GetBytes("{ \"objects\": [\n  { \"a\": [\n    { },\n    { } ] },\n  { \"b\": 2 } ,\n  { }\n] }");
+        var cuts = new List<int>();
+
+        Assert.True(SceneCuts.TryGuess(text, 1, cuts, out int open, out int close));
+
+        Assert.Equal((13, text.Length - 3), (open, close));
+        Assert.Equal([text.AsSpan().IndexOf("},\n  {"u8) + 1, text.AsSpan().IndexOf(" ,\n"u8) + 1], cuts);
+    }
+
     [Theory]
     [InlineData($$"""{ "objects": [ {{Objects}} ], "objects": 7 }""")]
     [InlineData($$"""{ "objects": [ 1 ], "objects": [ {{Objects}} ] }""")]
