@@ -11,6 +11,8 @@ public class Dialog : Behaviour
     /// <summary>The speech component's late-frame work.</summary>
     public virtual void _LateUpdate() { }
 
+    /// <summary>Ends the first live line of <paramref name="character"/> (of the narrator for none).</summary>
+    public virtual void EndSpeechByCharacter(Char? character) { }
     /// <summary>The live lines, oldest first.</summary>
     public List<Speech> speechList = new();
 
