@@ -58,7 +58,7 @@ public class RememberMoveableTests
         world.Frames(1);
 
         string saved = remember.SaveData();
-        Assert.Contains("3:1|8:0|", saved);
+        Assert.Equal("3:1|8:0|", Serializer.LoadScriptData<TrackData>(saved)!.enabledStates);
         track.allTrackSnapData[0].IsEnabled = false;
         track.allTrackSnapData[1].IsEnabled = true;
         remember.LoadData(saved);
