@@ -143,9 +143,15 @@ internal sealed class MenuWorld : IDisposable
                 case MenuLabel:
                     part.SceneObject.AddComponent<Text>();
                     break;
+                case MenuSlider:
+                    part.SceneObject.AddComponent<Slider>().TargetGraphic = part.SceneObject.AddComponent<Image>();
+                    break;
                 default:
                     Image image = part.SceneObject.AddComponent<Image>();
-                    part.SceneObject.AddComponent<Stage.Button>().TargetGraphic = image;
+                    if (element is MenuToggle)
+                        part.SceneObject.AddComponent<Toggle>().TargetGraphic = image;
+                    else
+                        part.SceneObject.AddComponent<Stage.Button>().TargetGraphic = image;
                     var label = new SceneObject(element.title + " Text");
                     label.Transform.SetParent(part.Transform, keepWorld: false);
                     RectTransform labelRect = label.AddComponent<RectTransform>();
