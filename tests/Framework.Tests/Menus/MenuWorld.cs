@@ -143,6 +143,11 @@ internal sealed class MenuWorld : IDisposable
                 case MenuLabel:
                     part.SceneObject.AddComponent<Text>();
                     break;
+                case MenuInventoryBox box:
+                    box.uiSlots = Enumerable.Range(0, box.maxSlots)
+                        .Select(i => new UISlot { uiButtonID = Identify(SlotButton(part.SceneObject, element.title + " " + i, new Rect(i * at.Width, 0, at.Width, at.Height), at.Height)) })
+                        .ToArray();
+                    break;
                 case MenuSlider:
                     part.SceneObject.AddComponent<Slider>().TargetGraphic = part.SceneObject.AddComponent<Image>();
                     break;
@@ -163,6 +168,22 @@ internal sealed class MenuWorld : IDisposable
             }
         }
         return canvas;
+    }
+
+    // A button with an image and a text filling it, as a slot of a list element.
+    private static SceneObject SlotButton(SceneObject parent, string name, Rect guiRect, float parentHeight)
+    {
+        RectTransform rect = Child(parent, name, guiRect, parentHeight);
+        Image image = rect.SceneObject.AddComponent<Image>();
+        rect.SceneObject.AddComponent<Stage.Button>().TargetGraphic = image;
+        var label = new SceneObject(name + " Text");
+        label.Transform.SetParent(rect.Transform, keepWorld: false);
+        RectTransform labelRect = label.AddComponent<RectTransform>();
+        labelRect.AnchorMin = Vector2.Zero;
+        labelRect.AnchorMax = Vector2.One;
+        labelRect.SizeDelta = Vector2.Zero;
+        label.AddComponent<Text>().RaycastTarget = false;
+        return rect.SceneObject;
     }
 
     // A rectangle placed from its parent's bottom-left corner, given in GUI pixels within a parent of that height.
