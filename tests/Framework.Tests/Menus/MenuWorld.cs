@@ -140,13 +140,14 @@ internal sealed class MenuWorld : IDisposable
             element.linkedUiID = Identify(part.SceneObject);
             switch (element)
             {
-                case MenuLabel:
+                case MenuLabel or MenuJournal:
                     part.SceneObject.AddComponent<Text>();
                     break;
                 case MenuInventoryBox box:
-                    box.uiSlots = Enumerable.Range(0, box.maxSlots)
-                        .Select(i => new UISlot { uiButtonID = Identify(SlotButton(part.SceneObject, element.title + " " + i, new Rect(i * at.Width, 0, at.Width, at.Height), at.Height)) })
-                        .ToArray();
+                    box.uiSlots = Slots(part.SceneObject, box, box.maxSlots, at);
+                    break;
+                case MenuDialogList list:
+                    list.uiSlots = Slots(part.SceneObject, list, list.maxSlots, at);
                     break;
                 case MenuSlider:
                     part.SceneObject.AddComponent<Slider>().TargetGraphic = part.SceneObject.AddComponent<Image>();
@@ -169,6 +170,15 @@ internal sealed class MenuWorld : IDisposable
         }
         return canvas;
     }
+
+    // The slots of a list element: buttons side by side (horizontal) or one below the other, each the size of the first.
+    private UISlot[] Slots(SceneObject part, MenuElement element, int count, Rect first) =>
+        Enumerable.Range(0, count).Select(i => new UISlot
+        {
+            uiButtonID = Identify(SlotButton(part, element.title + " " + i,
+                element.orientation == ElementOrientation.Horizontal ? new Rect(i * first.Width, 0, first.Width, first.Height) : new Rect(0, i * first.Height, first.Width, first.Height),
+                first.Height)),
+        }).ToArray();
 
     // A button with an image and a text filling it, as a slot of a list element.
     private static SceneObject SlotButton(SceneObject parent, string name, Rect guiRect, float parentHeight)
