@@ -149,6 +149,13 @@ internal sealed class MenuWorld : IDisposable
                 case MenuDialogList list:
                     list.uiSlots = Slots(part.SceneObject, list, list.maxSlots, at);
                     break;
+                case MenuInput:
+                    InputField field = part.SceneObject.AddComponent<InputField>();
+                    field.TargetGraphic = part.SceneObject.AddComponent<Image>();
+                    var typed = new SceneObject(element.title + " Text");
+                    typed.Transform.SetParent(part.Transform, keepWorld: false);
+                    field.TextComponent = typed.AddComponent<Text>();
+                    break;
                 case MenuSlider:
                     part.SceneObject.AddComponent<Slider>().TargetGraphic = part.SceneObject.AddComponent<Image>();
                     break;
