@@ -15,6 +15,9 @@ public partial class Conversation : Behaviour
     /// <summary>Opens the conversation.</summary>
     public virtual void Interact() { }
 
+    /// <summary>The share of a timed conversation's time left, 0 to 1.</summary>
+    public virtual float GetTimeRemaining() => 1f;
+
     /// <summary>Whether an action list stands in for the options.</summary>
     public virtual bool HasActionListOverride() => false;
 

@@ -156,7 +156,7 @@ internal sealed class MenuWorld : IDisposable
                     typed.Transform.SetParent(part.Transform, keepWorld: false);
                     field.TextComponent = typed.AddComponent<Text>();
                     break;
-                case MenuSlider:
+                case MenuSlider or MenuTimer:
                     part.SceneObject.AddComponent<Slider>().TargetGraphic = part.SceneObject.AddComponent<Image>();
                     break;
                 default:
