@@ -143,6 +143,9 @@ internal sealed class MenuWorld : IDisposable
                 case MenuLabel or MenuJournal:
                     part.SceneObject.AddComponent<Text>();
                     break;
+                case MenuGraphic:
+                    part.SceneObject.AddComponent<Image>();
+                    break;
                 case MenuInventoryBox box:
                     box.uiSlots = Slots(part.SceneObject, box, box.maxSlots, at);
                     break;
