@@ -134,7 +134,7 @@ public class MenuCycle : MenuElement, ITranslatable
                 return;
             uiDropdown.Value = selected;
             if (addEventListeners)
-                uiDropdown.OnValueChanged.AddListener(_ => ProcessClickUI(menu, 0, VuvuVevaraz.playerInput?.GetMouseState(true) ?? MouseState.SingleClick));
+                uiDropdown.OnValueChanged.AddListener(_ => ProcessValueChangeUI(menu));
             CreateHoverSoundHandler(uiDropdown, menu, 0);
             return;
         }
@@ -145,7 +145,7 @@ public class MenuCycle : MenuElement, ITranslatable
         rawImage = uiButton.GetComponentInChildren<RawImage>(true);
         if (addEventListeners)
         {
-            uiButton.OnClick.AddListener(() => ProcessClickUI(menu, 0, VuvuVevaraz.playerInput?.GetMouseState(true) ?? MouseState.SingleClick));
+            uiButton.OnClick.AddListener(() => ProcessValueChangeUI(menu));
             if (rightClickGoesBack)
             {
                 UISlotClickRight right = uiButton.GetComponent<UISlotClickRight>() ?? uiButton.SceneObject.AddComponent<UISlotClickRight>();
@@ -158,18 +158,16 @@ public class MenuCycle : MenuElement, ITranslatable
     private Selectable? Control => cycleUIBasis == CycleUIBasis.Dropdown ? uiDropdown : uiButton;
 
     /// <inheritdoc />
-    public override SceneObject? GetObjectToSelect(int slotIndex = 0) => Control.Exists() ? Control.SceneObject : null;
+    public override SceneObject? GetObjectToSelect(int slotIndex = 0) => ObjectOf(Control);
 
     /// <inheritdoc />
-    public override RectTransform? GetRectTransform(int slot) => Control.Exists() ? Control.GetComponent<RectTransform>() : null;
+    public override RectTransform? GetRectTransform(int slot) => RectOf(Control);
 
     /// <inheritdoc />
-    public override bool IsSelectedByEventSystem(int slotIndex) =>
-        Control.Exists() && VuvuVevaraz.playerMenus?.IsEventSystemSelectingObject(Control.SceneObject) == true;
+    public override bool IsSelectedByEventSystem(int slotIndex) => EventSystemSelects(Control);
 
     /// <inheritdoc />
-    public override bool ReferencesObjectOrID(SceneObject? sceneObject, int id) =>
-        (Control.Exists() && sceneObject is not null && Control.SceneObject == sceneObject) || (linkedUiID == id && id != 0);
+    public override bool ReferencesObjectOrID(SceneObject? sceneObject, int id) => ControlReferences(Control, sceneObject, id);
 
     /// <inheritdoc />
     public override void SetUIInteractableState(bool state)

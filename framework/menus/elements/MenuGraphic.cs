@@ -82,7 +82,7 @@ public class MenuGraphic : MenuElement
     public override bool ReferencesObjectOrID(SceneObject? sceneObject, int id)
     {
         Component? shown = uiImageType == UIImageType.Image ? uiImage : uiRawImage;
-        return (shown.Exists() && sceneObject is not null && shown.SceneObject == sceneObject) || (linkedUiID == id && id != 0);
+        return ControlReferences(shown, sceneObject, id);
     }
 
     /// <inheritdoc />

@@ -96,7 +96,7 @@ public class MenuInput : MenuElement, ITranslatable
     }
 
     /// <inheritdoc />
-    public override RectTransform? GetRectTransform(int slot) => uiInput.Exists() ? uiInput.GetComponent<RectTransform>() : null;
+    public override RectTransform? GetRectTransform(int slot) => RectOf(uiInput);
 
     /// <inheritdoc />
     public override void SetUIInteractableState(bool state)
@@ -106,15 +106,13 @@ public class MenuInput : MenuElement, ITranslatable
     }
 
     /// <inheritdoc />
-    public override SceneObject? GetObjectToSelect(int slotIndex = 0) => uiInput.Exists() ? uiInput.SceneObject : null;
+    public override SceneObject? GetObjectToSelect(int slotIndex = 0) => ObjectOf(uiInput);
 
     /// <inheritdoc />
-    public override bool IsSelectedByEventSystem(int slotIndex) =>
-        uiInput.Exists() && VuvuVevaraz.playerMenus?.IsEventSystemSelectingObject(uiInput.SceneObject) == true;
+    public override bool IsSelectedByEventSystem(int slotIndex) => EventSystemSelects(uiInput);
 
     /// <inheritdoc />
-    public override bool ReferencesObjectOrID(SceneObject? sceneObject, int id) =>
-        (uiInput.Exists() && sceneObject is not null && uiInput.SceneObject == sceneObject) || (linkedUiID == id && id != 0);
+    public override bool ReferencesObjectOrID(SceneObject? sceneObject, int id) => ControlReferences(uiInput, sceneObject, id);
 
     /// <inheritdoc />
     public override void PreDisplay(int slot, int languageNumber, bool isActive) => UpdateUISelectable(uiInput, uiSelectableHideStyle);

@@ -110,8 +110,7 @@ public class MenuJournal : MenuElement, ITranslatable
     public override RectTransform? GetRectTransform(int slot) => uiText.Exists() ? uiText.RectTransform : null;
 
     /// <inheritdoc />
-    public override bool ReferencesObjectOrID(SceneObject? sceneObject, int id) =>
-        (uiText.Exists() && sceneObject is not null && uiText.SceneObject == sceneObject) || (linkedUiID == id && id != 0);
+    public override bool ReferencesObjectOrID(SceneObject? sceneObject, int id) => ControlReferences(uiText, sceneObject, id);
 
     /// <inheritdoc />
     public override void OnMenuTurnOn(Menu menu)

@@ -135,23 +135,21 @@ public class MenuSlider : MenuElement, ITranslatable
         if (!isClickable)
             return;
         if (addEventListeners)
-            uiSlider.OnValueChanged.AddListener(_ => ProcessClickUI(menu, 0, VuvuVevaraz.playerInput?.GetMouseState(true) ?? MouseState.SingleClick));
+            uiSlider.OnValueChanged.AddListener(_ => ProcessValueChangeUI(menu));
         CreateHoverSoundHandler(uiSlider, menu, 0);
     }
 
     /// <inheritdoc />
-    public override SceneObject? GetObjectToSelect(int slotIndex = 0) => uiSlider.Exists() ? uiSlider.SceneObject : null;
+    public override SceneObject? GetObjectToSelect(int slotIndex = 0) => ObjectOf(uiSlider);
 
     /// <inheritdoc />
-    public override RectTransform? GetRectTransform(int slot) => uiSlider.Exists() ? uiSlider.GetComponent<RectTransform>() : null;
+    public override RectTransform? GetRectTransform(int slot) => RectOf(uiSlider);
 
     /// <inheritdoc />
-    public override bool IsSelectedByEventSystem(int slotIndex) =>
-        uiSlider.Exists() && VuvuVevaraz.playerMenus?.IsEventSystemSelectingObject(uiSlider.SceneObject) == true;
+    public override bool IsSelectedByEventSystem(int slotIndex) => EventSystemSelects(uiSlider);
 
     /// <inheritdoc />
-    public override bool ReferencesObjectOrID(SceneObject? sceneObject, int id) =>
-        (uiSlider.Exists() && sceneObject is not null && uiSlider.SceneObject == sceneObject) || (linkedUiID == id && id != 0);
+    public override bool ReferencesObjectOrID(SceneObject? sceneObject, int id) => ControlReferences(uiSlider, sceneObject, id);
 
     /// <inheritdoc />
     public override void SetUIInteractableState(bool state)

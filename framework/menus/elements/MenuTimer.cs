@@ -85,11 +85,10 @@ public class MenuTimer : MenuElement
     }
 
     /// <inheritdoc />
-    public override RectTransform? GetRectTransform(int slot) => uiSlider.Exists() ? uiSlider.GetComponent<RectTransform>() : null;
+    public override RectTransform? GetRectTransform(int slot) => RectOf(uiSlider);
 
     /// <inheritdoc />
-    public override bool ReferencesObjectOrID(SceneObject? sceneObject, int id) =>
-        (uiSlider.Exists() && sceneObject is not null && uiSlider.SceneObject == sceneObject) || (linkedUiID == id && id != 0);
+    public override bool ReferencesObjectOrID(SceneObject? sceneObject, int id) => ControlReferences(uiSlider, sceneObject, id);
 
     /// <inheritdoc />
     public override void OnMenuTurnOn(Menu menu)

@@ -128,23 +128,21 @@ public class MenuToggle : MenuElement, ITranslatable
         if (!isClickable)
             return;
         if (addEventListeners)
-            uiToggle.OnValueChanged.AddListener(_ => ProcessClickUI(menu, 0, VuvuVevaraz.playerInput?.GetMouseState(true) ?? MouseState.SingleClick));
+            uiToggle.OnValueChanged.AddListener(_ => ProcessValueChangeUI(menu));
         CreateHoverSoundHandler(uiToggle, menu, 0);
     }
 
     /// <inheritdoc />
-    public override SceneObject? GetObjectToSelect(int slotIndex = 0) => uiToggle.Exists() ? uiToggle.SceneObject : null;
+    public override SceneObject? GetObjectToSelect(int slotIndex = 0) => ObjectOf(uiToggle);
 
     /// <inheritdoc />
-    public override RectTransform? GetRectTransform(int slot) => uiToggle.Exists() ? uiToggle.GetComponent<RectTransform>() : null;
+    public override RectTransform? GetRectTransform(int slot) => RectOf(uiToggle);
 
     /// <inheritdoc />
-    public override bool IsSelectedByEventSystem(int slotIndex) =>
-        uiToggle.Exists() && VuvuVevaraz.playerMenus?.IsEventSystemSelectingObject(uiToggle.SceneObject) == true;
+    public override bool IsSelectedByEventSystem(int slotIndex) => EventSystemSelects(uiToggle);
 
     /// <inheritdoc />
-    public override bool ReferencesObjectOrID(SceneObject? sceneObject, int id) =>
-        (uiToggle.Exists() && sceneObject is not null && uiToggle.SceneObject == sceneObject) || (linkedUiID == id && id != 0);
+    public override bool ReferencesObjectOrID(SceneObject? sceneObject, int id) => ControlReferences(uiToggle, sceneObject, id);
 
     /// <inheritdoc />
     public override void SetUIInteractableState(bool state)
