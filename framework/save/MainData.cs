@@ -39,4 +39,18 @@ public class MainData
     public string customTokenData = "";
     /// <summary>The saved text of the running copies of action-list assets.</summary>
     public string activeAssetLists = "";
+    /// <summary>The music queue and the previous one.</summary>
+    public string musicQueueData = "", lastMusicQueueData = "";
+    /// <summary>The music's playback position and the previous one.</summary>
+    public int musicTimeSamples, lastMusicTimeSamples;
+    /// <summary>Older music positions.</summary>
+    public string oldMusicTimeSamples = "";
+    /// <summary>The ambience queue and the previous one.</summary>
+    public string ambienceQueueData = "", lastAmbienceQueueData = "";
+    /// <summary>The ambience's playback position and the previous one.</summary>
+    public int ambienceTimeSamples, lastAmbienceTimeSamples;
+    /// <summary>Older ambience positions.</summary>
+    public string oldAmbienceTimeSamples = "";
+    /// <summary>The spoken-line record.</summary>
+    public string spokenLinesData = "";
 }
