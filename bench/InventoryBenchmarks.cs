@@ -38,18 +38,7 @@ public class InventoryBenchmarks
             settingsManager = settings, inventoryManager = inventory, sceneManager = new SceneManager(), actionsManager = new ActionsManager(),
             variablesManager = new VariablesManager(), speechManager = new SpeechManager(), cursorManager = new CursorManager(), menuManager = new MenuManager(),
         };
-        Scenes.Build.Add("Bench", _ =>
-        {
-            var engine = new SceneObject("GameEngine");
-            foreach (Type type in new[]
-            {
-                typeof(VuvuVevaraz), typeof(MultiSceneChecker), typeof(SceneSettings), typeof(EventManager), typeof(PlayerInput),
-                typeof(PlayerInteraction), typeof(PlayerMovement), typeof(PlayerCursor), typeof(PlayerQTE), typeof(Dialog),
-                typeof(MenuSystem), typeof(NavigationManager), typeof(ActionListManager), typeof(LocalVariables), typeof(MenuPreview),
-            })
-                engine.AddComponent(type);
-            new SceneObject("MainCamera") { Tag = "MainCamera" }.AddComponent<MainCamera>();
-        });
+        Scenes.Build.Add("Bench", _ => FrameworkScene.AddGameEngine());
         Scenes.Load("Bench");
         _app.Step(1, 0.02f);
 

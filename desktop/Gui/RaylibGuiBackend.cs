@@ -45,10 +45,14 @@ public sealed class RaylibGuiBackend : IGuiBackend, IDisposable
         _textures.Sweep();
         foreach (GuiDrawCommand command in commands)
         {
+            if (command.Clip is Stage.Rect clip)
+                Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
             if (command.Kind == GuiDrawKind.Texture && command.Texture is { } texture && !texture.IsDestroyed)
                 DrawTexture(command, texture);
             else if (command.Kind == GuiDrawKind.Text)
                 DrawText(command);
+            if (command.Clip is not null)
+                Raylib.EndScissorMode();
         }
     }
 

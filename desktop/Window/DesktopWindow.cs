@@ -15,7 +15,8 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.InitWindow(Math.Max(1, project.Window.Width), Math.Max(1, project.Window.Height), project.Title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is there a display?).");
-        Raylib.SetExitKey(KeyboardKey.Escape);
+        // Escape belongs to the game (it opens the pause menu); the window closes by its close button or the game's quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         SyncScreenSize();
     }
@@ -23,7 +24,7 @@ internal sealed class DesktopWindow : IDisposable
     /// <summary>Opens the window that <paramref name="app"/>'s project settings describe and tells Stage its size.</summary>
     public static DesktopWindow Install(Stage.StageApp app) => new(app.Project);
 
-    /// <summary>True until the player closes the window or presses Escape.</summary>
+    /// <summary>True until the player closes the window.</summary>
     public bool IsOpen => !Raylib.WindowShouldClose();
 
     /// <summary>Tells Stage the size of the drawing area; call once per frame.</summary>

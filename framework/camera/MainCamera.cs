@@ -3,7 +3,7 @@ using Stage;
 namespace Tale;
 
 /// <summary>The camera that shows the game, following the active game camera.</summary>
-public class MainCamera : Behaviour
+public partial class MainCamera : Behaviour
 {
     /// <summary>Frames during which the fade texture is forced over the whole screen.</summary>
     public int overlayFrames;

@@ -78,4 +78,24 @@ public class Char : Behaviour
 
     /// <summary>Which animation strategy the character uses.</summary>
     public AnimationEngine animationEngine = AnimationEngine.SpritesEngine;
+
+    /// <summary>Where the character's speech is placed in the world: the top of its capsule or controller.</summary>
+    public virtual Vector3 GetSpeechWorldPosition()
+    {
+        float height = GetComponent<CapsuleCollider>()?.Height ?? GetComponent<CharacterController>()?.Height ?? 0f;
+        return Transform.Position + Vector3.UnitY * height * Transform.LocalScale.Y;
+    }
+
+    /// <summary>
+    /// The speech position on the screen as fractions with y from the top; a point behind the camera is off screen
+    /// (x 5), or mirrored into it when <paramref name="keepWithinScreen"/>.
+    /// </summary>
+    public virtual Vector2 GetSpeechScreenPosition(bool keepWithinScreen)
+    {
+        if (VuvuVevaraz.mainCamera?.GetComponent<Camera>() is not { } camera)
+            return new Vector2(0.5f);
+        Vector3 viewport = camera.WorldToViewportPoint(GetSpeechWorldPosition());
+        float x = viewport.Z < 0f ? (keepWithinScreen ? 0.5f - viewport.X : 5f) : viewport.X;
+        return new Vector2(x, 1f - viewport.Y);
+    }
 }

@@ -9,6 +9,8 @@ public class Button
     public ActionListAsset? assetFile;
     /// <summary>The interaction is switched off.</summary>
     public bool isDisabled;
+    /// <summary>The cursor icon of the interaction.</summary>
+    public int iconID = -1;
     /// <summary>For an item button, the item's identifier.</summary>
     public int invID;
     /// <summary>For an item button, how the item is to be held.</summary>

@@ -51,6 +51,33 @@ public class Hotspot : Behaviour
     private string Translate(string original, int languageNumber) =>
         VuvuVevaraz.runtimeLanguages is { } languages ? languages.GetTranslation(original, lineID, languageNumber) : original;
 
+    /// <summary>The first use button that is not disabled, or none.</summary>
+    public Button? GetFirstUseButton()
+    {
+        foreach (Button button in useButtons)
+            if (button is { isDisabled: false })
+                return button;
+        return null;
+    }
+
+    /// <summary>The icon of the first enabled use button; -1 without one.</summary>
+    public int GetFirstUseIcon() => GetFirstUseButton()?.iconID ?? -1;
+
+    /// <summary>The hotspot offers an enabled use interaction.</summary>
+    public bool HasContextUse() => provideUseInteraction && GetFirstUseButton() is not null;
+
+    /// <summary>The hotspot offers an enabled examine interaction.</summary>
+    public bool HasContextLook() => provideLookInteraction && lookButton is { isDisabled: false };
+
+    /// <summary>Runs the list of one of the hotspot's buttons, from the scene or as an asset by the hotspot's source.</summary>
+    public void RunButton(Button button)
+    {
+        if (interactionSource == InteractionSource.AssetFile)
+            button.assetFile?.Interact();
+        else if (button.interaction.Exists())
+            button.interaction.Interact();
+    }
+
     /// <summary>Updates whether the hotspot shows while it has no handled interaction; false skips its icon work.</summary>
     public virtual bool UpdateUnhandledVisibility() => true;
 

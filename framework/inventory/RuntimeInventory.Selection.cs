@@ -121,6 +121,25 @@ public partial class RuntimeInventory
     /// <summary>No stack is under the pointer.</summary>
     public void ClearHoverItem() => hoverInstance = null;
 
+    /// <summary>
+    /// The stack under the pointer in an inventory box; the hover label shows for a box of icons (a container's only
+    /// while nothing is selected), for other boxes when they ask for it.
+    /// </summary>
+    public void SetHoverItem(InvInstance? invInstance, MenuInventoryBox menuInventoryBox)
+    {
+        hoverInstance = invInstance;
+        showHoverLabel = menuInventoryBox.displayType == ConversationDisplayType.IconOnly
+            ? menuInventoryBox.inventoryBoxType != Tale_InventoryBoxType.Container || !InvInstance.IsValid(selectedInstance)
+            : menuInventoryBox.updateHotspotLabelWhenHover;
+    }
+
+    /// <summary>The stack under the pointer in a crafting element; the hover label shows when the element shows icons only.</summary>
+    public void SetHoverItem(InvInstance? invInstance, MenuCrafting menuCrafting)
+    {
+        hoverInstance = invInstance;
+        showHoverLabel = menuCrafting.displayType == ConversationDisplayType.IconOnly;
+    }
+
     /// <summary>Highlights the player's first stack of the item.</summary>
     public void HighlightItem(int itemID, HighlightType highlightType) => HighlightItem(GetInstance(itemID), highlightType);
 

@@ -37,6 +37,14 @@ public class MainData
     public string runtimeVariablesData = "";
     /// <summary>The saved text of the custom tokens.</summary>
     public string customTokenData = "";
+    /// <summary>Which menus are locked: menu ID ":" True/False, joined by "|".</summary>
+    public string menuLockData = "";
+    /// <summary>Which manually controlled menus are on: menu ID ":" True/False, joined by "|".</summary>
+    public string menuVisibilityData = "";
+    /// <summary>Which elements are visible: menu ID ":" element ID "=" True/False joined by "+", entries joined by "|".</summary>
+    public string menuElementVisibilityData = "";
+    /// <summary>The journals' pages: menu ID ":" element ID ":" line IDs joined by "~" ":" shown page, joined by "|".</summary>
+    public string menuJournalData = "";
     /// <summary>The saved text of the running copies of action-list assets.</summary>
     public string activeAssetLists = "";
     /// <summary>The music queue and the previous one.</summary>

@@ -19,6 +19,10 @@ public class PlayerData
     public int previousScene = -1;
     /// <summary>Name of that scene.</summary>
     public string previousSceneName = "";
+    /// <summary>Build index of the scene the player is in; -1 when none.</summary>
+    public int currentScene = -1;
+    /// <summary>Name of that scene.</summary>
+    public string currentSceneName = "";
     /// <summary>Build indices of the open sub-scenes, joined with "|".</summary>
     public string openSubScenes = "";
     /// <summary>Names of the open sub-scenes, joined with "|".</summary>

@@ -96,6 +96,9 @@ public class SaveSystem : Behaviour
     /// <summary>Writes the autosave (slot 0).</summary>
     public virtual void SaveAutoSave() { }
 
+    /// <summary>Loads the autosave (slot 0).</summary>
+    public virtual void LoadAutoSave() { }
+
     /// <summary>Reads a saved variables text into the global variables in place, then uploads them all; nothing for no text.</summary>
     public static void AssignVariables(string? runtimeVariablesData, bool fromOptions = false)
     {

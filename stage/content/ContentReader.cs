@@ -263,7 +263,12 @@ internal sealed class ContentReader
             EngineObject? asset = _library.Load(pathElement.GetString(), $"{_source} > {where}");
             return asset is not null && Coerce(asset, type, where, out value);
         }
-        return Fail(where, $"expected null, {{\"$ref\": id}} or {{\"$asset\": path}} for {type.Name}");
+        // An asset written in place (a menu's elements inside its menu) is a new asset owned by the value around it.
+        if (json.ValueKind == JsonValueKind.Object && typeof(Asset).IsAssignableFrom(type))
+            return TryReadDataObject(json, type, where.ToString(), out value);
+        return Fail(where, typeof(Asset).IsAssignableFrom(type)
+            ? $"expected null, {{\"$ref\": id}}, {{\"$asset\": path}} or the asset's fields for {type.Name}"
+            : $"expected null, {{\"$ref\": id}} or {{\"$asset\": path}} for {type.Name}");
     }
 
     /// <summary>An object given for a field of <paramref name="type"/>: itself, its object, or the object's component of that type.</summary>

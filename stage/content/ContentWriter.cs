@@ -7,8 +7,8 @@ namespace Stage;
 
 /// <summary>
 /// Writes an object's authored fields as content JSON, the form <see cref="ContentReader"/> reads back.
-/// Engine objects are written as <c>{"$asset": path}</c> when they were loaded from a content file and as null
-/// otherwise; a value whose type differs from its field's type carries "$type"; a plain data object met a second
+/// Engine objects are written as <c>{"$asset": path}</c> when they were loaded from a content file, assets that were
+/// not as their fields in place, and other engine objects as null; a value whose type differs from its field's type carries "$type"; a plain data object met a second
 /// time in the same walk (a cycle) is written as null.
 /// </summary>
 internal sealed class ContentWriter
@@ -87,7 +87,7 @@ internal sealed class ContentWriter
                 WriteNumbers(r.X, r.Y, r.Width, r.Height);
                 return;
             case EngineObject obj:
-                WriteEngineObject(obj);
+                WriteEngineObject(obj, declared);
                 return;
             case Delegate or Type or MemberInfo:
                 _json.WriteNullValue();
@@ -116,12 +116,16 @@ internal sealed class ContentWriter
         WriteFields(value, withType: type != (Nullable.GetUnderlyingType(declared) ?? declared));
     }
 
-    private void WriteEngineObject(EngineObject obj)
+    private void WriteEngineObject(EngineObject obj, Type declared)
     {
         string? path = obj.Exists() ? _library.PathOf(obj) : null;
         if (path is null)
         {
-            _json.WriteNullValue();
+            // An asset that came from no file of its own is written in place, as the reader reads it back.
+            if (obj is Asset && obj.Exists() && !_open.Contains(obj))
+                WriteFields(obj, withType: obj.GetType() != (Nullable.GetUnderlyingType(declared) ?? declared));
+            else
+                _json.WriteNullValue();
             return;
         }
         _json.WriteStartObject();

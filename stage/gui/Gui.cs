@@ -42,6 +42,19 @@ public static class Gui
         }
     }
 
+    /// <summary>
+    /// Opens a group: until the matching <see cref="EndGroup"/>, rectangles are relative to the group's top-left corner
+    /// and what is drawn is clipped to the group. Groups nest; windows are drawn outside them.
+    /// </summary>
+    public static void BeginGroup(Rect position) => System.PushDrawGroup(position);
+
+    /// <summary>Closes the group opened last.</summary>
+    public static void EndGroup()
+    {
+        if (!System.PopDrawGroup())
+            throw new InvalidOperationException("EndGroup was called without an open group.");
+    }
+
     /// <summary>Draws a texture in a rectangle, scaled as <paramref name="scaleMode"/> says.</summary>
     public static void DrawTexture(Rect rect, Texture2D? texture, ScaleMode scaleMode = ScaleMode.StretchToFill, bool alphaBlend = true)
     {
@@ -97,7 +110,7 @@ public static class Gui
         GuiSystem gui = System;
         int id = ++gui.NextControlId;
         GuiEvent e = gui.CurrentEvent!;
-        bool inside = rect.Contains(e.MousePosition);
+        bool inside = gui.Hits(rect, e.MousePosition);
         style ??= gui.Skin.Button;
         switch (e.Type)
         {
@@ -182,10 +195,12 @@ public static class Gui
         if (string.IsNullOrEmpty(text))
             return null;
         Font? font = style.Font ?? gui.Skin.Font;
+        content = gui.ToScreen(content);
         return new GuiDrawCommand
         {
             Kind = GuiDrawKind.Text,
             Rect = content,
+            Clip = gui.GroupClip,
             Depth = gui.Depth,
             Color = gui.Tint,
             Text = text,
@@ -200,7 +215,8 @@ public static class Gui
     private static GuiDrawCommand TextureCommand(GuiSystem gui, Rect rect, Texture2D texture, Rect uv, bool alphaBlend) => new()
     {
         Kind = GuiDrawKind.Texture,
-        Rect = rect,
+        Rect = gui.ToScreen(rect),
+        Clip = gui.GroupClip,
         Depth = gui.Depth,
         Color = gui.Tint,
         Texture = texture,

@@ -20,6 +20,9 @@ public readonly record struct GuiDrawCommand
     /// <summary>The texture's tint (the drawing colour), or the drawing colour the text was drawn with.</summary>
     public required Color Color { get; init; }
 
+    /// <summary>The rectangle drawing is clipped to, in GUI pixels (a group's); null for none.</summary>
+    public Rect? Clip { get; init; }
+
     /// <summary>The texture, for <see cref="GuiDrawKind.Texture"/>.</summary>
     public Texture2D? Texture { get; init; }
 

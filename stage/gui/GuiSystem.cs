@@ -25,6 +25,7 @@ public sealed class GuiSystem : EngineSystem
         _byDrawingOrder = (a, b) => _recorded[b].Depth.CompareTo(_recorded[a].Depth) is var byDepth && byDepth != 0 ? byDepth : a.CompareTo(b);
     private GuiSkin? _defaultSkin;
     private Vector2 _mouse;
+    private readonly Stack<(Vector2 Origin, Rect? Clip)> _drawGroups = new();
 
     /// <summary>Drawing passes run after the scenes are rendered.</summary>
     public override int Order => 1000;
@@ -52,6 +53,8 @@ public sealed class GuiSystem : EngineSystem
     internal int HotControl { get; set; }
     internal int DraggedWindow { get; set; } = -1;
     internal Stack<GuiLayoutGroup> Groups { get; } = new();
+    internal Vector2 GroupOrigin { get; private set; }
+    internal Rect? GroupClip { get; private set; }
     internal bool IsRepaint => CurrentEvent?.Type == GuiEventType.Repaint;
     internal List<GuiDrawCommand> Recording => _recording;
     internal FrameCache<TextLayout.Key, IReadOnlyList<GuiTextRun>> PlacedText { get; } = new();
@@ -76,6 +79,7 @@ public sealed class GuiSystem : EngineSystem
         {
             Depth = 0;
             Tint = Color.White;
+            ResetDrawGroups();
         };
         if (pass < _events.Count)
             CurrentEvent = _events[pass];
@@ -89,6 +93,7 @@ public sealed class GuiSystem : EngineSystem
         Depth = 0;
         Tint = Color.White;
         NextControlId = 0;
+        ResetDrawGroups();
         Groups.Clear();
         _groupsRented = 0;
         Groups.Push(RentGroup(0f, 0f, Screen.Width));
@@ -97,6 +102,45 @@ public sealed class GuiSystem : EngineSystem
     }
 
     internal void JoinPass(int pass) => BeginGuiPass(pass);
+
+    /// <summary>Opens a drawing group: later rectangles are relative to its corner and clipped to it (and to the groups around it).</summary>
+    internal void PushDrawGroup(Rect position)
+    {
+        _drawGroups.Push((GroupOrigin, GroupClip));
+        var absolute = new Rect(position.X + GroupOrigin.X, position.Y + GroupOrigin.Y, position.Width, position.Height);
+        GroupOrigin = absolute.Min;
+        GroupClip = GroupClip is Rect outer ? Intersect(outer, absolute) : absolute;
+    }
+
+    /// <summary>Closes the innermost drawing group; false when none is open.</summary>
+    internal bool PopDrawGroup()
+    {
+        if (_drawGroups.Count == 0)
+            return false;
+        (GroupOrigin, GroupClip) = _drawGroups.Pop();
+        return true;
+    }
+
+    // A component that leaves a group open does not move what the next one draws.
+    private void ResetDrawGroups()
+    {
+        _drawGroups.Clear();
+        GroupOrigin = Vector2.Zero;
+        GroupClip = null;
+    }
+
+    /// <summary>A rectangle of the current group on the screen.</summary>
+    internal Rect ToScreen(Rect rect) => new(rect.X + GroupOrigin.X, rect.Y + GroupOrigin.Y, rect.Width, rect.Height);
+
+    /// <summary>Whether a screen point lies inside a rectangle of the current group and inside the group's clip.</summary>
+    internal bool Hits(Rect rect, Vector2 point) => ToScreen(rect).Contains(point) && (GroupClip is not Rect clip || clip.Contains(point));
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        float x = MathF.Max(a.X, b.X);
+        float y = MathF.Max(a.Y, b.Y);
+        return new Rect(x, y, MathF.Max(0f, MathF.Min(a.XMax, b.XMax) - x), MathF.Max(0f, MathF.Min(a.YMax, b.YMax) - y));
+    }
 
     /// <summary>A layout column for this pass, reused from pass to pass.</summary>
     internal GuiLayoutGroup RentGroup(float x, float y, float width)

@@ -6,6 +6,9 @@ public static partial class MathX
 {
     private const float TinySquared = 1e-15f;
 
+    /// <summary>Whether two vectors are equal but for rounding: their squared distance is below 1e-10.</summary>
+    public static bool Approximately(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-10f;
+
     /// <summary>The unsigned angle in degrees between two directions, in [0, 180]; 0 when either is zero.</summary>
     public static float Angle(Vector3 from, Vector3 to)
     {

@@ -52,97 +52,23 @@ public class ActionScene : Action
     {
         sceneNumber = AssignInteger(parameters, sceneNumberParameterID, sceneNumber);
         sceneName = AssignString(parameters, sceneNameParameterID, sceneName);
-        runtimeRelativeMarker = AssignMarker(parameters);
+        runtimeRelativeMarker = AssignFile(parameters, relativeMarkerParameterID, relativeMarkerID, relativeMarker);
     }
 
     /// <inheritdoc />
     public override float Run()
     {
-        if (VuvuVevaraz.sceneChanger is not { } changer)
+        if (VuvuVevaraz.sceneChanger is not { } changer || !SceneTarget.TryResolve(changer, chooseSceneBy, sceneNumber, sceneName, out SceneTarget target))
             return 0f;
-        if (chooseSceneBy == ChooseSceneBy.Number ? sceneNumber < 0 : string.IsNullOrEmpty(sceneName))
-            return 0f;
-
-        bool byName = VuvuVevaraz.settingsManager?.referenceScenesInSave == ChooseSceneBy.Name;
-        string targetName = "";
-        int targetIndex = -1;
-        if (byName)
-        {
-            targetName = chooseSceneBy == ChooseSceneBy.Name ? sceneName : changer.IndexToName(sceneNumber);
-            if (targetName.Length == 0)
-                return 0f;
-        }
-        else
-        {
-            targetIndex = chooseSceneBy == ChooseSceneBy.Number ? sceneNumber : BuildIndexOf(changer, sceneName);
-            if (targetIndex < 0)
-                return 0f;
-        }
-
         if (onlyPreload)
-            Preload(changer, byName, targetName, targetIndex);
-        else
-            Switch(changer, byName, targetName, targetIndex);
-        return 0f;
-    }
-
-    private void Switch(SceneChanger changer, bool byName, string targetName, int targetIndex)
-    {
+        {
+            target.Preload(this, changer);
+            return 0f;
+        }
         if (relativePosition && runtimeRelativeMarker.Exists())
             changer.SetRelativePosition(runtimeRelativeMarker);
-        if (byName)
-            changer.ChangeScene(targetName, true, forceReload, assignScreenOverlay);
-        else
-            changer.ChangeScene(targetIndex, true, forceReload, assignScreenOverlay);
-    }
-
-    private void Preload(SceneChanger changer, bool byName, string targetName, int targetIndex)
-    {
-        SettingsManager? settings = VuvuVevaraz.settingsManager;
-        if (settings is { useAsyncLoading: true })
-        {
-            if (byName)
-                changer.PreloadScene(targetName);
-            else
-                changer.PreloadScene(targetIndex);
-        }
-        else if (settings is { useLoadingScreen: true })
-            LogWarning("Scenes cannot be preloaded when loading scenes are used in the Settings Manager.");
-        else
-            LogWarning("To pre-load scenes, 'Load scenes asynchronously?' must be enabled in the Settings Manager.");
-    }
-
-    // A name that no build scene has would otherwise become index 0 and switch to the first scene.
-    private static int BuildIndexOf(SceneChanger changer, string name)
-    {
-        string converted = TaleGame.ConvertTokens(name);
-        foreach (SceneInfo info in changer.buildScenes)
-            if (info.filename == converted)
-                return info.buildIndex;
-        TaleDebug.LogWarning("The scene named '" + converted + "' was not found in the Build settings.");
-        return -1;
-    }
-
-    // The marker from its parameter, else from its constant identifier, else the authored one.
-    private Marker? AssignMarker(List<ActionParameter>? parameters)
-    {
-        ActionParameter? parameter = GetParameterWithID(parameters, relativeMarkerParameterID);
-        if (parameter is { parameterType: ParameterType.SceneObject })
-        {
-            if (parameter.intValue != 0 && ConstantID.GetComponent<Marker>(parameter.intValue) is { } byID)
-                return byID;
-            if (!parameter.sceneObject.Exists())
-                return null;
-            if (parameter.sceneObject.GetComponent<Marker>() is { } onObject)
-                return onObject;
-            LogWarning("No Marker component attached to " + parameter.sceneObject.Name + "!", parameter.sceneObject);
-            return null;
-        }
-        if (parameter is { parameterType: ParameterType.ComponentVariable })
-            return parameter.variables.Exists() ? parameter.variables.GetComponent<Marker>() : relativeMarker;
-        if (relativeMarkerID != 0 && ConstantID.GetComponent<Marker>(relativeMarkerID) is { } marker)
-            return marker;
-        return relativeMarker;
+        target.ChangeTo(changer, forceReload, assignScreenOverlay);
+        return 0f;
     }
 
     /// <summary>A new switch to the build scene at <paramref name="newSceneIndex"/>.</summary>

@@ -84,7 +84,9 @@ public partial class ActionList
                 ProcessAction(position);
                 continue;
             }
+            // An action written in the single-output form may not have run in this copy yet, so it gets its output first.
             action.AssignValues(useParameters ? parameters : null);
+            action.Upgrade();
             if (action.RunAllOutputs)
                 EndActionParallel(action);
             else

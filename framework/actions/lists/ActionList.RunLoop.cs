@@ -29,7 +29,7 @@ public partial class ActionList
     {
         if (isChangingScene)
         {
-            TaleDebug.Log("Cannot run Action while changing scene, will resume once loading is complete.", this);
+            TaleDebug.Log("Cannot run Action while changing scene, will resume once loading is complete.", this, action);
             while (isChangingScene)
                 yield return null;
         }
@@ -46,6 +46,8 @@ public partial class ActionList
         }
         else
         {
+            if (action is ActionRunActionList runList)
+                runList.isSkippable = IsSkippable();
             action.isRunning = false;
             float wait = action.Run();
             PrintActionComment(action);
@@ -53,7 +55,7 @@ public partial class ActionList
             {
                 if (isChangingScene)
                 {
-                    TaleDebug.Log("Cannot continue ActionList " + this + " while changing scene - will resume once loading is complete.", this);
+                    TaleDebug.Log("Cannot continue ActionList " + this + " while changing scene - will resume once loading is complete.", this, action);
                     while (isChangingScene)
                         yield return null;
                 }

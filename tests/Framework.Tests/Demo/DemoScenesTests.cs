@@ -11,6 +11,8 @@ public sealed class DemoScenesTests : IDisposable
     {
         TypeCatalog.Register(typeof(SceneChanger).Assembly);
         _world.App.LoadProject(DemoGame.Folder);
+        // The scenes' lists use the game's global variables.
+        StageJson.FromJsonOverwrite(File.ReadAllText(Path.Combine(DemoGame.Folder, "assets", "managers", "VariablesManager.asset.json")), _world.References.variablesManager!);
         Scenes.Loaded += OnLoaded;
     }
 

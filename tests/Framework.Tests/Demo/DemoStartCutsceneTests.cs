@@ -56,6 +56,17 @@ public sealed class DemoStartCutsceneTests : IDisposable
     }
 
     [Fact]
+    public void TheCourtyardCountsItsVisitsInAGlobalVariableAndGreetsTheFirstOneApart()
+    {
+        Scenes.Load(0);
+        _world.App.Step(900, Frame);
+
+        Assert.Equal(2, GlobalVariables.GetVariable(0)!.val);
+        Assert.Equal(["First time in the courtyard", "Back in the courtyard: visit 2"],
+            _world.Messages(LogLevel.Info).Where(m => m.Contains("courtyard")));
+    }
+
+    [Fact]
     public void BackFromTheLibraryTheCourtyardStartsAtTheLibraryDoor()
     {
         Scenes.Load(0);

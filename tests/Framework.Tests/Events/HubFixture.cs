@@ -115,10 +115,10 @@ internal sealed class HubFixture : IDisposable
         Objective objective = r.Label(new Objective(), "objective");
         r.Label(objective.states[0], "state");
         Objective = r.Label(new ObjectiveInstance(0) { linkedObjective = objective }, "objectiveInstance");
-        Speech = r.Label(new Speech { speaker = Npc, LineID = 12 }, "speech");
+        Speech = r.Label(new Speech(Npc, "Hello") { log = { lineID = 12 } }, "speech");
         Conversation = r.Label(Add<Conversation>("conversation"), "conversation");
         Menu = r.Label(new Menu(), "menu");
-        Element = r.Label(new MenuElement(), "element");
+        Element = r.Label(new MenuLabel(), "element");
         Journal = r.Label(new MenuJournal(), "journal");
         Page = r.Label(new JournalPage(), "page");
         Sound = r.Label(Add<Sound>("sound"), "sound");

@@ -100,6 +100,22 @@ public sealed class StageJsonTests : IDisposable
     }
 
     [Fact]
+    public void AnAssetWrittenInPlaceIsReadAsANewAssetAndWrittenBackInPlace()
+    {
+        var door = new SceneObject("D").AddComponent<Door>();
+
+        StageJson.FromJsonOverwrite("""{ "Palette": { "Main": [1, 0, 0], "Fallback": { "Main": [0, 0, 1] } } }""", door);
+
+        Assert.Empty(_log.Lines);
+        Assert.Equal(new Color(1, 0, 0), door.Palette!.Main);
+        Assert.Equal(new Color(0, 0, 1), door.Palette.Fallback!.Main);
+        var again = new SceneObject("E").AddComponent<Door>();
+        StageJson.FromJsonOverwrite(StageJson.ToJson(door), again);
+        Assert.NotSame(door.Palette, again.Palette);
+        Assert.Equal(new Color(0, 0, 1), again.Palette!.Fallback!.Main);
+    }
+
+    [Fact]
     public void DuplicateCopiesDeeply()
     {
         Record original = Sample();

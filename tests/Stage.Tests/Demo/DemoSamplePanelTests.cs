@@ -15,6 +15,8 @@ public sealed class DemoSamplePanelTests : IDisposable
     {
         _scene.App.LoadProject(DemoGame.Folder);
         Scenes.Load("Room");
+        // In the game the framework's menus make the scene's event system; Stage alone needs its own.
+        EventSystem.FindOrCreate();
         _scene.Frame(2);
     }
 

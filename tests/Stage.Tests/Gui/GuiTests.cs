@@ -78,6 +78,51 @@ public sealed class GuiTests : IDisposable
     }
 
     [Fact]
+    public void GroupsPlaceWhatIsDrawnInThemFromTheirCornerAndClipItToTheirNestedArea()
+    {
+        Texture2D tex = new(1, 1);
+        AddDrawer(() =>
+        {
+            Gui.BeginGroup(new Rect(100, 50, 200, 100));
+            Gui.DrawTexture(new Rect(10, 10, 20, 20), tex);
+            Gui.BeginGroup(new Rect(150, 0, 100, 100));
+            Gui.Label(new Rect(5, 5, 40, 20), "inner", Plain());
+            Gui.EndGroup();
+            Gui.EndGroup();
+            Gui.DrawTexture(new Rect(10, 10, 20, 20), tex);
+        });
+
+        _app.Step(1);
+
+        Assert.Equal([new Rect(110, 60, 20, 20), new Rect(255, 55, 40, 20), new Rect(10, 10, 20, 20)], _gui.Commands.Select(c => c.Rect));
+        Assert.Equal([new Rect(100, 50, 200, 100), new Rect(250, 50, 50, 100), null], _gui.Commands.Select(c => c.Clip));
+    }
+
+    [Theory]
+    [InlineData(125, 80, true)]
+    [InlineData(20, 20, false)]
+    [InlineData(195, 80, false)]
+    public void AButtonInAGroupIsHitWhereItIsDrawnAndOnlyInsideTheGroup(float x, float y, bool clicked)
+    {
+        int clicks = 0;
+        AddDrawer(() =>
+        {
+            Gui.BeginGroup(new Rect(100, 50, 90, 100));
+            if (Gui.Button(new Rect(10, 10, 100, 30), "OK"))
+                clicks++;
+            Gui.EndGroup();
+        });
+        MouseAt(x, y);
+        _app.Step(1);
+        _device.Press(Key.Mouse0);
+        _app.Step(1);
+        _device.Release(Key.Mouse0);
+        _app.Step(2);
+
+        Assert.Equal(clicked ? 1 : 0, clicks);
+    }
+
+    [Fact]
     public void ButtonDrawsItsPressedLookWhileHeld()
     {
         GuiStyle style = new() { Normal = { Background = new Texture2D(1, 1) }, Active = { Background = new Texture2D(1, 1) } };

@@ -16,6 +16,12 @@ public sealed class VectorAndQuaternionTests
     public void AngleBetweenVectorsIsInDegrees(float ax, float ay, float az, float bx, float by, float bz, float degrees) =>
         Assert.Equal(degrees, MathX.Angle(new Vector3(ax, ay, az), new Vector3(bx, by, bz)), 3);
 
+    [Theory]
+    [InlineData(1e-6f, true)]
+    [InlineData(1e-4f, false)]
+    public void VectorsAreApproximatelyEqualWithinAHundredThousandthOfAUnit(float offset, bool equal) =>
+        Assert.Equal(equal, MathX.Approximately(new Vector3(5f, 0f, 0f), new Vector3(5f, offset, 0f)));
+
     [Fact]
     public void VectorHelpers()
     {

@@ -270,6 +270,29 @@ public sealed class RunLoopTests : IDisposable
 
         Assert.False(Manager.IsListRunning(list));
     }
+
+    [Fact]
+    public void DuringASceneChangeActionsWaitAndSayWhichListAndActionWait()
+    {
+        Cutscene child = Add<Cutscene>("Child", WaitFor("w", 0.3f));
+        Cutscene list = Add<Cutscene>("List", Count("first"), ActionRunActionList.CreateNew(child), Count("last"));
+        list.isChangingScene = true;
+
+        list.Interact();
+        _scene.Step(2);
+        Assert.Empty(Runs);
+        list.isChangingScene = false;
+        _scene.Step(1);
+        list.isChangingScene = true;
+        _scene.Step(5);
+        list.isChangingScene = false;
+        _scene.Step(2);
+
+        Assert.Equal(["run first", "run last"], Runs);
+        IEnumerable<string> infos = _scene.World.Messages(LogLevel.Info);
+        Assert.Contains("Cannot run Action while changing scene, will resume once loading is complete.\n(From Action #0 in ActionList 'List')", infos);
+        Assert.Contains(infos, m => m.StartsWith("Cannot continue ActionList ") && m.EndsWith(" while changing scene - will resume once loading is complete.\n(From Action #1 in ActionList 'List')"));
+    }
 }
 
 /// <summary>Starts its list from inside a frame, once.</summary>

@@ -1,0 +1,112 @@
+using Stage;
+
+namespace Tale;
+
+// The helpers the kinds bind their canvas objects with.
+public abstract partial class MenuElement
+{
+    /// <summary>The <typeparamref name="T"/> below the canvas on the object whose constant identifier is <see cref="linkedUiID"/>.</summary>
+    protected T? LinkUIElement<T>(Canvas? canvas) where T : Component
+    {
+        if (!canvas.Exists())
+            return null;
+        T? found = Menu.FindBelow<T>(canvas.SceneObject, linkedUiID);
+        if (found is null)
+            TaleDebug.LogWarning("Cannot find linked UI Element for " + title, canvas);
+        return found;
+    }
+
+    /// <summary>Switches a linked component's object on or off to match the element's visibility.</summary>
+    protected void UpdateUIElement<T>(T? component) where T : Component
+    {
+        if (component.Exists() && component.SceneObject.ActiveSelf != IsVisible)
+            component.SceneObject.SetActive(IsVisible);
+    }
+
+    /// <summary>Shows, hides or disables a linked control to match the element's visibility.</summary>
+    protected void UpdateUISelectable<T>(T? selectable, UISelectableHideStyle hideStyle) where T : Selectable
+    {
+        if (!selectable.Exists())
+            return;
+        if (hideStyle == UISelectableHideStyle.DisableInteractability)
+        {
+            bool wasInteractable = selectable.Interactable;
+            selectable.Interactable = IsVisible;
+            if (wasInteractable && !IsVisible)
+                ClearSelectionOf(selectable.SceneObject);
+        }
+        else if (selectable.SceneObject.ActiveSelf != IsVisible)
+            selectable.SceneObject.SetActive(IsVisible);
+    }
+
+    /// <summary>Clears the event system's selection when it is <paramref name="sceneObject"/>.</summary>
+    internal static void ClearSelectionOf(SceneObject sceneObject)
+    {
+        if (EventSystem.Current is { } eventSystem && eventSystem.CurrentSelectedObject == sceneObject)
+            eventSystem.SetSelectedObject(null);
+    }
+
+    /// <summary>Makes the button's pointer event that <paramref name="pointerState"/> names click a slot (always as a single click).</summary>
+    protected void CreateUIEvent(Stage.Button? button, Menu menu, UIPointerState pointerState, int slotIndex = 0)
+    {
+        if (!button.Exists())
+            return;
+        System.Action click = () => ProcessClickUI(menu, slotIndex, MouseState.SingleClick);
+        if (pointerState == UIPointerState.PointerClick)
+        {
+            button.OnClick.AddListener(click);
+            return;
+        }
+        EventTrigger trigger = button.GetComponent<EventTrigger>() ?? button.SceneObject.AddComponent<EventTrigger>();
+        EventTriggerType type = pointerState == UIPointerState.PointerDown ? EventTriggerType.PointerDown : EventTriggerType.PointerEnter;
+        trigger.EntryFor(type).Callback.AddListener(_ => click());
+    }
+
+    /// <summary>Gives a control the handler that reports its selection as a hover, unless it has one.</summary>
+    protected void CreateHoverSoundHandler(Selectable? selectable, Menu menu, int slotIndex)
+    {
+        if (!selectable.Exists() || selectable.GetComponent<UISlotClick>() is not null)
+            return;
+        selectable.SceneObject.AddComponent<UISlotClick>().Setup(menu, this, slotIndex);
+    }
+
+    /// <summary>Shows the first <paramref name="numSlots"/> canvas slots and hides the rest; a hidden element with slots leaves them be.</summary>
+    protected void LimitUISlotVisibility(UISlot[]? slots, int numSlots, UIHideStyle hideStyle, Texture2D? emptyTexture = null) =>
+        LimitUISlotVisibility(slots, numSlots, hideStyle, static (slot, style) => slot.ShowUIElement(style), static (slot, style) => slot.HideUIElement(style));
+
+    /// <summary>Shows the first <paramref name="numSlots"/> canvas slots and hides (or disables) the rest.</summary>
+    protected void LimitUISlotVisibility(UISlot[]? slots, int numSlots, UISelectableHideStyle hideStyle) =>
+        LimitUISlotVisibility(slots, numSlots, hideStyle, static (slot, style) => slot.ShowUIElement(style), static (slot, style) => slot.HideUIElement(style));
+
+    private void LimitUISlotVisibility<TStyle>(UISlot[]? slots, int numSlots, TStyle style, Action<UISlot, TStyle> show, Action<UISlot, TStyle> hide)
+    {
+        if (slots is null || (numSlots >= 1 && !IsVisible))
+            return;
+        for (int i = 0; i < slots.Length; i++)
+        {
+            if (i < numSlots)
+                show(slots[i], style);
+            else
+                hide(slots[i], style);
+        }
+    }
+
+    /// <summary>Makes every slot that has a button interactable or not.</summary>
+    protected static void SetUISlotsInteractableState(UISlot[]? slots, bool state)
+    {
+        if (slots is null)
+            return;
+        foreach (UISlot slot in slots)
+            if (slot.uiButton.Exists())
+                slot.uiButton.Interactable = state;
+    }
+
+    /// <summary>Every slot forgets its cached sprite.</summary>
+    protected static void ClearSpriteCache(UISlot[]? slots)
+    {
+        if (slots is null)
+            return;
+        foreach (UISlot slot in slots)
+            slot.sprite = null;
+    }
+}

@@ -1,0 +1,84 @@
+using StbImageSharp;
+
+namespace Desktop.Tests.Window;
+
+public sealed class PauseMenuTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("taleworks-pause-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    // Window pixels (origin top-left) of the pause menu's Resume button at 1280 x 720.
+    private const string Open = """
+        # Escape opens the pause menu.
+        10 tap Escape
+        """;
+
+    private const string OpenAndResume = Open + """
+
+        25 move 640 323
+        28 press Mouse0
+        30 release Mouse0
+        """;
+
+    private const string OpenAndQuit = Open + """
+
+        25 move 640 443
+        28 press Mouse0
+        30 release Mouse0
+        """;
+
+    private string Script(string name, string text)
+    {
+        string path = Path.Combine(_folder, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    [DisplayFact]
+    public void EscapeOpensThePauseMenuOverTheDimmedRoom()
+    {
+        string shot = Path.Combine(_folder, "pause.png");
+
+        (int exitCode, string output) = DesktopProgram.Run("--frames", "30", "--screenshot", shot, "--input", Script("open.txt", Open));
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("Game state: Paused", output);
+        ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        Assert.True(IsNear(Pixel(image, 600, 323), (77, 115, 217), 40), $"Resume button pixel {Pixel(image, 600, 323)}");
+        Assert.True(IsNear(Pixel(image, 490, 270), (23, 28, 51), 20), $"panel pixel {Pixel(image, 490, 270)}");
+    }
+
+    [DisplayFact]
+    public void AClickOnResumeClosesThePauseMenuAndTheGameIsInNormalAgain()
+    {
+        (int exitCode, string output) = DesktopProgram.Run("--frames", "60", "--input", Script("resume.txt", OpenAndResume));
+
+        Assert.True(exitCode == 0, output);
+        int paused = output.IndexOf("Game state: Paused", StringComparison.Ordinal);
+        int clicked = output.IndexOf("Click on 'Resume'", StringComparison.Ordinal);
+        int normal = output.IndexOf("Game state: Normal", StringComparison.Ordinal);
+        Assert.True(paused >= 0 && clicked > paused && normal > clicked, output);
+    }
+
+    [DisplayFact]
+    public void AClickOnQuitEndsTheProgramBeforeItsLastFrame()
+    {
+        // The picture of frame 300 is never taken when the game has quit long before.
+        string shot = Path.Combine(_folder, "late.png");
+
+        (_, string output) = DesktopProgram.Run("--frames", "300", "--screenshot", shot, "--input", Script("quit.txt", OpenAndQuit));
+
+        Assert.Contains("Click on 'Quit'", output);
+        Assert.False(File.Exists(shot), output);
+    }
+
+    private static (int R, int G, int B) Pixel(ImageResult image, int x, int y)
+    {
+        int i = (y * image.Width + x) * 3;
+        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+    }
+
+    private static bool IsNear((int R, int G, int B) a, (int R, int G, int B) b, int tolerance) =>
+        Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
+}

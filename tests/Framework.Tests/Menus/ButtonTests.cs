@@ -1,0 +1,104 @@
+using Stage;
+using Tale.Tests.Actions;
+
+namespace Tale.Tests.Menus;
+
+/// <summary>Writes the value of its list's Integer parameter 0.</summary>
+public sealed class ActionTestParameter : Action
+{
+    public override void AssignValues(List<ActionParameter>? parameters) =>
+        Trace.Lines.Add("parameter " + (GetParameterWithID(parameters, 0)?.intValue.ToString() ?? "none"));
+}
+
+public sealed class ButtonTests : IDisposable
+{
+    private readonly MenuWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private static readonly Rect s_first = new(20, 20, 160, 40);
+
+    private Menu AddMenu(MenuShow show, string title, MenuButton button, float fadeSpeed = 0f) =>
+        _world.AddFading(show, title, new Rect(300, 200, 200, 200), fadeSpeed, (button, s_first));
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void ARunActionListButtonRunsItsListWithItsParameterValue(MenuShow show)
+    {
+        var list = new ActionListAsset { Name = "Clicked", useParameters = true };
+        list.parameters.Add(new ActionParameter(0) { parameterType = ParameterType.Integer, intValue = 1 });
+        list.actions.Add(new ActionTestParameter());
+        MenuButton button = MenuWorld.Button("Run", Tale_ButtonClickType.RunActionList);
+        button.actionList = list;
+        button.parameterID = 0;
+        button.parameterValue = 7;
+        AddMenu(show, "Menu", button);
+        _world.Start();
+        MenuWorld.Live("Menu").TurnOn(false);
+
+        _world.Click(400, 240);
+
+        Assert.Equal(["parameter 7"], Trace.Lines);
+    }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void ACrossfadeButtonFadesItsMenuOutAndOnlyThenFadesTheOtherIn(MenuShow show)
+    {
+        MenuButton button = MenuWorld.Button("Next", Tale_ButtonClickType.Crossfade);
+        button.switchMenuTitle = "Second";
+        AddMenu(show, "First", button, fadeSpeed: 0.2f);
+        AddMenu(show, "Second", MenuWorld.Button("Back"), fadeSpeed: 0.2f);
+        _world.Start();
+        Menu first = MenuWorld.Live("First"), second = MenuWorld.Live("Second");
+        first.TurnOn(false);
+
+        _world.Click(400, 240);
+        Assert.True(first.IsFadingOut());
+        Assert.False(second.IsEnabled());
+        _world.Step(11);
+        Assert.False(first.IsEnabled());
+        Assert.True(second.IsFadingIn());
+        _world.Step(11);
+
+        Assert.True(second.IsOn());
+    }
+
+    [Theory]
+    [InlineData(MouseState.RightClick)]
+    [InlineData(MouseState.DoubleClick)]
+    public void ARightOrDoubleClickOnAButtonDoesNothing(MouseState state)
+    {
+        AddMenu(MenuShow.Drawn, "Menu", MenuWorld.Button("Close", Tale_ButtonClickType.TurnOffMenu));
+        _world.Start();
+        Menu menu = MenuWorld.Live("Menu");
+        menu.TurnOn(false);
+
+        Assert.False(menu.elements[0].ProcessClick(menu, 0, state));
+        Assert.True(menu.IsOn());
+    }
+
+    [Fact]
+    public void AScrollButtonThatShowsOnlyWhenItCanScrollFollowsItsJournal()
+    {
+        MenuButton back = MenuWorld.Button("Back", Tale_ButtonClickType.OffsetJournal);
+        back.inventoryBoxTitle = "Diary";
+        back.shiftInventory = Tale_ShiftInventory.ShiftPrevious;
+        back.onlyShowWhenEffective = true;
+        var diary = new MenuJournal { title = "Diary", pages = [new JournalPage(1, "One"), new JournalPage(2, "Two")], numSlots = 1 };
+        _world.Add(MenuShow.Drawn, "Book", new Rect(100, 100, 400, 300), (back, s_first), (diary, new Rect(20, 80, 300, 100)));
+        _world.Start();
+        Menu book = MenuWorld.Live("Book");
+        var journal = (MenuJournal)book.elements[1];
+        book.TurnOn(false);
+        _world.Step();
+        Assert.False(book.elements[0].IsVisible);
+
+        journal.Shift(Tale_ShiftInventory.ShiftNext, false, 1);
+        _world.Step();
+
+        Assert.True(book.elements[0].IsVisible);
+    }
+}

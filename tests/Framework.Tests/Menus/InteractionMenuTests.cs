@@ -1,0 +1,128 @@
+using Stage;
+using Tale.Tests.Actions;
+
+namespace Tale.Tests.Menus;
+
+public sealed class InteractionMenuTests : IDisposable
+{
+    private readonly MenuWorld _world = new();
+    private Hotspot _hotspot = null!;
+
+    public void Dispose() => _world.Dispose();
+
+    private static MenuInteraction Icon(string title, int iconID) => new() { title = title, iconID = iconID, displayType = Tale_DisplayType.TextOnly };
+
+    private void Author(MenuShow show)
+    {
+        _world.Settings.interactionMethod = Tale_InteractionMethod.ChooseHotspotThenInteraction;
+        _world.Settings.selectInteractions = SelectInteractions.ClickingMenu;
+        _world.Settings.cancelInteractions = CancelInteractions.ClickOffMenu;
+        _world.World.References.cursorManager!.cursorIcons =
+            [new CursorIcon { id = 0, label = "Use" }, new CursorIcon { id = 1, label = "Examine" }, new CursorIcon { id = 2, label = "Talk" }];
+        Menu menu = _world.Add(show, "Interaction", new Rect(200, 200, 400, 60),
+            (Icon("Use", 0), new Rect(10, 10, 120, 40)), (Icon("Examine", 1), new Rect(140, 10, 120, 40)), (Icon("Talk", 2), new Rect(270, 10, 120, 40)));
+        menu.appearType = AppearType.OnInteraction;
+        _world.Start(() =>
+        {
+            _hotspot = new SceneObject("Cat").AddComponent<Hotspot>();
+            _hotspot.provideUseInteraction = true;
+            _hotspot.useButtons = [Use(0, "stroke"), Use(1, "look"), Use(2, "talk")];
+            _hotspot.useButtons[1].isDisabled = true;
+        });
+    }
+
+    private static Button Use(int iconID, string label)
+    {
+        Interaction list = ListScene.Add<Interaction>(label, ListScene.Count(label));
+        list.actionListType = ActionListType.RunInBackground;
+        return new Button { iconID = iconID, interaction = list };
+    }
+
+    private static List<string> VisibleIcons(Menu menu) => menu.elements.Where(e => e.IsVisible).Select(e => e.title).ToList();
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void AnInteractionMenuShowsOnlyTheHotspotsIconsAndAClickRunsThatInteraction(MenuShow show)
+    {
+        Author(show);
+        Menu menu = MenuWorld.Live("Interaction");
+
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(2);
+        Assert.True(menu.IsOn());
+        Assert.Same(_hotspot, menu.TargetHotspot);
+        Assert.Equal(["Use", "Talk"], VisibleIcons(menu));
+        if (show == MenuShow.Canvas)
+            Assert.False(((MenuInteraction)menu.elements[1]).uiButton!.SceneObject.ActiveSelf);
+
+        _world.Click(200 + 270 + 60, 230);
+
+        Assert.Equal(["run talk"], Trace.Lines);
+        Assert.False(menu.IsEnabled());
+    }
+
+    [Fact]
+    public void OpeningTheMenuForTheSameHotspotAgainDoesNotTurnItOffFirst()
+    {
+        Author(MenuShow.Drawn);
+        Menu menu = MenuWorld.Live("Interaction");
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(2);
+        int turnedOff = 0;
+        EventManager.OnMenuTurnOff += (m, _) => turnedOff++;
+
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(2);
+
+        Assert.Equal(0, turnedOff);
+        Assert.True(menu.IsOn());
+    }
+
+    [Fact]
+    public void AClickAwayFromTheMenuClosesItWhenTheSettingsSaySo()
+    {
+        Author(MenuShow.Drawn);
+        Menu menu = MenuWorld.Live("Interaction");
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(2);
+
+        _world.Click(50, 50);
+
+        Assert.False(menu.IsEnabled());
+        Assert.Empty(Trace.Lines);
+    }
+
+    [Fact]
+    public void ARightClickOnAFrameworkDrawnInteractionIconDoesNothing()
+    {
+        Author(MenuShow.Drawn);
+        Menu menu = MenuWorld.Live("Interaction");
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(2);
+
+        Assert.False(menu.elements[2].ProcessClick(menu, 0, MouseState.RightClick));
+        _world.Step();
+        Assert.Empty(Trace.Lines);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    public void OnATouchScreenATapAwayClosesTheMenuOverNothingAndOverAHotspotOnlyWhenTheSettingsSay(bool onHotspot, bool closeIfTapHotspot, bool closes)
+    {
+        Author(MenuShow.Drawn);
+        _world.Settings.inputMethod = InputMethod.TouchScreen;
+        _world.Settings.closeInteractionMenuIfTapHotspot = closeIfTapHotspot;
+        Menu menu = MenuWorld.Live("Interaction");
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(2);
+        if (onHotspot)
+            VuvuVevaraz.playerInteraction!.hotspot = _hotspot;
+
+        _world.Click(50, 50);
+
+        Assert.Equal(closes, !menu.IsEnabled());
+    }
+}
