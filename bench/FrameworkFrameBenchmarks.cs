@@ -5,7 +5,8 @@ using Tale;
 namespace Bench;
 
 /// <summary>
-/// The cost of one headless frame of the demo's first scene, held there: its start list waits instead of changing scene.
+/// The cost of one headless frame of the demo's first scene, where the guide walks his round and the player stands: the
+/// scene changes only when the player walks through a door.
 /// Variants add running lists of their own and show the status window, which names every running list.
 /// </summary>
 [MemoryDiagnoser]
@@ -21,7 +22,7 @@ public class FrameworkFrameBenchmarks
     [Params(false, true)]
     public bool StatusWindow;
 
-    /// <summary>Loads the game folder and Room, holds its start list, starts the extra lists, and runs a second of frames.</summary>
+    /// <summary>Loads the game folder and Room, starts the extra lists, and runs a second of frames.</summary>
     [GlobalSetup]
     public void Setup()
     {
@@ -30,8 +31,6 @@ public class FrameworkFrameBenchmarks
         TaleContent.Register();
         _app.LoadProject(Path.Combine(AppContext.BaseDirectory, "game"));
         Scenes.Load(0);
-        Cutscene start = SceneObject.Find("Start cutscene")!.GetComponent<Cutscene>()!;
-        start.actions.OfType<ActionPause>().First().timeToPause = float.MaxValue;
         for (int i = 0; i < RunningLists; i++)
         {
             Cutscene list = new SceneObject($"Waiting list {i}").AddComponent<Cutscene>();

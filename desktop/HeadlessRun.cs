@@ -1,21 +1,22 @@
-using Desktop.Input;
+using Desktop.Window;
 using Stage;
 
 namespace Desktop;
 
 /// <summary>
 /// A counted run without a window, sound or pictures (<c>--headless</c>): the game's frames stepped one fixed 1/60 s at
-/// a time, each scene that opens printed with its frame number, the log written to the error stream as always.
+/// a time, each scene that opens printed with its frame number, the log written to the error stream as always,
+/// and at the end where the player stands, as after a counted window run.
 /// </summary>
 internal static class HeadlessRun
 {
     /// <summary>Plays the first build scene of <paramref name="app"/>'s game for <paramref name="frames"/> frames, or until the game quits.</summary>
-    public static int Play(StageApp app, int frames, ILookup<int, (string Action, string Argument)>? script)
+    public static int Play(StageApp app, int frames, InputScript? script)
     {
         // The screen the window would have, so that layout reads the same as in the window.
         Screen.SetSize(app.Project.Window.Width, app.Project.Window.Height);
         if (script is not null)
-            ScriptedInput.Install(app, script);
+            ScriptedInputDevice.Install(app, script);
         // The first scene opens before frame 1 is stepped and counts as opened in it.
         int frame = 1;
         void Opened(Scene scene, LoadSceneMode mode) => Console.WriteLine($"Frame {frame}: the scene '{scene.Name}' opened.");
@@ -30,6 +31,8 @@ internal static class HeadlessRun
         {
             Scenes.Loaded -= Opened;
         }
+        if (PlayerReport.Line() is string report)
+            Console.WriteLine(report);
         return 0;
     }
 }

@@ -17,11 +17,11 @@ public static class Program
     public static int Main(string[] args)
     {
         ProgramOptions options;
-        ILookup<int, (string Action, string Argument)>? script;
+        Stage.InputScript? script;
         try
         {
             options = ProgramOptions.Parse(args);
-            script = options.InputScript is string scriptPath ? ScriptedInput.Read(scriptPath) : null;
+            script = options.InputScript is string scriptPath ? InputScriptFile.Read(scriptPath) : null;
         }
         catch (ArgumentException e)
         {
@@ -63,7 +63,7 @@ public static class Program
         RaylibRenderer renderer = RaylibRenderer.Install(app);
         RaylibInputDevice.Install(app);
         if (script is not null)
-            ScriptedInput.Install(app, script);
+            Stage.ScriptedInputDevice.Install(app, script);
         using RaylibGuiBackend gui = RaylibGuiBackend.Install(app, Path.Combine(gameFolder, "assets", "fonts", "DejaVuSans.ttf"));
         using RaylibUiBackend canvases = RaylibUiBackend.Install(app, renderer, gui);
         RaylibAudioBackend.Install(app);
@@ -81,6 +81,8 @@ public static class Program
             app.Step(limit is null ? DesktopWindow.FrameTime : ProgramOptions.FixedFrameTime);
         }
 
+        if (limit is not null && PlayerReport.Line() is string report)
+            Console.WriteLine(report);
         // The renderer and the sound device let go of the hardware while the window still exists.
         app.Dispose();
         if (screenshot is { Written: false })

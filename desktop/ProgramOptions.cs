@@ -17,7 +17,8 @@ internal sealed record ProgramOptions
 
           --game FOLDER        play the game in FOLDER (default: the folder "game" beside the program)
           --frames N           run N frames and exit. A counted run steps the game by one fixed 1/60 s per
-                               frame, whatever the machine's speed, so frame N shows the same on every machine.
+                               frame, whatever the machine's speed, so frame N shows the same on every machine;
+                               it ends by printing where the player stands, if the game has one.
           --screenshot FILE    also write the last frame as a PNG file (after 2 frames unless --frames says more)
           --at F1,F2,...       with --screenshot: write frames F1, F2, ... instead, each named FILE with "-F1" (the
                                frame) before its extension; the run lasts until the last unless --frames says more
@@ -25,7 +26,8 @@ internal sealed record ProgramOptions
                                is printed with its frame number
           --host desktop|fake  the publisher host: the desktop one (default), or a fake whose adverts are ready
                                and answer after a second
-          --input FILE         play the input script in FILE over the devices (see README.md)
+          --input FILE         play the input script in FILE over the devices: a JSON list of timed events
+                               (see docs/input-scripts.md)
           --help               print this list and exit
         """;
 

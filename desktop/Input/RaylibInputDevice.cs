@@ -37,6 +37,8 @@ public sealed class RaylibInputDevice : IInputDevice
     /// <summary>Makes the window's devices the input of <paramref name="app"/>; call once the window is open.</summary>
     public static RaylibInputDevice Install(StageApp app)
     {
+        // The window reads its events when a frame is drawn; reading them once now makes the first sample real.
+        Raylib.PollInputEvents();
         var device = new RaylibInputDevice();
         app.GetSystem<InputSystem>().Device = device;
         return device;

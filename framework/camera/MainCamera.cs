@@ -20,8 +20,12 @@ public partial class MainCamera : Behaviour
     /// <summary>Recalculates the camera's rectangles.</summary>
     public virtual void RecalculateRects() { }
 
-    /// <summary>The camera's late-frame work.</summary>
-    public virtual void _LateUpdate() { }
+    /// <summary>The camera's late-frame work: it takes the place and facing of the attached game camera.</summary>
+    public virtual void _LateUpdate()
+    {
+        if (_attachedCamera.Exists())
+            Transform.SetPositionAndRotation(_attachedCamera.Transform.Position, _attachedCamera.Transform.Rotation);
+    }
 
     /// <summary>Draws the camera fade.</summary>
     public virtual void DrawCameraFade() { }
@@ -48,11 +52,36 @@ public partial class MainCamera : Behaviour
     /// <summary>Keeps the last image of the scene on screen as an overlay.</summary>
     public virtual void TakeOverlayScreenshot() { }
 
-    /// <summary>Attaches the view to the player's first-person camera.</summary>
-    public virtual void SetFirstPerson() { }
+    /// <summary>Attaches the view to the active player's first-person camera, when it has one.</summary>
+    public virtual void SetFirstPerson()
+    {
+        if (VuvuVevaraz.player?.FirstPersonCamera is { } firstPerson && firstPerson.Exists())
+        {
+            _attachedCamera = firstPerson;
+            _LateUpdate();
+        }
+    }
 
     /// <summary>Switches to a game camera over <paramref name="transitionTime"/> seconds.</summary>
     public virtual void SetGameCamera(_Camera? newCamera, float transitionTime = 0f) { }
+
+    /// <summary>The camera's forward flattened onto the ground (not normalised).</summary>
+    public System.Numerics.Vector3 ForwardVector()
+    {
+        System.Numerics.Vector3 forward = Transform.Forward;
+        return new System.Numerics.Vector3(forward.X, 0f, forward.Z);
+    }
+
+    /// <summary>The camera's right flattened onto the ground (not normalised).</summary>
+    public System.Numerics.Vector3 RightVector()
+    {
+        System.Numerics.Vector3 right = Transform.Right;
+        return new System.Numerics.Vector3(right.X, 0f, right.Z);
+    }
+
+    /// <summary>Whether a screen point lies in the camera's area.</summary>
+    public virtual bool IsPointInCamera(System.Numerics.Vector2 point) =>
+        point.X >= 0f && point.Y >= 0f && point.X <= Screen.Width && point.Y <= Screen.Height;
 
     /// <summary>The game camera followed now.</summary>
     protected _Camera? _attachedCamera;

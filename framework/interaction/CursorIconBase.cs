@@ -20,6 +20,8 @@ public class CursorIconBase
         isAnimated = icon.isAnimated;
     }
 
+    /// <summary>Shows <paramref name="newTexture"/> from now on.</summary>
+    public void ReplaceTexture(Texture2D? newTexture) => texture = newTexture;
     /// <summary>Goes back to the first frame.</summary>
     public virtual void Reset() { }
 

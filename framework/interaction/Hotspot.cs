@@ -93,6 +93,36 @@ public class Hotspot : Behaviour
     /// <summary>Scales the highlight by the pointer's proximity.</summary>
     public virtual void SetProximity(bool isGameplay) { }
 
+    /// <summary>Where a walk to the hotspot's marker sends the player.</summary>
+    public Marker? walkToMarker;
+    /// <summary>A point that overrides the icon and/or facing position.</summary>
+    public Transform? centrePoint;
+    /// <summary>Which positions <see cref="centrePoint"/> overrides.</summary>
+    public CentrePointOverrides centrePointOverrides = CentrePointOverrides.FacingAndIconPosition;
+
+    /// <summary>Where the hotspot's icon is shown: the centre point unless it is for facing only, else the collider's centre, else the object's position.</summary>
+    public virtual System.Numerics.Vector3 GetIconPosition(bool inLocalSpace = false) =>
+        Position(centrePointOverrides != CentrePointOverrides.FacingPositionOnly, inLocalSpace);
+
+    /// <summary>Where characters face when they face the hotspot: the centre point unless it is for the icon only, else as the icon.</summary>
+    public virtual System.Numerics.Vector3 GetFacingPosition(bool inLocalSpace = false) =>
+        Position(centrePointOverrides != CentrePointOverrides.IconPositionOnly, inLocalSpace);
+
+    private System.Numerics.Vector3 Position(bool useCentrePoint, bool inLocalSpace)
+    {
+        System.Numerics.Vector3 position = useCentrePoint && centrePoint.Exists() ? centrePoint.Position
+            : GetComponent<Collider>() is { } collider ? collider.Bounds.Center
+            : GetComponent<Collider2D>() is { } collider2D ? collider2D.Bounds.Center
+            : Transform.Position;
+        return inLocalSpace ? position - Transform.Position : position;
+    }
+
+    /// <summary>Makes the hotspot usable.</summary>
+    public virtual void TurnOn() => Enabled = true;
+
+    /// <summary>Makes the hotspot unusable.</summary>
+    public virtual void TurnOff() => Enabled = false;
+
     /// <inheritdoc />
     protected override void OnActivate() => VuvuVevaraz.stateHandler?.Register(this);
 

@@ -15,6 +15,12 @@ public class PlayerCursor : Behaviour
         return icons is not null && selectedCursor >= 0 && selectedCursor < icons.Count && icons[selectedCursor] is { } icon ? icon.id : -1;
     }
 
+    /// <summary>The chosen icon's index: -1 for none.</summary>
+    public int GetSelectedCursor() => selectedCursor;
+
+    /// <summary>Whether the cursor walks rather than uses an icon.</summary>
+    public virtual bool IsInWalkMode() => selectedCursor == -1;
+
     /// <summary>Chooses no icon.</summary>
     public void ResetSelectedCursor() => selectedCursor = -1;
 

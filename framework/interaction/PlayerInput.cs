@@ -3,7 +3,11 @@ using Stage;
 
 namespace Tale;
 
-/// <summary>Reads the player's input; on the game engine object.</summary>
+/// <summary>
+/// Reads the player's input once per frame; on the game engine object. Every raw read goes through a replaceable
+/// reader (a delegate field) and falls back on the engine's input when none is installed. So far it keeps what the
+/// characters and player movement read: move keys, running, free aim, the pointer and touches.
+/// </summary>
 public partial class PlayerInput : Behaviour
 {
     /// <summary>The time scale of normal play, restored when leaving Paused.</summary>
@@ -12,13 +16,75 @@ public partial class PlayerInput : Behaviour
     public Conversation? activeConversation;
     /// <summary>A conversation with a pending option.</summary>
     public Conversation? pendingOptionConversation;
-    /// <summary>The container opened last.</summary>
-    public Container? activeContainer;
+    /// <summary>The pointer position in pixels, origin bottom-left.</summary>
+    public Vector2 mousePosition;
+    /// <summary>The pointer is inside the screen.</summary>
+    public bool mouseIsOnScreen = true;
+    /// <summary>The click state of this frame.</summary>
+    public MouseState mouseState = MouseState.Normal;
     /// <summary>What the current drag acts on.</summary>
     public DragState dragState = DragState.None;
+    /// <summary>Movement input of this frame.</summary>
+    public Vector2 moveKeys;
+    /// <summary>Run input of this frame.</summary>
+    public bool playerIsControlledRunning;
+    /// <summary>Smoothing of direct movement; 0 or less for none.</summary>
+    public float directMovementResponsiveness = 50f;
+    /// <summary>Look input of this frame.</summary>
+    public Vector2 freeAim;
+    /// <summary>The cursor is locked now.</summary>
+    public bool cursorIsLocked;
+    /// <summary>The length of the drag vector.</summary>
+    public float dragSpeed;
+    /// <summary>The pointer minus the drag start, y downwards.</summary>
+    public Vector2 dragVector;
+    /// <summary>Where the drag started (origin top-left).</summary>
+    public Vector2 dragStartPosition;
+    /// <summary>A camera-lock snap is in progress.</summary>
+    public bool cameraLockSnap;
+    /// <summary>The container opened last.</summary>
+    public Container? activeContainer;
+    /// <summary>Screen arrows that take input, if any.</summary>
+    public ArrowPrompt? activeArrows;
+    /// <summary>Clicks are locked out while this counts down.</summary>
+    public float clickTime;
 
-    /// <summary>Per-scene set-up during start-up.</summary>
-    public virtual void OnInitGameEngine() { }
+    /// <summary>Replaces the reading of buttons going down.</summary>
+    public InputButtonDelegate? InputGetButtonDownDelegate;
+    /// <summary>Replaces the reading of buttons going up.</summary>
+    public InputButtonDelegate? InputGetButtonUpDelegate;
+    /// <summary>Replaces the reading of held buttons.</summary>
+    public InputButtonDelegate? InputGetButtonDelegate;
+    /// <summary>Replaces the reading of axes.</summary>
+    public InputAxisDelegate? InputGetAxisDelegate;
+    /// <summary>Replaces the reading of held mouse buttons.</summary>
+    public InputMouseButtonDelegate? InputGetMouseButtonDelegate;
+    /// <summary>Replaces the reading of mouse buttons going down.</summary>
+    public InputMouseButtonDelegate? InputGetMouseButtonDownDelegate;
+    /// <summary>Replaces the reading of the pointer position.</summary>
+    public InputMouseDelegate? InputMousePositionDelegate;
+    /// <summary>Replaces the reading of the free aim.</summary>
+    public InputMouseDelegate? InputGetFreeAimDelegate;
+    /// <summary>Replaces the reading of touch positions.</summary>
+    public InputTouchDelegate? InputTouchPositionDelegate;
+    /// <summary>Replaces the reading of touch movement.</summary>
+    public InputTouchDelegate? InputTouchDeltaPositionDelegate;
+    /// <summary>Replaces the reading of touch phases.</summary>
+    public InputTouchPhaseDelegate? InputGetTouchPhaseDelegate;
+    /// <summary>Replaces the reading of the touch count.</summary>
+    public _InputTouchCountDelegate? InputTouchCountDelegate;
+
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
+    private readonly LerpUtils.Vector2Lerp freeAimLerp = new();
+    private readonly LerpUtils.Vector2Lerp directMoveLerp = new(true);
+#pragma warning restore IDE1006
+
+    /// <summary>Per-scene set-up during start-up: the cursor lock wanted at the start.</summary>
+    public virtual void OnInitGameEngine()
+    {
+        if (VuvuVevaraz.settingsManager is { } settings)
+            InitialiseCursorLock(settings.movementMethod);
+    }
 
     /// <summary>Whether a conversation is open, or (when asked) has a pending option.</summary>
     public bool IsInConversation(bool alsoPendingOption)
@@ -31,21 +97,247 @@ public partial class PlayerInput : Behaviour
     /// <summary>Reads the keys that choose or end a dialogue option.</summary>
     public virtual void DetectConversationInputs() { }
 
-    /// <summary>Reads all inputs of the frame; in a cutscene, "EndCutscene" skips it.</summary>
+    /// <summary>
+    /// Reads all inputs of the frame: in a cutscene "EndCutscene" skips it; the cursor lock, the pointer and the free aim.
+    /// </summary>
     public virtual void UpdateInput()
     {
+        if (clickTime > 0f)
+            clickTime = MathF.Max(0f, clickTime - 4f * Time.UnscaledDelta);
         UpdateTimeCurve();
         ReadMouseState();
         bool skippedMovie = DetectSkipMovie();
-        if (!skippedMovie && VuvuVevaraz.stateHandler?.gameState == GameState.Cutscene && Input.GetButtonDown("EndCutscene"))
+        if (!skippedMovie && VuvuVevaraz.stateHandler?.gameState == GameState.Cutscene && InputGetButtonDown("EndCutscene"))
             VuvuVevaraz.actionListManager?.EndCutscene();
+        if (VuvuVevaraz.stateHandler is not { } handler || VuvuVevaraz.settingsManager is not { } settings)
+            return;
+
+        if (handler.IsInGameplay() && InputGetButtonDown("ToggleCursor"))
+            ToggleCursor();
+        cursorIsLocked = WantsCursorLocked(settings);
+        EngineVersionHandler.CursorLock = cursorIsLocked;
+        if (settings.inputMethod == InputMethod.TouchScreen)
+            ReadTouches();
+        else
+        {
+            mousePosition = InputMousePosition(cursorIsLocked);
+            freeAim = GetSmoothFreeAim(InputGetFreeAim(cursorIsLocked, settings.inputMethod == InputMethod.KeyboardOrController ? 50f : 1f));
+        }
+        if (VuvuVevaraz.player is { } player && player.IsMovingToHotspot())
+            freeAim = Vector2.Zero;
+        mouseIsOnScreen = mousePosition.X >= 0f && mousePosition.X <= Screen.Width && mousePosition.Y >= 0f && mousePosition.Y <= Screen.Height;
     }
 
-    /// <summary>Reads direct-movement input for the frame.</summary>
-    public virtual void UpdateDirectInput(bool isGameplay) { }
+    private bool WantsCursorLocked(SettingsManager settings)
+    {
+        StateHandler? handler = VuvuVevaraz.stateHandler;
+        if (handler is null || handler.gameState == GameState.Paused)
+            return false;
+        if (handler.gameState == GameState.DialogOptions && !settings.allowGameplayDuringConversations)
+            return false;
+        if (settings.IsInFirstPerson() && VuvuVevaraz.player is { freeAimLocked: true })
+            return false;
+        return toggleCursorOn;
+    }
+
+    // One finger moves the pointer; a drag turns the view in first person.
+    private void ReadTouches()
+    {
+        int count = InputTouchCount();
+        if (count > 0)
+        {
+            mousePosition = InputTouchPosition(0);
+            if (InputTouchPhase(0) == TouchPhase.Began)
+                dragStartPosition = mousePosition;
+        }
+        dragVector = count > 0 ? mousePosition - dragStartPosition : Vector2.Zero;
+        dragVector.Y = -dragVector.Y;
+        dragSpeed = dragVector.Length();
+        dragState = count > 0 && VuvuVevaraz.settingsManager is { movementMethod: not (MovementMethod.PointAndClick or MovementMethod.None) }
+            ? DragState.Player : DragState.None;
+        Vector2 aim = Vector2.Zero;
+        if (InputGetFreeAimDelegate is { } reader)
+            aim = reader(dragState == DragState.Player);
+        else if (dragState == DragState.Player && VuvuVevaraz.settingsManager is { } settings)
+            aim = settings.IsFirstPersonDragMovement()
+                ? new Vector2(dragVector.X * settings.freeAimTouchSpeed, 0f)
+                : new Vector2(dragVector.X, -dragVector.Y) * settings.freeAimTouchSpeed;
+        freeAim = GetSmoothFreeAim(aim);
+    }
+
+    /// <summary>Reads direct-movement input for the frame: the move keys and whether the player runs.</summary>
+    public virtual void UpdateDirectInput(bool isGameplay)
+    {
+        SettingsManager? settings = VuvuVevaraz.settingsManager;
+        if (!isGameplay || settings is null)
+        {
+            moveKeys = Vector2.Zero;
+            return;
+        }
+        // Point and click and no movement take no move keys; the project need not define the axes for them.
+        if (activeArrows.Exists() || settings.movementMethod is MovementMethod.PointAndClick or MovementMethod.None)
+            return;
+
+        float h, v;
+        bool touch = settings.inputMethod == InputMethod.TouchScreen || settings.movementMethod == MovementMethod.Drag;
+        bool customTouch = settings.inputMethod == InputMethod.TouchScreen
+            && ((settings.movementMethod == MovementMethod.FirstPerson && settings.firstPersonTouchScreen == FirstPersonTouchScreen.CustomInput)
+                || (settings.movementMethod == MovementMethod.Direct && settings.directTouchScreen == DirectTouchScreen.CustomInput));
+        if (touch && !customTouch)
+        {
+            bool dragging = dragState == DragState.Player;
+            h = dragging ? dragVector.X : 0f;
+            v = dragging ? -dragVector.Y : 0f;
+        }
+        else
+        {
+            h = InputGetAxisRaw("Horizontal");
+            v = InputGetAxisRaw("Vertical");
+        }
+
+        Player? player = VuvuVevaraz.player;
+        if (player is not null)
+        {
+            if ((player.upMovementLocked && v > 0f) || (player.downMovementLocked && v < 0f))
+                v = 0f;
+            if ((player.leftMovementLocked && h < 0f) || (player.rightMovementLocked && h > 0f))
+                h = 0f;
+        }
+
+        playerIsControlledRunning = IsRunInput(settings, player, touch);
+        moveKeys = CreateMoveKeys(h, v);
+    }
+
+    private bool IsRunInput(SettingsManager settings, Player? player, bool touch)
+    {
+        PlayerMoveLock runLock = player?.runningLocked ?? PlayerMoveLock.Free;
+        if (runLock == PlayerMoveLock.AlwaysWalk)
+            return false;
+        if (runLock != PlayerMoveLock.Free)
+            return true;
+        if (touch)
+            return dragStartPosition != Vector2.Zero && dragSpeed > 10f * settings.dragRunThreshold;
+        bool running = InputGetAxis("Run") > 0.1f || InputGetButton("Run");
+        if (player is not null && InputGetButtonDown("ToggleRun"))
+            player.toggleRun = !player.toggleRun;
+        if (player is { toggleRun: true } && settings.movementMethod is MovementMethod.Direct or MovementMethod.FirstPerson)
+            running = !running;
+        return running;
+    }
+
+    /// <summary>
+    /// The move keys of (<paramref name="h"/>, <paramref name="v"/>): limited to four or eight directions under direct
+    /// camera-relative movement, held through a camera-lock snap, and eased in by <see cref="directMovementResponsiveness"/>.
+    /// </summary>
+    public Vector2 CreateMoveKeys(float h, float v)
+    {
+        SettingsManager? settings = VuvuVevaraz.settingsManager;
+        if (settings is { movementMethod: MovementMethod.Direct, directMovementType: DirectMovementType.RelativeToCamera }
+            && settings.inputMethod != InputMethod.TouchScreen)
+            LimitDirections(settings.limitDirectMovement, ref h, ref v);
+
+        var input = new Vector2(h, v);
+        if (cameraLockSnap)
+        {
+            float threshold = settings?.cameraLockSnapAngleThreshold ?? 0f;
+            if (input.LengthSquared() < 0.01f || MathX.Angle(new Vector3(input, 0f), new Vector3(moveKeys, 0f)) > threshold)
+            {
+                cameraLockSnap = false;
+                return input;
+            }
+            return moveKeys;
+        }
+        return directMovementResponsiveness > 0f ? directMoveLerp.Update(moveKeys, input, directMovementResponsiveness) : input;
+    }
+
+    private static void LimitDirections(LimitDirectMovement limit, ref float h, ref float v)
+    {
+        if (limit == LimitDirectMovement.FourDirections)
+        {
+            if (MathF.Abs(h) > MathF.Abs(v))
+                v = 0f;
+            else
+                h = 0f;
+        }
+        else if (limit == LimitDirectMovement.EightDirections && (h != 0f || v != 0f))
+        {
+            float angle = MathX.Wrap360(MathF.Atan2(-h, v) * MathX.Rad2Deg);
+            int sector = (int)MathF.Floor((angle + 22.5f) / 45f) % 8;
+            float ah = MathF.Abs(h), av = MathF.Abs(v);
+            (h, v) = sector switch
+            {
+                0 => (0f, av),
+                1 => (-ah, ah),
+                2 => (-ah, 0f),
+                3 => (-ah, -ah),
+                4 => (0f, -av),
+                5 => (ah, -ah),
+                6 => (ah, 0f),
+                _ => (ah, ah),
+            };
+        }
+    }
+
+    /// <summary>This frame's move keys.</summary>
+    public Vector2 GetMoveKeys() => moveKeys;
+
+    /// <summary>Whether the run input is on this frame.</summary>
+    public bool IsPlayerControlledRunning() => playerIsControlledRunning;
+
+    /// <summary>Whether a player exists whose directions are not all locked.</summary>
+    public bool CanDirectControlPlayer() => VuvuVevaraz.player is { } player && !player.AllDirectionsLocked();
+
+    /// <summary>This frame's look input; zero while the active player's free aim is locked.</summary>
+    public Vector2 GetFreeAim() => VuvuVevaraz.player is { freeAimLocked: true } ? Vector2.Zero : freeAim;
+
+    /// <summary>The look input eased towards <paramref name="target"/> at the settings' free-aim smoothing speed.</summary>
+    public virtual Vector2 GetSmoothFreeAim(Vector2 target)
+    {
+        float speed = VuvuVevaraz.settingsManager?.freeAimSmoothSpeed ?? 0f;
+        return speed <= 0f ? target : freeAimLerp.Update(freeAim, target * GetDragMovementSlowDown(), speed);
+    }
+
+    /// <summary>Clears the look input.</summary>
+    public void ClearFreeAimInput() => freeAim = Vector2.Zero;
 
     /// <summary>The click state of this frame.</summary>
     public virtual MouseState GetMouseState(bool forScene = true) => mouseState;
+
+    /// <summary>The pointer position in screen pixels.</summary>
+    public Vector2 GetMousePosition() => mousePosition;
+
+    /// <summary>Whether the pointer is inside the screen.</summary>
+    public bool IsMouseOnScreen() => mouseIsOnScreen;
+
+    /// <summary>Whether the cursor is locked.</summary>
+    public bool IsCursorLocked() => cursorIsLocked;
+
+    /// <summary>Flips whether the cursor is to be locked.</summary>
+    public void ToggleCursor() => toggleCursorOn = !toggleCursorOn;
+
+    /// <summary>Locks or frees the in-game cursor.</summary>
+    public void SetInGameCursorState(bool lockState) => toggleCursorOn = lockState;
+
+    /// <summary>Whether the in-game cursor is to be locked.</summary>
+    public bool GetInGameCursorState() => toggleCursorOn;
+
+    /// <summary>Whether a click is allowed (the click lock-out has run out).</summary>
+    public bool CanClick() => clickTime <= 0f;
+
+    /// <summary>What the current drag acts on.</summary>
+    public DragState GetDragState() => dragState;
+
+    /// <summary>The drag vector of the current drag.</summary>
+    public Vector2 GetDragVector() => dragVector;
+
+    /// <summary>Ends the drag's movement.</summary>
+    public void ResetDragMovement() => dragSpeed = 0f;
+
+    /// <summary>Whether the drag moves fast enough to walk.</summary>
+    public bool IsDragMoveSpeedOverWalkThreshold() => dragSpeed > (VuvuVevaraz.settingsManager?.dragWalkThreshold ?? 0f) * 10f;
+
+    /// <summary>How much a held draggable slows the player: 1 while nothing is held.</summary>
+    public float GetDragMovementSlowDown() => 1f;
 
     /// <summary>Reads the number keys that choose dialogue options, in the drawing pass.</summary>
     public virtual void DetectConversationNumerics() { }
@@ -65,14 +357,9 @@ public partial class PlayerInput : Behaviour
     /// <summary>Draws the input lines of the status window.</summary>
     public virtual void DrawStatus() { }
 
-    /// <summary>The pointer position in pixels, origin bottom-left.</summary>
-    public Vector2 mousePosition;
-
     /// <summary>Places the simulated cursor.</summary>
     public virtual void SetSimulatedCursorPosition(Vector2 position) => mousePosition = position;
 
-    /// <summary>The click state of this frame, as read by <see cref="ReadMouseState"/>.</summary>
-    public MouseState mouseState = MouseState.Normal;
     /// <summary>Menus may be driven by keys or a controller during gameplay.</summary>
     public bool canKeyboardControlMenusDuringGameplay;
 
@@ -124,9 +411,6 @@ public partial class PlayerInput : Behaviour
     /// <summary>Consumes this frame's click.</summary>
     public void ResetMouseClick() => mouseState = MouseState.Normal;
 
-    /// <summary>The pointer in pixels, origin bottom-left.</summary>
-    public Vector2 GetMousePosition() => Input.MousePosition;
-
     /// <summary>The pointer in pixels, origin top-left.</summary>
     public Vector2 GetInvertedMouse()
     {
@@ -134,17 +418,8 @@ public partial class PlayerInput : Behaviour
         return new Vector2(pointer.X, Screen.Height - pointer.Y);
     }
 
-    /// <summary>What the current drag acts on.</summary>
-    public DragState GetDragState() => dragState;
-
     /// <summary>Whether the pointer can be read as a cursor.</summary>
     public virtual bool IsCursorReadable() => true;
-
-    /// <summary>Whether a named button went down this frame; an empty or unknown name reads false.</summary>
-    public bool InputGetButtonDown(string name) => name.Length > 0 && Input.GetButtonDown(name);
-
-    /// <summary>The raw value of a named axis; an empty or unknown name reads 0.</summary>
-    public float InputGetAxisRaw(string name) => name.Length > 0 ? Input.GetAxisRaw(name) : 0f;
 
     /// <summary>The navigation keys drive a framework-drawn menu that is on and may be driven by them.</summary>
     public virtual void InputControlMenu(Menu menu)

@@ -11,9 +11,12 @@ public class PlayerInteraction : Behaviour
     public Hotspot? hotspot;
     /// <summary>The chosen interaction in the index space of the hotspot or item; -1 for none.</summary>
     public int interactionIndex = -1;
-
-    /// <summary>The hotspot the player walks to.</summary>
+    /// <summary>The hotspot the player walks to, if any.</summary>
     public Hotspot? hotspotMovingTo;
+
+    /// <summary>Whether the pointer is over a hotspot.</summary>
+    public virtual bool IsMouseOverHotspot() => false;
+
     /// <summary>The label shown while walking to a hotspot.</summary>
     public string movingToHotspotLabel = "";
     /// <summary>The hover label of the frame.</summary>

@@ -25,4 +25,10 @@ public class LevelStorage : Behaviour
 
     /// <summary>Restores the stored data of a sub-scene.</summary>
     public virtual void ReturnSubSceneData(SubScene subScene) { }
+
+    /// <summary>Stores the data of the recording components among the player's children in its record.</summary>
+    public virtual PlayerData SavePlayerData(Player player, PlayerData playerData) => playerData;
+
+    /// <summary>Gives the recording components among the player's children their stored data.</summary>
+    public virtual void LoadPlayerData(Player player, PlayerData playerData) { }
 }

@@ -38,21 +38,37 @@ public class SaveSystem : Behaviour
     /// <summary>Spawns the players that follow the active one.</summary>
     public virtual void SpawnFollowingPlayers() { }
 
-    /// <summary>The stored record of a player, made when missing; nothing for a negative identifier without a template.</summary>
+    /// <summary>
+    /// The stored record of a player; when none is stored, one is made from the player (its scene instance, else its
+    /// template, else the active player without switching). Nothing for a negative identifier without a template.
+    /// </summary>
     public PlayerData? GetPlayerData(int playerID)
+    {
+        if (FindPlayerData(playerID) is { } stored)
+            return stored;
+        SettingsManager? settings = VuvuVevaraz.settingsManager;
+        if (settings is null)
+            return null;
+        PlayerTemplate? template = settings.GetPlayerTemplate(playerID);
+        if (template is null && (playerID < 0 || settings.playerSwitching != PlayerSwitching.Allow))
+            return null;
+        var made = new PlayerData { playerID = playerID };
+        Player? source = template?.GetSceneInstance(false) ?? template?.playerOb
+            ?? (settings.playerSwitching == PlayerSwitching.DoNotAllow ? VuvuVevaraz.player : null);
+        if (source.Exists())
+            made = source.SaveData(made);
+        made.playerID = playerID;
+        _playerRecords.Add(made);
+        return made;
+    }
+
+    /// <summary>The stored record of a player, or nothing; never makes one.</summary>
+    public PlayerData? FindPlayerData(int playerID)
     {
         foreach (PlayerData record in _playerRecords)
             if (record.playerID == playerID)
                 return record;
-        SettingsManager? settings = VuvuVevaraz.settingsManager;
-        if (settings is null)
-            return null;
-        bool hasTemplate = settings.GetPlayerTemplate(playerID) is not null;
-        if (!hasTemplate && (playerID < 0 || settings.playerSwitching != PlayerSwitching.Allow))
-            return null;
-        var made = new PlayerData { playerID = playerID };
-        _playerRecords.Add(made);
-        return made;
+        return null;
     }
 
     /// <summary>A player's items: the live collection for the active player, else the one in the player's record, else none.</summary>
@@ -90,8 +106,52 @@ public class SaveSystem : Behaviour
     /// <summary>Stores the records of the players that are not active.</summary>
     public virtual void SaveNonPlayerData(bool saveCurrentPlayerData) { }
 
-    /// <summary>Stores the record of the active player.</summary>
-    public virtual void SaveCurrentPlayerData() { }
+    /// <summary>Writes the active player's record, making it when missing; nothing while only switching players.</summary>
+    public virtual void SaveCurrentPlayerData()
+    {
+        if (loadingGame == LoadingGame.JustSwitchingPlayer || VuvuVevaraz.player is not { } player)
+            return;
+        if (GetPlayerData(player.ID) is { } record)
+            player.SaveData(record);
+    }
+
+    /// <summary>Makes player <paramref name="playerID"/> current and changes to the scene it is recorded in.</summary>
+    public virtual void SwitchToPlayerInDifferentScene(int playerID, int sceneIndex, string sceneName, bool doOverlay)
+    {
+        CurrentPlayerID = playerID;
+        loadingGame = LoadingGame.JustSwitchingPlayer;
+        if (VuvuVevaraz.sceneChanger is not { } changer)
+            return;
+        if (VuvuVevaraz.settingsManager?.referenceScenesInSave == ChooseSceneBy.Name)
+            changer.ChangeScene(sceneName, true, false, doOverlay);
+        else
+            changer.ChangeScene(sceneIndex, true, false, doOverlay);
+    }
+
+    /// <summary>Records inactive player <paramref name="playerID"/> as present in the current scene and puts it there, at <paramref name="playerStart"/> when given.</summary>
+    public virtual void MoveInactivePlayerToCurrentScene(int playerID, TeleportPlayerStartMethod teleportPlayerStartMethod, PlayerStart? playerStart)
+    {
+        Scene scene = SceneChanger.CurrentScene;
+        MoveInactivePlayer(playerID, scene.BuildIndex, scene.Name, teleportPlayerStartMethod,
+            playerStart.Exists() ? Serializer.GetConstantID(playerStart.SceneObject, false) : 0);
+        Player? instance = VuvuVevaraz.settingsManager?.GetPlayerTemplate(playerID)?.SpawnInScene(false);
+        if (instance is not null && playerStart.Exists())
+        {
+            instance.Teleport(playerStart.Position);
+            instance.SetRotation(playerStart.ForwardAngle);
+        }
+    }
+
+    /// <summary>Records inactive player <paramref name="playerID"/> as being in another scene, starting as the method chooses.</summary>
+    public virtual void MoveInactivePlayer(int playerID, int sceneIndex, string sceneName, TeleportPlayerStartMethod teleportPlayerStartMethod, int playerStartID)
+    {
+        if (GetPlayerData(playerID) is not { } record)
+            return;
+        record.currentScene = sceneIndex;
+        record.currentSceneName = sceneName;
+        record.tempTeleportPlayerStartMethod = teleportPlayerStartMethod;
+        record.tempPlayerStart = playerStartID;
+    }
 
     /// <summary>Writes the autosave (slot 0).</summary>
     public virtual void SaveAutoSave() { }

@@ -29,7 +29,7 @@ public class SceneSettings : Behaviour
     /// <summary>Class name of a custom navigation engine.</summary>
     public string customNavigationClass = "";
     /// <summary>The active navigation mesh.</summary>
-    public NavMeshBase? navMesh;
+    public NavigationMesh? navMesh;
     /// <summary>The active sorting map.</summary>
     public SortingMap? sortingMap;
     /// <summary>The sound that plays interface and one-off sounds.</summary>

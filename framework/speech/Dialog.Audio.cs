@@ -43,7 +43,7 @@ public partial class Dialog
         SpeechManager? settings = VuvuVevaraz.speechManager;
         if (settings is null)
             return;
-        AudioClip? clip = speaker.Exists() ? settings.textScrollCLip : settings.narrationTextScrollCLip;
+        AudioClip? clip = speaker.Exists() ? speaker.textScrollClip ?? settings.textScrollCLip : settings.narrationTextScrollCLip;
         if (clip is null)
             return;
         AudioSource? source = null;

@@ -188,8 +188,8 @@ public partial class Dialog : Behaviour
         VuvuVevaraz.stateHandler?.UpdateAllMaxVolumes();
     }
 
-    /// <summary>Ends the first live line of <paramref name="character"/>, stopping the character.</summary>
-    public void EndSpeechByCharacter(Char? character)
+    /// <summary>Ends the first live line of <paramref name="character"/> (of the narrator for none), stopping the character.</summary>
+    public virtual void EndSpeechByCharacter(Char? character)
     {
         for (int i = 0; i < speechList.Count; i++)
         {

@@ -28,7 +28,7 @@ public partial class Speech
     public string GetSpeaker(int languageNumber) => speaker.Exists() ? speaker.GetName(languageNumber) : "";
 
     /// <summary>The speaker's speech colour, white for narration.</summary>
-    public Color GetColour() => Color.White;
+    public Color GetColour() => speaker.Exists() ? speaker.speechColor : Color.White;
 
     /// <summary>Whether the speaker animates: not without animation, not while paused showing nothing; a scrolling line with text-based or no lip sync animates while it is not paused.</summary>
     public bool IsAnimating()

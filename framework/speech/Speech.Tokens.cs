@@ -112,8 +112,14 @@ public partial class Speech
         }
     }
 
-    // Characters gain expressions with their own component; until then no expression is known by name.
-    private static int ExpressionID(string name) => -1;
+    // The speaker's expression of that label; -1 when it has none.
+    private int ExpressionID(string name)
+    {
+        foreach (Expression expression in speaker!.expressions)
+            if (expression is not null && expression.label == name)
+                return expression.ID;
+        return -1;
+    }
 
     /// <summary>The text without the rich-text tags of <paramref name="tagNames"/>, recording each tag's place.</summary>
     private string TakeRichTextTags(string text, string[] tagNames)

@@ -214,16 +214,16 @@ public partial class Speech
         hasAudio = true;
     }
 
-    // A speaker's speech plays through the audio source of its own object.
-    internal static AudioSource? SpeechAudioSourceOf(Char speaker) => speaker.GetComponent<AudioSource>();
+    // A speaker's speech plays through its speech audio source, else the audio source of its own object.
+    internal static AudioSource? SpeechAudioSourceOf(Char speaker) => speaker.speechAudioSource.Exists() ? speaker.speechAudioSource : speaker.GetComponent<AudioSource>();
 
     /// <summary>Gives the speaker's speech sound (or, without one, its speech audio source) the options' speech volume.</summary>
     public void UpdateVolume()
     {
         if (!speaker.Exists())
             return;
-        if (speaker.GetComponent<Sound>() is { } sound)
-            sound.SetVolume(Options.GetSpeechVolume());
+        if (speaker.speechSound.Exists())
+            speaker.speechSound.SetVolume(Options.GetSpeechVolume());
         else if (SpeechAudioSourceOf(speaker) is { } source)
             source.Volume = Options.GetSpeechVolume();
     }

@@ -37,6 +37,7 @@ public class Tale_Trigger : ActionList
     protected Collider? _collider;
     /// <summary>One detector per followed object.</summary>
     protected List<PositionDetectObject> positionDetectObjects = new();
+    private readonly List<PositionDetectObject> _processing = new();
 
     /// <inheritdoc />
     protected override void OnActivate()
@@ -62,8 +63,12 @@ public class Tale_Trigger : ActionList
     {
         if (detectionMethod != TriggerDetectionMethod.TransformPosition)
             return;
-        foreach (PositionDetectObject detector in positionDetectObjects.ToArray())
-            detector.Process(this);
+        // A copy, as a detector's run may add or remove detectors; kept between frames so that it allocates nothing.
+        _processing.Clear();
+        _processing.AddRange(positionDetectObjects);
+        for (int i = 0; i < _processing.Count; i++)
+            _processing[i].Process(this);
+        _processing.Clear();
     }
 
     /// <inheritdoc />

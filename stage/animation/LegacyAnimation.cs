@@ -90,6 +90,27 @@ public sealed class LegacyAnimation : Behaviour
         state.FadeTo(1f, fadeLength, stopWhenFaded: false);
     }
 
+    /// <summary>
+    /// Fades the named state to <paramref name="targetWeight"/> over <paramref name="fadeLength"/> seconds, leaving the
+    /// other states alone; a state faded to 0 stops. No fade time sets the weight at once.
+    /// </summary>
+    public void Blend(string name, float targetWeight = 1f, float fadeLength = 0.3f)
+    {
+        if (this[name] is not { } state)
+            return;
+        if (!state.Enabled && targetWeight > 0f)
+            state.StartPlaying();
+        if (!(fadeLength > 0f))
+        {
+            if (targetWeight <= 0f)
+                state.Stop();
+            else
+                state.Weight = targetWeight;
+            return;
+        }
+        state.FadeTo(targetWeight, fadeLength, stopWhenFaded: targetWeight <= 0f);
+    }
+
     /// <summary>Moves the playing states on by <paramref name="delta"/> seconds and poses the hierarchy.</summary>
     internal void Animate(float delta)
     {

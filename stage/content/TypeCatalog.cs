@@ -53,8 +53,14 @@ public static class TypeCatalog
         return null;
     }
 
-    /// <summary>As <see cref="Resolve"/>, without the log line: the problem (without a full stop) and a "did you mean" hint, or "".</summary>
-    internal static bool TryResolve(string? className, Type expectedBase, out Type? type, out string problem, out string hint)
+    /// <summary>
+    /// Whether <paramref name="className"/> names a registered class that derives from <paramref name="expectedBase"/> and
+    /// can be created. Nothing is logged, so callers that tolerate a missing class can ask first.
+    /// </summary>
+    public static bool CanCreate(string? className, Type expectedBase) => TryResolve(className, expectedBase, out _, out _, out _, suggest: false);
+
+    /// <summary>As <see cref="Resolve"/>, without the log line: the problem (without a full stop) and a "did you mean" hint (when asked), or "".</summary>
+    internal static bool TryResolve(string? className, Type expectedBase, out Type? type, out string problem, out string hint, bool suggest = true)
     {
         (type, problem, hint) = (null, "", "");
         if (string.IsNullOrWhiteSpace(className))
@@ -68,7 +74,7 @@ public static class TypeCatalog
             if (ambiguous)
                 problem = $"the class name '{className}' is ambiguous; use the full name (expected a {NameOf(expectedBase)})";
             else
-                (problem, hint) = ($"the class '{className}' is not a known class (expected a {NameOf(expectedBase)})", Suggest(className, expectedBase));
+                (problem, hint) = ($"the class '{className}' is not a known class (expected a {NameOf(expectedBase)})", suggest ? Suggest(className, expectedBase) : "");
             return false;
         }
         if (!expectedBase.IsAssignableFrom(found))

@@ -87,19 +87,19 @@ public static class Input
     /// A named axis from the project settings, smoothed by its sensitivity and gravity; a simulated value wins.
     /// An unknown name logs once and reads 0.
     /// </summary>
-    public static float GetAxis(string name) => System.GetAxis(name);
+    public static float GetAxis(string name, bool warnIfUnknown = true) => System.GetAxis(name, warnIfUnknown);
 
     /// <summary>A named axis without smoothing (-1, 0 or 1 for keys).</summary>
-    public static float GetAxisRaw(string name) => System.GetAxisRaw(name);
+    public static float GetAxisRaw(string name, bool warnIfUnknown = true) => System.GetAxisRaw(name, warnIfUnknown);
 
-    /// <summary>Whether a named button is held. An unknown name logs once and reads false.</summary>
-    public static bool GetButton(string name) => System.GetButton(name);
+    /// <summary>Whether a named button is held. An unknown name logs once (unless asked not to) and reads false.</summary>
+    public static bool GetButton(string name, bool warnIfUnknown = true) => System.GetButton(name, warnIfUnknown);
 
     /// <summary>Whether a named button went down this frame.</summary>
-    public static bool GetButtonDown(string name) => System.GetButtonDown(name);
+    public static bool GetButtonDown(string name, bool warnIfUnknown = true) => System.GetButtonDown(name, warnIfUnknown);
 
     /// <summary>Whether a named button was let go this frame.</summary>
-    public static bool GetButtonUp(string name) => System.GetButtonUp(name);
+    public static bool GetButtonUp(string name, bool warnIfUnknown = true) => System.GetButtonUp(name, warnIfUnknown);
 
     /// <summary>Sets a simulated value for a named axis (an on-screen stick); 0 hands the axis back to the devices.</summary>
     public static void SetSimulatedAxis(string name, float value) => System.SetSimulatedAxis(name, value);

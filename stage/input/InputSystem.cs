@@ -20,6 +20,7 @@ public sealed class InputSystem : EngineSystem
     private int _axesSourceCount;
     private CursorLockMode _appliedLock;
     private bool _appliedVisible = true;
+    private bool _pointerJumps = true;
 
     /// <summary>Input is read before anything else in the frame.</summary>
     public override int Order => -1000;
@@ -52,6 +53,12 @@ public sealed class InputSystem : EngineSystem
         Current.Clear();
         Current.MousePosition = Previous.MousePosition;
         Device.Sample(Current);
+        // Where the pointer starts, and where locking or freeing it puts it, is not a movement of the pointer.
+        if (_pointerJumps)
+        {
+            Previous.MousePosition = Current.MousePosition;
+            _pointerJumps = false;
+        }
 
         _contacts.Clear();
         _contacts.AddRange(Current.Contacts);
@@ -77,6 +84,7 @@ public sealed class InputSystem : EngineSystem
 
         if (CursorLock != _appliedLock || CursorVisible != _appliedVisible)
         {
+            _pointerJumps = CursorLock != _appliedLock;
             _appliedLock = CursorLock;
             _appliedVisible = CursorVisible;
             Device.ApplyCursor(CursorLock, CursorVisible);
@@ -93,21 +101,21 @@ public sealed class InputSystem : EngineSystem
     public bool GetKeyUp(Key key) => !Current[key] && Previous[key];
 
     /// <summary>The smoothed value of a named axis: a simulated value when one is set, else the largest of its entries.</summary>
-    public float GetAxis(string name) => ReadAxis(name, raw: false);
+    public float GetAxis(string name, bool warnIfUnknown = true) => ReadAxis(name, raw: false, warnIfUnknown);
 
     /// <summary>The value of a named axis without smoothing.</summary>
-    public float GetAxisRaw(string name) => ReadAxis(name, raw: true);
+    public float GetAxisRaw(string name, bool warnIfUnknown = true) => ReadAxis(name, raw: true, warnIfUnknown);
 
     /// <summary>Whether a named button is held (by a device or by simulation).</summary>
-    public bool GetButton(string name) => ReadButton(name, static (a) => a.Held, static (s) => s.Held);
+    public bool GetButton(string name, bool warnIfUnknown = true) => ReadButton(name, static (a) => a.Held, static (s) => s.Held, warnIfUnknown);
 
     /// <summary>Whether a named button went down this frame.</summary>
-    public bool GetButtonDown(string name) =>
-        ReadButton(name, static (a) => a.Held && !a.HeldBefore, static (s) => s.Held && !s.HeldBefore);
+    public bool GetButtonDown(string name, bool warnIfUnknown = true) =>
+        ReadButton(name, static (a) => a.Held && !a.HeldBefore, static (s) => s.Held && !s.HeldBefore, warnIfUnknown);
 
     /// <summary>Whether a named button was let go this frame.</summary>
-    public bool GetButtonUp(string name) =>
-        ReadButton(name, static (a) => !a.Held && a.HeldBefore, static (s) => !s.Held && s.HeldBefore);
+    public bool GetButtonUp(string name, bool warnIfUnknown = true) =>
+        ReadButton(name, static (a) => !a.Held && a.HeldBefore, static (s) => !s.Held && s.HeldBefore, warnIfUnknown);
 
     /// <summary>Sets a simulated value for a named axis; 0 removes it so that the devices are read again.</summary>
     public void SetSimulatedAxis(string name, float value)
@@ -144,13 +152,13 @@ public sealed class InputSystem : EngineSystem
         return button;
     }
 
-    private float ReadAxis(string name, bool raw)
+    private float ReadAxis(string name, bool raw, bool warnIfUnknown)
     {
         if (string.IsNullOrEmpty(name))
             return 0f;
         if (_simulatedAxes.TryGetValue(name, out float simulated))
             return simulated;
-        if (!TryGetEntries(name, out List<VirtualAxis>? entries))
+        if (!TryGetEntries(name, warnIfUnknown, out List<VirtualAxis>? entries))
             return 0f;
         float best = 0f;
         foreach (VirtualAxis axis in entries)
@@ -162,7 +170,7 @@ public sealed class InputSystem : EngineSystem
         return best;
     }
 
-    private bool ReadButton(string name, Func<VirtualAxis, bool> device, Func<SimulatedButton, bool> simulated)
+    private bool ReadButton(string name, Func<VirtualAxis, bool> device, Func<SimulatedButton, bool> simulated, bool warnIfUnknown)
     {
         if (string.IsNullOrEmpty(name))
             return false;
@@ -170,7 +178,7 @@ public sealed class InputSystem : EngineSystem
             return true;
         if (s is not null && !_axes.ContainsKey(name))
             return false;
-        if (!TryGetEntries(name, out List<VirtualAxis>? entries))
+        if (!TryGetEntries(name, warnIfUnknown, out List<VirtualAxis>? entries))
             return false;
         foreach (VirtualAxis axis in entries)
             if (device(axis))
@@ -178,12 +186,12 @@ public sealed class InputSystem : EngineSystem
         return false;
     }
 
-    private bool TryGetEntries(string name, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out List<VirtualAxis>? entries)
+    private bool TryGetEntries(string name, bool warnIfUnknown, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out List<VirtualAxis>? entries)
     {
         RefreshAxes();
         if (_axes.TryGetValue(name, out entries))
             return true;
-        if (_quietNames.Add(name))
+        if (warnIfUnknown && _quietNames.Add(name))
             Log.Warning($"The input axis or button '{name}' is not defined in the project settings.");
         return false;
     }

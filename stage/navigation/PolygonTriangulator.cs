@@ -135,6 +135,9 @@ public static class PolygonTriangulator
         return !(neg && pos);
     }
 
+    // A vertex where the ring doubles back on itself (the seam of a hole's bridge) is dropped at once. A vertex in the
+    // middle of a straight stretch is kept as long as an ear can be cut elsewhere: dropping it would leave a triangle
+    // across it on one side and none on the other, a T-junction that no path could cross.
     private static void ClipEars(List<Vector2> v, List<int> ring, List<int> indices)
     {
         int i = 0;
@@ -146,9 +149,11 @@ public static class PolygonTriangulator
             Vector2 a = v[ip], b = v[ic], c = v[inx];
             float cross = Cross(a, b, c);
             bool degenerate = MathF.Abs(cross) < 1e-9f;
-            if (degenerate || (cross > 0f && IsEar(v, ring, a, b, c)))
+            bool straight = degenerate && Vector2.Dot(a - b, c - b) < 0f;
+            bool ear = !degenerate && cross > 0f && IsEar(v, ring, a, b, c);
+            if (ear || (degenerate && (!straight || misses >= n)))
             {
-                if (!degenerate)
+                if (ear)
                 {
                     indices.Add(ip);
                     indices.Add(ic);
@@ -160,7 +165,7 @@ public static class PolygonTriangulator
                 continue;
             }
             i = (i + 1) % n;
-            if (++misses > n)
+            if (++misses > 2 * n)
                 return; // not a simple polygon: keep what was cut
         }
         if (Cross(v[ring[0]], v[ring[1]], v[ring[2]]) > 1e-9f)

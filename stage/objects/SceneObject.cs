@@ -190,8 +190,20 @@ public sealed class SceneObject : EngineObject, ISibling
     {
         if (IsDestroyed || !ActiveInHierarchy)
             return;
-        foreach (Component c in _components.ToArray())
-            MessageDispatcher.Send(c, methodName, argument);
+        // The receivers are taken first, as one may add or remove components; a pooled copy keeps the call from allocating.
+        int count = _components.Count;
+        Component[] receivers = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        _components.CopyTo(receivers);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                MessageDispatcher.Send(receivers[i], methodName, argument);
+        }
+        finally
+        {
+            Array.Clear(receivers, 0, count);
+            System.Buffers.ArrayPool<Component>.Shared.Return(receivers);
+        }
     }
 
     /// <summary>The first active object with the given name, in scene and hierarchy order.</summary>

@@ -99,7 +99,9 @@ public sealed class CharacterController : Collider
         Vector3 p = Slide(world, start, new Vector3(0f, lift, 0f), Pass.Up, ref flags);
         float lifted = p.Y - start.Y;
         p = Slide(world, p, horizontal, Pass.Side, ref flags);
-        return Slide(world, p, new Vector3(0f, vertical - lifted, 0f), Pass.Down, ref flags);
+        // Rising (a jump) leaves the ground: only a move that comes down looks for it within the skin.
+        float rest = vertical - lifted;
+        return Slide(world, p, new Vector3(0f, rest, 0f), rest > 0f ? Pass.Up : Pass.Down, ref flags);
     }
 
     private Vector3 Slide(PhysicsWorld world, Vector3 position, Vector3 delta, Pass pass, ref CollisionFlags flags)

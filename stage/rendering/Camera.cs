@@ -79,9 +79,11 @@ public sealed class Camera : Behaviour
             RenderWorld? world = StageApp.Current.FindSystem<RenderWorld>();
             if (world is null)
                 return null;
-            foreach (Camera c in world.Cameras)
-                if (c.SceneObject.Tag == MainCameraTag)
-                    return c;
+            // By index: the list's interface enumerator would allocate on every call.
+            IReadOnlyList<Camera> cameras = world.Cameras;
+            for (int i = 0; i < cameras.Count; i++)
+                if (cameras[i].SceneObject.Tag == MainCameraTag)
+                    return cameras[i];
             return null;
         }
     }

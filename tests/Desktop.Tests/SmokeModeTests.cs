@@ -64,12 +64,12 @@ public sealed class SmokeModeTests : IDisposable
     [Fact]
     public void AnInputScriptThatCannotBeReadIsAUsageError()
     {
-        string script = Path.Combine(_folder, "bad.txt");
-        File.WriteAllText(script, "5 jump 3 4");
+        string script = Path.Combine(_folder, "bad.json");
+        File.WriteAllText(script, """[ { "frame": 5, "event": "jump" } ]""");
 
         (int exitCode, string output) = DesktopProgram.Run("--frames", "1", "--input", script);
 
         Assert.Equal(2, exitCode);
-        Assert.Contains("line 1", output);
+        Assert.Contains("event 1", output);
     }
 }

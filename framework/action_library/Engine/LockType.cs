@@ -1,6 +1,6 @@
 namespace Tale;
 
-/// <summary>What the manage-systems action does with one system.</summary>
+/// <summary>What an action does with one system or control: switches it on, switches it off, or leaves it.</summary>
 public enum LockType
 {
     /// <summary>Switches it on.</summary>

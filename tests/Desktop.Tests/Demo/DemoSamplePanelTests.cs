@@ -9,21 +9,23 @@ public sealed class DemoSamplePanelTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     // Window pixels (origin top-left) of the room's sample panel at 1280 x 720: its button and its name field.
+    // Click the sample panel's button, then click its field and type a name.
     private const string Script = """
-        # Click the sample panel's button, then click its field and type a name.
-        5 move 1106 313
-        8 press Mouse0
-        10 release Mouse0
-        14 move 1106 449
-        16 press Mouse0
-        17 release Mouse0
-        20 type Ada
+        [
+          { "frame": 5, "event": "mouseMove", "x": 1106, "y": 313 },
+          { "frame": 8, "event": "mouseDown", "button": 0 },
+          { "frame": 10, "event": "mouseUp", "button": 0 },
+          { "frame": 14, "event": "mouseMove", "x": 1106, "y": 449 },
+          { "frame": 16, "event": "mouseDown", "button": 0 },
+          { "frame": 17, "event": "mouseUp", "button": 0 },
+          { "frame": 20, "event": "text", "text": "Ada" }
+        ]
         """;
 
     [DisplayFact]
     public void AClickThroughTheWindowPressesTheSamplePanelsButton()
     {
-        string script = Path.Combine(_folder, "click.txt");
+        string script = Path.Combine(_folder, "click.json");
         File.WriteAllText(script, Script);
         string shot = Path.Combine(_folder, "panel.png");
 

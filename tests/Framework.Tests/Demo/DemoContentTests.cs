@@ -84,6 +84,17 @@ public sealed class DemoContentTests : IDisposable
     }
 
     [Fact]
+    public void TheDemoIsPlayedInFirstPersonByThePlayerOfItsTemplate()
+    {
+        Scenes.Load("Room");
+        _app.Step(1, 0.02f);
+
+        Assert.Equal(MovementMethod.FirstPerson, VuvuVevaraz.settingsManager!.movementMethod);
+        Assert.Equal("Player", VuvuVevaraz.settingsManager.player?.Name);
+        Assert.Equal("Player", VuvuVevaraz.player?.SceneObject.Name);
+    }
+
+    [Fact]
     public void TheDemoKeepsTheStatusWindowOffForPlayers()
     {
         Scenes.Load("Room");

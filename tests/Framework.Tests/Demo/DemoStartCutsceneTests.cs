@@ -1,8 +1,9 @@
+using System.Numerics;
 using Stage;
 
 namespace Tale.Tests.Demo;
 
-/// <summary>The game's own start cutscenes, run headless at 60 frames a second with the game's own managers.</summary>
+/// <summary>The game's own scenes and start cutscenes, run headless at 60 frames a second with the game's own managers: doors change scene.</summary>
 public sealed class DemoStartCutsceneTests : IDisposable
 {
     private const float Frame = 1f / 60f;
@@ -25,41 +26,40 @@ public sealed class DemoStartCutsceneTests : IDisposable
         _world.Dispose();
     }
 
-    [Theory]
-    [InlineData(true, new[] { "Room", "Loading", "Courtyard", "Loading", "Library", "Loading", "Courtyard" })]
-    [InlineData(false, new[] { "Room", "Courtyard", "Library", "Courtyard", "Library" })]
-    public void EachSceneWaitsThenChangesAsTheSettingsRouteIt(bool throughLoadingScene, string[] opened)
+    [Fact]
+    public void TheRoomStaysUntilThePlayerWalksThroughItsDoor()
     {
-        SettingsManager settings = Resource.References!.settingsManager!;
-        settings.useLoadingScreen = throughLoadingScene;
-
         Scenes.Load(0);
         _world.App.Step(900, Frame);
 
-        Assert.Equal(opened, _opened);
+        Assert.Equal(["Room"], _opened);
+        Assert.Equal("Room", Scenes.Active.Name);
         Assert.DoesNotContain(_world.Logs, l => l.Level != LogLevel.Info);
     }
 
     [Theory]
-    [InlineData(150, "Room", "Start cutscene")]
-    [InlineData(230, "Loading", null)]
-    [InlineData(400, "Courtyard", "Start cutscene")]
-    [InlineData(650, "Library", "Start cutscene")]
-    [InlineData(900, "Courtyard", "Start cutscene")]
-    public void TheGameIsInTheSceneOfItsTimeline(int frames, string scene, string? runningList)
+    [InlineData(true, new[] { "Room", "Loading", "Courtyard", "Loading", "Library", "Loading", "Courtyard" })]
+    [InlineData(false, new[] { "Room", "Courtyard", "Library", "Courtyard" })]
+    public void EachDoorLeadsOnAsTheSettingsRouteIt(bool throughLoadingScene, string[] opened)
     {
+        Resource.References!.settingsManager!.useLoadingScreen = throughLoadingScene;
         Scenes.Load(0);
-        _world.App.Step(frames, Frame);
 
-        Assert.Equal(scene, Scenes.Active.Name);
-        Assert.Equal(runningList, VuvuVevaraz.actionListManager?.ActiveLists.FirstOrDefault()?.actionList?.Name);
+        WalkThrough("Room", "Door Trigger", "Courtyard");
+        WalkThrough("Courtyard", "Library Door Trigger", "Library");
+        WalkThrough("Library", "Courtyard Door Trigger", "Courtyard");
+
+        Assert.Equal(opened, _opened);
+        Assert.DoesNotContain(_world.Logs, l => l.Level != LogLevel.Info);
     }
 
     [Fact]
     public void TheCourtyardCountsItsVisitsInAGlobalVariableAndGreetsTheFirstOneApart()
     {
         Scenes.Load(0);
-        _world.App.Step(900, Frame);
+        WalkThrough("Room", "Door Trigger", "Courtyard");
+        WalkThrough("Courtyard", "Library Door Trigger", "Library");
+        WalkThrough("Library", "Courtyard Door Trigger", "Courtyard");
 
         Assert.Equal(2, GlobalVariables.GetVariable(0)!.val);
         Assert.Equal(["First time in the courtyard", "Back in the courtyard: visit 2"],
@@ -70,9 +70,31 @@ public sealed class DemoStartCutsceneTests : IDisposable
     public void BackFromTheLibraryTheCourtyardStartsAtTheLibraryDoor()
     {
         Scenes.Load(0);
-        _world.App.Step(900, Frame);
+        WalkThrough("Room", "Door Trigger", "Courtyard");
+        WalkThrough("Courtyard", "Library Door Trigger", "Library");
+        WalkThrough("Library", "Courtyard Door Trigger", "Courtyard");
 
         Assert.Equal("Library", VuvuVevaraz.sceneChanger!.PreviousSceneName);
-        Assert.Equal("From Library", VuvuVevaraz.sceneSettings!.GetPlayerStart(0)!.Name);
+        PlayerStart start = VuvuVevaraz.sceneSettings!.GetPlayerStart(0)!;
+        Assert.Equal("From Library", start.Name);
+        Assert.Equal(start.Position, VuvuVevaraz.player!.Transform.Position);
+    }
+
+    // Waits for the scene, puts the player into the door's trigger and waits until the next scene has opened.
+    private void WalkThrough(string scene, string door, string next)
+    {
+        StepUntil(() => Scenes.Active.Name == scene && VuvuVevaraz.player is not null && VuvuVevaraz.sceneSettings is not null);
+        _world.App.Step(5, Frame);
+        Vector3 doorPosition = SceneObject.Find(door)!.Transform.Position;
+        VuvuVevaraz.player!.Teleport(new Vector3(doorPosition.X, 0f, doorPosition.Z));
+        StepUntil(() => Scenes.Active.Name == next && VuvuVevaraz.sceneSettings?.SceneObject.Scene.Name == next);
+        _world.App.Step(5, Frame);
+    }
+
+    private void StepUntil(Func<bool> condition)
+    {
+        for (int frame = 0; frame < 600 && !condition(); frame++)
+            _world.App.Step(1, Frame);
+        Assert.True(condition(), "the game did not get there in ten seconds");
     }
 }

@@ -40,6 +40,7 @@ public sealed class PlayerPreparationTests : IDisposable
         Assert.Equal("Own", active.Name);
         Assert.Equal(-5, active.ID);
         Assert.Equal([active], _announced);
+        _world.App.Step(1, 0.02f);
         Assert.DoesNotContain(EngineObject.FindAll<Player>(), p => p.Name == "Usual");
         Assert.Equal(-5, VuvuVevaraz.saveSystem!.CurrentPlayerID);
     }

@@ -52,7 +52,10 @@ internal sealed class SceneFlow : IDisposable
         SceneObject engine = TaleWorld.AddGameEngine();
         PlayerStart fallback = AddStart("Default start", Vector3.Zero);
         fallback.cameraOnStart = new SceneObject("Game camera").AddComponent<_Camera>();
-        engine.GetComponent<SceneSettings>()!.defaultPlayerStart = fallback;
+        SceneSettings sceneSettings = engine.GetComponent<SceneSettings>()!;
+        sceneSettings.defaultPlayerStart = fallback;
+        // These rooms have no navigation mesh, which only the engine's own navigation does without.
+        sceneSettings.navigationMethod = Tale_NavigationMethod.EngineNavigation;
         TaleWorld.AddMainCamera(typeof(FadeCountingCamera));
         new SceneObject("Player").AddComponent<Player>();
         if (_extras.TryGetValue(name, out System.Action? extras))

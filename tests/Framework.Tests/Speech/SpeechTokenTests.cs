@@ -23,6 +23,17 @@ public sealed class SpeechTokenTests : IDisposable
     }
 
     [Fact]
+    public void AnExpressionTokenOfASpeakerIsTakenOutAndAnUnknownOneToo()
+    {
+        NPC guard = null!;
+        _world.Start(() => guard = SpeechWorld.Speaker("Guard"));
+        guard.expressions.Add(new Expression { ID = 2, label = "Angry" });
+
+        Assert.Equal("Begone!", Dialog.StartDialog(guard, "[expression:Angry]Begone!")!.FullText);
+        Assert.Equal("Now.", Dialog.StartDialog(guard, "[expression:Sulky]Now.")!.FullText);
+    }
+
+    [Fact]
     public void EventTokensRaiseTheirValueAndAreReplacedByTheAnswer()
     {
         var raised = new List<(string Key, string Value)>();

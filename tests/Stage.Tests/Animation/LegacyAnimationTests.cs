@@ -239,4 +239,42 @@ public sealed class LegacyAnimationTests : IDisposable
         Assert.Equal(1.5f, clip.Length);
         Assert.Equal(0f, new AnimationClip().Length);
     }
+
+    [Fact]
+    public void BlendFadesOneStateLeavingTheOthersAlone()
+    {
+        AnimationState a = Add(Hold("A", "", AnimatedProperty.PositionX, 10f));
+        AnimationState b = Add(Hold("B", "Arm", AnimatedProperty.RotationY, 30f));
+        a.WrapMode = b.WrapMode = AnimationWrapMode.Loop;
+        _animation.Play("A");
+
+        _animation.Blend("B", 0.5f, 1f);
+        _app.Step(2, 0.25f);
+        Assert.True(a.Enabled);
+        Assert.Equal(1f, a.Weight, 4);
+        Assert.True(b.Enabled);
+        Assert.InRange(b.Weight, 0.2f, 0.3f);
+
+        _app.Step(4, 0.25f);
+        Assert.Equal(0.5f, b.Weight, 4);
+
+        _animation.Blend("B", 0f, 0.5f);
+        _app.Step(4, 0.25f);
+        Assert.False(b.Enabled);
+        Assert.True(a.Enabled);
+    }
+
+    [Fact]
+    public void BlendWithoutAFadeSetsTheWeightAtOnceAndAZeroWeightStops()
+    {
+        AnimationState a = Add(Hold("A", "", AnimatedProperty.PositionX, 10f));
+
+        _animation.Blend("A", 0.75f, 0f);
+        Assert.True(a.Enabled);
+        Assert.Equal(0.75f, a.Weight);
+
+        _animation.Blend("A", 0f, 0f);
+        Assert.False(a.Enabled);
+        _animation.Blend("Missing", 1f, 0f);
+    }
 }

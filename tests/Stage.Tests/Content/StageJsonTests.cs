@@ -172,4 +172,16 @@ public sealed class StageJsonTests : IDisposable
         Assert.Null(StageJson.AddComponent(obj, "Palette"));
         Assert.True(_log.Any("'Palette' is refused: it is not a Stage.Component"));
     }
+
+    [Theory]
+    [InlineData("WaitStep", true)]
+    [InlineData("Palette", false)]
+    [InlineData("Step", false)]
+    [InlineData("NoSuchStep", false)]
+    [InlineData("", false)]
+    public void CanCreateAnswersWithoutLogging(string className, bool creatable)
+    {
+        Assert.Equal(creatable, TypeCatalog.CanCreate(className, typeof(Step)));
+        Assert.Empty(_log.Lines);
+    }
 }

@@ -37,6 +37,19 @@ public sealed class NavMeshBuildTests
     }
 
     [Fact]
+    public void ADoorwayInAStraightWallIsJoinedToTheRoomEvenWithObstaclesInTheRoom()
+    {
+        // The doorway's corners lie on the room's straight front edge: a triangle must not run past them.
+        Vector2[] room = [new(-4, -4), new(-0.5f, -4), new(-0.5f, -6), new(0.5f, -6), new(0.5f, -4), new(4, -4), new(4, 4), new(-4, 4)];
+        NavMesh mesh = NavMesh.FromPolygon(room, [NavFixtures.Square(-2, 0, -1, 1), NavFixtures.Square(1, 1, 2, 2)]);
+        var path = new NavPath();
+
+        Assert.True(mesh.CalculatePath(new Vector3(0, 0, 3), new Vector3(0, 0, -5.5f), path));
+
+        Assert.Equal(NavPathStatus.Complete, path.Status);
+    }
+
+    [Fact]
     public void SharedVerticesAreWeldedAndNeighboursLinked()
     {
         // Two triangles given with their own copies of the shared edge, one copy off by less than the weld distance.

@@ -63,4 +63,49 @@ public sealed class WalkableMeshTests : IDisposable
         Assert.Equal(NavPathStatus.Partial, path.Status);
         Assert.Equal(10f, path.End.Z, 4);
     }
+
+    private static WalkableMesh Outlined(Vector2[] outline, Vector2[][] holes)
+    {
+        var o = new SceneObject("Outlined floor");
+        o.SetActive(false);
+        o.Transform.Position = new Vector3(0, 1, 0);
+        var walkable = o.AddComponent<WalkableMesh>();
+        walkable.Outline = outline;
+        walkable.Holes = holes.ToList();
+        o.SetActive(true);
+        return walkable;
+    }
+
+    [Fact]
+    public void AnOutlineWithAHoleBuildsTheMeshWhenNoneIsSet()
+    {
+        WalkableMesh walkable = Outlined([new(0, 0), new(6, 0), new(6, 6), new(0, 6)], [[new(2, 2), new(4, 2), new(4, 4), new(2, 4)]]);
+        var path = new NavPath();
+
+        Assert.NotNull(walkable.Mesh);
+        Assert.True(Queries.SamplePosition(new Vector3(1, 1, 1), 0.1f, out _));
+        Assert.False(Queries.SamplePosition(new Vector3(3, 1, 3), 0.1f, out _));
+        Assert.True(Queries.CalculatePath(new Vector3(1, 1, 3), new Vector3(5, 1, 3), path));
+        Assert.Equal(NavPathStatus.Complete, path.Status);
+        Assert.True(path.CornerCount >= 3);
+    }
+
+    [Fact]
+    public void AHoleOfFewerThanThreePointsBuildsNoMeshAndSaysSo()
+    {
+        var errors = new List<string>();
+        void OnLog(LogEntry e)
+        {
+            if (e.Level == LogLevel.Error)
+                errors.Add(e.Message);
+        }
+        Log.WriteToConsole = false;
+        Log.Written += OnLog;
+
+        WalkableMesh walkable = Outlined([new(0, 0), new(6, 0), new(6, 6)], [[new(1, 1), new(2, 1)]]);
+
+        Log.Written -= OnLog;
+        Assert.Null(walkable.Mesh);
+        Assert.Equal(["Outlined floor: a hole of the walkable outline needs at least three points; no mesh is built."], errors);
+    }
 }

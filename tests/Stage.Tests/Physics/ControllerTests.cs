@@ -116,4 +116,18 @@ public sealed class ControllerTests : IDisposable
 
         protected override void OnContactEnter(Collider other) => Enters++;
     }
+
+    [Fact]
+    public void AMoveUpwardsLeavesTheGround()
+    {
+        CharacterController c = Walker(Vector3.Zero);
+        Walk(c, Vector3.Zero, 5);
+        Assert.True(c.IsGrounded);
+
+        c.Move(new Vector3(0.05f, 0.1f, 0f));
+
+        Assert.False(c.IsGrounded);
+        Assert.Equal(1.1f, c.Transform.Position.Y, 3);
+        Assert.Equal(CollisionFlags.None, c.CollisionFlags & CollisionFlags.Below);
+    }
 }

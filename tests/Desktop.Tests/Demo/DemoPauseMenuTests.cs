@@ -1,31 +1,34 @@
 using StbImageSharp;
 
-namespace Desktop.Tests.Window;
+namespace Desktop.Tests.Demo;
 
-public sealed class PauseMenuTests : IDisposable
+public sealed class DemoPauseMenuTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("taleworks-pause-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // Window pixels (origin top-left) of the pause menu's Resume button at 1280 x 720.
+    // Window pixels (origin top-left) of the pause menu's buttons at 1280 x 720; Escape opens the menu.
     private const string Open = """
-        # Escape opens the pause menu.
-        10 tap Escape
+        [ { "frame": 10, "event": "keyTap", "key": "Escape" } ]
         """;
 
-    private const string OpenAndResume = Open + """
-
-        25 move 640 323
-        28 press Mouse0
-        30 release Mouse0
+    private const string OpenAndResume = """
+        [
+          { "frame": 10, "event": "keyTap", "key": "Escape" },
+          { "frame": 25, "event": "mouseMove", "x": 640, "y": 323 },
+          { "frame": 28, "event": "mouseDown" },
+          { "frame": 30, "event": "mouseUp" }
+        ]
         """;
 
-    private const string OpenAndQuit = Open + """
-
-        25 move 640 443
-        28 press Mouse0
-        30 release Mouse0
+    private const string OpenAndQuit = """
+        [
+          { "frame": 10, "event": "keyTap", "key": "Escape" },
+          { "frame": 25, "event": "mouseMove", "x": 640, "y": 443 },
+          { "frame": 28, "event": "mouseDown" },
+          { "frame": 30, "event": "mouseUp" }
+        ]
         """;
 
     private string Script(string name, string text)
@@ -40,7 +43,7 @@ public sealed class PauseMenuTests : IDisposable
     {
         string shot = Path.Combine(_folder, "pause.png");
 
-        (int exitCode, string output) = DesktopProgram.Run("--frames", "30", "--screenshot", shot, "--input", Script("open.txt", Open));
+        (int exitCode, string output) = DesktopProgram.Run("--frames", "30", "--screenshot", shot, "--input", Script("open.json", Open));
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("Game state: Paused", output);
@@ -52,7 +55,7 @@ public sealed class PauseMenuTests : IDisposable
     [DisplayFact]
     public void AClickOnResumeClosesThePauseMenuAndTheGameIsInNormalAgain()
     {
-        (int exitCode, string output) = DesktopProgram.Run("--frames", "60", "--input", Script("resume.txt", OpenAndResume));
+        (int exitCode, string output) = DesktopProgram.Run("--frames", "60", "--input", Script("resume.json", OpenAndResume));
 
         Assert.True(exitCode == 0, output);
         int paused = output.IndexOf("Game state: Paused", StringComparison.Ordinal);
@@ -67,7 +70,7 @@ public sealed class PauseMenuTests : IDisposable
         // The picture of frame 300 is never taken when the game has quit long before.
         string shot = Path.Combine(_folder, "late.png");
 
-        (_, string output) = DesktopProgram.Run("--frames", "300", "--screenshot", shot, "--input", Script("quit.txt", OpenAndQuit));
+        (_, string output) = DesktopProgram.Run("--frames", "300", "--screenshot", shot, "--input", Script("quit.json", OpenAndQuit));
 
         Assert.Contains("Click on 'Quit'", output);
         Assert.False(File.Exists(shot), output);

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Stage;
+
+namespace Tale;
+
+// Straight to the cursor: the player heads for the pointer while it is held, and taps walk to the tapped point.
+public partial class PlayerMovement
+{
+    /// <summary>Counts the straight-to-cursor timers down; the hold time only runs with taps that walk.</summary>
+    public void UpdateMoveStraightToCursorTime()
+    {
+        if (moveStraightToCursorUpdateTime > 0f)
+            moveStraightToCursorUpdateTime = MathF.Max(0f, moveStraightToCursorUpdateTime - Time.Delta);
+        if (VuvuVevaraz.settingsManager is { clickHoldSeparationStraight: > 0f, singleTapStraight: true } settings)
+        {
+            if (VuvuVevaraz.playerInput?.GetMouseState() == MouseState.Normal)
+                moveStraightToCursorHoldTime = settings.clickHoldSeparationStraight;
+            else
+                moveStraightToCursorHoldTime = MathF.Max(0f, moveStraightToCursorHoldTime - Time.Delta);
+        }
+        else
+            moveStraightToCursorHoldTime = 0f;
+    }
+
+    /// <summary>The frame step of straight-to-cursor movement.</summary>
+    public void MoveStraightToCursor()
+    {
+        if (VuvuVevaraz.player is not { } player || VuvuVevaraz.settingsManager is not { } settings || VuvuVevaraz.playerInput is not { } input)
+            return;
+        if (player.AllDirectionsLocked())
+        {
+            if (player.charState == CharState.Move)
+                player.StartDecelerating();
+            return;
+        }
+        if (input.GetDragState() == DragState.None)
+        {
+            input.ResetDragMovement();
+            if (player.charState == CharState.Move && !player.activePath.Exists())
+                player.StartDecelerating();
+        }
+
+        MouseState state = input.GetMouseState();
+        if (settings.singleTapStraight)
+        {
+            movingFromHold = false;
+            if (settings.singleTapStraightPathfind)
+            {
+                if ((state == MouseState.DoubleClick && settings.doubleClickMovement != DoubleClickMovement.Disabled) || state == MouseState.SingleClick)
+                    PointControlPlayer();
+            }
+            else if (state == MouseState.SingleClick && GetStraightToCursorClickPoint() is { } tapped
+                && Vector3.Distance(tapped, player.Transform.Position) > settings.GetDestinationThreshold(0.1f))
+            {
+                bool run = player.runningLocked switch
+                {
+                    PlayerMoveLock.AlwaysRun => true,
+                    PlayerMoveLock.AlwaysWalk => false,
+                    _ => Vector3.Distance(tapped, player.Transform.Position) > settings.dragRunThreshold,
+                };
+                PointMovePlayer([tapped], run);
+            }
+        }
+
+        if (input.GetDragState() == DragState.Player && moveStraightToCursorHoldTime <= 0f && (!settings.singleTapStraight || input.CanClick()))
+        {
+            HeadForPointer(player, settings, input, state);
+            return;
+        }
+
+        if (player.charState != CharState.Move && !player.IsPathfinding())
+            movingFromHold = false;
+        if (movingFromHold && moveStraightToCursorHoldTime > 0f)
+        {
+            if (player.charState == CharState.Move)
+                player.StartDecelerating();
+            if (player.activePath.Exists())
+                player.EndPath();
+        }
+    }
+
+    private void HeadForPointer(Player player, SettingsManager settings, PlayerInput input, MouseState state)
+    {
+        float threshold = settings.GetDestinationThreshold(0.1f);
+        if (GetStraightToCursorClickPoint() is not { } point)
+        {
+            if (player.charState == CharState.Move)
+            {
+                player.StartDecelerating();
+                movingFromHold = false;
+            }
+            if (player.activePath.Exists())
+                player.EndPath();
+            return;
+        }
+
+        Vector3 direction = point - player.Transform.Position;
+        if (direction.Length() <= threshold)
+        {
+            if (player.charState == CharState.Move)
+            {
+                player.StartDecelerating();
+                movingFromHold = false;
+            }
+        }
+        else
+        {
+            if (SceneSettings.IsEngine2D())
+                direction = new Vector3(direction.X, 0f, direction.Y);
+            bool run = direction.Length() > settings.dragRunThreshold;
+            if (settings.singleTapStraight && settings.doubleClickMovement == DoubleClickMovement.MakesPlayerRun
+                && settings.singleTapStraightPathfind && player.isRunning)
+                run = true;
+            if (player.runningLocked == PlayerMoveLock.AlwaysWalk)
+                run = false;
+            else if (player.runningLocked == PlayerMoveLock.AlwaysRun)
+                run = true;
+
+            if (settings.pathfindUpdateFrequency <= 0f)
+            {
+                player.isRunning = run;
+                player.charState = CharState.Move;
+                player.SetLookDirection(direction, false);
+                player.SetMoveDirectionAsForward();
+                movingFromHold = true;
+            }
+            else if (moveStraightToCursorUpdateTime <= 0f)
+            {
+                bool alreadyThere = movingFromHold && player.IsPathfinding()
+                    && Vector3.Distance(player.GetTargetPosition(true), point) <= threshold;
+                if (!alreadyThere && VuvuVevaraz.navigationManager?.navigationEngine is { } engine)
+                {
+                    PointMovePlayer(engine.GetPointsArray(player.Transform.Position, point, player), run);
+                    movingFromHold = true;
+                    moveStraightToCursorUpdateTime = settings.pathfindUpdateFrequency;
+                    return;
+                }
+            }
+        }
+
+        if (player.activePath.Exists())
+        {
+            if (settings.pathfindUpdateFrequency > 0f && state == MouseState.HeldDown)
+                return;
+            player.EndPath();
+            movingFromHold = false;
+        }
+    }
+
+    /// <summary>The point under the pointer (searching outwards like point control when nothing is hit); nothing when none is found.</summary>
+    public Vector3? GetStraightToCursorClickPoint()
+    {
+        if (VuvuVevaraz.playerInput is not { } input || VuvuVevaraz.settingsManager is not { } settings)
+            return null;
+        Vector2 pointer = input.GetMousePosition();
+        Vector3 point = ClickPoint(pointer, true);
+        if (point != Vector3.Zero)
+            return point;
+        float range = settings.walkableClickRange * Screen.Height;
+        for (float r = 1f; settings.walkableClickRange > 0f && r < range; r += Screen.Height / 100f)
+            foreach (Vector2 offset in (ReadOnlySpan<Vector2>)[new(0f, r), new(0f, -r), new(-r, 0f), new(r, 0f)])
+            {
+                point = ClickPoint(pointer + offset, true);
+                if (point != Vector3.Zero)
+                    return point;
+            }
+        return null;
+    }
+}

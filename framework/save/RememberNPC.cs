@@ -1,0 +1,6 @@
+namespace Tale;
+
+/// <summary>Records a character for saving.</summary>
+public class RememberNPC : Remember
+{
+}

@@ -1,0 +1,6 @@
+namespace Tale;
+
+/// <summary>Records the holes of a 2D navigation mesh for saving.</summary>
+public class RememberNavMesh2D : Remember
+{
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Stage;
+
+namespace Tale.Tests.Characters;
+
+public sealed class AnimEngineTests : IDisposable
+{
+    private readonly CharacterWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private static AnimatorController Controller() => new()
+    {
+        Parameters =
+        {
+            new AnimatorParameter { Name = "Speed", Type = AnimatorParameterType.Float },
+            new AnimatorParameter { Name = "IsTalking", Type = AnimatorParameterType.Bool },
+            new AnimatorParameter { Name = "Turn", Type = AnimatorParameterType.Float },
+            new AnimatorParameter { Name = "Jump", Type = AnimatorParameterType.Bool },
+            new AnimatorParameter { Name = "Wave", Type = AnimatorParameterType.Trigger },
+        },
+        Layers =
+        {
+            new AnimatorLayer
+            {
+                Name = "Base",
+                DefaultState = "Idle",
+                States =
+                {
+                    new AnimatorState { Name = "Idle", Clip = new AnimationClip("Idle"), Loop = true },
+                    new AnimatorState { Name = "Bow", Clip = Clip("Bow", 1f) },
+                },
+            },
+        },
+    };
+
+    private static AnimationClip Clip(string name, float length)
+    {
+        var clip = new AnimationClip(name);
+        clip.SetCurve("", AnimatedProperty.PositionY, AnimationCurve.Linear(0f, 0f, length, 0f));
+        return clip;
+    }
+
+    private static T Animated<T>(string moveSpeedParameter = "Speed") where T : Char, new() =>
+        CharacterWorld.Add<T>("Animated", Vector3.Zero, c =>
+        {
+            c.SceneObject.AddComponent<Animator>().Controller = Controller();
+            c.moveSpeedParameter = moveSpeedParameter;
+            c.turnParameter = "Turn";
+            c.jumpParameter = "Jump";
+        });
+
+    [Fact]
+    public void TheStateMachineEngineWritesTheMoveSpeedTalkAndTurnEachFrame()
+    {
+        NPC walker = Animated<NPC>();
+        walker.MoveToPoint(new Vector3(0f, 0f, 5f));
+        _world.Seconds(1f);
+        Animator animator = walker.GetAnimator()!;
+
+        Assert.Equal(walker.GetMoveSpeed(true), animator.GetFloat("Speed"), 3);
+        Assert.True(animator.GetFloat("Speed") > 0.9f);
+        Assert.False(animator.GetBool("IsTalking"));
+
+        walker.Halt();
+        walker.activeSpeech = new Speech(walker, "");
+        walker.SetLookDirection(Vector3.UnitX, false);
+        _world.Frames(2);
+        Assert.True(animator.GetBool("IsTalking"));
+        Assert.NotEqual(0f, animator.GetFloat("Turn"));
+    }
+
+    [Fact]
+    public void AnEmptyMoveSpeedNameSkipsTheSpeedButNotTheTalkOrTurn()
+    {
+        NPC walker = Animated<NPC>(moveSpeedParameter: "");
+        walker.activeSpeech = new Speech(walker, "");
+        walker.MoveToPoint(new Vector3(0f, 0f, 5f));
+        _world.Seconds(0.5f);
+        Animator animator = walker.GetAnimator()!;
+
+        Assert.Equal(0f, animator.GetFloat("Speed"));
+        Assert.True(animator.GetBool("IsTalking"));
+        Assert.Empty(_world.Warnings);
+    }
+
+    [Fact]
+    public void AJumpOnTheStateMachineEngineIsOnlyAPlayersAndOnTheLegacyEngineACharacterIdles()
+    {
+        NPC npc = Animated<NPC>();
+        npc.GetAnimEngine()!.PlayJump();
+        Assert.False(npc.GetAnimator()!.GetBool("Jump"));
+
+        Player player = Animated<Player>();
+        player.GetAnimEngine()!.PlayJump();
+        Assert.True(player.GetAnimator()!.GetBool("Jump"));
+
+        NPC legacy = CharacterWorld.Add<NPC>("Legacy", Vector3.Zero, c =>
+        {
+            c.animationEngine = AnimationEngine.Legacy;
+            c.SceneObject.AddComponent<LegacyAnimation>();
+            c.idleAnim = Clip("Idle", 1f);
+        });
+        foreach (AnimationState state in legacy.GetAnimation()!.States)
+            state.Enabled = false;
+        legacy.GetAnimEngine()!.PlayJump();
+        Assert.True(legacy.GetAnimation()!["Idle"]!.Enabled);
+    }
+
+    [Theory]
+    [InlineData(false, 1f, true)]
+    [InlineData(true, 0.5f, true)]
+    [InlineData(true, 1f, false)]
+    public void ATriggerIsFiredUnlessASkipCarriesAValueOfOneOrMore(bool skip, float value, bool fired)
+    {
+        NPC npc = Animated<NPC>();
+        var action = new ActionCharAnim
+        {
+            methodStateMachine = AnimMethodCharStateMachine.ChangeParameterValue,
+            stateMachineParameterType = AnimatorParameterType.Trigger,
+            parameterName = "Wave",
+            parameterValue = value,
+            runtimeAnimChar = npc,
+        };
+
+        if (skip)
+            action.Skip();
+        else
+            action.Run();
+
+        Assert.Equal(fired, npc.GetAnimator()!.GetBool("Wave"));
+    }
+
+    [Fact]
+    public void AWaitingStateMachineAnimationEndsWhenItsLayerReachesNinetyEightHundredths()
+    {
+        NPC npc = Animated<NPC>();
+        var action = new ActionCharAnim
+        {
+            methodStateMachine = AnimMethodCharStateMachine.PlayCustom,
+            clip2D = "Bow",
+            willWait = true,
+            runtimeAnimChar = npc,
+        };
+        Animator animator = npc.GetAnimator()!;
+
+        Assert.True(action.Run() > 0f);
+        var waits = new List<float>();
+        while (waits.Count < 100 && action.Run() is var wait and not 0f)
+        {
+            waits.Add(wait);
+            _world.Frames(1);
+        }
+
+        Assert.InRange(animator.GetCurrentStateInfo(0).NormalizedTime, 0.98f, 1.05f);
+        Assert.False(action.isRunning);
+        Assert.InRange(waits.Count, 40, 60);
+    }
+}
