@@ -158,9 +158,10 @@ public partial class Sound : Behaviour
             smoothVolume = maxVolume;
             fadeTime -= delta;
             float progress = (originalFadeTime - fadeTime) / originalFadeTime;
+            // A fade whose time runs out exactly on a frame ends there; a strict test would leave it half done.
             if (fadeType == FadeType.fadeOut)
             {
-                if (progress > 1f)
+                if (progress >= 1f)
                 {
                     source.Volume = 0f;
                     Stop();
@@ -168,7 +169,7 @@ public partial class Sound : Behaviour
                 else
                     source.Volume = (1f - progress) * smoothVolume;
             }
-            else if (progress > 1f)
+            else if (progress >= 1f)
             {
                 source.Volume = smoothVolume;
                 fadeTime = 0f;
