@@ -92,9 +92,20 @@ public partial class Speech
         else if (lineID >= 0 && log.speakerName.Length > 0 && settings is { searchAudioFiles: true })
             PlayAudio(VuvuVevaraz.runtimeLanguages?.GetSpeechAudioClip(lineID, speaker));
         Initialise(log.fullText, resetScrollAmount: true);
+        StartLipSync(settings, lipsyncOverride);
         VuvuVevaraz.eventManager?.Call_OnStartSpeech(this, speaker, log.fullText, lineID);
         if (CanScroll)
             VuvuVevaraz.eventManager?.Call_OnStartSpeechScroll(this, speaker, log.fullText, lineID);
+    }
+
+    private void StartLipSync(SpeechManager? settings, TextAsset? lipsyncOverride)
+    {
+        if (!speaker.Exists() || noAnimation || settings is null)
+            return;
+        if (settings.lipSyncMode == LipSyncMode.Off)
+            speaker.isLipSyncing = false;
+        else if (settings.lipSyncMode == LipSyncMode.FromSpeechText || settings.UseFileBasedLipSyncing())
+            speaker.StartLipSync(VuvuVevaraz.dialog?.GenerateLipSyncShapes(settings.lipSyncMode, log.lineID, speaker, Options.GetVoiceLanguageName(), log.fullText, lipsyncOverride) ?? new());
     }
 
     private void SetNames()
