@@ -84,6 +84,6 @@ public sealed class SoundTests : IDisposable
         _world.Step();
         Assert.True(effect.AudioSource!.Volume > 0.5f);
         _world.Step(20);
-        Assert.Equal(0.2f, effect.AudioSource.Volume, 2);
+        Assert.Equal(0.2f * Options.GetSFXVolume(), effect.AudioSource.Volume, 2);
     }
 }

@@ -118,7 +118,7 @@ public sealed class SpeechTimingTests : IDisposable
         Dialog.KillDialog(line);
 
         VuvuVevaraz.runtimeLanguages!.TransferFromManager();
-        VuvuVevaraz.options!.language = 1;
+        Options.optionsData = new OptionsData { language = 1 };
         line = Dialog.StartDialog(null, "abcdefghij")!;
         _world.Step(4);
         Assert.Equal("fghij", line.displayText);

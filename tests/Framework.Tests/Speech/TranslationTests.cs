@@ -59,7 +59,7 @@ public sealed class TranslationTests : IDisposable
     {
         RuntimeLanguages languages = Start();
         languages.ImportRuntimeTranslation(new TextAsset("french", "ID|Original|French\n1|Hello.|Bonjour."), "French", 2);
-        VuvuVevaraz.options!.language = 1;
+        Options.optionsData = new OptionsData { language = 1 };
 
         Speech line = SpeechWorld.Dialog.StartDialog(null, languages.GetCurrentLanguageText(1), lineID: 1)!;
 
