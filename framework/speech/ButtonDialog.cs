@@ -1,21 +1,73 @@
+using Stage;
+
 namespace Tale;
 
-/// <summary>One dialogue option of a conversation. What the dialogue list reads of it is here; the rest comes with conversations.</summary>
+/// <summary>One dialogue option of a conversation.</summary>
 public class ButtonDialog
 {
-    /// <summary>The text shown.</summary>
+    /// <summary>The option's text.</summary>
     public string label = "";
-    /// <summary>The translation line of <see cref="label"/>.</summary>
+    /// <summary>The translation line of the text; -1 for none.</summary>
     public int lineID = -1;
-    /// <summary>The icon shown.</summary>
+    /// <summary>The option's icon.</summary>
     public CursorIconBase cursorIcon = new();
-    /// <summary>Whether the option is offered.</summary>
+    /// <summary>The option is offered.</summary>
     public bool isOn = true;
-    /// <summary>The option's identifier within its conversation.</summary>
+    /// <summary>Actions cannot change whether the option is offered.</summary>
+    public bool isLocked;
+    /// <summary>What follows the option's list.</summary>
+    public ConversationAction conversationAction = ConversationAction.ReturnToConversation;
+    /// <summary>The conversation that opens after the list, for RunOtherConversation.</summary>
+    public Conversation? newConversation;
+    /// <summary>The identifier, unique within the conversation.</summary>
     public int ID = 1;
-    /// <summary>Whether the option has been chosen before.</summary>
+    /// <summary>The option has been run at least once.</summary>
     public bool hasBeenChosen;
+    /// <summary>The option turns itself off when chosen.</summary>
+    public bool autoTurnOff;
+    /// <summary>The option shows only while the player carries an item.</summary>
+    public bool linkToInventory;
+    /// <summary>That item's ID.</summary>
+    public int linkedInventoryID;
+    /// <summary>The scene list run for in-scene options.</summary>
+    public DialogueOption? dialogueOption;
+    /// <summary>The asset run for asset-file options.</summary>
+    public ActionListAsset? assetFile;
+    /// <summary>The object whose method is called for custom-script options.</summary>
+    public SceneObject? customScriptObject;
+    /// <summary>The method called for custom-script options.</summary>
+    public string customScriptFunction = "";
 
-    /// <summary>Whether the option shows in the list.</summary>
-    public bool CanShow() => isOn;
+    /// <summary>An empty option.</summary>
+    public ButtonDialog() { }
+
+    /// <summary>A new option whose ID is the first free one of <paramref name="idArray"/>, counting from 1.</summary>
+    public ButtonDialog(int[] idArray)
+    {
+        foreach (int id in idArray)
+            if (ID == id)
+                ID++;
+    }
+
+    /// <summary>An option with its ID, label and whether it is offered, ending the conversation after it.</summary>
+    public ButtonDialog(int id, string label, bool isOn)
+    {
+        ID = id;
+        this.label = label ?? "";
+        this.isOn = isOn;
+        conversationAction = ConversationAction.Stop;
+    }
+
+    /// <summary>An option running a scene list.</summary>
+    public ButtonDialog(int id, string label, bool isOn, DialogueOption? dialogueOption, ConversationAction conversationAction)
+    {
+        ID = id;
+        this.label = label ?? "";
+        this.isOn = isOn;
+        this.dialogueOption = dialogueOption;
+        this.conversationAction = conversationAction;
+    }
+
+    /// <summary>Whether the option is offered now: it is on and, when linked, the player carries the item.</summary>
+    public bool CanShow() => isOn && (!linkToInventory || VuvuVevaraz.runtimeInventory?.IsCarryingItem(linkedInventoryID) == true);
 }

@@ -1,14 +1,22 @@
 namespace Tale;
 
-/// <summary>One spoken line.</summary>
+/// <summary>The record of one spoken line, as the speech log keeps it.</summary>
 public struct SpeechLog
 {
-    /// <summary>The whole text.</summary>
+    /// <summary>The plain text, without tokens and rich-text tags.</summary>
     public string fullText;
     /// <summary>The speaker's name.</summary>
     public string speakerName;
     /// <summary>The speech-line identifier; -1 for none.</summary>
     public int lineID;
-    /// <summary>The text with its rich-text tags.</summary>
+    /// <summary>The text without tokens but with its rich-text tags.</summary>
     public string textWithRichTextTags;
+
+    /// <summary>Empties both texts and forgets the line identifier.</summary>
+    public void Clear()
+    {
+        fullText = "";
+        textWithRichTextTags = "";
+        lineID = -1;
+    }
 }

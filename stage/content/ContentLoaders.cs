@@ -4,7 +4,7 @@ namespace Stage;
 
 /// <summary>
 /// How each kind of content file becomes an object, by file extension: "*.asset.json" authored assets,
-/// "*.object.json" object templates, glTF models, PNG and JPEG textures, WAV clips, and kinds registered by other parts of the engine.
+/// "*.object.json" object templates, glTF models, PNG and JPEG textures, WAV clips, text files, and kinds registered by other parts of the engine.
 /// </summary>
 public static class ContentLoaders
 {
@@ -15,6 +15,7 @@ public static class ContentLoaders
         [".jpeg"] = Texture2D.FromFile,
         [".wav"] = AudioClip.FromFile,
         [".ttf"] = Font.FromBytes,
+        [".txt"] = TextAsset.FromFile,
     };
 
     /// <summary>The extensions that can be loaded, such as ".png" and ".asset.json".</summary>

@@ -24,6 +24,20 @@ public static class Resources
     public static T? Load<T>(string name) where T : EngineObject
     {
         string where = $"Resources.Load(\"{name}\")";
+        T? found = Find<T>(name, where);
+        if (found is null && Library.Root is not null && ContentPath.TryNormalize(name, out _, out _))
+            Log.Error($"{where}: no resource of type {typeof(T).Name} has that name.");
+        return found;
+    }
+
+    /// <summary>
+    /// The same as <see cref="Load{T}"/>, but a resource that does not exist gives null without a log line, for callers
+    /// that look for optional files and report a missing one themselves. A name that is refused is still logged.
+    /// </summary>
+    public static T? LoadIfPresent<T>(string name) where T : EngineObject => Find<T>(name, $"Resources.LoadIfPresent(\"{name}\")");
+
+    private static T? Find<T>(string name, string where) where T : EngineObject
+    {
         if (ContentPath.Normalize(name, where) is not { } relative || Library.Root is not { } root)
         {
             if (Library.Root is null)
@@ -40,7 +54,6 @@ public static class Resources
                 return found;
             }
         }
-        Log.Error($"{where}: no resource of type {typeof(T).Name} has that name.");
         return null;
     }
 

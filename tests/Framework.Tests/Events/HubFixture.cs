@@ -115,7 +115,7 @@ internal sealed class HubFixture : IDisposable
         Objective objective = r.Label(new Objective(), "objective");
         r.Label(objective.states[0], "state");
         Objective = r.Label(new ObjectiveInstance(0) { linkedObjective = objective }, "objectiveInstance");
-        Speech = r.Label(new Speech(Npc, "Hello") { LineID = 12 }, "speech");
+        Speech = r.Label(new Speech(Npc, "Hello") { log = { lineID = 12 } }, "speech");
         Conversation = r.Label(Add<Conversation>("conversation"), "conversation");
         Menu = r.Label(new Menu(), "menu");
         Element = r.Label(new MenuLabel(), "element");

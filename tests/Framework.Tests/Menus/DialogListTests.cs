@@ -57,6 +57,8 @@ public sealed class DialogListTests : IDisposable
         Assert.Equal(["1. Option 1", "2. Option 2", "3. Option 3"], Labels(show, list));
 
         _world.Click(500, SlotY(1));
+        // A chosen option runs after the dialog's short delay.
+        _world.Step(30);
 
         Assert.Equal([false, true, false], chat.options.Select(o => o.hasBeenChosen));
         Assert.Same(list, chat.linkedDialogList);
@@ -97,6 +99,7 @@ public sealed class DialogListTests : IDisposable
         Assert.Equal("Option 3", list.GetLabel(0, 0));
 
         Assert.True(list.ProcessClick(menu, 0, MouseState.SingleClick));
+        _world.Step(30);
 
         Assert.True(chat.options[2].hasBeenChosen);
     }

@@ -1,0 +1,87 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Stage;
+using Tale;
+
+namespace Bench;
+
+/// <summary>
+/// A steady headless frame of 20 characters speaking at once, each line with its own audio, while music and an
+/// ambience loop play ducked under the speech. Lines stay on screen (their audio lasts ten minutes); with
+/// <see cref="Scrolling"/> their subtitles scroll, which builds the shown text anew only when another character is
+/// revealed.
+/// </summary>
+[MemoryDiagnoser]
+public class SpeechBenchmarks
+{
+    private const int Speakers = 20;
+    private StageApp _app = null!;
+
+    /// <summary>Whether the lines' subtitles scroll.</summary>
+    [Params(false, true)]
+    public bool Scrolling;
+
+    /// <summary>Starts the scene, the soundtracks and the twenty lines, and runs a second of frames.</summary>
+    [GlobalSetup]
+    public void Setup()
+    {
+        _app = new StageApp();
+        Log.WriteToConsole = false;
+        TaleContent.Register();
+        var settings = new SettingsManager { spawnPersistentEngineTemplate = false, movementMethod = MovementMethod.None };
+        settings.musicStorages.Add(new MusicStorage { ID = 1, audioClip = Silence(600f) });
+        settings.ambienceStorages.Add(new MusicStorage { ID = 1, audioClip = Silence(600f) });
+        var speech = new SpeechManager
+        {
+            scrollSubtitles = Scrolling,
+            displayForever = true,
+            musicDucking = 0.5f,
+            sfxDucking = 0.3f,
+        };
+        Resource.References = new References
+        {
+            sceneManager = new SceneManager(),
+            settingsManager = settings,
+            actionsManager = new ActionsManager(),
+            variablesManager = new VariablesManager(),
+            inventoryManager = new InventoryManager(),
+            speechManager = speech,
+            cursorManager = new CursorManager(),
+            menuManager = new MenuManager(),
+        };
+        var speakers = new List<NPC>();
+        Scenes.Load(Scenes.Build.Add("Speech", _ =>
+        {
+            FrameworkScene.AddGameEngine();
+            for (int i = 0; i < Speakers; i++)
+            {
+                var speaker = new SceneObject($"Speaker {i}");
+                speaker.Transform.Position = new Vector3(i, 0f, 0f);
+                speaker.AddComponent<AudioSource>().PlayOnStart = false;
+                speakers.Add(speaker.AddComponent<NPC>());
+            }
+        }));
+        _app.Step(2, 1f / 60f);
+        VuvuVevaraz.stateHandler!.GetMusicEngine().Play(1, loop: true);
+        VuvuVevaraz.stateHandler.GetAmbienceEngine().Play(1, loop: true);
+        foreach (NPC speaker in speakers)
+            VuvuVevaraz.dialog!.StartDialog(speaker, "A long line that goes on[wait:0.5] and on while the others talk too.", audioOverride: Silence(600f));
+        _app.Step(60, 1f / 60f);
+        if (VuvuVevaraz.dialog!.speechList.Count != Speakers || !VuvuVevaraz.dialog.AudioIsPlaying())
+            throw new InvalidOperationException("The twenty lines are not all spoken.");
+    }
+
+    private static AudioClip Silence(float seconds) => new("silence", 8000, 1, new float[(int)(seconds * 8000)]);
+
+    /// <summary>Shuts the app down.</summary>
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        Resource.References = null;
+        _app.Dispose();
+    }
+
+    /// <summary>One steady frame.</summary>
+    [Benchmark]
+    public void Frame() => _app.Step(1f / 60f);
+}

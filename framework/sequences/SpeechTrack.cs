@@ -1,0 +1,69 @@
+using Stage;
+
+namespace Tale;
+
+/// <summary>A sequence track of one speaker's lines: each clip starts a line as the play head enters it.</summary>
+public class SpeechTrack : SequenceTrack, ITranslatable
+{
+    /// <summary>A player speaks rather than a scene character.</summary>
+    public bool isPlayerLine;
+    /// <summary>With player switching: the player that speaks; below 0 the active one.</summary>
+    public int playerID = -1;
+    /// <summary>The constant ID of the speaking character's object; 0 for narration.</summary>
+    public int speakerConstantID;
+    /// <summary>How long each line lasts.</summary>
+    public SpeechTrackPlaybackMode playbackMode = SpeechTrackPlaybackMode.Natural;
+
+    /// <summary>Writes the speaker and the mode into every clip and makes the mixer that ends held lines.</summary>
+    public override SequenceMixer CreateTrackMixer(SequenceGraph graph, SceneObject owner, int inputCount)
+    {
+        foreach (SequenceClip? clip in Clips)
+        {
+            if (clip?.Payload is not SpeechClip speechClip)
+                continue;
+            clip.DisplayName = speechClip.GetDisplayName();
+            speechClip.speaker = isPlayerLine ? AssignPlayer(playerID) : speakerConstantID == 0 ? null : ConstantID.GetComponent<Char>(speakerConstantID);
+            speechClip.speechTrackPlaybackMode = playbackMode;
+            speechClip.isPlayerLine = isPlayerLine;
+            speechClip.playerID = playerID;
+            speechClip.trackInstanceID = InstanceId;
+        }
+        return new SpeechMixer { trackInstanceID = InstanceId, playbackMode = playbackMode };
+    }
+
+    /// <summary>The track's speech clips in clip order.</summary>
+    public SpeechClip[] GetClipsArray()
+    {
+        var clips = new List<SpeechClip>();
+        foreach (SequenceClip? clip in Clips)
+            if (clip?.Payload is SpeechClip speechClip)
+                clips.Add(speechClip);
+        return [.. clips];
+    }
+
+    /// <summary>Speech clip <paramref name="index"/> of <see cref="GetClipsArray"/>.</summary>
+    public SpeechClip GetClip(int index) => GetClipsArray()[index];
+
+    /// <inheritdoc />
+    public string GetTranslatableString(int index) => GetClip(index).speechClipData.messageText;
+
+    /// <inheritdoc />
+    public int GetTranslationID(int index) => GetClip(index).speechClipData.lineID;
+
+    /// <summary>The player that speaks: with switching, the scene's player of <paramref name="playerID"/>; else the active player.</summary>
+    public static Player? AssignPlayer(int playerID)
+    {
+        if (VuvuVevaraz.settingsManager is not { playerSwitching: PlayerSwitching.Allow } settings || playerID < 0)
+            return VuvuVevaraz.player;
+        if (settings.GetPlayerTemplate(playerID) is not { } template)
+        {
+            Log.Warning("No Player template found with ID = " + playerID);
+            return null;
+        }
+        foreach (Player player in EngineObject.FindAll<Player>())
+            if (player.ID == template.ID)
+                return player;
+        Log.Warning("Cannot assign Player with ID = " + playerID + " because they are not currently in the scene.");
+        return null;
+    }
+}

@@ -1,0 +1,124 @@
+using Tale.Tests.SpeechLines;
+
+namespace Tale.Tests.Audio;
+
+public sealed class MusicTests : IDisposable
+{
+    private readonly SpeechWorld _world = new();
+    private readonly Music _music;
+
+    public MusicTests()
+    {
+        _world.World.Settings.musicStorages.AddRange([
+            new MusicStorage { ID = 1, audioClip = SpeechWorld.Clip(10f) },
+            new MusicStorage { ID = 2, audioClip = SpeechWorld.Clip(10f) },
+            new MusicStorage { ID = 3, audioClip = SpeechWorld.Clip(1f) },
+        ]);
+        _world.Start();
+        _music = VuvuVevaraz.stateHandler!.GetMusicEngine();
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void AFadeOutThenInOfTwoSecondsTakesFourAndTheNewTrackWaitsForTheOld()
+    {
+        _music.Play(1, loop: true);
+        _world.Step(10);
+
+        Assert.Equal(4f, _music.Play(2, loop: true, fadeTime: 2f));
+        _world.Step(90);
+        Assert.Same(_world.World.Settings.musicStorages[0].audioClip, _music.AudioSource!.Clip);
+        _world.Step(15);
+        Assert.Same(_world.World.Settings.musicStorages[1].audioClip, _music.AudioSource.Clip);
+        Assert.True(_music.AudioSource.IsPlaying);
+        Assert.Equal(2, _music.GetCurrentTrackID());
+    }
+
+    [Fact]
+    public void PlayingTheCurrentTrackAgainChangesNothingAndRaisesNoEvent()
+    {
+        int plays = 0;
+        Delegate_OnPlaySoundtrack onPlay = (_, _, _, _) => plays++;
+        EventManager.OnPlayMusic += onPlay;
+        try
+        {
+            _music.Play(1, loop: true);
+            _world.Step(10);
+            int sample = _music.AudioSource!.TimeSamples;
+
+            _music.Play(1, loop: true);
+
+            Assert.Equal(1, plays);
+            Assert.Equal(sample, _music.AudioSource.TimeSamples);
+        }
+        finally
+        {
+            EventManager.OnPlayMusic -= onPlay;
+        }
+    }
+
+    [Fact]
+    public void AStoppedTrackResumesWhereItWasLeft()
+    {
+        _music.Play(1, loop: true);
+        _world.Step(50);
+        _music.StopAll(0f, storeCurrentIndex: true);
+        int left = _music.oldSoundtrackSamples.Single(s => s.trackID == 1).timeSample;
+        Assert.InRange(left, 900, 1100);
+
+        _music.Play(2, loop: true);
+        _world.Step(5);
+        _music.Play(1, loop: true, resumeIfPlayedBefore: true);
+
+        Assert.Equal(left, _music.AudioSource!.TimeSamples);
+    }
+
+    [Fact]
+    public void TheLastQueueResumesFromItsPlaceAndAnEmptyOneIsRefused()
+    {
+        Assert.Equal(0f, _music.ResumeLastQueue(0f));
+        Assert.Contains("Can't resume track - nothing in the queue!", _world.Warnings);
+
+        _music.Play(2, loop: true);
+        _world.Step(25);
+        _music.StopAll(0f);
+        Assert.False(_music.AudioSource!.IsPlaying);
+
+        _music.ResumeLastQueue(0f);
+        Assert.Equal(_music.LastTimeSamples, _music.AudioSource.TimeSamples);
+        Assert.True(_music.LastTimeSamples > 0);
+    }
+
+    [Fact]
+    public void AQueuedTrackPlaysWhenTheCurrentOneEnds()
+    {
+        _music.Play(3, loop: false);
+        _music.Play(2, loop: true, isQueued: true);
+        _world.Step(10);
+        Assert.Equal(3, _music.GetCurrentTrackID());
+
+        _world.Step(45);
+        Assert.Equal(2, _music.GetCurrentTrackID());
+        Assert.True(_music.AudioSource!.IsPlaying);
+    }
+
+    [Fact]
+    public void TheQueueAndPositionsRoundTripThroughTheMainRecord()
+    {
+        _music.Play(1, loop: true);
+        _music.Crossfade(2, loop: false, isQueued: true, fadeTime: 1.5f);
+        _world.Step(20);
+        _music.SetSoundtrackSample(3, 1234);
+
+        MainData saved = _music.SaveMainData(new MainData());
+        Assert.Equal("1:1:0:0:0|2:0:1.5:1:0", saved.musicQueueData);
+
+        _music.ForceStopAll(0f, false);
+        _music.LoadMainData(saved);
+
+        Assert.Equal(Soundtrack.QueueToString(Soundtrack.QueueFromString(saved.musicQueueData)), Soundtrack.QueueToString(_music.queuedSoundtrack));
+        Assert.Equal(saved.musicTimeSamples, _music.AudioSource!.TimeSamples);
+        Assert.Contains(_music.oldSoundtrackSamples, s => s is { trackID: 3, timeSample: 1234 });
+    }
+}

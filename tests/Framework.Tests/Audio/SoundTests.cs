@@ -1,0 +1,89 @@
+using Stage;
+using Tale.Tests.SpeechLines;
+
+namespace Tale.Tests.Audio;
+
+public sealed class SoundTests : IDisposable
+{
+    private readonly SpeechWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private static Sound AddSound(string name, SoundType type, float relativeVolume = 1f)
+    {
+        var holder = new SceneObject(name);
+        AudioSource source = holder.AddComponent<AudioSource>();
+        source.Clip = SpeechWorld.Clip(30f);
+        Sound sound = holder.AddComponent<Sound>();
+        sound.soundType = type;
+        sound.relativeVolume = relativeVolume;
+        return sound;
+    }
+
+    [Fact]
+    public void MusicIsDuckedWhileSpeechAudioPlaysAndComesBackAfter()
+    {
+        Options.optionsData = new OptionsData { musicVolume = 0.5f };
+        _world.Settings.musicDucking = 0.25f;
+        Sound music = null!;
+        NPC guard = null!;
+        _world.Start(() => (music, guard) = (AddSound("Music", SoundType.Music, 0.8f), SpeechWorld.Speaker("Guard")));
+        Options.optionsData = new OptionsData { musicVolume = 0.5f };
+        music.Play(true);
+        _world.Step();
+        Assert.Equal(0.4f, music.AudioSource!.Volume, 3);
+
+        Speech line = SpeechWorld.Dialog.StartDialog(guard, "Quiet, please.", audioOverride: SpeechWorld.Clip(1f))!;
+        _world.Step(30);
+        Assert.Equal(0.3f, music.AudioSource.Volume, 3);
+
+        _world.SecondsUntilEnded(line);
+        _world.Step(30);
+        Assert.Equal(0.4f, music.AudioSource.Volume, 3);
+    }
+
+    [Fact]
+    public void UnderMixerGroupControlOnlyDuckingLowersTheVolume()
+    {
+        _world.Settings.musicDucking = 0.5f;
+        _world.World.Settings.volumeControl = VolumeControl.AudioMixerGroups;
+        Sound music = null!;
+        NPC guard = null!;
+        _world.Start(() => (music, guard) = (AddSound("Music", SoundType.Music), SpeechWorld.Speaker("Guard")));
+        Options.optionsData = new OptionsData { musicVolume = 0.1f };
+        SpeechWorld.Dialog.StartDialog(guard, "Quiet.", audioOverride: SpeechWorld.Clip(5f));
+
+        Assert.Equal(0.5f, music.MaxVolume, 3);
+    }
+
+    [Fact]
+    public void AFadeOutReachesSilenceAndStopsTheSourceAndIsNotFadedAgain()
+    {
+        Sound effect = null!;
+        _world.Start(() => effect = AddSound("Wind", SoundType.SFX));
+        effect.Play(true);
+        effect.FadeOut(2f);
+        _world.Step(50);
+        Assert.True(effect.IsFadingOut());
+        effect.EndOld(SoundType.SFX, null);
+        Assert.True(effect.AudioSource!.Volume is > 0.4f and < 0.6f);
+
+        _world.Step(52);
+        Assert.False(effect.AudioSource.IsPlaying);
+    }
+
+    [Fact]
+    public void ASmoothedVolumeChangeTakesAFewFrames()
+    {
+        Sound effect = null!;
+        _world.Start(() => effect = AddSound("Bird", SoundType.SFX));
+        effect.Play(true);
+        _world.Step();
+        effect.ChangeRelativeVolume(0.2f);
+
+        _world.Step();
+        Assert.True(effect.AudioSource!.Volume > 0.5f);
+        _world.Step(20);
+        Assert.Equal(0.2f * Options.GetSFXVolume(), effect.AudioSource.Volume, 2);
+    }
+}

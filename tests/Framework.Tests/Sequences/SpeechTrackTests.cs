@@ -1,0 +1,93 @@
+using Stage;
+using Tale.Tests.SpeechLines;
+
+namespace Tale.Tests.Sequences;
+
+public sealed class SpeechTrackTests : IDisposable
+{
+    private readonly SpeechWorld _world = new();
+
+    public SpeechTrackTests() => _world.Start();
+
+    public void Dispose() => _world.Dispose();
+
+    private static Dialog Dialog => SpeechWorld.Dialog;
+
+    private static SequenceClip Line(string text, double start, double duration) =>
+        new() { Start = start, Duration = duration, Payload = new SpeechClip { speechClipData = new SpeechClipData { messageText = text } } };
+
+    private static (SequenceDirector, SpeechTrack) Director(SpeechTrackPlaybackMode mode, params SequenceClip[] clips)
+    {
+        var track = new SpeechTrack { Name = "Guard", playbackMode = mode };
+        track.Clips.AddRange(clips);
+        var asset = new SequenceAsset { Name = "Scene", Duration = 10 };
+        asset.Tracks.Add(track);
+        SequenceDirector director = new SceneObject("Director").AddComponent<SequenceDirector>();
+        director.Asset = asset;
+        return (director, track);
+    }
+
+    [Fact]
+    public void AClipDurationTrackHoldsEachLineUntilThePlayHeadLeavesItsClips()
+    {
+        (SequenceDirector director, SpeechTrack track) = Director(SpeechTrackPlaybackMode.ClipDuration, Line("One.", 0, 1), Line("Two.", 1, 1));
+        director.Play();
+
+        _world.Step(10);
+        Assert.Equal("One.", Assert.Single(Dialog.speechList).displayText);
+        _world.Step(50);
+        Assert.Equal("Two.", Assert.Single(Dialog.speechList).displayText);
+        _world.Step(45);
+        Assert.Empty(Dialog.speechList);
+        Assert.Equal(["One.", "Two."], new[] { track.GetTranslatableString(0), track.GetTranslatableString(1) });
+    }
+
+    [Fact]
+    public void ANaturalLineOutlivesItsClipButNotTheSequence()
+    {
+        (SequenceDirector director, _) = Director(SpeechTrackPlaybackMode.Natural, Line("A line that takes a good few seconds.", 0, 0.5));
+        director.Play();
+
+        _world.Step(40);
+        Assert.Single(Dialog.speechList);
+        director.Stop();
+        _world.Step();
+        Assert.Empty(Dialog.speechList);
+    }
+
+    [Fact]
+    public void PausingAndResumingInsideAClipDoesNotSayTheLineAgain()
+    {
+        int starts = 0;
+        Delegate_Speech onStart = _ => starts++;
+        EventManager.OnStartSpeech_Alt += onStart;
+        try
+        {
+            (SequenceDirector director, _) = Director(SpeechTrackPlaybackMode.ClipDuration, Line("Wait.", 0, 5));
+            director.Play();
+            _world.Step(10);
+            director.Pause();
+            _world.Step(5);
+            director.Resume();
+            _world.Step(10);
+
+            Assert.Equal(1, starts);
+            Assert.Single(Dialog.speechList);
+        }
+        finally
+        {
+            EventManager.OnStartSpeech_Alt -= onStart;
+        }
+    }
+
+    [Fact]
+    public void AnEmptyClipIsNamedSpeechTextAndSaysNothing()
+    {
+        (SequenceDirector director, SpeechTrack track) = Director(SpeechTrackPlaybackMode.Natural, Line("", 0, 1));
+        director.Play();
+        _world.Step(5);
+
+        Assert.Empty(Dialog.speechList);
+        Assert.Equal("Speech text", track.Clips[0]!.DisplayName);
+    }
+}

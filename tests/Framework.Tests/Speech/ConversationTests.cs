@@ -1,0 +1,145 @@
+using Stage;
+using Tale.Tests.Actions;
+using static Tale.Tests.Actions.ListScene;
+
+namespace Tale.Tests.SpeechLines;
+
+public sealed class ConversationTests : IDisposable
+{
+    private readonly ListScene _scene = new();
+
+    public void Dispose() => _scene.Dispose();
+
+    private static PlayerInput Input => VuvuVevaraz.playerInput!;
+
+    private static Conversation AddConversation(params (string Label, ConversationAction Then)[] options)
+    {
+        Conversation conversation = new SceneObject("Chat").AddComponent<Conversation>();
+        for (int i = 0; i < options.Length; i++)
+        {
+            DialogueOption list = Add<DialogueOption>("Option " + i, Count(options[i].Label));
+            conversation.options.Add(new ButtonDialog(i + 1, options[i].Label, true, list, options[i].Then));
+        }
+        return conversation;
+    }
+
+    [Fact]
+    public void StartingAConversationEntersDialogOptionsAndAChosenOptionRunsAfterTheDelayThenReturns()
+    {
+        Conversation chat = AddConversation(("ask", ConversationAction.ReturnToConversation), ("bye", ConversationAction.Stop));
+
+        chat.Interact();
+        Assert.Equal(GameState.DialogOptions, State);
+        Assert.Equal("bye", chat.GetOptionName(1));
+
+        chat.RunOption(0);
+        Assert.Null(Input.activeConversation);
+        _scene.Step(2);
+        Assert.Empty(Runs);
+        _scene.Step(2);
+        Assert.Equal(["run ask"], Runs);
+        Assert.Same(chat, Input.activeConversation);
+        Assert.True(chat.OptionHasBeenChosen(0));
+
+        chat.RunOption(1);
+        _scene.Step(5);
+        Assert.Equal(["run ask", "run bye"], Runs);
+        Assert.Null(Input.activeConversation);
+        Assert.Equal(GameState.Normal, State);
+    }
+
+    [Theory]
+    [InlineData(1, "run second")]
+    [InlineData(-1, null)]
+    public void ATimedConversationRunsItsDefaultSlotOrEndsWhenTimeIsUp(int defaultOption, string? expected)
+    {
+        Conversation chat = AddConversation(("first", ConversationAction.Stop), ("hidden", ConversationAction.Stop), ("second", ConversationAction.Stop));
+        chat.options[1].isOn = false;
+        chat.isTimed = true;
+        chat.timer = 1f;
+        chat.defaultOption = defaultOption;
+
+        chat.Interact();
+        _scene.Step(9);
+        Assert.Same(chat, Input.activeConversation);
+        _scene.Step(6);
+
+        Assert.Null(Input.activeConversation);
+        Assert.Equal(expected is null ? [] : [expected], Runs);
+    }
+
+    [Fact]
+    public void AConversationWithNoOptionToShowEndsAtOnce()
+    {
+        Conversation chat = AddConversation(("gone", ConversationAction.Stop));
+        chat.options[0].isOn = false;
+        var ended = new List<Conversation?>();
+        Delegate_Conversation onEnd = ended.Add;
+        EventManager.OnEndConversation += onEnd;
+        try
+        {
+            chat.Interact();
+        }
+        finally
+        {
+            EventManager.OnEndConversation -= onEnd;
+        }
+
+        Assert.Null(Input.activeConversation);
+        Assert.Equal([chat], ended);
+    }
+
+    [Fact]
+    public void AnOptionThatTurnsItselfOffIsNotOfferedAgain()
+    {
+        Conversation chat = AddConversation(("once", ConversationAction.ReturnToConversation), ("again", ConversationAction.ReturnToConversation));
+        chat.options[0].autoTurnOff = true;
+
+        chat.Interact();
+        chat.RunOption(0);
+        _scene.Step(5);
+
+        Assert.Equal(1, chat.GetCount());
+        Assert.Equal("again", chat.GetOptionName(0));
+    }
+
+    [Fact]
+    public void AnOptionLockedOffByAnActionRefusesToBeTurnedOn()
+    {
+        Conversation chat = AddConversation(("secret", ConversationAction.Stop));
+        Cutscene list = Add<Cutscene>("Lock", ActionDialogOption.CreateNew(chat, 1, SwitchType.OffForever),
+            ActionDialogOptionRename.CreateNew(chat, 1, "renamed"));
+
+        list.Interact();
+        _scene.Step();
+        chat.TurnOptionOn(1);
+
+        Assert.False(chat.options[0].isOn);
+        Assert.Equal("renamed", chat.options[0].label);
+        Assert.Contains("Chat's option 'renamed' cannot be turned on as it is locked.", _scene.World.Messages(LogLevel.Info));
+    }
+
+    [Fact]
+    public void ChoosingWhileTheObjectIsInactiveRunsAtOnce()
+    {
+        Conversation chat = AddConversation(("now", ConversationAction.Stop));
+        chat.Interact();
+        chat.SceneObject.SetActive(false);
+
+        chat.RunOption(0);
+
+        Assert.Equal(["run now"], Runs);
+    }
+
+    [Fact]
+    public void AStartConversationActionOpensItsConversation()
+    {
+        Conversation chat = AddConversation(("hello", ConversationAction.Stop));
+        Cutscene list = Add<Cutscene>("Talk", ActionConversation.CreateNew(chat));
+
+        list.Interact();
+        _scene.Step();
+
+        Assert.Same(chat, Input.activeConversation);
+    }
+}

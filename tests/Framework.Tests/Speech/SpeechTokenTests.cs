@@ -1,0 +1,76 @@
+namespace Tale.Tests.SpeechLines;
+
+public sealed class SpeechTokenTests : IDisposable
+{
+    private readonly SpeechWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private static Dialog Dialog => SpeechWorld.Dialog;
+
+    [Theory]
+    [InlineData("Listen[wait] now.", "Listen", "Listen now.")]
+    [InlineData("Hold on[continue] a[hold] moment.", "Hold on a moment.", "Hold on a moment.")]
+    [InlineData("[expression:Angry]Begone!", "[expression:Angry]Begone!", "[expression:Angry]Begone!")]
+    [InlineData("Open [wait:oops]sesame", "Open ", "Open sesame")]
+    public void TokensAreTakenOutOfTheTextAndTheTextShowsUpToTheFirstPause(string text, string firstShown, string plain)
+    {
+        _world.Start();
+        Speech line = Dialog.StartDialog(null, text)!;
+
+        Assert.Equal(firstShown, line.displayText);
+        Assert.Equal(plain, line.FullText);
+    }
+
+    [Fact]
+    public void AnExpressionTokenOfASpeakerIsTakenOutAndAnUnknownOneToo()
+    {
+        NPC guard = null!;
+        _world.Start(() => guard = SpeechWorld.Speaker("Guard"));
+        guard.expressions.Add(new Expression { ID = 2, label = "Angry" });
+
+        Assert.Equal("Begone!", Dialog.StartDialog(guard, "[expression:Angry]Begone!")!.FullText);
+        Assert.Equal("Now.", Dialog.StartDialog(guard, "[expression:Sulky]Now.")!.FullText);
+    }
+
+    [Fact]
+    public void EventTokensRaiseTheirValueAndAreReplacedByTheAnswer()
+    {
+        var raised = new List<(string Key, string Value)>();
+        Delegate_SpeechTokenAlt onToken = (_, key, value) => raised.Add((key, value));
+        Delegate_OnRequestSpeechTokenReplacement replace = (_, key, value) => value == "bell" ? "*ding*" : "";
+        EventManager.OnSpeechToken_Alt += onToken;
+        EventManager.OnRequestSpeechTokenReplacement += replace;
+        try
+        {
+            _world.Start();
+            Dialog.SpeechEventTokenKeys = ["sfx"];
+            Speech line = Dialog.StartDialog(null, "A [sfx:bell] and [sfx:] then [sfx:gong]quiet.")!;
+            _world.Step(200);
+
+            Assert.Equal("A *ding* and  then quiet.", line.FullText);
+            Assert.Equal([("sfx", "bell"), ("sfx", "gong")], raised);
+        }
+        finally
+        {
+            EventManager.OnSpeechToken_Alt -= onToken;
+            EventManager.OnRequestSpeechTokenReplacement -= replace;
+        }
+    }
+
+    [Fact]
+    public void AScrollingLineKeepsItsRichTextTagsBalancedWhilePartlyShown()
+    {
+        _world.Settings.scrollNarration = true;
+        _world.Settings.textScrollSpeed = 75f;
+        _world.Start();
+        Speech line = Dialog.StartDialog(null, "<b>Hi</b> there")!;
+
+        _world.Step(2);
+
+        Assert.Equal("Hi there", line.FullText);
+        Assert.Equal("<b>H</b>", line.displayText);
+        _world.Step(20);
+        Assert.Equal("<b>Hi</b> there", line.displayText);
+    }
+}
