@@ -26,6 +26,9 @@ public class Speech
         this.isBackground = isBackground;
     }
 
+    /// <summary>Whether the line animates its speaker now; a line lives as long as it animates here.</summary>
+    public bool IsAnimating() => isAlive;
+
     /// <summary>The speaking character, or nothing for the narrator.</summary>
     public Char? GetSpeakingCharacter() => speaker;
 

@@ -11,6 +11,10 @@ public class SpeechManager : Asset
     public bool forceSubtitles = true;
     /// <summary>The last line's text stays in the subtitle labels after it ends.</summary>
     public bool keepTextInBuffer;
+    /// <summary>What lip sync drives: the portrait, also the character's face, or a texture on it.</summary>
+    public LipSyncOutput lipSyncOutput = LipSyncOutput.Portrait;
+    /// <summary>The phonemes lip sync knows, one frame each.</summary>
+    public List<string> phonemes = new();
 
     /// <summary>The first line with that identifier, or nothing.</summary>
     public SpeechLine? GetLine(int lineID)
