@@ -19,6 +19,7 @@ public class LimitVisibility : Behaviour
 #pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
     private bool isVisible;
     private _Camera? activeCamera;
+    private _Camera? transitionCamera;
     private Renderer? _renderer;
     private SpriteRenderer? spriteRenderer;
     private Renderer[] childRenderers = [];
@@ -71,13 +72,15 @@ public class LimitVisibility : Behaviour
         if (limitToCameras.Count == 0 || VuvuVevaraz.mainCamera is not { } mainCamera)
             return;
         activeCamera = mainCamera.attachedCamera;
+        transitionCamera = mainCamera.GetTransitionFromCamera();
         if (isLockedOff)
         {
             if (isVisible)
                 SetVisibility(false);
             return;
         }
-        bool listed = activeCamera.Exists() && limitToCameras.Contains(activeCamera!);
+        bool listed = (activeCamera.Exists() && limitToCameras.Contains(activeCamera!))
+            || (transitionCamera.Exists() && limitToCameras.Contains(transitionCamera!));
         SetVisibility(listed != negateEffect);
     }
 

@@ -7,6 +7,8 @@ public class CursorManager : Asset
 {
     /// <summary>How the cursor is drawn.</summary>
     public CursorRendering cursorRendering = CursorRendering.Software;
+    /// <summary>The cursor is kept within the screen (and the aspect borders).</summary>
+    public bool keepCursorWithinScreen;
     /// <summary>With a software cursor, the system cursor may still be locked.</summary>
     public bool lockSystemCursor = true;
     /// <summary>The hotspot label starts with the chosen interaction's verb.</summary>

@@ -7,6 +7,8 @@ public class PlayerCursor : Behaviour
 {
     /// <summary>The chosen icon: an index into the cursor settings' icons; -1 for none or walking, -2 for an item.</summary>
     public int selectedCursor = -1;
+    /// <summary>The menu inside which the cursor must stay; none to let it go anywhere.</summary>
+    public Menu? limitCursorToMenu;
 
     /// <summary>The identifier of the chosen icon; -1 when none is chosen.</summary>
     public int GetSelectedCursorID()

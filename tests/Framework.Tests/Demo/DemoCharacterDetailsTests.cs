@@ -37,9 +37,15 @@ public sealed class DemoCharacterDetailsTests : IDisposable
         Assert.True(_steps.Count(s => s.Character == guide) >= 3);
         Assert.Equal(["Step A", "Step B"], _steps.Where(s => s.Character == guide).Select(s => s.Clip!.Name).Distinct().Order());
 
+        // The player keeps beside the guide, who walks on.
         Player player = VuvuVevaraz.player!;
-        player.Teleport(guide.Transform.Position + guide.Transform.Right * 1.5f);
-        _world.App.Step(90, Frame);
+        player.Teleport(new Vector3(-3.5f, 0f, 3.5f));
+        _world.App.Step(30, Frame);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            player.Teleport(guide.Transform.Position + guide.Transform.Right * 1.5f);
+            _world.App.Step(1, Frame);
+        }
         Assert.Equal(HeadFacing.Manual, guide.headFacing);
         Assert.Equal("Neck", guide.headTurnTarget!.Name);
         Assert.True(guide.headTurnWeight > 0.9f);

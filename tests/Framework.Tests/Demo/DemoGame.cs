@@ -7,4 +7,12 @@ namespace Tale.Tests.Demo;
 internal static class DemoGame
 {
     public static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "game");
+
+    /// <summary>Loads the demo's project into <paramref name="world"/>, with the framework's types and references of its own.</summary>
+    public static void LoadInto(TaleWorld world)
+    {
+        Stage.TypeCatalog.Register(typeof(SceneChanger).Assembly);
+        world.App.LoadProject(Folder);
+        Resource.References = null;
+    }
 }
