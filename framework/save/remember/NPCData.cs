@@ -1,10 +1,8 @@
 namespace Tale;
 
 /// <summary>The save record of one non-player character, kept by its remember component.</summary>
-public class NPCData
+public class NPCData : RememberData
 {
-    /// <summary>The constant identifier of the recorded object.</summary>
-    public int objectID;
     /// <summary>The object is on.</summary>
     public bool isOn = true;
     /// <summary>Position x.</summary>
