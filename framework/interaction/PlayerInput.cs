@@ -142,6 +142,7 @@ public partial class PlayerInput : Behaviour
         }
         if (VuvuVevaraz.player is { } player && player.IsMovingToHotspot())
             freeAim = Vector2.Zero;
+        UpdateHeldObjects(handler);
         mouseIsOnScreen = mousePosition.X >= 0f && mousePosition.X <= Screen.Width && mousePosition.Y >= 0f && mousePosition.Y <= Screen.Height;
     }
 
@@ -152,6 +153,10 @@ public partial class PlayerInput : Behaviour
             return false;
         if (handler.gameState == GameState.DialogOptions && !settings.allowGameplayDuringConversations)
             return false;
+        if (HeldObjectsWantCursorFree(settings))
+            return false;
+        if (forceGameplayCursor == ForceGameplayCursor.KeepLocked)
+            return true;
         if (settings.IsInFirstPerson() && VuvuVevaraz.player is { freeAimLocked: true })
             return false;
         return toggleCursorOn;
@@ -329,8 +334,12 @@ public partial class PlayerInput : Behaviour
     /// <summary>Whether the cursor is locked.</summary>
     public bool IsCursorLocked() => cursorIsLocked;
 
-    /// <summary>Flips whether the cursor is to be locked.</summary>
-    public void ToggleCursor() => toggleCursorOn = !toggleCursorOn;
+    /// <summary>Flips whether the cursor is to be locked, unless a held object refuses.</summary>
+    public void ToggleCursor()
+    {
+        if (HeldObjectsAllowCursorToggle())
+            toggleCursorOn = !toggleCursorOn;
+    }
 
     /// <summary>Locks or frees the in-game cursor.</summary>
     public void SetInGameCursorState(bool lockState) => toggleCursorOn = lockState;
@@ -353,20 +362,11 @@ public partial class PlayerInput : Behaviour
     /// <summary>Whether the drag moves fast enough to walk.</summary>
     public bool IsDragMoveSpeedOverWalkThreshold() => dragSpeed > (VuvuVevaraz.settingsManager?.dragWalkThreshold ?? 0f) * 10f;
 
-    /// <summary>How much a held draggable slows the player: 1 while nothing is held.</summary>
-    public float GetDragMovementSlowDown() => 1f;
-
     /// <summary>Reads the number keys that choose dialogue options, in the drawing pass.</summary>
     public virtual void DetectConversationNumerics() { }
 
     /// <summary>Draws the drag line.</summary>
     public virtual void DrawDragLine() { }
-
-    /// <summary>The physics-step work.</summary>
-    public virtual void _FixedUpdate() { }
-
-    /// <summary>Releases whatever is being dragged.</summary>
-    public virtual void LetGo() { }
 
     /// <summary>Prepares for a drag of the item just selected.</summary>
     public virtual void EnforcePreInventoryDragState() { }

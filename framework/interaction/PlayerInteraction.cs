@@ -43,6 +43,12 @@ public class PlayerInteraction : Behaviour
     /// <summary>The icon of the chosen use interaction; -1 when menus choose by clicking.</summary>
     public virtual int GetActiveUseButtonIconID() => -1;
 
+    /// <summary>Before a click on an item: prepares the automatic cycle to the next interaction.</summary>
+    public virtual void PreAutoCycle() { }
+
+    /// <summary>Uses an item on a hotspot.</summary>
+    public virtual void UseInventoryOnHotspot(Hotspot hotspot, InvInstance invInstance, bool selectItemOnFail) { }
+
     /// <summary>Whether an item is being dropped onto something.</summary>
     public virtual bool IsDroppingInventory() => false;
 

@@ -17,7 +17,8 @@ public static class SaveRecords
         typeof(TransformData), typeof(Hand), typeof(TeleportPlayerStartMethod), typeof(OptionsData),
         typeof(NameData), typeof(VisibilityData), typeof(ContainerData), typeof(TriggerData), typeof(ColliderData),
         typeof(VariablesData), typeof(ActionListParamData), typeof(AnimatorData), typeof(MaterialData), typeof(TimelineData),
-        typeof(VideoPlayerData), typeof(NPCData), typeof(ShapeableData), typeof(FootstepSoundData), typeof(ParticleSystemData),
+        typeof(VideoPlayerData), typeof(NPCData), typeof(MoveableData), typeof(TrackData), typeof(ShapeableData),
+        typeof(FootstepSoundData), typeof(ParticleSystemData),
     ];
 
     private static readonly NrbfReader s_reader = new(s_types);

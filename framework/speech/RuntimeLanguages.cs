@@ -9,7 +9,16 @@ public class RuntimeLanguages : Behaviour
     public List<Language> Languages = new();
 
     /// <summary>Takes the languages from the speech manager.</summary>
-    public virtual void OnInitPersistentEngine() { }
+    public virtual void OnInitPersistentEngine()
+    {
+        if (VuvuVevaraz.speechManager is not { } speech || speech.languages.Count == 0)
+            return;
+        Languages = speech.languages.Select((name, i) => new Language
+        {
+            name = name,
+            isRightToLeft = i < speech.languageIsRightToLeft.Count && speech.languageIsRightToLeft[i],
+        }).ToList();
+    }
 
     /// <summary>The IDs of the lines that may be spoken only once and were.</summary>
     public List<int> spokenOnceSpeechLineIDs = new();

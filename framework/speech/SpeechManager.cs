@@ -17,6 +17,10 @@ public class SpeechManager : Asset
     public bool forceSubtitles = true;
     /// <summary>The last line's text stays in the subtitle labels after it ends.</summary>
     public bool keepTextInBuffer;
+    /// <summary>The language names; index 0 is the authored language.</summary>
+    public List<string> languages = new();
+    /// <summary>Per language, whether its texts read right to left.</summary>
+    public List<bool> languageIsRightToLeft = new();
     /// <summary>What lip sync drives: the portrait, also the character's face, or a texture on it.</summary>
     public LipSyncOutput lipSyncOutput = LipSyncOutput.Portrait;
     /// <summary>The phonemes lip sync knows, one frame each.</summary>

@@ -115,6 +115,9 @@ public sealed class AudioSource : Behaviour
         _oneShots.Clear();
     }
 
+    /// <summary>The one-shot clips still playing.</summary>
+    public int OneShotCount => _oneShots.Count;
+
     /// <summary>Plays <paramref name="clip"/> once over whatever else plays, at <paramref name="volumeScale"/> of the source's volume.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {

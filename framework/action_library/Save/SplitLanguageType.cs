@@ -1,6 +1,6 @@
 namespace Tale;
 
-/// <summary>Which language "Set Option" sets when text and voice are chosen apart.</summary>
+/// <summary>Which languages a language choice sets (the "Set Option" action, a Language cycle) when text and voice are chosen apart.</summary>
 public enum SplitLanguageType
 {
     /// <summary>Both.</summary>

@@ -90,7 +90,7 @@ internal sealed class HubFixture : IDisposable
         Footsteps = r.Label(Add<FootstepSounds>("footsteps"), "footsteps");
         Source = r.Label(Add<AudioSource>("source"), "source");
         Clip = r.Label(new AudioClip("clip", 8000, 1, new float[1]), "clip");
-        Drag = r.Label(Add<DragBase>("drag"), "drag");
+        Drag = r.Label(Add<Moveable_Drag>("drag"), "drag");
         Track = r.Label(Add<DragTrack>("track"), "track");
         Snap = r.Label(new TrackSnapData(), "snap");
         PickUp = r.Label(Add<Moveable_PickUp>("pickUp"), "pickUp");

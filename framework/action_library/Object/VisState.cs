@@ -1,0 +1,10 @@
+namespace Tale;
+
+/// <summary>Shown or hidden.</summary>
+public enum VisState
+{
+    /// <summary>Shown.</summary>
+    Visible = 0,
+    /// <summary>Hidden.</summary>
+    Invisible = 1,
+}

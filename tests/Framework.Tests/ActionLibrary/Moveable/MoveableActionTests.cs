@@ -1,0 +1,96 @@
+using System.Numerics;
+using Stage;
+using Tale.Tests.Moveables;
+
+namespace Tale.Tests.ActionLibrary.MoveableKinds;
+
+public class MoveableActionTests
+{
+    [Theory]
+    [InlineData(0.52f, IntCondition.EqualTo, true)]
+    [InlineData(0.55f, IntCondition.EqualTo, false)]
+    [InlineData(0.6f, IntCondition.NotEqualTo, true)]
+    [InlineData(0.4f, IntCondition.LessThan, true)]
+    [InlineData(0.5f, IntCondition.MoreThan, false)]
+    public void CheckingTheTrackPositionComparesStrictlyWithinTheMargin(float at, IntCondition condition, bool expected)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f));
+        Moveable_Drag drawer = DragTrackWorld.On(track);
+        world.Frames(2);
+        track.SetPositionAlong(at, drawer);
+        ActionTrackCheck check = ActionTrackCheck.CreateNew(drawer, 0.5f, condition);
+
+        check.AssignValues(null);
+
+        Assert.Equal(expected, check.CheckCondition());
+    }
+
+    [Fact]
+    public void CheckingAgainstATrackTheObjectIsNotOnIsFalseWhateverThePosition()
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f));
+        DragTrack_Straight other = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(3f, 0f, 3f));
+        Moveable_Drag drawer = DragTrackWorld.On(track);
+        world.Frames(2);
+        track.SetPositionAlong(0.5f, drawer);
+        ActionTrackCheck check = ActionTrackCheck.CreateNew(drawer, 0.5f);
+        check.dragTrack = other;
+
+        check.AssignValues(null);
+
+        Assert.False(check.CheckCondition());
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(200f, -1f)]
+    public void SettingTheTrackPositionWaitsOnlyForAMoveAtSpeed(float speed, float firstResult)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f));
+        Moveable_Drag drawer = DragTrackWorld.On(track);
+        world.Frames(2);
+        ActionTrackSet set = ActionTrackSet.CreateNew(drawer, 0.8f, speed, waitUntilFinish: true);
+        set.AssignValues(null);
+
+        Assert.Equal(firstResult, set.Run());
+        if (speed > 0f)
+        {
+            world.Seconds(4f);
+            Assert.Equal(0f, set.Run());
+        }
+        Assert.Equal(0.8f, drawer.trackValue, 2);
+    }
+
+    [Fact]
+    public void TogglingARegionOnATrackFoundByItsConstantIDChangesThatTracksRegion()
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(Vector3.Zero, t => t.allTrackSnapData.Add(new TrackSnapData { id = 2 }));
+        track.SceneObject.AddComponent<ConstantID>().constantID = 41;
+        world.Frames(1);
+        ActionTrackRegion toggle = ActionTrackRegion.CreateNew(null, 2, false);
+        toggle.trackConstantID = 41;
+
+        toggle.AssignValues(null);
+        toggle.Run();
+
+        Assert.False(track.GetSnapData(2)!.IsEnabled);
+    }
+
+    [Fact]
+    public void CheckingHeldByPlayerFollowsThePlayersHold()
+    {
+        using var world = new MoveablesWorld();
+        Moveable_Drag drawer = MoveablesWorld.Add<Moveable_Drag>("Drawer", new Vector3(0f, 0f, 3f), d => d.dragMode = DragMode.RotateOnly);
+        world.Frames(1);
+        ActionMoveableCheck check = ActionMoveableCheck.CreateNew(drawer);
+        check.AssignValues(null);
+
+        Assert.False(check.CheckCondition());
+        drawer.Grab(drawer.Transform.Position);
+        Assert.True(check.CheckCondition());
+    }
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Stage;
+using Tale.Tests.Moveables;
+
+namespace Tale.Tests.ActionLibrary.ObjectKinds;
+
+public class ObjectActionTests
+{
+    [Fact]
+    public void TransformByWaitsUntilTheMoveEndsAndASkipLandsAtTheSameEnd()
+    {
+        using var world = new MoveablesWorld();
+        Moveable crate = MoveablesWorld.Add<Moveable>("Crate", Vector3.Zero);
+        world.Frames(1);
+        ActionTransform move = ActionTransform.CreateNew(crate, new Vector3(1f, 0f, 0f), TransformType.Translate, ToBy.By, 2f, waitUntilFinish: true);
+        move.AssignValues(null);
+
+        Assert.Equal(-1f, move.Run());
+        world.Seconds(1f);
+        Assert.Equal(-1f, move.Run());
+        move.Skip();
+        Assert.Equal(new Vector3(1f, 0f, 0f), crate.Transform.Position);
+        world.Seconds(1.1f);
+        Assert.Equal(0f, move.Run());
+        Assert.Equal(new Vector3(1f, 0f, 0f), crate.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(0f, 90f, 0f)]
+    [InlineData(30f, 90f, 0f)]
+    public void RotatingByAddsToOneAxisOrTurnsInWorldSpace(float x, float y, float z)
+    {
+        using var world = new MoveablesWorld();
+        Moveable crate = MoveablesWorld.Add<Moveable>("Crate", Vector3.Zero);
+        crate.Transform.EulerAngles = new Vector3(0f, 10f, 0f);
+        world.Frames(1);
+        Quaternion expected = MathX.Euler(x, y, z) * crate.Transform.Rotation;
+        ActionTransform turn = ActionTransform.CreateNew(crate, new Vector3(x, y, z), TransformType.Rotate, ToBy.By);
+        turn.AssignValues(null);
+
+        turn.Run();
+
+        if (x == 0f)
+            Assert.Equal(100f, crate.Transform.EulerAngles.Y, 2);
+        else
+            Assert.True(MathX.Angle(expected, crate.Transform.Rotation) < 0.1f);
+    }
+
+    [Fact]
+    public void TeleportingRelativeToTheCameraPutsTheObjectInFrontOfIt()
+    {
+        using var world = new MoveablesWorld();
+        MoveablesWorld.Camera.Position = new Vector3(2f, 1f, 0f);
+        MoveablesWorld.Camera.EulerAngles = new Vector3(0f, 90f, 0f);
+        Marker marker = MoveablesWorld.Add<Marker>("Marker", new Vector3(0f, 0f, 1f));
+        var crate = new SceneObject("Crate");
+        world.Frames(1);
+        ActionTeleport teleport = ActionTeleport.CreateNew(crate, marker, PositionRelativeTo.RelativeToActiveCamera);
+        teleport.AssignValues(null);
+
+        teleport.Run();
+
+        Assert.True(Vector3.Distance(new Vector3(3f, 1f, 0f), crate.Transform.Position) < 1e-4f);
+    }
+
+    [Fact]
+    public void ATemplateWhoseCopyRecordsItsPresenceIsNotSpawnedTwice()
+    {
+        using var world = new MoveablesWorld();
+        RememberTransform present = MoveablesWorld.Add<RememberTransform>("Lamp", Vector3.Zero, r => (r.constantID, r.saveScenePresence) = (9, true));
+        world.Frames(1);
+        ActionInstantiate add = ActionInstantiate.CreateNew_Add(present.SceneObject);
+        add.AssignValues(null);
+
+        add.Run();
+
+        Assert.Single(EngineObject.FindAll<RememberTransform>());
+        Assert.Contains(world.Warnings, w => w.StartsWith("Lamp cannot be instantiated, as it is already present in the scene.  To allow", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnInactiveTemplateIsSpawnedAtItsPlaceUnderItsName()
+    {
+        using var world = new MoveablesWorld();
+        var template = new SceneObject("Coin");
+        template.Transform.Position = new Vector3(1f, 2f, 3f);
+        template.SetActive(false);
+        world.Frames(1);
+        ActionInstantiate add = ActionInstantiate.CreateNew_Add(template);
+        add.AssignValues(null);
+
+        add.Run();
+
+        SceneObject spawned = Assert.Single(EngineObject.FindAll<Transform>().Select(t => t.SceneObject), o => o.Name == "Coin" && o.ActiveInHierarchy);
+        Assert.Equal(new Vector3(1f, 2f, 3f), spawned.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData("Key", true)]
+    [InlineData("Do", false)]
+    public void CheckingATagLooksForItAmongTheSeparatedListAndStoresTheListBounded(string tag, bool expected)
+    {
+        using var world = new MoveablesWorld();
+        var thing = new SceneObject("Thing") { Tag = tag };
+        ActionTagCheck check = ActionTagCheck.CreateNew(thing, "Door;Key");
+        check.AssignValues(null);
+
+        Assert.Equal(expected, check.CheckCondition());
+        Assert.Equal(";Door;Key;", check.tagsToCheck);
+    }
+
+    [Fact]
+    public void SendingAMessageRunsTheNamedOperationOnTheObjectAndItsChildren()
+    {
+        using var world = new MoveablesWorld();
+        Moveable parent = MoveablesWorld.Add<Moveable>("Crate", Vector3.Zero);
+        Moveable child = MoveablesWorld.Add<Moveable>("Lid", Vector3.Zero);
+        child.Transform.SetParent(parent.Transform, keepWorld: true);
+        world.Frames(1);
+        parent.Move(Vector3.One, MoveMethod.Linear, true, 5f, TransformType.Translate, false, null, true);
+        child.Move(Vector3.One, MoveMethod.Linear, true, 5f, TransformType.Translate, false, null, true);
+
+        ActionSendMessage kill = ActionSendMessage.CreateNew(parent.SceneObject, MessageToSend.Kill, affectChildren: true);
+        kill.AssignValues(null);
+        kill.Run();
+
+        Assert.False(parent.IsMoving(TransformType.Translate));
+        Assert.False(child.IsMoving(TransformType.Translate));
+    }
+
+    [Fact]
+    public void SettingAParentKeepsTheWorldPlaceAndLooksAlongTheNewRotation()
+    {
+        using var world = new MoveablesWorld();
+        var shelf = new SceneObject("Shelf");
+        shelf.Transform.Position = new Vector3(5f, 0f, 0f);
+        var book = new SceneObject("Book");
+        book.Transform.Position = new Vector3(1f, 0f, 0f);
+        ActionParent parent = ActionParent.CreateNew_SetParent(book, shelf.Transform);
+        parent.AssignValues(null);
+
+        parent.Run();
+        Assert.Equal(new Vector3(1f, 0f, 0f), book.Transform.Position);
+        Assert.Same(shelf.Transform, book.Transform.Parent);
+
+        (parent.setRotation, parent.newRotation) = (true, Vector3.UnitX);
+        parent.Run();
+        Assert.True(Vector3.Distance(Vector3.UnitX, book.Transform.Forward) < 1e-4f);
+    }
+
+    [Fact]
+    public void CheckingPresenceIsTrueOnlyForAnActiveObject()
+    {
+        using var world = new MoveablesWorld();
+        var thing = new SceneObject("Thing");
+        ActionObjectCheck check = CreateCheck(thing);
+        Assert.True(check.CheckCondition());
+        thing.SetActive(false);
+        Assert.False(check.CheckCondition());
+    }
+
+    private static ActionObjectCheck CreateCheck(SceneObject thing)
+    {
+        ActionObjectCheck check = Action.CreateNew<ActionObjectCheck>();
+        check.sceneObject = thing;
+        check.AssignValues(null);
+        return check;
+    }
+}

@@ -1,0 +1,260 @@
+using System.Numerics;
+using Stage;
+
+namespace Tale.Tests.Moveables;
+
+public class DragTrackTests
+{
+    [Fact]
+    public void ADrawerOneUnitAlongAStraightTrackOfTwoIsHalfWayAndOneBelowTheStartReadsAsADistance()
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f));
+        Moveable_Drag drawer = DragTrackWorld.On(track);
+        world.Frames(2);
+
+        drawer.Transform.Position = track.Transform.Position + Vector3.UnitY;
+        Assert.Equal(0.5f, track.GetDecimalAlong(drawer), 4);
+        drawer.Transform.Position = track.Transform.Position - Vector3.UnitY;
+        Assert.Equal(0.5f, track.GetDecimalAlong(drawer), 4);
+
+        track.SnapToTrack(drawer, false);
+        Assert.Equal(track.Transform.Position, drawer.Transform.Position);
+    }
+
+    [Fact]
+    public void RollingOnAStraightTrackTurnsByTheDistanceOverTheRadius()
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f), t => t.rotationType = DragRotationType.Roll);
+        Moveable_Drag drawer = DragTrackWorld.On(track);
+        world.Frames(2);
+
+        track.SetPositionAlong(1f, drawer);
+
+        Assert.Equal(114.59f, MathX.Angle(Quaternion.Identity, drawer.Transform.Rotation), 1);
+    }
+
+    [Fact]
+    public void ARegionSoundPlaysOnceOnEnteringAndLeavingClearsTheRegion()
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f), t =>
+            t.allTrackSnapData.Add(new TrackSnapData { positionAlong = 0.5f, id = 4, soundOnEnter = DragTrackWorld.LongClip }));
+        Moveable_Drag drawer = DragTrackWorld.On(track);
+        world.Frames(2);
+
+        track.SetPositionAlong(0.45f, drawer);
+        world.Frames(1);
+        Assert.Equal(4, drawer.regionID);
+        track.SetPositionAlong(0.55f, drawer);
+        world.Frames(3);
+        Assert.Equal(1, DragTrackWorld.OneShotsPlaying());
+
+        track.SetPositionAlong(0.8f, drawer);
+        world.Frames(1);
+        Assert.Equal(-1, drawer.regionID);
+    }
+
+    [Fact]
+    public void AReleasedDrawerSnapsToItsRegionAndFiresTheSnapOnceOnArrival()
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f), t =>
+        {
+            t.doSnapping = true;
+            t.onlySnapOnPlayerRelease = true;
+            t.allTrackSnapData.Add(new TrackSnapData { positionAlong = 1f, width = 0.2f, id = 0 });
+        });
+        Moveable_Drag drawer = DragTrackWorld.On(track);
+        world.Frames(2);
+        int snaps = 0;
+        Delegate_OnDraggableSnap count = (_, _, _) => snaps++;
+        EventManager.OnDraggableSnap += count;
+        try
+        {
+            track.SetPositionAlong(0.85f, drawer);
+            drawer.Grab(drawer.Transform.Position);
+            drawer.LetGo();
+            Assert.True(drawer.IsAutoMoving());
+            world.Seconds(6f);
+        }
+        finally
+        {
+            EventManager.OnDraggableSnap -= count;
+        }
+        Assert.False(drawer.IsAutoMoving());
+        Assert.Equal(1f, drawer.trackValue, 4);
+        Assert.Equal(1, snaps);
+    }
+
+    [Fact]
+    public void TheEndStopSoundPlaysOncePerArrivalAndOnlyAfterLeavingTheEnds()
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f), t => t.generateColliders = false);
+        Moveable_Drag drawer = DragTrackWorld.On(track, d => d.collideSoundClip = DragTrackWorld.LongClip);
+        world.Frames(2);
+        AudioSource sound = drawer.collideSound!.AudioSource!;
+
+        track.SetPositionAlong(0.5f, drawer);
+        world.Frames(1);
+        track.SetPositionAlong(1f, drawer);
+        world.Frames(3);
+        Assert.Equal(1, sound.OneShotCount);
+        track.SetPositionAlong(0.98f, drawer);
+        world.Frames(1);
+        track.SetPositionAlong(1f, drawer);
+        world.Frames(1);
+        Assert.Equal(1, sound.OneShotCount);
+        track.SetPositionAlong(0.5f, drawer);
+        world.Frames(1);
+        track.SetPositionAlong(0f, drawer);
+        world.Frames(1);
+        Assert.Equal(2, sound.OneShotCount);
+    }
+
+    [Fact]
+    public void SnappingToTheNearestOfTwoOverlappingRegionsComparesSignedOffsets()
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f), t =>
+        {
+            t.allTrackSnapData.Add(new TrackSnapData { positionAlong = 0.3f, id = 0 });
+            t.allTrackSnapData.Add(new TrackSnapData { positionAlong = 0.4f, id = 1 });
+        });
+        Moveable_Drag drawer = DragTrackWorld.On(track);
+        world.Frames(2);
+        track.SetPositionAlong(0.36f, drawer);
+
+        track.SnapToNearest(drawer);
+        world.Seconds(6f);
+
+        Assert.Equal(0.3f, drawer.trackValue, 3);
+    }
+
+    [Theory]
+    [InlineData(0.6f, true)]
+    [InlineData(0.4f, true)]
+    [InlineData(0.61f, false)]
+    public void ARegionCoversItsCentrePlusOrMinusItsWidthInclusively(float value, bool within) =>
+        Assert.Equal(within, new TrackSnapData { positionAlong = 0.5f }.IsWithinRegion(value));
+
+    [Fact]
+    public void ANewRegionTakesTheSmallestFreeIdentifier() => Assert.Equal(3, new TrackSnapData(0.5f, [0, 1, 2]).ID);
+
+    [Fact]
+    public void AnUnknownRegionLogsAndGivesTheStart()
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(Vector3.Zero);
+        world.Frames(1);
+
+        Assert.Equal(0f, track.GetRegionPositionAlong(7));
+        Assert.Contains("Could not find snap point with ID 7 on Track Track (DragTrack_Straight)", world.Warnings);
+    }
+
+    [Theory]
+    [InlineData(90f, 1f)]
+    [InlineData(200f, 200f / 90f)]
+    [InlineData(230f, 0f)]
+    public void APositionOnACurvedTrackOfNinetyDegreesIsItsAngleOverTheSpanAndPastTheGapsMiddleTheStart(float degrees, float expected)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Curved track = DragTrackWorld.Track<DragTrack_Curved>(new Vector3(0f, 0f, 5f), t => t.maxAngle = 90f);
+        Moveable_Drag ring = DragTrackWorld.On(track);
+        world.Frames(2);
+
+        Vector3 start = track.Transform.Position + track.Transform.Right * track.radius;
+        ring.Transform.Position = DragTrack.RotatePointAroundPivot(start, track.Transform.Position, MathX.AngleAxis(degrees, track.Transform.Forward));
+
+        Assert.Equal(expected, track.GetDecimalAlong(ring), 3);
+    }
+
+    [Theory]
+    [InlineData(360f, true)]
+    [InlineData(359f, false)]
+    public void ACurvedTrackLoopsOnlyAtExactlyAFullTurn(float maxAngle, bool loops)
+    {
+        using var world = new MoveablesWorld();
+        Assert.Equal(loops, DragTrackWorld.Track<DragTrack_Curved>(Vector3.Zero, t => t.maxAngle = maxAngle).Loops);
+        Assert.True(DragTrackWorld.Track<DragTrack_Hinge>(Vector3.Zero, t => t.maxAngle = 400f).Loops);
+    }
+
+    [Fact]
+    public void ALoopingHingeWithARevolutionLimitCountsTurnsAndClampsTheThird()
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Hinge track = DragTrackWorld.Track<DragTrack_Hinge>(new Vector3(0f, 0f, 3f), t =>
+            (t.doLoop, t.limitRevolutions, t.maxRevolutions) = (true, true, 2));
+        Moveable_Drag wheel = DragTrackWorld.On(track);
+        world.Frames(2);
+
+        TurnOnce(track, wheel);
+        Turn(track, wheel, 0.05f);
+        Assert.Equal(1, wheel.revolutions);
+        Assert.Equal(1.05f, wheel.GetPositionAlong(), 2);
+
+        TurnOnce(track, wheel);
+        Turn(track, wheel, 0.05f);
+        Assert.Equal(1, wheel.revolutions);
+        Assert.Equal(1f, wheel.trackValue, 3);
+    }
+
+    private static void TurnOnce(DragTrack_Hinge track, Moveable_Drag wheel)
+    {
+        foreach (float to in new[] { 0.3f, 0.6f, 0.95f })
+            Turn(track, wheel, to);
+    }
+
+    private static void Turn(DragTrack_Hinge track, Moveable_Drag wheel, float to)
+    {
+        wheel.Transform.Rotation = MathX.AngleAxis(360f * to, track.Transform.Forward) * track.Transform.Rotation;
+        track.UpdateDraggable(wheel);
+    }
+
+    [Fact]
+    public void AHingeIgnoresAutomaticForcesDuringTheFirstFifthOfASecond()
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Hinge track = DragTrackWorld.Track<DragTrack_Hinge>(new Vector3(0f, 0f, 3f), t => t.maxAngle = 90f);
+        Moveable_Drag door = DragTrackWorld.On(track);
+        world.Frames(2);
+
+        track.ApplyAutoForce(1f, 1f, door, true);
+        Assert.Equal(0f, door.trackValue);
+        world.Seconds(0.2f);
+        track.ApplyAutoForce(1f, 1f, door, true);
+        Assert.True(door.trackValue > 0f);
+    }
+
+    [Fact]
+    public void AnAutomaticMoveWithSpeedZeroPlacesAtOnceAndStartsNoMove()
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f));
+        Moveable_Drag drawer = DragTrackWorld.On(track);
+        world.Frames(2);
+
+        drawer.AutoMoveAlongTrack(0.7f, 0f, true);
+
+        Assert.False(drawer.IsAutoMoving());
+        Assert.Equal(0.7f, drawer.trackValue);
+        Assert.Equal(track.Transform.Position + Vector3.UnitY * 1.4f, drawer.Transform.Position);
+    }
+
+    [Fact]
+    public void AnAutomaticMoveThatTakesControlLetsGoWithoutTheDropList()
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f));
+        Moveable_Drag drawer = DragTrackWorld.On(track);
+        world.Frames(2);
+        drawer.Grab(drawer.Transform.Position);
+
+        drawer.AutoMoveAlongTrack(0.7f, 100f, true);
+
+        Assert.False(drawer.IsHeld);
+        Assert.True(drawer.IsAutoMoving());
+    }
+}
