@@ -134,8 +134,10 @@ public partial class Char
     {
         if (animEngine is not { } engine)
             return;
+        if (activeSpeech is { } speech && speech.IsAnimating())
+            ProcessLipSync();
         if (IsMovingHead() || engine.updateHeadAlways)
-            engine.TurnHead(headTurnAngles);
+            AnimateHeadTurn();
         if (activeCharacterAnimation2DShot is not null)
             return;
 
@@ -178,8 +180,8 @@ public partial class Char
         engine.PlayVertical();
         if (engine.IKEnabled)
         {
-            leftHandIKController.Update(Time.Delta);
-            rightHandIKController.Update(Time.Delta);
+            leftHandIKController.Update();
+            rightHandIKController.Update();
         }
     }
 

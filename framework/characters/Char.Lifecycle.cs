@@ -30,10 +30,13 @@ public partial class Char
         originalScale = Transform.LocalScale;
         charState = CharState.Idle;
         speechSound = GetComponent<Sound>();
+        shapeable ??= SceneObject.GetComponentInChildren<Shapeable>();
 
         ResetBaseClips();
         _animator = GetAnimator();
         _animation = GetAnimation();
+        if (_animator.Exists() && _animator!.SceneObject != SceneObject && _animator.GetComponent<CharIKRelay>() is null)
+            _animator.SceneObject.AddComponent<CharIKRelay>().character = this;
         if (antiGlideMode && !(animEngine is { isSpriteBased: true } && GetRootMotionType() == RootMotionType.None))
             antiGlideMode = false;
 
@@ -64,6 +67,8 @@ public partial class Char
 
         if (_animation.Exists() && idleAnim.Exists())
             TaleGame.PlayAnimClip(_animation, 0, idleAnim, AnimationBlendMode.Blend, AnimationWrapMode.Loop, 0f);
+        else if (spriteChild.Exists())
+            InitSpriteChild();
         animEngine?.TurnHead(Vector2.Zero);
         animEngine?.PlayIdle();
         prevHeight = Transform.Position.Y;
@@ -147,6 +152,7 @@ public partial class Char
         lockDirection = false;
         lockScale = false;
         isLipSyncing = false;
+        lipSyncShapes.Clear();
         headFacing = HeadFacing.None;
         ReleaseSorting();
     }
@@ -157,10 +163,13 @@ public partial class Char
     /// <summary>The frame step every character takes: head, walls, height, animation, speed, path, physics and the move.</summary>
     protected void BaseUpdate()
     {
+        CalculateHeadTurn();
         WallReduction();
         float y = Transform.Position.Y;
         heightChange = y - prevHeight;
         prevHeight = y;
+        if (spriteChild.Exists())
+            PrepareSpriteChild(SceneSettings.IsTopDown(), SceneSettings.IsEngine2D());
         AnimUpdate();
         SpeedUpdate();
         PathUpdate();
@@ -172,8 +181,15 @@ public partial class Char
     /// <summary>The character's late-frame step: the anti-glide move and the sorting-map scale.</summary>
     public virtual void _LateUpdate()
     {
+        bool hasSpriteChild = spriteChild.Exists();
         if (antiGlideMode)
+        {
             MoveUpdate();
+            if (hasSpriteChild)
+                PrepareSpriteChild(SceneSettings.IsTopDown(), SceneSettings.IsEngine2D());
+        }
+        if (hasSpriteChild)
+            UpdateSpriteChild(SceneSettings.IsTopDown(), SceneSettings.IsEngine2D());
         if (!followSortingMap.Exists())
             return;
         if (!lockScale)
@@ -191,12 +207,16 @@ public partial class Char
     }
 
     /// <summary>The animator's inverse-kinematics pass of <paramref name="layerIndex"/>.</summary>
-    protected override void OnIKPass(int layerIndex)
+    protected override void OnIKPass(int layerIndex) => IKPass(layerIndex);
+
+    /// <summary>The character's part of an IK pass: the head, then the left and the right hand.</summary>
+    public void IKPass(int layerIndex)
     {
-        if (animEngine is not { IKEnabled: true })
+        if (animEngine is not { IKEnabled: true } || GetAnimator() is not { } animator)
             return;
-        leftHandIKController.Update(0f);
-        rightHandIKController.Update(0f);
+        HeadIKPass(animator);
+        leftHandIKController.OnIKPass(animator, AvatarIKGoal.LeftHand);
+        rightHandIKController.OnIKPass(animator, AvatarIKGoal.RightHand);
     }
 
     /// <summary>

@@ -1,8 +1,9 @@
+using System.Numerics;
 using Stage;
 
 namespace Tale;
 
-// The character's name and the speech it is speaking.
+// The character's name, the speech it is speaking, and the lip sync that speech hands it.
 public partial class Char
 {
     /// <summary>The display name; the object's name when empty.</summary>
@@ -13,10 +14,20 @@ public partial class Char
     public int displayLineID = -1;
     /// <summary>The colour of the character's subtitles.</summary>
     public Color speechColor = Color.White;
+    /// <summary>Where speech text is anchored, if not above the character.</summary>
+    public Transform? speechMenuPlacement;
     /// <summary>The line the character speaks now, if any.</summary>
     public Speech? activeSpeech;
     /// <summary>The character lip-syncs now.</summary>
     public bool isLipSyncing;
+    /// <summary>Scales the time of each blend-shape mouth change.</summary>
+    public float lipSyncBlendShapeSpeedFactor = 1f;
+    /// <summary>The mouth shapes still to show, first next.</summary>
+    public List<LipSyncShape> lipSyncShapes = new();
+    /// <summary>The blend-shape group of the mouth shapes.</summary>
+    public int lipSyncGroupID;
+    /// <summary>The blend-shape component of the face.</summary>
+    public Shapeable? shapeable;
 
     // The name in the language it was last built for; rebuilt when the language changes.
 #pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
@@ -24,10 +35,16 @@ public partial class Char
 #pragma warning restore IDE1006
     private int _cachedLanguage = -1;
 
-    /// <summary>Whether the character speaks a line now.</summary>
-    public bool isTalking => activeSpeech is not null;
+    /// <summary>Whether the character's line animates now.</summary>
+    public bool isTalking => activeSpeech is { } speech && speech.IsAnimating();
 
-    /// <summary>The display name in a language, the current one from a cache that follows language changes.</summary>
+    /// <summary>The line the character speaks now, if any.</summary>
+    public Speech? GetCurrentSpeech() => activeSpeech;
+
+    /// <summary>The blend-shape component of the face.</summary>
+    public Shapeable? GetShapeable() => shapeable;
+
+    /// <summary>The display name in a language: the current one from a cache that follows language changes.</summary>
     public string GetName(int languageNumber = 0)
     {
         if (string.IsNullOrEmpty(speechLabel))
@@ -35,22 +52,25 @@ public partial class Char
         if (languageNumber != Options.GetLanguage())
             return Translate(languageNumber);
         if (cachedLabel.Length == 0 || _cachedLanguage != languageNumber)
-        {
-            cachedLabel = Translate(languageNumber);
-            _cachedLanguage = languageNumber;
-        }
+            OnChangeLanguage(languageNumber);
         return cachedLabel;
     }
 
     private string Translate(int languageNumber) =>
         VuvuVevaraz.runtimeLanguages is { } languages ? languages.GetTranslation(speechLabel, displayLineID >= 0 ? displayLineID : lineID, languageNumber) : speechLabel;
 
-    /// <summary>Renames the character, with the translation line of the new name.</summary>
+    /// <summary>Renames the character, with the translation line of the new name (below 0 keeps the authored line).</summary>
     public void SetName(string newName, int _lineID)
     {
-        speechLabel = newName ?? "";
-        displayLineID = _lineID;
+        if (!string.IsNullOrEmpty(newName))
+        {
+            speechLabel = newName;
+            displayLineID = _lineID >= 0 ? _lineID : lineID;
+        }
+        else
+            TaleDebug.Log("Character " + GetName(Options.GetLanguage()) + " cannot have a blank name.", this);
         cachedLabel = "";
+        OnChangeLanguage(Options.GetLanguage());
     }
 
     private void OnStartSpeech(Speech? speech)
@@ -61,9 +81,109 @@ public partial class Char
 
     private void OnStopSpeech(Speech? speech)
     {
-        if (speech is not null && speech.GetSpeakingCharacter() == this)
+        if (speech is not null && (speech == activeSpeech || speech.GetSpeakingCharacter() == this))
             activeSpeech = null;
     }
 
-    private void OnChangeLanguage(int language) => cachedLabel = "";
+    private void OnChangeLanguage(int language)
+    {
+        if (speechLabel.Length == 0)
+            return;
+        cachedLabel = Translate(language);
+        _cachedLanguage = language;
+    }
+
+    private static LipSyncOutput LipSyncOutputSetting => VuvuVevaraz.speechManager?.lipSyncOutput ?? LipSyncOutput.Portrait;
+
+    /// <summary>Starts lip sync with the shapes the speech worked out.</summary>
+    public void StartLipSync(List<LipSyncShape> shapes)
+    {
+        isLipSyncing = true;
+        lipSyncShapes.Clear();
+        lipSyncShapes.AddRange(shapes);
+    }
+
+    // Shows the next mouth shape once game time reaches it.
+    private void ProcessLipSync()
+    {
+        if (lipSyncShapes.Count == 0 || Time.Now < lipSyncShapes[0].timeIndex)
+            return;
+        if (LipSyncOutputSetting == LipSyncOutput.PortraitAndSceneObject && shapeable.Exists())
+        {
+            int key = lipSyncShapes.Count > 1 ? lipSyncShapes[1].frame : 0;
+            float time = lipSyncShapes.Count > 1 ? (lipSyncShapes[1].timeIndex - lipSyncShapes[0].timeIndex) * lipSyncBlendShapeSpeedFactor : 0.2f;
+            shapeable!.SetActiveKey(lipSyncGroupID, key, 100f, time, MoveMethod.Smooth, null);
+        }
+        lipSyncShapes.RemoveAt(0);
+    }
+
+    /// <summary>The mouth frame now: the first queued shape's while the line animates, else 0.</summary>
+    public int GetLipSyncFrame() => isTalking && lipSyncShapes.Count > 0 ? lipSyncShapes[0].frame : 0;
+
+    /// <summary>The mouth frame as a share of the last phoneme; 0 with no shape queued or a single phoneme.</summary>
+    public float GetLipSyncNormalised()
+    {
+        if (lipSyncShapes.Count == 0)
+            return 0f;
+        // One phoneme leaves nothing to divide by: its only frame is the start.
+        int phonemes = VuvuVevaraz.speechManager?.phonemes.Count ?? 0;
+        return phonemes > 1 ? lipSyncShapes[0].frame / (float)(phonemes - 1) : 0f;
+    }
+
+    /// <summary>Whether lip sync runs and drives the character's face.</summary>
+    public bool LipSyncSceneObject() => isLipSyncing && LipSyncOutputSetting == LipSyncOutput.PortraitAndSceneObject;
+
+    /// <summary>Ends the character's speaking: the mouth layer, the mouth shapes, the lip sync and the voice.</summary>
+    public void StopSpeaking()
+    {
+        if (GetAnimation() is { } animation && !isLipSyncing)
+            foreach (AnimationState state in animation.States)
+                if (state.Layer == (int)AnimLayer.Mouth)
+                {
+                    state.NormalizedTime = 1f;
+                    state.Weight = 0f;
+                }
+        if (shapeable.Exists() && LipSyncOutputSetting == LipSyncOutput.PortraitAndSceneObject)
+            shapeable!.DisableAllKeys(lipSyncGroupID, 0.1f, MoveMethod.Curved, null);
+        lipSyncShapes.Clear();
+        isLipSyncing = false;
+        if (speechAudioSource.Exists())
+            speechAudioSource!.Stop();
+    }
+
+    /// <summary>Sets the voice's volume, the speech sound's source when there is one; mixer groups keep their own.</summary>
+    public void SetSpeechVolume(float volume)
+    {
+        if (VuvuVevaraz.settingsManager is { volumeControl: VolumeControl.AudioMixerGroups })
+            return;
+        AudioSource? source = speechSound.Exists() ? speechSound!.AudioSource : speechAudioSource;
+        if (source.Exists())
+            source!.Volume = volume;
+    }
+
+    /// <summary>Where the character's speech is placed in the world: the placement, else the top of its capsule, controller or sprite.</summary>
+    public virtual Vector3 GetSpeechWorldPosition()
+    {
+        if (speechMenuPlacement.Exists())
+            return speechMenuPlacement!.Position;
+        float? height = GetComponent<CapsuleCollider>()?.Height ?? GetComponent<CharacterController>()?.Height;
+        if (height is { } h)
+            return Transform.Position + Vector3.UnitY * h * Transform.LocalScale.Y;
+        if (_spriteRenderer.Exists())
+            return Transform.Position with { Y = _spriteRenderer!.WorldBounds.Max.Y };
+        return Transform.Position;
+    }
+
+    /// <summary>
+    /// The speech position on the screen as fractions with y from the top; a point behind the camera is off screen
+    /// (x 5), or mirrored into it when <paramref name="keepWithinScreen"/>.
+    /// </summary>
+    public virtual Vector2 GetSpeechScreenPosition(bool keepWithinScreen)
+    {
+        if (VuvuVevaraz.mainCamera?.GetComponent<Camera>() is not { } camera)
+            return new Vector2(0.5f);
+        Vector3 viewport = camera.WorldToViewportPoint(GetSpeechWorldPosition());
+        float x = viewport.Z < 0f ? (keepWithinScreen ? 0.5f - viewport.X : 5f) : viewport.X;
+        return new Vector2(x, 1f - viewport.Y);
+    }
 }

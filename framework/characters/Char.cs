@@ -113,8 +113,8 @@ public partial class Char : Behaviour, ITranslatable
     public string talkAnimSprite = "talk";
     /// <summary>The child that carries a 2D character's sprite.</summary>
     public Transform? spriteChild;
-    /// <summary>The sprite child turns in 3D.</summary>
-    public bool rotateSprite3D;
+    /// <summary>How a 3D scene turns the sprite child towards the camera.</summary>
+    public RotateSprite3D rotateSprite3D = RotateSprite3D.CameraFacingDirection;
     /// <summary>The scale is locked against the sorting map.</summary>
     public bool lockScale;
     /// <summary>The sprite's scale factor.</summary>
@@ -133,16 +133,18 @@ public partial class Char : Behaviour, ITranslatable
     public bool crossfadeAnims;
     /// <summary>Sprites have diagonal directions.</summary>
     public bool doDiagonals;
-    /// <summary>Mirrored directions flip the frames.</summary>
-    public bool frameFlipping;
+    /// <summary>Which side's frames are the other side's mirrored.</summary>
+    public Tale_2DFrameFlipping frameFlipping = Tale_2DFrameFlipping.None;
     /// <summary>Custom animations flip too.</summary>
     public bool flipCustomAnims;
     /// <summary>The local scale at creation.</summary>
     public Vector3 originalScale = Vector3.One;
     /// <summary>The frames are flipped now.</summary>
     public bool flipFrames;
-    /// <summary>Snap the facing to the sprite directions.</summary>
-    public bool angleSnapping;
+    /// <summary>How the sprite angle snaps.</summary>
+    public AngleSnapping angleSnapping = AngleSnapping.None;
+    /// <summary>The facings the sprite has drawings for; see <see cref="spriteDirectionData"/>.</summary>
+    public SpriteDirectionData? _spriteDirectionData;
     /// <summary>The name of the sprite shown in the last move (anti-glide).</summary>
     public string currentSpriteName = "";
     /// <summary>The sprite child's renderer.</summary>
@@ -335,9 +337,9 @@ public partial class Char : Behaviour, ITranslatable
     /// <summary>The object held in the right hand.</summary>
     public SceneObject? rightHandHeldObject;
     /// <summary>The left hand's inverse-kinematics controller.</summary>
-    public IKLimbController leftHandIKController = new(AvatarIKGoal.LeftHand);
+    public IKLimbController leftHandIKController = new();
     /// <summary>The right hand's inverse-kinematics controller.</summary>
-    public IKLimbController rightHandIKController = new(AvatarIKGoal.RightHand);
+    public IKLimbController rightHandIKController = new();
 
     // Smoothing states, one per quantity so that the frame allocates nothing.
 #pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
@@ -384,24 +386,4 @@ public partial class Char : Behaviour, ITranslatable
 
     /// <summary>How fast the character turns now, for animation.</summary>
     public virtual float GetTurnFloat() => turnFloat;
-
-    /// <summary>Where the character's speech is placed in the world: the top of its capsule or controller.</summary>
-    public virtual Vector3 GetSpeechWorldPosition()
-    {
-        float height = GetComponent<CapsuleCollider>()?.Height ?? GetComponent<CharacterController>()?.Height ?? 0f;
-        return Transform.Position + Vector3.UnitY * height * Transform.LocalScale.Y;
-    }
-
-    /// <summary>
-    /// The speech position on the screen as fractions with y from the top; a point behind the camera is off screen
-    /// (x 5), or mirrored into it when <paramref name="keepWithinScreen"/>.
-    /// </summary>
-    public virtual Vector2 GetSpeechScreenPosition(bool keepWithinScreen)
-    {
-        if (VuvuVevaraz.mainCamera?.GetComponent<Camera>() is not { } camera)
-            return new Vector2(0.5f);
-        Vector3 viewport = camera.WorldToViewportPoint(GetSpeechWorldPosition());
-        float x = viewport.Z < 0f ? (keepWithinScreen ? 0.5f - viewport.X : 5f) : viewport.X;
-        return new Vector2(x, 1f - viewport.Y);
-    }
 }

@@ -2,48 +2,97 @@ using Stage;
 
 namespace Tale;
 
-/// <summary>
-/// The inverse-kinematics targets of one hand, kept as a list of commands; the limb work of each frame and the save
-/// text come with the limb system, so this keeps only what the characters and their actions use.
-/// </summary>
+/// <summary>The inverse-kinematics targets of one hand: at most two commands, so that a new target blends from the last.</summary>
 public class IKLimbController
 {
-    /// <summary>The limb's commands, newest last.</summary>
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
+    /// <summary>The controller drives its limb.</summary>
+    public bool isControlling;
+    /// <summary>The limb's commands, oldest first.</summary>
     public List<IKCommand> ikCommands = new();
+#pragma warning restore IDE1006
 
-    /// <summary>A controller of a limb end.</summary>
-    public IKLimbController(AvatarIKGoal goal) => Goal = goal;
-
-    /// <summary>The limb end it moves.</summary>
-    public AvatarIKGoal Goal { get; }
-
-    /// <summary>Reaches for <paramref name="target"/>, blending in along <paramref name="curve"/>.</summary>
-    public void AddTarget(Transform? target, AnimationCurve? curve)
+    /// <summary>Advances every command by the frame time while controlling.</summary>
+    public void Update()
     {
-        if (target.Exists())
-            ikCommands.Add(new IKCommand { target = target, transitionCurve = curve, isActive = true });
-    }
-
-    /// <summary>Marks every command inactive, so that the limb lets go over the command's curve.</summary>
-    public void DeactivateAll()
-    {
+        if (!isControlling)
+            return;
+        float delta = Time.Delta;
         foreach (IKCommand command in ikCommands)
-            command.isActive = false;
+            command.Update(delta);
     }
 
-    /// <summary>Forgets every command at once.</summary>
-    public void Clear() => ikCommands.Clear();
+    /// <summary>Sets <paramref name="goal"/> from the commands; with none, lets go and stops controlling.</summary>
+    public void OnIKPass(Animator animator, AvatarIKGoal goal)
+    {
+        if (!isControlling)
+            return;
+        switch (ikCommands.Count)
+        {
+            case 0:
+                animator.SetIKPositionWeight(goal, 0f);
+                isControlling = false;
+                break;
+            case 1:
+                ikCommands[0].OnIKPass(animator, goal, null);
+                break;
+            default:
+                if (ikCommands[0].IsReadyToDestroy)
+                    ikCommands.RemoveAt(0);
+                else
+                    ikCommands[1].OnIKPass(animator, goal, ikCommands[0]);
+                break;
+        }
+    }
 
-    /// <summary>Advances the commands by <paramref name="deltaTime"/>: inactive ones are dropped.</summary>
-    public void Update(float deltaTime) => ikCommands.RemoveAll(static c => !c.isActive || !c.target.Exists());
+    /// <summary>Reaches for <paramref name="targetTransform"/>, blending from the previous target along <paramref name="transitionCurve"/>.</summary>
+    public void AddTarget(Transform? targetTransform, AnimationCurve? transitionCurve, bool isInstant = false)
+    {
+        if (!targetTransform.Exists() || transitionCurve is null)
+            return;
+        while (ikCommands.Count > 1)
+            ikCommands.RemoveAt(0);
+        if (ikCommands.Count == 1)
+        {
+            IKCommand last = ikCommands[0];
+            if (last.HasTarget(targetTransform) && !last.IsInTransition)
+                return;
+            if (isInstant || last.IsInTransition)
+                ikCommands.RemoveAt(0);
+            else
+                last.Deactivate(transitionCurve);
+        }
+        ikCommands.Add(new IKCommand(targetTransform, transitionCurve, isInstant));
+        isControlling = true;
+    }
 
-    /// <summary>The limb's state as save text: empty, since no command is kept across a save yet.</summary>
-    public string CreateSaveData() => "";
+    /// <summary>Lets go of every target, at once or blending out.</summary>
+    public void Clear(bool isInstant)
+    {
+        if (isInstant)
+            ikCommands.Clear();
+        else
+            foreach (IKCommand command in ikCommands)
+                command.Deactivate(null);
+    }
 
-    /// <summary>Restores the limb from save text; an empty text clears it.</summary>
+    /// <summary>The newest command while it is active, else none.</summary>
+    public IKCommand? GetLastActiveCommand() =>
+        ikCommands.Count > 0 && ikCommands[^1].IsActive ? ikCommands[^1] : null;
+
+    /// <summary>The newest active command's save text while controlling, else empty.</summary>
+    public string CreateSaveData() => isControlling && GetLastActiveCommand() is { } command ? command.GetSaveData() : "";
+
+    /// <summary>Restores the limb from save text; an empty text leaves it empty.</summary>
     public void LoadData(string? data)
     {
+        Clear(true);
         if (string.IsNullOrEmpty(data))
-            Clear();
+            return;
+        if (IKCommand.LoadData(data) is { } command)
+        {
+            ikCommands.Add(command);
+            isControlling = true;
+        }
     }
 }

@@ -38,7 +38,7 @@ public partial class NPC
         npcData.lockDirection = lockDirection;
         npcData.lockScale = lockScale;
         npcData.lockSorting = SortingFollower is { lockSorting: true };
-        npcData.spriteDirection = spriteDirection;
+        npcData.spriteDirection = GetSpriteDirectionToSave();
         npcData.spriteScale = spriteScale;
         if (SortingRenderer is { } renderer)
         {
@@ -62,7 +62,7 @@ public partial class NPC
 
         npcData.leftHandIKState = leftHandIKController.CreateSaveData();
         npcData.rightHandIKState = rightHandIKController.CreateSaveData();
-        npcData.spriteDirectionData = "";
+        npcData.spriteDirectionData = spriteDirectionData.SaveData();
         return npcData;
     }
 
@@ -152,7 +152,7 @@ public partial class NPC
         else
             ReleaseSorting();
         if (lockDirection)
-            spriteDirection = npcData.spriteDirection;
+            LoadSpriteDirection(npcData.spriteDirection);
         if (lockScale)
             spriteScale = npcData.spriteScale;
         if (npcData.lockSorting && SortingRenderer is { } renderer)
@@ -193,6 +193,7 @@ public partial class NPC
             leftHandIKController.LoadData(npcData.leftHandIKState);
             rightHandIKController.LoadData(npcData.rightHandIKState);
         }
+        spriteDirectionData.LoadData(npcData.spriteDirectionData);
     }
 
     /// <summary>Follows the character recorded by <paramref name="followTargetID"/>, or the active player when so recorded; else stops following.</summary>

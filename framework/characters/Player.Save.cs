@@ -36,7 +36,7 @@ public partial class Player
         playerData.playerLockDirection = lockDirection;
         playerData.playerLockScale = lockScale;
         playerData.playerLockSorting = SortingFollower is { lockSorting: true };
-        playerData.playerSpriteDirection = spriteDirection;
+        playerData.playerSpriteDirection = GetSpriteDirectionToSave();
         playerData.playerSpriteScale = spriteScale;
         if (SortingRenderer is { } renderer)
         {
@@ -52,7 +52,7 @@ public partial class Player
         SaveFollow(playerData);
         playerData.leftHandIKState = leftHandIKController.CreateSaveData();
         playerData.rightHandIKState = rightHandIKController.CreateSaveData();
-        playerData.spriteDirectionData = "";
+        playerData.spriteDirectionData = spriteDirectionData.SaveData();
 
         if (id >= -1 && SceneObject.ActiveInHierarchy && VuvuVevaraz.levelStorage is { } levelStorage)
             playerData = levelStorage.SavePlayerData(this, playerData);
@@ -169,7 +169,7 @@ public partial class Player
         else
             ReleaseSorting();
         if (lockDirection)
-            spriteDirection = playerData.playerSpriteDirection;
+            LoadSpriteDirection(playerData.playerSpriteDirection);
         if (lockScale)
             spriteScale = playerData.playerSpriteScale;
         if (playerData.playerLockSorting && SortingRenderer is { } renderer)
@@ -194,6 +194,7 @@ public partial class Player
             leftHandIKController.LoadData(playerData.leftHandIKState);
             rightHandIKController.LoadData(playerData.rightHandIKState);
         }
+        spriteDirectionData.LoadData(playerData.spriteDirectionData);
         if (id >= -1)
             VuvuVevaraz.levelStorage?.LoadPlayerData(this, playerData);
         GetAnimator()?.Update(0f);

@@ -18,7 +18,7 @@ public static class SaveRecords
         typeof(NameData), typeof(VisibilityData), typeof(ContainerData), typeof(TriggerData), typeof(ColliderData),
         typeof(VariablesData), typeof(ActionListParamData), typeof(AnimatorData), typeof(MaterialData), typeof(TimelineData),
         typeof(VideoPlayerData), typeof(NPCData), typeof(MoveableData), typeof(TrackData), typeof(SoundData),
-        typeof(ConversationData),
+        typeof(ConversationData), typeof(ShapeableData), typeof(FootstepSoundData), typeof(ParticleSystemData),
     ];
 
     private static readonly NrbfReader s_reader = new(s_types);

@@ -32,6 +32,8 @@ public class SceneSettings : Behaviour
     public NavigationMesh? navMesh;
     /// <summary>The active sorting map.</summary>
     public SortingMap? sortingMap;
+    /// <summary>The active tint map.</summary>
+    public TintMap? tintMap;
     /// <summary>The sound that plays interface and one-off sounds.</summary>
     public Sound? defaultSound;
     /// <summary>The scene's attributes.</summary>

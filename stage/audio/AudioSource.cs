@@ -9,6 +9,8 @@ namespace Stage;
 public sealed class AudioSource : Behaviour
 {
     private readonly List<(AudioVoice Voice, float Scale)> _oneShots = new();
+    // Finished one-shots, made new again by the next one-shot so that steady sound effects allocate nothing.
+    private readonly List<AudioVoice> _spareVoices = new();
     private AudioVoice? _main;
     private double _startPosition;
     private bool _paused;
@@ -108,6 +110,8 @@ public sealed class AudioSource : Behaviour
         _main = null;
         _paused = false;
         _startPosition = 0d;
+        foreach ((AudioVoice shot, _) in _oneShots)
+            _spareVoices.Add(shot);
         _oneShots.Clear();
     }
 
@@ -119,7 +123,16 @@ public sealed class AudioSource : Behaviour
     {
         if (!CanPlay(clip))
             return;
-        _oneShots.Add((new AudioVoice(clip!, false), volumeScale));
+        AudioVoice voice;
+        if (_spareVoices.Count > 0)
+        {
+            voice = _spareVoices[^1];
+            _spareVoices.RemoveAt(_spareVoices.Count - 1);
+            voice.Restart(clip!, false);
+        }
+        else
+            voice = new AudioVoice(clip!, false);
+        _oneShots.Add((voice, volumeScale));
     }
 
     /// <summary>Plays a clip once at a world position from a temporary object that goes when the clip ends.</summary>
@@ -208,7 +221,10 @@ public sealed class AudioSource : Behaviour
             AudioVoice shot = _oneShots[i].Voice;
             shot.Pitch = Pitch;
             if (!shot.Advance(seconds))
+            {
                 _oneShots.RemoveAt(i);
+                _spareVoices.Add(shot);
+            }
         }
         if (_destroyWhenDone && _main is null && _oneShots.Count == 0)
             Destroy(SceneObject);

@@ -15,11 +15,28 @@ public sealed class AudioVoice
         Loop = loop;
     }
 
+    /// <summary>
+    /// Makes a finished voice a new one for <paramref name="clip"/>: a new <see cref="Id"/>, so backends take it for a
+    /// new sound, from the start. Sources reuse their finished one-shots this way instead of making new voices.
+    /// </summary>
+    internal void Restart(AudioClip clip, bool loop)
+    {
+        Id = Interlocked.Increment(ref s_nextId);
+        Clip = clip;
+        Loop = loop;
+        Position = 0d;
+        Pitch = 1f;
+        Volume = 1f;
+        Pan = 0f;
+        Advancing = false;
+        SeekCount = 0;
+    }
+
     /// <summary>Unique for the life of the process, so backends can key their sounds by it.</summary>
-    public int Id { get; }
+    public int Id { get; private set; }
 
     /// <summary>The clip played.</summary>
-    public AudioClip Clip { get; }
+    public AudioClip Clip { get; private set; }
 
     /// <summary>Whether the clip starts over when it ends.</summary>
     public bool Loop { get; internal set; }

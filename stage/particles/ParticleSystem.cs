@@ -132,8 +132,8 @@ public sealed class ParticleSystem : Behaviour
             Spawn();
     }
 
-    /// <summary>Moves the system on by <paramref name="delta"/> seconds.</summary>
-    internal void Simulate(float delta)
+    /// <summary>Moves the system on by <paramref name="delta"/> seconds (restoring a saved system runs it to its time).</summary>
+    public void Simulate(float delta)
     {
         if (IsPaused || !(delta > 0f))
             return;

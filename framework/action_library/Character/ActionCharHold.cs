@@ -87,13 +87,13 @@ public class ActionCharHold : Action
             {
                 case IKHoldMethod.SetTarget:
                     if (loadedObject.Exists())
-                        limb.AddTarget(loadedObject.Transform, ikTransitionCurve);
+                        limb.AddTarget(loadedObject.Transform, ikTransitionCurve, isSkipping);
                     break;
                 case IKHoldMethod.Release when !isSkipping:
-                    limb.DeactivateAll();
+                    limb.Clear(false);
                     break;
                 default:
-                    limb.Clear();
+                    limb.Clear(true);
                     break;
             }
             return;

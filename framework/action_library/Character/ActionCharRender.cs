@@ -55,6 +55,8 @@ public class ActionCharRender : Action
     public SortingMap? runtimeSortingMap;
     /// <summary>The sprite directions change too.</summary>
     public bool setNewDirections;
+    /// <summary>The facings given to the character with <see cref="setNewDirections"/>.</summary>
+    public SpriteDirectionData spriteDirectionData = new(true, false);
 
     /// <inheritdoc />
     public override ActionCategory Category => ActionCategory.Character;

@@ -74,7 +74,10 @@ public abstract class AnimEngine : Asset
     /// Applies the scale lock of a rendering action: Release clears it, Set sets it with the action's percentage (the
     /// sprite's scale, or the uniform local scale without a sprite child). Returns 0.
     /// </summary>
-    public virtual float ActionCharRenderRun(ActionCharRender action)
+    public virtual float ActionCharRenderRun(ActionCharRender action) => ActionCharRenderScale(action);
+
+    /// <summary>The scale lock of a rendering action, which every engine applies.</summary>
+    public float ActionCharRenderScale(ActionCharRender action)
     {
         if (character is not { } c)
             return 0f;

@@ -43,8 +43,12 @@ public sealed class LipSyncTests : IDisposable
 
         SpeechWorld.Dialog.StartDialog(guard, "Bob");
         Assert.True(guard.isLipSyncing);
+        int queued = guard.lipSyncShapes.Count;
         _world.Step(4);
 
-        Assert.Equal(1, guard.GetLipSyncFrame());
+        // Shapes whose time has come are used up; the mouth shows the next one.
+        Assert.InRange(guard.lipSyncShapes.Count, 1, queued - 1);
+        Assert.Equal(guard.lipSyncShapes[0].frame, guard.GetLipSyncFrame());
+        Assert.NotEqual(0, guard.GetLipSyncFrame());
     }
 }

@@ -108,6 +108,28 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void AFinishedOneShotComesBackAsANewVoiceFromTheStart()
+    {
+        AudioSource s = Source(Clip(1f));
+        AudioSystem audio = _app.GetSystem<AudioSystem>();
+        s.PlayOneShot(Clip(0.25f));
+        _app.Step(1, 0.1f);
+        AudioVoice first = audio.Voices.Single();
+        int firstId = first.Id;
+        _app.Step(2, 0.1f);
+        Assert.Empty(audio.Voices);
+
+        AudioClip next = Clip(0.5f);
+        s.PlayOneShot(next, 0.5f);
+        _app.Step(1, 0.1f);
+        AudioVoice again = audio.Voices.Single();
+        Assert.NotEqual(firstId, again.Id);
+        Assert.Same(next, again.Clip);
+        Assert.Equal(10d, again.Position, 6);
+        Assert.Equal(0.5f, again.Volume);
+    }
+
+    [Fact]
     public void OutputDataIsTheLastSamplesScaledByVolume()
     {
         AudioSource s = Source(Clip(1f), s => s.Volume = 0.5f);

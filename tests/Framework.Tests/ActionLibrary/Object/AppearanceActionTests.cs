@@ -1,0 +1,96 @@
+using System.Numerics;
+using Stage;
+
+namespace Tale.Tests.ActionLibrary.Object;
+
+public sealed class AppearanceActionTests : IDisposable
+{
+    private readonly Characters.CharacterWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private static (Shapeable, SkinnedMeshRenderer) Face()
+    {
+        var mesh = new Mesh { Vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY] };
+        mesh.AddBlendShape("Smile", [Vector3.UnitZ, Vector3.Zero, Vector3.Zero]);
+        var holder = new SceneObject("Face");
+        holder.SetActive(false);
+        SkinnedMeshRenderer smr = holder.AddComponent<SkinnedMeshRenderer>();
+        smr.SharedMesh = mesh;
+        Shapeable shapeable = holder.AddComponent<Shapeable>();
+        var group = new ShapeGroup { ID = 0 };
+        group.shapeKeys.Add(new ShapeKey { ID = 0, index = 0 });
+        shapeable.shapeGroups.Add(group);
+        holder.SetActive(true);
+        return (shapeable, smr);
+    }
+
+    [Fact]
+    public void ABlendShapeThatWaitsHoldsItsListForTheFadeAndASkipSetsTheKeyAtOnce()
+    {
+        (Shapeable shapeable, SkinnedMeshRenderer smr) = Face();
+        ActionBlendShape action = ActionBlendShape.CreateNew_SetActiveKey(shapeable, 0, 0, 100f, 2f, true);
+        action.AssignValues(null);
+        Assert.Equal(2f, action.Run());
+        _world.Seconds(1f);
+        Assert.InRange(smr.GetBlendShapeWeight(0), 30f, 70f);
+        Assert.Equal(0f, action.Run());
+        Assert.False(action.isRunning);
+
+        ActionBlendShape off = ActionBlendShape.CreateNew_DisableAllKeys(shapeable, 0, 2f, true);
+        off.AssignValues(null);
+        off.Skip();
+        _world.Frames(1);
+        Assert.Equal(0f, smr.GetBlendShapeWeight(0));
+    }
+
+    [Fact]
+    public void ATintIntensityChangeOfNoTimeIsImmediateAndDoesNotWait()
+    {
+        var holder = new SceneObject("Sprite");
+        holder.AddComponent<SpriteRenderer>();
+        FollowTintMap follower = holder.AddComponent<FollowTintMap>();
+        var action = new ActionTintMap
+        {
+            followTintMap = follower, tintMapMethod = TintMapMethod.ChangeIntensity, isInstant = false, timeToChange = 0f, newIntensity = 0.25f, willWait = true,
+        };
+        action.AssignValues(null);
+        Assert.Equal(0f, action.Run());
+        Assert.Equal(0.25f, follower.intensity);
+
+        var missing = new ActionTintMap { followTintMap = follower, followDefault = false };
+        missing.AssignValues(null);
+        Assert.Equal(0f, missing.Run());
+        Assert.Contains(_world.Warnings, w => w == "Could not change Sprite - no alternative provided!");
+    }
+
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(0, true, false)]
+    [InlineData(2, false, false)]
+    public void AMaterialIsReplacedOnlyAtItsIndex(int index, bool firstChanged, bool secondChanged)
+    {
+        var holder = new SceneObject("Box");
+        MeshRenderer renderer = holder.AddComponent<MeshRenderer>();
+        Material first = new(), second = new(), replacement = new();
+        renderer.Materials.AddRange([first, second]);
+        var action = new ActionChangeMaterial { obToAffect = holder, materialIndex = index, newMaterial = replacement };
+        action.AssignValues(null);
+        Assert.Equal(0f, action.Run());
+        Assert.Equal(firstChanged ? replacement : first, renderer.Materials[0]);
+        Assert.Equal(secondChanged ? replacement : second, renderer.Materials[1]);
+    }
+
+    [Fact]
+    public void ASpriteFadeThatWaitsHoldsForItsTime()
+    {
+        var holder = new SceneObject("Ghost");
+        holder.AddComponent<SpriteRenderer>();
+        SpriteFader fader = holder.AddComponent<SpriteFader>();
+        var action = new ActionSpriteFade { spriteFader = fader, fadeType = FadeType.fadeOut, fadeSpeed = 1.5f, willWait = true };
+        action.AssignValues(null);
+        Assert.Equal(1.5f, action.Run());
+        action.Skip();
+        Assert.Equal(0f, fader.GetAlpha());
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Stage;
+
+namespace Tale.Tests.Characters.Details;
+
+public sealed class FootstepSoundsTests : IDisposable
+{
+    private readonly CharacterWorld _world = new();
+    private readonly List<(float Time, AudioClip? Clip, bool Walking)> _steps = new();
+
+    public FootstepSoundsTests() => EventManager.OnPlayFootstepSound += Record;
+
+    public void Dispose()
+    {
+        EventManager.OnPlayFootstepSound -= Record;
+        _world.Dispose();
+    }
+
+    private void Record(Char? character, FootstepSounds? footsteps, bool isWalkingSound, AudioSource? source, AudioClip? clip) =>
+        _steps.Add((Time.Now, clip, isWalkingSound));
+
+    private static AudioClip Clip(string name) => new(name, 8000, 1, new float[80]);
+
+    private static (NPC, FootstepSounds) Walker(AudioClip[] walk, AudioClip[]? run = null)
+    {
+        NPC npc = CharacterWorld.Add<NPC>("Walker", Vector3.Zero, c =>
+        {
+            c.SceneObject.AddComponent<AudioSource>();
+            FootstepSounds steps = c.SceneObject.AddComponent<FootstepSounds>();
+            steps.footstepPlayMethod = FootstepPlayMethod.Automatically;
+            steps.footstepSounds = walk;
+            steps.runSounds = run ?? [];
+        });
+        return (npc, npc.GetComponent<FootstepSounds>()!);
+    }
+
+    [Fact]
+    public void StepsSoundAtTheWalkIntervalAlternateAndStopWhenIdle()
+    {
+        AudioClip left = Clip("Left"), right = Clip("Right");
+        (NPC walker, _) = Walker([left, right]);
+        float start = Time.Now;
+        walker.MoveToPoint(new Vector3(0f, 0f, 100f));
+        _world.Seconds(2.1f);
+
+        Assert.InRange(_steps.Count, 4, 5);
+        Assert.InRange(_steps[0].Time - start, 0.2f, 0.32f);
+        for (int i = 1; i < _steps.Count; i++)
+        {
+            Assert.Equal(0.5f, _steps[i].Time - _steps[i - 1].Time, 1);
+            Assert.NotSame(_steps[i].Clip, _steps[i - 1].Clip);
+        }
+        Assert.All(_steps, s => Assert.True(s.Walking));
+
+        walker.Halt();
+        _world.Frames(2);
+        int count = _steps.Count;
+        _world.Seconds(2f);
+        Assert.Equal(count, _steps.Count);
+    }
+
+    [Fact]
+    public void RunningPlaysRunClipsAtTheRunIntervalButNothingWithoutWalkClips()
+    {
+        AudioClip step = Clip("Step"), dash = Clip("Dash");
+        (NPC runner, _) = Walker([step], [dash]);
+        runner.MoveToPoint(new Vector3(0f, 0f, 100f), true);
+        _world.Seconds(1.5f);
+        Assert.True(_steps.Count >= 4);
+        Assert.All(_steps, s => Assert.Same(dash, s.Clip));
+        Assert.All(_steps, s => Assert.False(s.Walking));
+
+        _steps.Clear();
+        (NPC silent, _) = Walker([], [dash]);
+        runner.Halt();
+        silent.MoveToPoint(new Vector3(10f, 0f, 100f), true);
+        _world.Seconds(1.5f);
+        Assert.Empty(_steps);
+    }
+
+    [Fact]
+    public void APitchVarianceKeepsThePitchWithinItsRange()
+    {
+        (NPC walker, FootstepSounds steps) = Walker([Clip("A"), Clip("B"), Clip("C")]);
+        steps.pitchVariance = 0.2f;
+        walker.MoveToPoint(new Vector3(0f, 0f, 100f));
+        for (int i = 0; i < 100; i++)
+        {
+            _world.Frames(1);
+            Assert.InRange(steps.AudioSource!.Pitch, 0.8f, 1.2f);
+        }
+        Assert.NotEmpty(_steps);
+    }
+}

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Stage;
+
+namespace Tale.Tests.Characters.Details;
+
+public sealed class SpriteDirectionTests : IDisposable
+{
+    private readonly CharacterWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(false, 50f, "L")]
+    [InlineData(false, 320f, "D")]
+    [InlineData(false, 225f, "U")]
+    [InlineData(false, 226f, "R")]
+    [InlineData(false, 0f, "D")]
+    [InlineData(true, 22f, "D")]
+    [InlineData(true, 23f, "DL")]
+    [InlineData(true, 150f, "UL")]
+    [InlineData(true, 200f, "U")]
+    [InlineData(true, 240f, "UR")]
+    [InlineData(true, 290f, "R")]
+    [InlineData(true, 300f, "DR")]
+    [InlineData(true, 340f, "D")]
+    [InlineData(true, 400f, "DL")]
+    [InlineData(true, -10f, "D")]
+    public void FourAndEightDirectionsGiveTheSuffixOfTheirAngleRange(bool diagonals, float angle, string suffix) =>
+        Assert.Equal(suffix, new SpriteDirectionData(true, diagonals).GetDirectionalSuffix(angle));
+
+    [Theory]
+    [InlineData(10f, "DR")]
+    [InlineData(22f, "DR")]
+    [InlineData(23f, "L")]
+    [InlineData(202f, "L")]
+    [InlineData(203f, "DR")]
+    [InlineData(350f, "DR")]
+    public void ACustomSetWrapsItsLastRangePast360(float angle, string suffix)
+    {
+        var data = new SpriteDirectionData();
+        data.SetDirections(false, true, false, false, false, false, false, true);
+        Assert.Equal(SpriteDirectionData.Directions.Custom, data.directions);
+        Assert.Equal(suffix, data.GetDirectionalSuffix(angle));
+    }
+
+    [Fact]
+    public void ASingleDirectionShowsAtEveryAngleAndNoneGivesNoSuffix()
+    {
+        var single = new SpriteDirectionData();
+        single.SetDirections(false, false, false, true, false, false, false, false);
+        Assert.All(new[] { 0f, 90f, 275f }, a => Assert.Equal("U", single.GetDirectionalSuffix(a)));
+        Assert.Equal("", new SpriteDirectionData(false, false).GetDirectionalSuffix(90f));
+    }
+
+    [Theory]
+    [InlineData(true, false, "11110000")]
+    [InlineData(true, true, "11111111")]
+    [InlineData(false, true, "00000000")]
+    public void TheSetIsSavedAsEightFlags(bool doDirections, bool diagonals, string text) =>
+        Assert.Equal(text, new SpriteDirectionData(doDirections, diagonals).SaveData());
+
+    [Fact]
+    public void ASavedSetOfTheWrongLengthIsIgnored()
+    {
+        var data = new SpriteDirectionData(true, false);
+        data.LoadData("1111111");
+        Assert.Equal(SpriteDirectionData.Directions.Four, data.directions);
+        data.LoadData("11111111");
+        Assert.Equal(SpriteDirectionData.Directions.Eight, data.directions);
+        Assert.Equal(8, data.SpriteDirections.Length);
+    }
+
+    private static NPC SpriteCharacter(Tale_2DFrameFlipping flipping, bool diagonals = true) =>
+        CharacterWorld.Add<NPC>("Sprite", Vector3.Zero, c =>
+        {
+            var child = new SceneObject("Sprite child");
+            child.Transform.SetParent(c.Transform, keepWorld: false);
+            child.AddComponent<SpriteRenderer>();
+            c.spriteChild = child.Transform;
+            c.doDiagonals = diagonals;
+            c.frameFlipping = flipping;
+        });
+
+    private static void Face(Char character, float yaw)
+    {
+        character.Transform.Rotation = MathX.Euler(0f, yaw, 0f);
+        character.PrepareSpriteChild(false, false);
+    }
+
+    [Theory]
+    [InlineData(180f, 0f, "D")]
+    [InlineData(270f, 90f, "L")]
+    [InlineData(0f, 180f, "U")]
+    [InlineData(90f, 270f, "R")]
+    [InlineData(225f, 45f, "DL")]
+    public void TheAngleToTheCameraPicksTheSuffixIncludingExactQuarterTurns(float yaw, float angle, string suffix)
+    {
+        NPC character = SpriteCharacter(Tale_2DFrameFlipping.None);
+        Face(character, yaw);
+        Assert.Equal(angle, character.GetSpriteAngle(), 3);
+        Assert.Equal(suffix, character.GetSpriteDirectionSuffix());
+    }
+
+    [Fact]
+    public void LeftMirrorsRightShowsMirroredRightFramesAndKnowsTheTrueFacing()
+    {
+        NPC character = SpriteCharacter(Tale_2DFrameFlipping.LeftMirrorsRight);
+        Face(character, 315f);
+        Assert.Equal("UR", character.GetSpriteDirectionSuffix());
+        Assert.True(character.flipFrames);
+        Assert.Equal("UL", character.GetSpriteDirectionSuffix(true));
+        Assert.Equal("_UR", character.GetSpriteDirection());
+        Assert.Equal(7, character.GetSpriteDirectionInt());
+
+        character._LateUpdate();
+        Assert.True(character.spriteChild!.LocalScale.X < 0f);
+        Face(character, 90f);
+        character._LateUpdate();
+        Assert.False(character.flipFrames);
+        Assert.True(character.spriteChild.LocalScale.X > 0f);
+    }
+
+    [Fact]
+    public void ALockedMirroredDirectionSavesTheSideItStandsForAndLoadsMirroredAgain()
+    {
+        NPC character = SpriteCharacter(Tale_2DFrameFlipping.LeftMirrorsRight);
+        character.SetSpriteDirection(CharDirection.Left);
+        Face(character, 0f);
+        Assert.Equal("R", character.spriteDirection);
+        Assert.True(character.flipFrames);
+
+        NPCData record = character.SaveData(new NPCData());
+        Assert.Equal("L", record.spriteDirection);
+        Assert.Equal("11111111", record.spriteDirectionData);
+
+        NPC other = SpriteCharacter(Tale_2DFrameFlipping.LeftMirrorsRight, diagonals: false);
+        other.LoadData(record);
+        Assert.Equal("R", other.spriteDirection);
+        Assert.True(other.flipFrames);
+        Assert.Equal(SpriteDirectionData.Directions.Eight, other.spriteDirectionData.directions);
+    }
+
+    [Theory]
+    [InlineData(AngleSnapping.NinetyDegrees, 46f, 90f)]
+    [InlineData(AngleSnapping.NinetyDegrees, 316f, 360f)]
+    [InlineData(AngleSnapping.FortyFiveDegrees, 23f, 45f)]
+    [InlineData(AngleSnapping.FortyFiveDegrees, 22f, 0f)]
+    [InlineData(AngleSnapping.FortyFiveDegrees, 338f, 360f)]
+    [InlineData(AngleSnapping.None, 123f, 123f)]
+    public void SnappingFlattensTheAngle(AngleSnapping snapping, float angle, float snapped) =>
+        Assert.Equal(snapped, Char.FlattenSpriteAngle(angle, snapping));
+
+    [Fact]
+    public void ExpressionsAreFoundByLabelAndNoneRaisesNothingWithoutAnExpression()
+    {
+        NPC character = SpriteCharacter(Tale_2DFrameFlipping.None);
+        character.expressions.Add(new Expression { ID = 0, label = "Happy" });
+        character.expressions.Add(new Expression([0]) { label = "Sad" });
+        var raised = new List<Expression?>();
+        Delegate_OnCharacterSetExpression handler = (_, e) => raised.Add(e);
+        EventManager.OnCharacterSetExpression += handler;
+        try
+        {
+            Assert.Equal(99, character.GetExpressionID("none"));
+            Assert.Equal(-1, character.GetExpressionID("Angry"));
+            Assert.Equal(1, character.GetExpressionID("Sad"));
+            character.SetExpression(99);
+            Assert.Empty(raised);
+            character.SetExpression("Sad");
+            character.SetExpression(1);
+            Assert.Single(raised);
+            character.SetExpression(5);
+            Assert.Null(character.CurrentExpression);
+            Assert.Contains(_world.Warnings, w => w.Contains("Cannot find expression with ID = 5 on character Sprite"));
+        }
+        finally
+        {
+            EventManager.OnCharacterSetExpression -= handler;
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Stage;
+
+namespace Tale.Tests.Characters.Details;
+
+public sealed class SpriteEngineTests : IDisposable
+{
+    private readonly CharacterWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private static AnimatorController Controller(params string[] states)
+    {
+        var layer = new AnimatorLayer { Name = "Base", DefaultState = states[0] };
+        foreach (string state in states)
+            layer.States.Add(new AnimatorState { Name = state, Clip = new SpriteClip { Name = state }, Loop = true });
+        return new AnimatorController { Layers = { layer } };
+    }
+
+    private static NPC Sprite(Action<NPC>? author = null, params string[] states) =>
+        CharacterWorld.Add<NPC>("Sprite", Vector3.Zero, c =>
+        {
+            var child = new SceneObject("Sprite child");
+            child.Transform.SetParent(c.Transform, keepWorld: false);
+            child.AddComponent<SpriteRenderer>();
+            child.AddComponent<Animator>().Controller = Controller(states);
+            c.spriteChild = child.Transform;
+            c.animationEngine = AnimationEngine.SpritesEngine;
+            author?.Invoke(c);
+        });
+
+    [Fact]
+    public void TheIdleStateOfTheFacingPlaysAndAnEmptyRunNameRunsAsAWalk()
+    {
+        NPC npc = Sprite(c => c.runAnimSprite = "", "idle_D", "idle_U", "walk_D", "walk_U");
+        _world.Frames(2);
+        Animator animator = npc.GetAnimator()!;
+        Assert.Equal("idle_U", animator.GetCurrentStateInfo(0).Name);
+
+        npc.MoveToPoint(new Vector3(0f, 0f, -10f), true);
+        _world.Seconds(1f);
+        Assert.Equal("walk_D", animator.GetCurrentStateInfo(0).Name);
+        Assert.IsType<AnimEngine_SpritesEngine>(npc.GetAnimEngine());
+    }
+
+    [Fact]
+    public void ACrossFadeStartsOnceWhenIdlePlaysEveryFrame()
+    {
+        NPC npc = Sprite(c =>
+        {
+            c.crossfadeAnims = true;
+            c.Transform.Rotation = MathX.Euler(0f, 180f, 0f);
+        }, "walk_D", "idle_D");
+        Animator animator = npc.GetAnimator()!;
+        _world.Frames(2);
+        Assert.True(animator.IsInTransition(0));
+        Assert.Equal("idle_D", animator.GetNextStateInfo(0).Name);
+        _world.Seconds(0.3f);
+        Assert.False(animator.IsInTransition(0));
+        Assert.Equal("idle_D", animator.GetCurrentStateInfo(0).Name);
+    }
+
+    [Fact]
+    public void AHeadTurnedToTheLeftShowsTheMirroredRightUnderLeftMirrorsRight()
+    {
+        NPC npc = Sprite(c =>
+        {
+            c.frameFlipping = Tale_2DFrameFlipping.LeftMirrorsRight;
+            c.separateTalkingLayer = true;
+        }, "idle_D");
+        var engine = (AnimEngine_SpritesEngine)npc.GetAnimEngine()!;
+        npc.spriteAngle = 0f;
+        engine.TurnHead(new Vector2(90f / 57.29578f, 0f));
+        Assert.Equal("_R", engine.headDirection);
+        engine.TurnHead(new Vector2(-90f / 57.29578f, 0f));
+        Assert.Equal("_R", engine.headDirection);
+        npc.frameFlipping = Tale_2DFrameFlipping.None;
+        engine.TurnHead(new Vector2(90f / 57.29578f, 0f));
+        Assert.Equal("_L", engine.headDirection);
+    }
+
+    [Fact]
+    public void TheComplexEngineWritesTheFacingNumberAndAngle()
+    {
+        NPC npc = CharacterWorld.Add<NPC>("Complex", Vector3.Zero, c =>
+        {
+            var child = new SceneObject("Sprite child");
+            child.Transform.SetParent(c.Transform, keepWorld: false);
+            child.AddComponent<Animator>().Controller = new AnimatorController
+            {
+                Parameters =
+                {
+                    new AnimatorParameter { Name = "Direction", Type = AnimatorParameterType.Int },
+                    new AnimatorParameter { Name = "Angle", Type = AnimatorParameterType.Float },
+                },
+                Layers = { new AnimatorLayer { Name = "Base" } },
+            };
+            c.spriteChild = child.Transform;
+            c.animationEngine = AnimationEngine.SpritesEngineComplex;
+            c.frameFlipping = Tale_2DFrameFlipping.LeftMirrorsRight;
+        });
+        Assert.Equal(Tale_2DFrameFlipping.None, npc.frameFlipping);
+        npc.Transform.Rotation = MathX.Euler(0f, 90f, 0f);
+        _world.Frames(2);
+        Animator animator = npc.GetAnimator()!;
+        Assert.Equal(2, animator.GetInteger("Direction"));
+        Assert.Equal(270f, animator.GetFloat("Angle"), 2);
+    }
+
+    [Fact]
+    public void TheToolkitEngineSaysOnceThatItHasNoToolkit()
+    {
+        NPC npc = CharacterWorld.Add<NPC>("Toolkit", Vector3.Zero, c => c.animationEngine = AnimationEngine.SpritesToolkit2D);
+        _world.Frames(5);
+        Assert.False(((AnimEngine_SpritesToolkit2D)npc.GetAnimEngine()!).PlayAnimation("idle"));
+        Assert.Single(_world.World.Logs, l => l.Message.Contains("no 2D sprite toolkit"));
+    }
+}
