@@ -27,7 +27,9 @@ internal sealed class InteractionWorld : IDisposable
         World.Load("Interaction", scene =>
         {
             SceneObject engine = TaleWorld.AddGameEngine();
-            engine.GetComponent<SceneSettings>()!.navigationMethod = Tale_NavigationMethod.EngineNavigation;
+            SceneSettings sceneSettings = engine.GetComponent<SceneSettings>()!;
+            sceneSettings.navigationMethod = Tale_NavigationMethod.Custom;
+            sceneSettings.customNavigationClass = typeof(StraightLineNavigation).FullName!;
             MainCamera main = TaleWorld.AddMainCamera();
             main.Transform.Position = new Vector3(0f, 1f, -5f);
             main.SceneObject.AddComponent<Camera>();
@@ -103,4 +105,9 @@ internal sealed class InteractionWorld : IDisposable
     }
 
     public void Dispose() => World.Dispose();
+}
+
+/// <summary>Navigation without a mesh: every path is the straight line to its target.</summary>
+public sealed class StraightLineNavigation : NavigationEngine
+{
 }
