@@ -69,6 +69,9 @@ public partial class PlayerInput
     /// <summary>Whether any key or button is held.</summary>
     public bool InputAnyKey() => Input.AnyKey;
 
+    /// <summary>Whether any key or button went down this frame.</summary>
+    public bool InputAnyKeyDown() => Input.AnyKeyDown;
+
     private readonly HashSet<string> _reportedUnknownNames = new();
 
     // Reported once per name: a name read every frame would otherwise fill the log.

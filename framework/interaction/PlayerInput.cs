@@ -123,6 +123,15 @@ public partial class PlayerInput : Behaviour
         if (VuvuVevaraz.player is { } player && player.IsMovingToHotspot())
             freeAim = Vector2.Zero;
         mouseIsOnScreen = mousePosition.X >= 0f && mousePosition.X <= Screen.Width && mousePosition.Y >= 0f && mousePosition.Y <= Screen.Height;
+        TestActiveInputs(settings);
+    }
+
+    // In list order; the first that fires ends the test.
+    private static void TestActiveInputs(SettingsManager settings)
+    {
+        foreach (ActiveInput activeInput in settings.activeInputs)
+            if (activeInput is not null && activeInput.TestForInput())
+                return;
     }
 
     private bool WantsCursorLocked(SettingsManager settings)
