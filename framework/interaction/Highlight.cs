@@ -44,7 +44,7 @@ public class Highlight : Behaviour
     /// <summary>The lowest intensity: the curve's first value, 1 without keys.</summary>
     public float MinHighlight
     {
-        get => highlightCurve.Length > 0 ? highlightCurve.Keys[0].Value : 1f;
+        get => highlightCurve.Length > 0 ? highlightCurve[0].Value : 1f;
         set
         {
             if (highlightCurve.Length == 0)

@@ -53,10 +53,18 @@ public partial class Hotspot
             return "";
         string prefix = GetLabelPrefix(languageNumber, cursorID);
         string name = GetName(languageNumber);
-        if (canBeLowerCase && prefix.Length > 0)
-            name = name.ToLowerInvariant();
-        return TaleGame.CombineLanguageString(prefix, name, languageNumber, true);
+        // The label is asked for every frame while the hotspot is active: it is built again only when a part changes.
+        if (!ReferenceEquals(prefix, _labelPrefix) || !ReferenceEquals(name, _labelName) || languageNumber != _labelLanguage)
+        {
+            (_labelPrefix, _labelName, _labelLanguage) = (prefix, name, languageNumber);
+            _fullLabel = TaleGame.CombineLanguageString(prefix, canBeLowerCase && prefix.Length > 0 ? name.ToLowerInvariant() : name, languageNumber, true);
+        }
+        return _fullLabel;
     }
+
+    private string? _labelPrefix, _labelName;
+    private int _labelLanguage = -1;
+    private string _fullLabel = "";
 
     /// <summary>The verb before the name: the selected item's, else that of the interaction the cursor or the method picks.</summary>
     public string GetLabelPrefix(int languageNumber, int cursorID = -1)

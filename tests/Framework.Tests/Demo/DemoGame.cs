@@ -7,4 +7,7 @@ namespace Tale.Tests.Demo;
 internal static class DemoGame
 {
     public static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "game");
+
+    // The content names the title's classes as well as the framework's.
+    static DemoGame() => Title.GameAssemblies.Register();
 }
