@@ -47,11 +47,8 @@ public class Highlight : Behaviour
         get => highlightCurve.Length > 0 ? highlightCurve[0].Value : 1f;
         set
         {
-            if (highlightCurve.Length == 0)
-                return;
-            Keyframe first = highlightCurve[0];
-            first.Value = value;
-            highlightCurve.MoveKey(0, first);
+            if (highlightCurve.Length > 0)
+                highlightCurve.SetKeyValue(0, value);
         }
     }
 

@@ -91,7 +91,12 @@ public partial class Hotspot : Behaviour, ITranslatable
             UpgradeSelf();
         FindFirstInteractionIndex();
         displayLineID = lineID;
+        _collider = GetComponent<Collider>();
+        _collider2D = GetComponent<Collider2D>();
     }
+
+    private Collider? _collider;
+    private Collider2D? _collider2D;
 
     /// <summary>Moves a modified single use button of older content into the use buttons; true when it did.</summary>
     public bool UpgradeSelf()
@@ -206,11 +211,11 @@ public partial class Hotspot : Behaviour, ITranslatable
     }
 
     /// <summary>Whether the object is on the named layer.</summary>
-    public bool IsOnLayer(string? layerName) => layerName is not null && NavigationLayers.IndexOf(layerName) is var layer and >= 0 && SceneObject.Layer == layer;
+    public bool IsOnLayer(string? layerName) => layerName is not null && HotspotLayers.IndexOf(layerName) is var layer and >= 0 && SceneObject.Layer == layer;
 
     private void MoveToLayer(string layerName)
     {
-        int layer = NavigationLayers.IndexOf(layerName);
+        int layer = HotspotLayers.IndexOf(layerName);
         if (layer >= 0)
             SceneObject.Layer = layer;
     }
@@ -260,8 +265,8 @@ public partial class Hotspot : Behaviour, ITranslatable
     private Vector3 Position(bool useCentrePoint, bool inLocalSpace)
     {
         Vector3 position = useCentrePoint && centrePoint.Exists() ? centrePoint.Position
-            : GetComponent<Collider>() is { } collider ? collider.Bounds.Center
-            : GetComponent<Collider2D>() is { } collider2D ? collider2D.Bounds.Center
+            : _collider.Exists() ? _collider.Bounds.Center
+            : _collider2D.Exists() ? _collider2D.Bounds.Center
             : Transform.Position;
         return inLocalSpace ? position - Transform.Position : position;
     }

@@ -14,7 +14,7 @@ public partial class PlayerInteraction
         PlayerInput? input = VuvuVevaraz.playerInput;
         if (settings is null || handler is null || input is null)
             return;
-        int layer = NavigationLayers.IndexOf(settings.hotspotLayer);
+        int layer = HotspotLayers.IndexOf(settings.hotspotLayer);
         _hotspotLayerMask = layer >= 0 ? 1 << layer : 0;
 
         if (!handler.IsInGameplay())
