@@ -62,7 +62,9 @@ public class CrowdBenchmarks
         foreach (Type type in s_engineComponents)
             engine.AddComponent(type);
         engine.GetComponent<SceneSettings>()!.navigationMethod = Tale_NavigationMethod.EngineNavigation;
-        new SceneObject("MainCamera") { Tag = "MainCamera" }.AddComponent<MainCamera>();
+        var mainCamera = new SceneObject("MainCamera") { Tag = "MainCamera" };
+        mainCamera.AddComponent<Camera>();
+        mainCamera.AddComponent<MainCamera>();
         new SceneObject("Floor").AddComponent<WalkableMesh>().Mesh = Floor();
 
         AnimatorController controller = Controller();

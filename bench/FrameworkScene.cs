@@ -6,7 +6,7 @@ namespace Bench;
 /// <summary>What a benchmark scene needs for the framework to start in it.</summary>
 internal static class FrameworkScene
 {
-    /// <summary>A game engine object with its fifteen components, and a main camera.</summary>
+    /// <summary>A game engine object with its fifteen components, and a main camera with its rendering camera.</summary>
     public static void AddGameEngine()
     {
         var engine = new SceneObject("GameEngine");
@@ -17,6 +17,9 @@ internal static class FrameworkScene
             typeof(MenuSystem), typeof(NavigationManager), typeof(ActionListManager), typeof(LocalVariables), typeof(MenuPreview),
         })
             engine.AddComponent(type);
-        new SceneObject("MainCamera") { Tag = "MainCamera" }.AddComponent<MainCamera>();
+        // The main camera shows the view through a rendering camera of its own; without one it reports an error each frame.
+        var mainCamera = new SceneObject("MainCamera") { Tag = "MainCamera" };
+        mainCamera.AddComponent<Camera>();
+        mainCamera.AddComponent<MainCamera>();
     }
 }

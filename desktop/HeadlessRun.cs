@@ -31,8 +31,8 @@ internal static class HeadlessRun
         {
             Scenes.Loaded -= Opened;
         }
-        if (PlayerReport.Line() is string report)
-            Console.WriteLine(report);
+        foreach (string line in PlayerReport.Lines())
+            Console.WriteLine(line);
         return 0;
     }
 }

@@ -81,8 +81,9 @@ public static class Program
             app.Step(limit is null ? DesktopWindow.FrameTime : ProgramOptions.FixedFrameTime);
         }
 
-        if (limit is not null && PlayerReport.Line() is string report)
-            Console.WriteLine(report);
+        if (limit is not null)
+            foreach (string line in PlayerReport.Lines())
+                Console.WriteLine(line);
         // The renderer and the sound device let go of the hardware while the window still exists.
         app.Dispose();
         if (screenshot is { Written: false })

@@ -3,16 +3,21 @@ using System.Numerics;
 
 namespace Desktop.Window;
 
-/// <summary>The line a counted run ends with, so that a window run and a headless run of one script can be compared.</summary>
+/// <summary>The lines a counted run ends with, so that a window run and a headless run of one script can be compared.</summary>
 internal static class PlayerReport
 {
-    /// <summary>"Player at (x, y, z) facing Y" for the active player; null in a game without one, which prints nothing.</summary>
-    public static string? Line()
+    /// <summary>
+    /// "Player at (x, y, z) facing Y" for the active player and, when it looks through a first-person camera,
+    /// "First-person pitch P"; nothing in a game without a player.
+    /// </summary>
+    public static IEnumerable<string> Lines()
     {
         if (Tale.VuvuVevaraz.player is not { } player)
-            return null;
+            yield break;
         Vector3 p = player.Transform.Position;
         float yaw = Stage.MathX.ToEuler(player.TransformRotation).Y;
-        return string.Create(CultureInfo.InvariantCulture, $"Player at ({p.X:F3}, {p.Y:F3}, {p.Z:F3}) facing {yaw:F2}");
+        yield return string.Create(CultureInfo.InvariantCulture, $"Player at ({p.X:F3}, {p.Y:F3}, {p.Z:F3}) facing {yaw:F2}");
+        if (player.FirstPersonCamera is { } head)
+            yield return string.Create(CultureInfo.InvariantCulture, $"First-person pitch {head.GetTilt():F2}");
     }
 }

@@ -2,15 +2,61 @@ using Stage;
 
 namespace Tale;
 
-/// <summary>The camera that draws background images.</summary>
+/// <summary>The single camera that draws only the background-image layer, behind the main camera and with its viewport.</summary>
 public class BackgroundCamera : Behaviour
 {
-    /// <summary>Fits the camera's rectangle to the main camera.</summary>
-    public virtual void UpdateRect() { }
+    private static BackgroundCamera? s_instance;
+    private Camera? _camera;
+
+    /// <summary>The scene's background camera, with its layer corrected; none when the scene has none.</summary>
+    public static BackgroundCamera? Instance
+    {
+        get
+        {
+            if (!s_instance.Exists())
+                s_instance = EngineObject.FindFirst<BackgroundCamera>();
+            s_instance?.SetCorrectLayer();
+            return s_instance;
+        }
+    }
+
+    /// <summary>Its rendering camera.</summary>
+    public Camera? Camera => _camera.Exists() ? _camera : (_camera = GetComponent<Camera>());
+
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        _camera = GetComponent<Camera>();
+        UpdateRect();
+        SetCorrectLayer();
+    }
 
     /// <inheritdoc />
     protected override void OnActivate() => VuvuVevaraz.stateHandler?.Register(this);
 
     /// <inheritdoc />
+    protected override void OnFirstFrame() => VuvuVevaraz.stateHandler?.Register(this);
+
+    /// <inheritdoc />
     protected override void OnDeactivate() => VuvuVevaraz.stateHandler?.Unregister(this);
+
+    /// <summary>Takes the rendering camera's viewport.</summary>
+    public virtual void UpdateRect()
+    {
+        if (Camera is { } own && VuvuVevaraz.CameraMain is { } main && main != own)
+            own.Rect = main.Rect;
+    }
+
+    /// <summary>Draws the settings' background layer alone.</summary>
+    public void SetCorrectLayer()
+    {
+        if (VuvuVevaraz.settingsManager is not { } settings)
+        {
+            TaleDebug.Log("A Settings Manager is required for this camera type");
+            return;
+        }
+        int layer = BackgroundImage.FindLayer(settings.backgroundImageLayer);
+        if (layer >= 0 && Camera is { } own)
+            own.CullingMask = 1 << layer;
+    }
 }

@@ -398,7 +398,7 @@ public partial class Char : Behaviour, ITranslatable
     /// </summary>
     public virtual Vector2 GetSpeechScreenPosition(bool keepWithinScreen)
     {
-        if (VuvuVevaraz.mainCamera?.GetComponent<Camera>() is not { } camera)
+        if (VuvuVevaraz.mainCamera?.Camera is not { } camera)
             return new Vector2(0.5f);
         Vector3 viewport = camera.WorldToViewportPoint(GetSpeechWorldPosition());
         float x = viewport.Z < 0f ? (keepWithinScreen ? 0.5f - viewport.X : 5f) : viewport.X;

@@ -39,6 +39,8 @@ public class CursorManager : Asset
     public CursorIcon mouseOverIcon = new();
     /// <summary>The moveable being dragged hides the cursor.</summary>
     public bool hideCursorWhenDraggingMoveables = true;
+    /// <summary>The cursor is kept within the screen (and the aspect borders).</summary>
+    public bool keepCursorWithinScreen;
     /// <summary>With a software cursor, the system cursor may still be locked.</summary>
     public bool lockSystemCursor = true;
     /// <summary>The hotspot label starts with the chosen interaction's verb.</summary>

@@ -154,7 +154,7 @@ public enum PanMovement
     CustomCurve = 2,
 }
 
-/// <summary>Whether a fade brings a menu in or takes it out.</summary>
+/// <summary>Whether a fade brings a menu or the view in or takes it out.</summary>
 public enum FadeType
 {
     /// <summary>In.</summary>

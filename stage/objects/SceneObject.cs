@@ -139,9 +139,11 @@ public sealed class SceneObject : EngineObject, ISibling
         T? own = GetComponent<T>();
         if (own is not null)
             return own;
-        foreach (Transform child in Transform.Children)
+        // By index: a foreach over the read-only list would allocate its enumerator on every search.
+        IReadOnlyList<Transform> children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            T? found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            T? found = children[i].SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
                 return found;
         }

@@ -16,9 +16,12 @@ internal static class AuthoredGame
     public static IReadOnlyDictionary<string, string> Files { get; } = Make();
 
     /// <summary>Writes the game into <paramref name="folder"/>.</summary>
-    public static void Write(string folder)
+    public static void Write(string folder) => Write(folder, Files);
+
+    /// <summary>Writes <paramref name="files"/>, a game by path, into <paramref name="folder"/>.</summary>
+    public static void Write(string folder, IReadOnlyDictionary<string, string> files)
     {
-        foreach ((string path, string text) in Files)
+        foreach ((string path, string text) in files)
         {
             string full = Path.Combine(folder, path);
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
@@ -60,8 +63,11 @@ internal static class AuthoredGame
         return files;
     }
 
-    // A framework scene: the game engine object with its fifteen components, and a camera with the given sky.
-    private static string Scene(float[] sky, string? startCutscene) => $$"""
+    /// <summary>
+    /// A framework scene: the game engine object with its fifteen components, a camera with the given sky, a buoy and,
+    /// given one, the start cutscene as object 30.
+    /// </summary>
+    public static string Scene(float[] sky, string? startCutscene) => $$"""
         { "objects": [
           { "id": 1, "name": "GameEngine", "components": [
             { "$type": "Tale.VuvuVevaraz" }, { "$type": "Tale.MultiSceneChecker" },

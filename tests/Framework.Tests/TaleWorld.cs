@@ -10,7 +10,8 @@ internal sealed class TaleWorld : IDisposable
     public readonly StageApp App = new();
     public readonly List<LogEntry> Logs = new();
     public readonly References References = new();
-    public readonly SettingsManager Settings = new() { spawnPersistentEngineTemplate = false, movementMethod = MovementMethod.None };
+    // Scenes start without the blackout frames, so that tests see the game state their lists set from the first frame.
+    public readonly SettingsManager Settings = new() { spawnPersistentEngineTemplate = false, movementMethod = MovementMethod.None, blackOutWhenInitialising = false };
 
     public TaleWorld()
     {

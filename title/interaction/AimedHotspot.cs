@@ -41,9 +41,10 @@ public class AimedHotspot : Behaviour
 
     private Hotspot? HotspotAtCentre(PlayerInteraction interaction)
     {
-        if (VuvuVevaraz.mainCamera?.GetComponent<Camera>() is not { } camera)
+        if (VuvuVevaraz.mainCamera is not { } camera)
             return null;
-        Ray ray = camera.ViewportPointToRay(new Vector3(0.5f, 0.5f, 0f));
+        // The centre of the view lies straight ahead of the main camera.
+        var ray = new Ray(camera.Transform.Position, camera.Transform.Forward);
         int mask = interaction.HotspotLayerMask != 0 ? interaction.HotspotLayerMask : Physics.DefaultRaycastLayers;
         if (!Physics.Raycast(ray, out RaycastHit hit, reach, mask))
             return null;

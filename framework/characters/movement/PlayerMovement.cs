@@ -143,13 +143,13 @@ public partial class PlayerMovement : Behaviour
     // The camera's axes on the ground (the world's in top-down scenes).
     private static void CameraAxes(bool worldInTopDown, out Vector3 forward, out Vector3 right)
     {
-        if ((worldInTopDown && IsTopDown) || VuvuVevaraz.mainCamera is not { } camera)
+        if ((worldInTopDown && IsTopDown) || VuvuVevaraz.mainCamera is null)
         {
             forward = Vector3.UnitZ;
             right = Vector3.UnitX;
             return;
         }
-        forward = camera.ForwardVector();
-        right = camera.RightVector();
+        forward = MainCamera.ForwardVector();
+        right = MainCamera.RightVector();
     }
 }

@@ -60,7 +60,8 @@ public sealed class DemoPauseMenuTests : IDisposable
         Assert.True(exitCode == 0, output);
         int paused = output.IndexOf("Game state: Paused", StringComparison.Ordinal);
         int clicked = output.IndexOf("Click on 'Resume'", StringComparison.Ordinal);
-        int normal = output.IndexOf("Game state: Normal", StringComparison.Ordinal);
+        // The start's blackout passes through Normal too: only the state after the click counts.
+        int normal = clicked < 0 ? -1 : output.IndexOf("Game state: Normal", clicked, StringComparison.Ordinal);
         Assert.True(paused >= 0 && clicked > paused && normal > clicked, output);
     }
 

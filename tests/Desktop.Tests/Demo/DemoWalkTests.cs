@@ -28,7 +28,8 @@ public sealed class DemoWalkTests : IDisposable
         string startShot = Path.Combine(_folder, "start.png");
         string endShot = Path.Combine(_folder, "end.png");
 
-        (int startCode, string startOutput) = DesktopProgram.Run("--frames", "3", "--screenshot", startShot, "--input", script);
+        // The start's blackout covers the first three frames.
+        (int startCode, string startOutput) = DesktopProgram.Run("--frames", "4", "--screenshot", startShot, "--input", script);
         (int endCode, string endOutput) = DesktopProgram.Run("--frames", "130", "--screenshot", endShot, "--input", script);
         (int headlessCode, string headlessOutput) = DesktopProgram.Run("--headless", "--frames", "130", "--input", script);
 

@@ -108,7 +108,8 @@ public sealed class DemoContentTests : IDisposable
     {
         Scenes.Load("Room");
         VuvuVevaraz.settingsManager!.showActiveActionLists = DebugWindowDisplays.EditorAndBuild;
-        _app.Step(1, 0.02f);
+        // Past the frames the new scene is blacked out for.
+        _app.Step(5, 0.02f);
 
         IReadOnlyList<GuiDrawCommand> drawn = _app.GetSystem<GuiSystem>().Commands;
         Assert.Contains(drawn, c => c.Text == "Tale status");

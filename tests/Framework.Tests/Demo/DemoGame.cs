@@ -10,4 +10,12 @@ internal static class DemoGame
 
     // The content names the title's classes as well as the framework's.
     static DemoGame() => Title.GameAssemblies.Register();
+
+    /// <summary>Loads the demo's project into <paramref name="world"/>, with the framework's types and references of its own.</summary>
+    public static void LoadInto(TaleWorld world)
+    {
+        Stage.TypeCatalog.Register(typeof(SceneChanger).Assembly);
+        world.App.LoadProject(Folder);
+        Resource.References = null;
+    }
 }

@@ -37,11 +37,11 @@ public sealed class DemoHotspotTests : IDisposable
         Vector3 flat = new Vector3(target.X, 0f, target.Z) - new Vector3(player.Transform.Position.X, 0f, player.Transform.Position.Z);
         Vector3 stand = new Vector3(target.X, 0f, target.Z) - Vector3.Normalize(flat) * 1.5f;
         player.Teleport(stand);
-        player.Transform.Rotation = MathX.Euler(0f, MathF.Atan2(flat.X, flat.Z) * MathX.Rad2Deg, 0f);
+        player.SetLookDirection(flat, true);
         FirstPersonCamera eyes = player.SceneObject.GetComponentInChildren<FirstPersonCamera>()!;
         float drop = eyes.Transform.Position.Y - target.Y;
         eyes.SetPitch(MathF.Atan2(drop, 1.5f) * MathX.Rad2Deg, true);
-        Step(2);
+        Step(10);
     }
 
     private void Click(Key key = Key.Mouse0)

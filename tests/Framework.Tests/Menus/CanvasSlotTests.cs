@@ -140,7 +140,8 @@ public sealed class CanvasSlotTests : IDisposable
         _world.Step();
 
         Screen.SetSafeArea(new Rect(200, 0, 400, 600));
-        fit.OnUpdatePlayableScreenArea();
+        // The main camera works the playable area out again and tells the hub, which tells the canvas.
+        VuvuVevaraz.mainCamera!.RecalculateRects();
         Screen.SetSafeArea(null);
 
         Assert.Equal(new Vector2(1600, 600), scaler.ReferenceResolution);

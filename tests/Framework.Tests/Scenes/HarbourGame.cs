@@ -31,7 +31,8 @@ internal static class HarbourGame
         folder.Write("resources/References.asset.json", $$"""{ "$type": "Tale.References", {{string.Join(", ", named)}} }""");
         foreach (string manager in managers)
             folder.Write($"assets/managers/{manager}Manager.asset.json", manager == "Settings"
-                ? """{ "$type": "Tale.SettingsManager", "movementMethod": "None" }"""
+                // Without the blackout of a new scene's first frames, as in TaleWorld, so tests see the state their lists set.
+                ? """{ "$type": "Tale.SettingsManager", "movementMethod": "None", "blackOutWhenInitialising": false }"""
                 : $$"""{ "$type": "Tale.{{manager}}Manager" }""");
         IEnumerable<string> persistent = TaleWorld.PersistentComponents.Select(type => $$"""{ "$type": "{{Stage.TypeCatalog.NameOf(type)}}" }""");
         folder.Write("resources/PersistentEngine.object.json", $$"""{ "objects": [ { "name": "PersistentEngine", "components": [ {{string.Join(", ", persistent)}} ] } ] }""");

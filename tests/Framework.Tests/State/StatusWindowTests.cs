@@ -20,7 +20,7 @@ public sealed class StatusWindowTests : IDisposable
         _world.Load("Room", _ =>
         {
             TaleWorld.AddGameEngine();
-            TaleWorld.AddMainCamera();
+            TaleWorld.AddMainCamera().SceneObject.AddComponent<Camera>();
             new SceneObject("Ann").AddComponent<Player>().ID = 0;
         });
         Resource.s_override = name =>
@@ -70,10 +70,10 @@ public sealed class StatusWindowTests : IDisposable
 
         _world.App.Step(1, 0.02f);
 
-        Assert.Equal(["Tale status", "Current game state: Normal", "Current player: Ann"], Texts());
+        Assert.Equal(["Tale status", "Current game state: Normal", "Current player: Ann", "Current camera: "], Texts());
         Assert.All(_gui.Commands, c => Assert.Equal(6, c.Depth));
         Assert.Equal(260f, StatusBox.debugWindowRect.Width);
-        Assert.InRange(StatusBox.debugWindowRect.Height, 21f, 100f);
+        Assert.InRange(StatusBox.debugWindowRect.Height, 21f, 130f);
         Assert.Equal(_gui.Commands[0].Rect, StatusBox.debugWindowRect);
     }
 
@@ -88,7 +88,7 @@ public sealed class StatusWindowTests : IDisposable
 
         _world.App.Step(1, 0.02f);
 
-        Assert.Equal(["Tale status", "Current game state: Cutscene", "Current player: Ann", "ActionLists running:", "List", "Gameplay is blocked"], Texts());
+        Assert.Equal(["Tale status", "Current game state: Cutscene", "Current player: Ann", "Current camera: ", "ActionLists running:", "List", "Gameplay is blocked"], Texts());
     }
 
     [Fact]

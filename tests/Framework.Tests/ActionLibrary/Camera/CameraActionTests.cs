@@ -1,0 +1,223 @@
+using System.Numerics;
+using Stage;
+using Tale.Tests.Actions;
+using Tale.Tests.Cameras;
+using static Tale.Tests.Actions.ListScene;
+
+namespace Tale.Tests.ActionLibrary;
+
+public sealed class CameraActionTests : IDisposable
+{
+    private readonly ListScene _scene = new();
+    private readonly _Camera _door = CameraScene.Add<_Camera>("Door", new Vector3(0f, 1f, 0f));
+    private readonly _Camera _window = CameraScene.Add<_Camera>("Window", new Vector3(8f, 1f, 0f), yaw: 90f);
+
+    public CameraActionTests()
+    {
+        Main.SceneObject.AddComponent<Camera>();
+        Main.SetGameCamera(_door);
+    }
+
+    public void Dispose() => _scene.Dispose();
+
+    private static MainCamera Main => VuvuVevaraz.mainCamera!;
+
+    private Cutscene Run(params Action[] actions)
+    {
+        Cutscene list = Add<Cutscene>("List", [.. actions, Count("after")]);
+        list.Interact();
+        return list;
+    }
+
+    [Fact]
+    public void ATimedSwitchWaitsUntilTheMoveHasEnded()
+    {
+        Run(ActionCamera.CreateNew(_window, 1f, waitUntilFinish: true));
+
+        _scene.Step(9);
+        Assert.Empty(Runs);
+        Assert.True(Main.IsInTransition());
+        _scene.Step(2);
+
+        Assert.Equal(["run after"], Runs);
+        Assert.Same(_window, Main.attachedCamera);
+    }
+
+    [Fact]
+    public void ASwitchToTheCameraAlreadyShownEndsAtOnceEvenWhenItWaits()
+    {
+        Run(ActionCamera.CreateNew(_door, 2f, waitUntilFinish: true));
+
+        Assert.Equal(["run after"], Runs);
+        Assert.False(Main.IsInTransition());
+    }
+
+    [Fact]
+    public void ASwitchToAFixedShotWithATimeCutsAndSaysThatItMust()
+    {
+        GameCamera25D shot = CameraScene.Add<GameCamera25D>("Shot", new Vector3(-3f, 2f, 0f));
+
+        Run(ActionCamera.CreateNew(shot, 2f, waitUntilFinish: true));
+
+        Assert.Same(shot, Main.attachedCamera);
+        Assert.False(Main.IsInTransition());
+        Assert.Contains(_scene.World.Messages(LogLevel.Warning), w => w.StartsWith("Switching to a 2.5D camera (Shot) must be instantaneous."));
+    }
+
+    [Fact]
+    public void ReturningToALastGameplayCameraThatIsAFixedShotCutsToo()
+    {
+        GameCamera25D shot = CameraScene.Add<GameCamera25D>("Shot", new Vector3(-3f, 2f, 0f));
+        Main.SetGameCamera(shot);
+        Main.SetGameCamera(_window);
+        ActionCamera back = ActionCamera.CreateNew(null, 2f);
+        back.returnToLast = true;
+
+        Run(back);
+
+        Assert.Same(shot, Main.attachedCamera);
+        Assert.False(Main.IsInTransition());
+    }
+
+    [Fact]
+    public void ASkippedSwitchPutsTheCameraInPlaceAtOnce()
+    {
+        Cutscene list = Add<Cutscene>("List", ActionCamera.CreateNew(_window, 5f, waitUntilFinish: true));
+
+        list.Skip();
+
+        Assert.Same(_window, Main.attachedCamera);
+        Assert.False(Main.IsInTransition());
+        Assert.Equal(_window.Transform.Position, Main.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(false, 67, 1f)]
+    [InlineData(true, 33, 1f)]
+    public void AShakeIsMeasuredAgainstTheKindOfCameraShown(bool twoD, int intensity, float passed)
+    {
+        _Camera shown = twoD ? CameraScene.Add<GameCamera2D>("Flat", Vector3.Zero) : CameraScene.Add<GameCamera>("Follower", Vector3.Zero);
+        Main.SetGameCamera(shown);
+
+        Run(ActionCameraShake.CreateNew(intensity, 1f));
+
+        Assert.Equal(passed, Main.shakeStartIntensity, 5);
+    }
+
+    [Fact]
+    public void AShakeThatWaitsHoldsTheListForItsDuration()
+    {
+        Run(ActionCameraShake.CreateNew(67, 0.5f, waitUntilFinish: true));
+
+        _scene.Step(4);
+        Assert.Empty(Runs);
+        _scene.Step(2);
+        Assert.Equal(["run after"], Runs);
+    }
+
+    [Fact]
+    public void ASkippedShakeStopsAnyShaking()
+    {
+        Main.Shake(1f, 10f);
+        Cutscene list = Add<Cutscene>("List", ActionCameraShake.CreateNew(67, 5f, waitUntilFinish: true));
+
+        list.Skip();
+
+        Assert.False(Main.IsShaking());
+    }
+
+    [Fact]
+    public void SplitAmountsThatOverfillTheScreenAreCutToFit()
+    {
+        ActionCameraSplit split = ActionCameraSplit.CreateNew_AboveAndBelow(_door, _window, true, 0.7f, 0.5f);
+
+        Run(split);
+
+        Assert.True(Main.isSplitScreen);
+        Assert.Equal(0.7f, Main.splitAmountMain);
+        Assert.Equal(0.3f, Main.splitAmountOther, 5);
+        Assert.Same(_window, Main.splitCamera);
+
+        Run(ActionCameraSplit.CreateNew());
+        Assert.False(Main.isSplitScreen);
+    }
+
+    [Fact]
+    public void AnOverlaySplitPlacesTheBoxByItsCentre()
+    {
+        Run(ActionCameraSplit.CreateNew_Overlay(_door, _window, new Rect(0.5f, 0.5f, 0.2f, 0.2f)));
+
+        Assert.Equal(CameraSplitOrientation.Overlay, Main.splitOrientation);
+        Assert.Equal(new Rect(0.4f, 0.4f, 0.2f, 0.2f), Main.overlayRect);
+    }
+
+    [Fact]
+    public void AFadeThatWaitsHoldsTheListUntilTheFadeEnds()
+    {
+        Run(ActionFade.CreateNew(FadeType.fadeOut, 0.5f, waitUntilFinish: true));
+
+        _scene.Step(4);
+        Assert.Empty(Runs);
+        Assert.True(Main.isFading());
+        _scene.Step(2);
+        Assert.Equal(["run after"], Runs);
+        Assert.Equal(1f, Main.alpha);
+    }
+
+    [Fact]
+    public void AnInstantFadeDoesNotWait()
+    {
+        ActionFade fade = ActionFade.CreateNew(FadeType.fadeOut, 0.5f, waitUntilFinish: true);
+        fade.isInstant = true;
+
+        Run(fade);
+
+        Assert.Equal(["run after"], Runs);
+        Assert.Equal(1f, Main.alpha);
+    }
+
+    [Fact]
+    public void AFadeOutCanCoverTheViewWithItsOwnTexture()
+    {
+        var letter = new Texture2D(2, 2);
+        ActionFade fade = ActionFade.CreateNew(FadeType.fadeOut, 0f, false);
+        fade.setTexture = true;
+        fade.tempTexture = letter;
+
+        Run(fade);
+
+        Assert.Same(letter, Main.GetFadeTexture());
+    }
+
+    [Fact]
+    public void ACrossfadeThatWaitsHoldsTheListForItsTime()
+    {
+        Run(ActionCameraCrossfade.CreateNew(_window, 0.5f, waitUntilFinish: true));
+
+        _scene.Step(2);
+        Assert.Same(_window, Main.attachedCamera);
+        Assert.Empty(Runs);
+        _scene.Step(4);
+        Assert.Equal(["run after"], Runs);
+    }
+
+    [Fact]
+    public void AThirdPersonTurnLastsTheTimeItIsAuthoredWith()
+    {
+        var holder = new SceneObject("Orbit");
+        new SceneObject("Lens").Transform.SetParent(holder.Transform, false);
+        holder.Transform.GetChild(0).SceneObject.AddComponent<Camera>();
+        GameCameraThirdPerson orbit = holder.AddComponent<GameCameraThirdPerson>();
+        orbit.target = new SceneObject("Hero").Transform;
+
+        Run(ActionCameraTP.CreateNew(orbit, 90f, 10f, 2f, waitUntilFinish: true));
+
+        _scene.Step(15);
+        Assert.True(orbit.IsAutoMoving());
+        Assert.Empty(Runs);
+        _scene.Step(7);
+        Assert.False(orbit.IsAutoMoving());
+        Assert.Equal(["run after"], Runs);
+        Assert.Equal(90f, orbit.SpinAngle, 3);
+    }
+}

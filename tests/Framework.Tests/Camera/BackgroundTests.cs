@@ -1,0 +1,139 @@
+using System.Numerics;
+using Stage;
+
+namespace Tale.Tests.Cameras;
+
+public sealed class BackgroundTests : IDisposable
+{
+    private const int BackgroundLayer = 8;
+    private readonly CameraScene _scene;
+    private BackgroundImageUI _canvas = null!;
+    private BackgroundCamera _backgroundCamera = null!;
+
+    public BackgroundTests()
+    {
+        _scene = new CameraScene(() =>
+        {
+            StageApp.Current.Project.Layers[BackgroundLayer] = "BackgroundImage";
+            var ui = new SceneObject("BackgroundImageUI");
+            Canvas canvas = ui.AddComponent<Canvas>();
+            canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+            _canvas = ui.AddComponent<BackgroundImageUI>();
+            _canvas.canvas = canvas;
+            var picture = new SceneObject("Picture");
+            picture.Transform.SetParent(ui.Transform, false);
+            picture.AddComponent<RectTransform>();
+            _canvas.rawImage = picture.AddComponent<RawImage>();
+            _canvas.emptyTexture = new Texture2D(1, 1) { Name = "Empty" };
+            var behind = new SceneObject("Background camera");
+            behind.AddComponent<Camera>();
+            _backgroundCamera = behind.AddComponent<BackgroundCamera>();
+        });
+        Rng.InitState(3);
+    }
+
+    public void Dispose() => _scene.Dispose();
+
+    private RawImage Picture => _canvas.rawImage!;
+
+    private BackgroundImage AddBackground(string name)
+    {
+        BackgroundImage background = new SceneObject(name).AddComponent<BackgroundImage>();
+        background.backgroundTexture = new Texture2D(4, 4) { Name = name + " picture" };
+        return background;
+    }
+
+    [Fact]
+    public void AFixedShotShowsItsBackgroundHidesTheOthersAndLetsTheBackgroundCameraShowThrough()
+    {
+        BackgroundImage hall = AddBackground("Hall");
+        BackgroundImage cellar = AddBackground("Cellar");
+        GameCamera25D shot = CameraScene.Add<GameCamera25D>("Shot", Vector3.Zero);
+        shot.backgroundImage = hall;
+
+        _scene.Main.SetGameCamera(shot);
+
+        Assert.Equal(BackgroundLayer, hall.SceneObject.Layer);
+        Assert.Equal(2, cellar.SceneObject.Layer);
+        Assert.Same(hall.backgroundTexture, Picture.Texture);
+        Assert.Equal(CameraClearFlags.DepthOnly, _scene.Main.Camera!.ClearFlags);
+        Assert.False(_scene.Main.Camera.Shows(BackgroundLayer));
+        Assert.Equal(1 << BackgroundLayer, _backgroundCamera.Camera!.CullingMask);
+        Assert.Equal(0.02f, _backgroundCamera.Camera.FarClipPlane);
+        Assert.Same(_backgroundCamera.Camera, _canvas.canvas!.WorldCamera);
+        Assert.Equal(0.015f, _canvas.canvas.PlaneDistance);
+
+        _scene.Main.SetGameCamera(CameraScene.Add<_Camera>("Free", Vector3.One));
+        Assert.Equal(CameraClearFlags.Skybox, _scene.Main.Camera.ClearFlags);
+    }
+
+    [Fact]
+    public void AShakeFallsFromAFifthOfItsIntensityAndEndsAtRestAfterItsDuration()
+    {
+        BackgroundImage hall = AddBackground("Hall");
+
+        hall.Shake(1f, 2f);
+        float first = Picture.Transform.LocalScale.X - 1f;
+        _scene.Step(15);
+        Assert.InRange(first, 0f, 0.2f / 50f);
+        Assert.InRange(hall.shakeIntensity, 0.001f, 0.2f);
+        _scene.Step(3);
+
+        Assert.Equal(0f, hall.shakeIntensity);
+        Assert.Equal(Vector3.One, Picture.Transform.LocalScale);
+        Assert.Equal(Vector3.Zero, Picture.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void AShakeOfNoIntensityEndsAtItsFirstStep()
+    {
+        AddBackground("Hall").Shake(0f, 2f);
+
+        Assert.Equal(Vector3.One, Picture.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void TheCanvasShakeScalesThePictureUpByAFiftiethOfTheIntensity()
+    {
+        _canvas.SetShakeIntensity(5f);
+
+        Assert.Equal(new Vector3(1.1f, 1.1f, 1.1f), Picture.Transform.LocalScale);
+        Assert.InRange(MathF.Abs(Picture.Transform.LocalPosition.X), 0f, 10f);
+    }
+
+    [Fact]
+    public void ClearingATextureTheCanvasDoesNotShowLeavesItAlone()
+    {
+        var shown = new Texture2D(2, 2);
+        _canvas.SetTexture(shown);
+
+        _canvas.ClearTexture(new Texture2D(2, 2));
+        Assert.Same(shown, Picture.Texture);
+        _canvas.ClearTexture(shown);
+        Assert.Same(_canvas.emptyTexture, Picture.Texture);
+    }
+
+    [Fact]
+    public void WithoutABackgroundCameraTheTextureIsStillShownWithAWarning()
+    {
+        EngineObject.DestroyImmediate(_backgroundCamera.SceneObject);
+        _canvas.canvas!.WorldCamera = null;
+        var picture = new Texture2D(2, 2);
+
+        _canvas.SetTexture(picture);
+
+        Assert.Same(picture, Picture.Texture);
+        Assert.Equal(0.015f, _canvas.canvas.PlaneDistance);
+        Assert.Contains(_scene.Warnings, w => w.StartsWith("No BackgroundCamera found"));
+    }
+
+    [Fact]
+    public void AMissingBackgroundLayerIsNamedInAWarning()
+    {
+        StageApp.Current.Project.Layers[BackgroundLayer] = "";
+
+        AddBackground("Hall").TurnOn();
+
+        Assert.Contains("No 'BackgroundImage' layer exists - please define one in the Tags Manager.", _scene.Warnings);
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Stage;
+
+namespace Tale.Tests.Cameras;
+
+public sealed class GameCameraTests : IDisposable
+{
+    private readonly CameraScene _scene;
+    private Player _player = null!;
+    private GameCamera _camera = null!;
+
+    public GameCameraTests()
+    {
+        _scene = new CameraScene(() =>
+        {
+            _player = new SceneObject("Player").AddComponent<Player>();
+            _player.Transform.Position = new Vector3(0f, 0f, 1f);
+            _camera = CameraScene.Add<GameCamera>("Follower", new Vector3(0f, 2f, -5f), pitch: -10f);
+            _camera.dampSpeed = 0f;
+        });
+    }
+
+    public void Dispose() => _scene.Dispose();
+
+    private void WalkTo(float x)
+    {
+        _player.Transform.Position = new Vector3(x, 0f, 1f);
+        _scene.Step();
+    }
+
+    [Theory]
+    [InlineData(350f, true, -10f)]
+    [InlineData(350f, false, 30f)]
+    [InlineData(-250f, true, 30f)]
+    [InlineData(10f, true, 10f)]
+    public void AnAxisIsClampedIntoItsRangeWithAnglesBroughtWithinHalfATurnFirst(float desired, bool isAngle, float constrained)
+    {
+        Assert.Equal(constrained, _Camera.ConstrainAxis(desired, new Vector2(30f, -30f), isAngle));
+    }
+
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(10f, 3f)]
+    [InlineData(-10f, -2f)]
+    public void AnUnlockedAxisFollowsTheTargetWithinItsLimits(float walkedTo, float cameraX)
+    {
+        _camera.lockXLocAxis = false;
+        _camera.limitX = true;
+        _camera.constrainX = new Vector2(3f, -2f);
+
+        WalkTo(walkedTo);
+
+        Assert.Equal(cameraX, _camera.Transform.Position.X, 4);
+        Assert.Equal(2f, _camera.Transform.Position.Y);
+    }
+
+    [Fact]
+    public void DampingClosesTheGapByTheFrameTimeTimesTheDampSpeed()
+    {
+        _camera.lockXLocAxis = false;
+        _camera.dampSpeed = 2f;
+
+        WalkTo(4f);
+
+        Assert.Equal(4f * CameraScene.Frame * 2f, _camera.Transform.Position.X, 4);
+    }
+
+    [Fact]
+    public void ASideScrollingAxisFollowsOnlyOnceTheTargetLeavesTheBandAroundTheCamera()
+    {
+        _camera.lockXLocAxis = false;
+        _camera.xLocConstrainType = CameraLocConstrainType.SideScrolling;
+
+        WalkTo(1.5f);
+        Assert.Equal(0f, _camera.Transform.Position.X, 4);
+        WalkTo(3f);
+        Assert.Equal(1f, _camera.Transform.Position.X, 4);
+        WalkTo(2.5f);
+        Assert.Equal(1f, _camera.Transform.Position.X, 4);
+    }
+
+    [Fact]
+    public void ALockedSpinKeepsItsAuthoredYawEvenWhenLookingAtTheTarget()
+    {
+        _camera.yRotConstrainType = CameraRotConstrainType.LookAtTarget;
+
+        WalkTo(6f);
+
+        Assert.Equal(0f, _camera.Transform.EulerAngles.Y, 3);
+    }
+
+    [Fact]
+    public void AnUnlockedLookAtSpinTurnsToFaceTheTarget()
+    {
+        _camera.lockYRotAxis = false;
+        _camera.yRotConstrainType = CameraRotConstrainType.LookAtTarget;
+
+        WalkTo(6f);
+
+        Vector3 toTarget = Vector3.Normalize(_player.Transform.Position - _camera.Transform.Position);
+        Assert.True(Vector3.Dot(_camera.Transform.Forward, toTarget) > 0.9999f);
+    }
+
+    [Fact]
+    public void ACameraAuthoredLookingUpKeepsItsPitchWhenThePitchIsUnlocked()
+    {
+        _camera.lockXRotAxis = false;
+        _camera.xGradientRot = 0f;
+
+        WalkTo(2f);
+
+        float pitch = _camera.Transform.EulerAngles.X;
+        Assert.Equal(-10f, pitch > 180f ? pitch - 360f : pitch, 3);
+    }
+
+    [Fact]
+    public void TheFieldOfViewFollowsTheTargetIntoTheScreenWithinItsLimits()
+    {
+        _camera.lockFOV = false;
+        _camera.limitFOV = true;
+        _camera.constrainFOV = new Vector2(30f, 70f);
+
+        _player.Transform.Position = new Vector3(0f, 0f, 40f);
+        _scene.Step();
+
+        Assert.Equal(30f, _camera.RenderingCamera!.FieldOfView, 3);
+    }
+
+    [Fact]
+    public void TheFocalDistanceCanFollowTheTarget()
+    {
+        _camera.focalPointIsTarget = true;
+        _camera.lockXRotAxis = false;
+        _camera.xGradientRot = 0f;
+        _camera.xOffsetRot = 10f;
+
+        WalkTo(0f);
+
+        Assert.Equal(Vector3.Dot(_camera.Transform.Forward, _player.Transform.Position - _camera.Transform.Position), _camera.focalDistance, 4);
+    }
+}

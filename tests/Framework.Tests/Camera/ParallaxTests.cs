@@ -1,0 +1,147 @@
+using System.Numerics;
+using Stage;
+
+namespace Tale.Tests.Cameras;
+
+public sealed class ParallaxTests : IDisposable
+{
+    private readonly CameraScene _scene = new();
+
+    public void Dispose() => _scene.Dispose();
+
+    private Camera View => _scene.Main.Camera!;
+
+    private static Parallax2D Layer(float x = 0f, float y = 0f)
+    {
+        var layer = new SceneObject("Layer");
+        layer.Transform.Position = new Vector3(x, y, 0f);
+        return layer.AddComponent<Parallax2D>();
+    }
+
+    [Theory]
+    [InlineData(false, 4f, 12f)]
+    [InlineData(false, 6f, 13f)]
+    [InlineData(true, 6f, 12f)]
+    public void ALayerMovesByItsShareOfTheCameraWithinItsLimits(bool limited, float cameraX, float shown)
+    {
+        Parallax2D layer = Layer(10f);
+        layer.depth = 0.5f;
+        layer.xScroll = true;
+        layer.limitX = limited;
+        layer.minX = -4f;
+        layer.maxX = 4f;
+        View.Transform.Position = new Vector3(cameraX, 0f, 0f);
+
+        layer.UpdateOffset();
+
+        Assert.Equal(shown, layer.Transform.LocalPosition.X);
+    }
+
+    [Fact]
+    public void ALayerThatScrollsNeitherWayNeverMoves()
+    {
+        Parallax2D layer = Layer(3f, 4f);
+        layer.depth = 1f;
+        View.Transform.Position = new Vector3(9f, 9f, 0f);
+
+        _scene.Step();
+
+        Assert.Equal(new Vector3(3f, 4f, 0f), layer.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void ReactingToAMissingTransformKeepsThePreviousValue()
+    {
+        Parallax2D layer = Layer();
+        layer.reactsTo = ParallaxReactsTo.Transform;
+        layer.transformToReactTo = new SceneObject("Bird").Transform;
+        layer.transformToReactTo.Position = new Vector3(2f, 3f, 0f);
+        layer.UpdateOffset();
+
+        EngineObject.DestroyImmediate(layer.transformToReactTo.SceneObject);
+        layer.UpdateOffset();
+
+        Assert.Equal(new Vector2(2f, 3f), layer.perspectiveOffset);
+    }
+
+    [Fact]
+    public void ABackgroundConstraintUnderAPerspectiveCameraWarnsAndPlacesTheLayerAtZero()
+    {
+        Parallax2D layer = Layer(5f);
+        layer.xScroll = layer.limitX = true;
+        layer.backgroundConstraint = new SceneObject("Sky").AddComponent<SpriteRenderer>();
+
+        layer.UpdateOffset();
+
+        Assert.Equal(0f, layer.Transform.LocalPosition.X);
+        Assert.Contains("Layer cannot use background for parallax constraint unless the Main Camera uses Orthographic projection.", _scene.Warnings);
+    }
+
+    [Theory]
+    [InlineData(2f, 1f, -1f)]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(-3f, 0f, 0f)]
+    public void AConstrainedLayerFollowsTheViewsEdgeAcrossAndAgainstItUpAndDown(float edge, float x, float y)
+    {
+        View.Orthographic = true;
+        View.OrthographicSize = 2f;
+        View.NearClipPlane = 0.3f;
+        float halfWidth = View.OrthographicSize * View.Aspect;
+        View.Transform.Position = new Vector3(edge + halfWidth, edge + View.OrthographicSize, -10f);
+        var sky = new SceneObject("Sky");
+        sky.Transform.Position = new Vector3(5f, 5f, 0f);
+        SpriteRenderer picture = sky.AddComponent<SpriteRenderer>();
+        picture.Sprite = new Sprite(new Texture2D(1000, 1000));
+        Parallax2D layer = Layer();
+        layer.depth = 0.5f;
+        layer.xScroll = layer.yScroll = layer.limitX = layer.limitY = true;
+        layer.minX = layer.minY = -100f;
+        layer.maxX = layer.maxY = 100f;
+        layer.verticalConstraint = VerticalParallaxConstraint.Bottom;
+        layer.backgroundConstraint = picture;
+
+        layer.UpdateOffset();
+
+        Assert.Equal(x, layer.Transform.LocalPosition.X, 4);
+        Assert.Equal(y, layer.Transform.LocalPosition.Y, 4);
+    }
+
+    [Fact]
+    public void AligningHoldsTheObjectAtItsDistanceAndMeasuresItWhenUnset()
+    {
+        _Camera camera = CameraScene.Add<_Camera>("Shot", Vector3.Zero, yaw: 30f);
+        var sign = new SceneObject("Sign");
+        sign.Transform.Position = new Vector3(0f, 0f, 6f);
+        AlignToCamera align = sign.AddComponent<AlignToCamera>();
+        align.cameraToAlignTo = camera;
+
+        align.distanceToCamera = -3f;
+        align.Align();
+        Assert.Equal(0f, align.distanceToCamera);
+        align.Align();
+        Assert.Equal(6f, align.distanceToCamera, 4);
+        Assert.Equal(30f, sign.Transform.EulerAngles.Y, 3);
+
+        align.distanceToCamera = 3f;
+        align.Align();
+        Assert.Equal(new Vector3(0f, 0f, 3f), sign.Transform.Position);
+    }
+
+    [Fact]
+    public void ALockedScaleKeepsTheApparentSizeAndTheDepthScale()
+    {
+        _Camera camera = CameraScene.Add<_Camera>("Shot", Vector3.Zero);
+        var sign = new SceneObject("Sign");
+        sign.Transform.Position = new Vector3(0f, 0f, 4f);
+        sign.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+        AlignToCamera align = sign.AddComponent<AlignToCamera>();
+        align.cameraToAlignTo = camera;
+        align.distanceToCamera = 4f;
+        align.lockScale = true;
+
+        align.Align();
+
+        Assert.Equal(new Vector2(0.5f, 0.5f), align.scaleFactor);
+        Assert.Equal(new Vector3(2f, 2f, 2f), sign.Transform.LocalScale);
+    }
+}

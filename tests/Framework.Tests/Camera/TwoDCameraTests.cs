@@ -1,0 +1,102 @@
+using System.Numerics;
+using Stage;
+
+namespace Tale.Tests.Cameras;
+
+public sealed class TwoDCameraTests : IDisposable
+{
+    private readonly CameraScene _scene = new();
+
+    public void Dispose() => _scene.Dispose();
+
+    [Theory]
+    [InlineData(0.25f, 0.2f)]
+    [InlineData(0.35f, 0.4f)]
+    [InlineData(-0.25f, -0.2f)]
+    [InlineData(0.26f, 0.3f)]
+    public void SnappingRoundsHalvesToTheEvenMultiple(float offset, float snapped)
+    {
+        GameCamera2D camera = CameraScene.Add<GameCamera2D>("Flat", Vector3.Zero);
+        camera.doSnapping = true;
+        camera.perspectiveOffset = new Vector2(offset, 0f);
+
+        Assert.Equal(snapped, camera.GetSnapOffset().X, 5);
+    }
+
+    [Fact]
+    public void APerspectiveCameraWithBothAxesLockedShowsExactlyItsAfterOffset()
+    {
+        GameCamera2D camera = CameraScene.Add<GameCamera2D>("Flat", Vector3.Zero);
+        camera.afterOffset = new Vector2(0.1f, -0.05f);
+
+        camera._Update();
+
+        Assert.Equal(camera.afterOffset, camera.GetPerspectiveOffset());
+    }
+
+    [Fact]
+    public void ANearClipThatCancelsTheLensFactorHoldsTheViewInsteadOfDividingByZero()
+    {
+        GameCamera2D camera = CameraScene.Add<GameCamera2D>("Flat", Vector3.Zero);
+        camera.RenderingCamera!.NearClipPlane = 93f / 299f;
+        camera.lockHorizontal = camera.lockVertical = false;
+        camera.dampSpeed = 0f;
+        camera.target = new SceneObject("Ball").Transform;
+        camera.target.Position = new Vector3(2f, 1f, 5f);
+
+        camera._Update();
+
+        Assert.False(float.IsNaN(camera.perspectiveOffset.X) || float.IsInfinity(camera.perspectiveOffset.X));
+    }
+
+    [Fact]
+    public void AFollowingPerspectiveCameraShiftsItsLensTowardsTheTargetOutsideTheDeadZone()
+    {
+        GameCamera2D camera = CameraScene.Add<GameCamera2D>("Flat", Vector3.Zero);
+        camera.lockHorizontal = false;
+        camera.dampSpeed = 0f;
+        camera.freedom = new Vector2(0.001f, 0f);
+        camera.target = new SceneObject("Ball").Transform;
+        camera.target.Position = new Vector3(2f, 0f, 5f);
+
+        camera._Update();
+
+        float k = 93f - 299f * camera.RenderingCamera!.NearClipPlane;
+        Assert.Equal(2f / (k * 5f) - 0.001f, camera.perspectiveOffset.X, 5);
+        Assert.True(camera.RenderingCamera.HasCustomProjection);
+    }
+
+    [Fact]
+    public void ADragCameraNearItsLimitSlowsByTheShareOfTheSoftEdgeLeft()
+    {
+        GameCamera2DDrag camera = CameraScene.Add<GameCamera2DDrag>("Pan", Vector3.Zero);
+        camera.xLock = RotationLock.Limited;
+        camera.maxX = 10f;
+        camera.minX = -10f;
+        camera.xPos = 8f;
+        camera.deltaX = -100f;
+        camera.xDeceleration = 0f;
+
+        camera._Update();
+
+        // The pan speed -100 is scaled by 2 / 5 before the step of -delta / 100.
+        Assert.Equal(-40f, camera.deltaX, 4);
+        Assert.Equal(8.4f, camera.xPos, 4);
+    }
+
+    [Fact]
+    public void ADragCameraThatIsNotAttachedGetsNoInputAndComesToRest()
+    {
+        GameCamera2DDrag camera = CameraScene.Add<GameCamera2DDrag>("Pan", Vector3.Zero);
+        camera.deltaX = 50f;
+        VuvuVevaraz.playerInput!.dragState = DragState._Camera;
+        VuvuVevaraz.playerInput.dragVector = new Vector2(30f, 0f);
+
+        Assert.Equal(Vector2.Zero, camera.GetInputVector());
+        _scene.Step(20);
+
+        Assert.Equal(0f, camera.deltaX, 2);
+        Assert.True(camera.isDragControlled);
+        Assert.False(camera.targetIsPlayer);
+    }
+}
