@@ -60,7 +60,8 @@ public class SavedListsBenchmarks
         return manager.GetNumInstances(_door);
     }
 
-    private static void CopyFolder(string from, string to)
+    /// <summary>Copies a folder with everything in it.</summary>
+    public static void CopyFolder(string from, string to)
     {
         foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
         {

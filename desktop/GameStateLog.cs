@@ -1,8 +1,16 @@
+using System.Globalization;
+
 namespace Desktop;
 
-/// <summary>Writes each change of the framework's game state to the engine log, so a counted run shows it in its output.</summary>
+/// <summary>Writes what a player changes to the engine log, so a counted run shows it in its output.</summary>
 public static class GameStateLog
 {
-    /// <summary>Starts logging "Game state: STATE" at every change.</summary>
-    public static void Install() => Tale.EventManager.OnEnterGameState += static state => Stage.Log.Info($"Game state: {state}");
+    /// <summary>Starts logging "Game state: STATE" at every change, "Music volume: V" (and the other kinds) and "Selected item: LABEL".</summary>
+    public static void Install()
+    {
+        Tale.EventManager.OnEnterGameState += static state => Stage.Log.Info($"Game state: {state}");
+        Tale.EventManager.OnChangeVolume += static (type, volume) =>
+            Stage.Log.Info($"{type} volume: {volume.ToString("0.00", CultureInfo.InvariantCulture)}");
+        Tale.EventManager.OnInventorySelect += static item => Stage.Log.Info($"Selected item: {item?.label}");
+    }
 }

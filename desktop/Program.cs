@@ -70,7 +70,10 @@ public static class Program
         RaylibMovieScreen.Install(app);
         ScreenshotFile? screenshot = options.Screenshots.Count > 0 ? ScreenshotFile.Install(app, options.Screenshots) : null;
         if (options.FrameLimit is not null)
+        {
             GameStateLog.Install();
+            SaveLog.Install();
+        }
         Stage.Scenes.Load(0);
 
         // A counted run steps one fixed frame at a time, so what it shows depends on the frame number, not the machine's speed.

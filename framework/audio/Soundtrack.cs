@@ -10,4 +10,7 @@ public abstract class Soundtrack : Behaviour
 
     /// <summary>Restores the queue from the main record.</summary>
     public virtual void LoadMainData(MainData mainData) { }
+
+    /// <summary>Fixes the queue's saved state on the main thread before a save is written on a worker.</summary>
+    public virtual void PrepareSaveBeforeThreading() { }
 }

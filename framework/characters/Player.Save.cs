@@ -142,9 +142,10 @@ public partial class Player
         playerData.followAcrossScenes = hasTarget && followTargetIsPlayer && followAcrossScenes;
     }
 
-    /// <summary>Restores the player from its record.</summary>
+    /// <summary>Restores the player from its record, taking a pending start point first.</summary>
     public void LoadData(PlayerData playerData)
     {
+        playerData.UpdateFromTempPosition(this);
         upMovementLocked = playerData.playerUpLock;
         downMovementLocked = playerData.playerDownLock;
         leftMovementLocked = playerData.playerLeftlock;

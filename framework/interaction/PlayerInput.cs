@@ -84,6 +84,23 @@ public partial class PlayerInput : Behaviour
             InitialiseCursorLock(settings.movementMethod);
     }
 
+    /// <summary>Writes the time scale into the main record.</summary>
+    public virtual MainData SaveMainData(MainData mainData)
+    {
+        mainData.timeScale = timeScale;
+        return mainData;
+    }
+
+    /// <summary>Restores the time scale from the main record; a scale that is no positive number is ignored.</summary>
+    public virtual void LoadMainData(MainData mainData)
+    {
+        if (mainData.timeScale > 0f && float.IsFinite(mainData.timeScale))
+            timeScale = mainData.timeScale;
+    }
+
+    /// <summary>Input work after a saved game has been restored.</summary>
+    public virtual void OnLoad() { }
+
     /// <summary>Whether a conversation is open, or (when asked) has a pending option.</summary>
     public bool IsInConversation(bool alsoPendingOption)
     {

@@ -250,6 +250,47 @@ public partial class RuntimeInventory : Behaviour
         PlayerMenus.ResetInventoryBoxes();
     }
 
+    /// <summary>A click on an item slot of an inventory box, handled by the box's kind; whether it was handled.</summary>
+    public bool ProcessInventoryBoxClick(Menu menu, MenuInventoryBox inventoryBox, int slot, MouseState mouseState)
+    {
+        switch (inventoryBox.inventoryBoxType)
+        {
+            case Tale_InventoryBoxType.Default or Tale_InventoryBoxType.DisplayLastSelected:
+                bool handled = inventoryBox.HandleDefaultClick(mouseState, slot);
+                menu.Recalculate();
+                return handled;
+            case Tale_InventoryBoxType.Container:
+                bool taken = inventoryBox.ClickContainer(mouseState, slot);
+                menu.Recalculate();
+                return taken;
+            case Tale_InventoryBoxType.HotspotBased when mouseState != MouseState.LetGo:
+                UseOnMenuTarget(menu, inventoryBox.GetInstance(slot));
+                return true;
+            default:
+                return true;
+        }
+    }
+
+    // The item clicked in an interaction menu's box is combined with the menu's item, or used on its hotspot.
+    private static void UseOnMenuTarget(Menu menu, InvInstance? clicked)
+    {
+        if (InvInstance.IsValid(menu.TargetInvInstance))
+        {
+            menu.TargetInvInstance!.Combine(clicked, true);
+            VuvuVevaraz.playerInput?.ResetMouseClick();
+        }
+        else if (menu.TargetHotspot is { } hotspot && hotspot.Exists())
+        {
+            if (!InvInstance.IsValid(clicked))
+                return;
+            menu.TurnOff(true);
+            VuvuVevaraz.playerInteraction?.UseInventoryOnHotspot(hotspot, clicked!, true);
+            VuvuVevaraz.playerCursor?.ResetSelectedCursor();
+        }
+        else
+            TaleDebug.LogWarning("Cannot handle inventory click since there is no active Hotspot.");
+    }
+
     /// <summary>Whether a stack may be taken out of a container into the player's items; a game may veto it.</summary>
     public virtual bool CanTransferContainerItemsToInventory(Container? container, InvInstance? invInstance) => InvInstance.IsValid(invInstance);
 

@@ -16,6 +16,23 @@ public abstract partial class MenuElement
         return found;
     }
 
+    /// <summary>A change of a canvas control's value: a click of slot 0 in the player input's mouse state.</summary>
+    protected void ProcessValueChangeUI(Menu menu) => ProcessClickUI(menu, 0, VuvuVevaraz.playerInput?.GetMouseState(true) ?? MouseState.SingleClick);
+
+    /// <summary>The object of a linked control, for navigation to select.</summary>
+    protected static SceneObject? ObjectOf(Component? control) => control.Exists() ? control.SceneObject : null;
+
+    /// <summary>The canvas rectangle of a linked control.</summary>
+    protected static RectTransform? RectOf(Component? control) => control.Exists() ? control.GetComponent<RectTransform>() : null;
+
+    /// <summary>Whether the menus' event system selects a linked control.</summary>
+    protected static bool EventSystemSelects(Component? control) =>
+        control.Exists() && VuvuVevaraz.playerMenus?.IsEventSystemSelectingObject(control.SceneObject) == true;
+
+    /// <summary>Whether a linked control is on <paramref name="sceneObject"/>, or <paramref name="id"/> (not 0) is the element's link.</summary>
+    protected bool ControlReferences(Component? control, SceneObject? sceneObject, int id) =>
+        (control.Exists() && sceneObject is not null && control.SceneObject == sceneObject) || (linkedUiID == id && id != 0);
+
     /// <summary>Switches a linked component's object on or off to match the element's visibility.</summary>
     protected void UpdateUIElement<T>(T? component) where T : Component
     {

@@ -20,5 +20,6 @@ internal sealed class TaleRun : EngineSystem
         Resource.Reset();
         StatusBox.Reset();
         TaleGame.ForgetEndlessTokenTexts();
+        Options.Forget();
     }
 }

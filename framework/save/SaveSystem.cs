@@ -2,174 +2,219 @@ using Stage;
 
 namespace Tale;
 
-/// <summary>Saving and loading; lives on the persistent engine object.</summary>
-public class SaveSystem : Behaviour
+/// <summary>
+/// Saving and loading; lives on the persistent engine object. Holds the game's one <see cref="SaveData"/>, writes it
+/// into numbered slots (0 is the autosave), lists the slots of the active profile, loads a slot back (changing scene
+/// when the player stood elsewhere) and finishes every scene start in its after-load step.
+/// </summary>
+public partial class SaveSystem : Behaviour
 {
-    /// <summary>Whether and how a saved game is being loaded.</summary>
+    /// <summary>Slot IDs 0 to this minus one are looked for on disk.</summary>
+    public const int MAX_SAVES = 50;
+    /// <summary>The list separator of saved texts.</summary>
+    public const string pipe = "|";
+    /// <summary>The field separator of saved texts.</summary>
+    public const string colon = ":";
+    /// <summary>The divider between the two parts of a save.</summary>
+    public const string mainDataDivider = "||";
+    /// <summary>What a divider inside a part is written as.</summary>
+    public const string mainDataDivider_Replacement = "*DOUBLEPIPE*";
+
+    /// <summary>Whether and how a saved game is being loaded: what the next after-load step must do.</summary>
     public LoadingGame loadingGame = LoadingGame.No;
+    /// <summary>The slots of the active profile found on disk.</summary>
+    public List<SaveFile> foundSaveFiles = new();
+    /// <summary>The saves of another product that may be imported.</summary>
+    public List<SaveFile> foundImportFiles = new();
+    /// <summary>The save records of the running game.</summary>
+    public SaveData saveData = new();
+    /// <summary>What the next load restores.</summary>
+    public SelectiveLoad activeSelectiveLoad = new();
+    /// <summary>The slot a load is waiting for.</summary>
+    public SaveFile? requestedLoad;
+    /// <summary>The slot an import is waiting for.</summary>
+    public SaveFile? requestedImport;
     /// <summary>A save screenshot is being taken this frame.</summary>
     public bool isTakingSaveScreenshot;
-    /// <summary>The main record.</summary>
-    public MainData mainData = new();
-    private readonly List<PlayerData> _playerRecords = new();
+    /// <summary>The write under way, if any.</summary>
+    public SaveOperation? saveOperation;
+
+    private static iFileFormatHandler? s_fileFormatHandler;
+    private static iFileFormatHandler? s_optionsFileFormatHandler;
+    private static iSaveFileHandler? s_saveFileHandler;
+
+    /// <summary>The save format: the installed one, or the Binary format.</summary>
+    public static iFileFormatHandler FileFormatHandler => s_fileFormatHandler ??= new FileFormatHandler_Binary();
+
+    /// <summary>The format of option profiles: the installed one, or the save format.</summary>
+    public static iFileFormatHandler OptionsFileFormatHandler => s_optionsFileFormatHandler ?? FileFormatHandler;
+
+    /// <summary>The save store: the installed one, or the system-file store.</summary>
+    public static iSaveFileHandler SaveFileHandler => s_saveFileHandler ??= new SaveFileHandler_SystemFile();
+
+    /// <summary>Installs a save format.</summary>
+    public static void SetFileFormatHandler(iFileFormatHandler handler) => s_fileFormatHandler = handler;
+
+    /// <summary>Installs a format of option profiles.</summary>
+    public static void SetOptionsFileFormatHandler(iFileFormatHandler handler) => s_optionsFileFormatHandler = handler;
+
+    /// <summary>Installs a save store.</summary>
+    public static void SetSaveFileHandler(iSaveFileHandler handler) => s_saveFileHandler = handler;
+
+    /// <summary>The extension of save files.</summary>
+    public static string GetSaveExtension() => FileFormatHandler.GetSaveExtension();
+
+    /// <summary>"_" + ID, and with profiles "_" + ID + "_" + profile (-1: the active profile).</summary>
+    public static string GenerateSaveSuffix(int saveID, int profileID = -1)
+    {
+        string suffix = "_" + InvariantText.ToText(saveID);
+        if (VuvuVevaraz.settingsManager is not { useProfiles: true })
+            return suffix;
+        return suffix + "_" + InvariantText.ToText(profileID < 0 ? Options.GetActiveProfileID() : profileID);
+    }
+
+    /// <summary>The application's persistent data folder.</summary>
+    public static string PersistentDataPath => Application.PersistentDataPath;
+
+    /// <summary>Whether <see cref="loadingGame"/> is not No.</summary>
+    public bool IsLoading => loadingGame != LoadingGame.No;
+
+    /// <summary>A save screenshot is being taken this frame.</summary>
+    public bool IsTakingSaveScreenshot => isTakingSaveScreenshot;
 
     /// <summary>The active player's identifier, held in the main record.</summary>
-    public int CurrentPlayerID { get => mainData.currentPlayerID; set => mainData.currentPlayerID = value; }
+    public int CurrentPlayerID { get => saveData.mainData.currentPlayerID; set => saveData.mainData.currentPlayerID = value; }
 
-    /// <summary>The after-load step of a new main scene.</summary>
+    /// <summary>The current player becomes the settings' default.</summary>
+    public void SetInitialPlayerID() => CurrentPlayerID = VuvuVevaraz.settingsManager?.GetDefaultPlayerID() ?? 0;
+
+    /// <summary>Replaces the save records by empty ones.</summary>
+    public virtual void ClearAllData() => saveData = new SaveData();
+
+    /// <inheritdoc />
+    protected override void OnActivate() => EventManager.OnAddSubScene += OnAddSubScene;
+
+    /// <inheritdoc />
+    protected override void OnDeactivate() => EventManager.OnAddSubScene -= OnAddSubScene;
+
+    private void OnAddSubScene(SubScene subScene) => SpawnAllInactivePlayers();
+
+    /// <summary>The after-load step of a new main scene: restores a loaded game, or places the player and starts the scene.</summary>
     public virtual void InitAfterLoad()
     {
         if (VuvuVevaraz.settingsManager is { } settings && settings.IsInLoadingScene())
             return;
         EventManager? events = VuvuVevaraz.eventManager;
         events?.Call_OnInitialiseScene();
-        if (loadingGame == LoadingGame.No && VuvuVevaraz.sceneSettings is { } sceneSettings)
+        PlayerData? playerData = GetPlayerData(CurrentPlayerID);
+        LoadingGame loaded = loadingGame;
+        loadingGame = LoadingGame.No;
+        SceneSettings? sceneSettings = VuvuVevaraz.sceneSettings;
+        switch (loaded)
         {
-            sceneSettings.AssignPlayerStart();
-            sceneSettings.PlayStartCutscene();
+            case LoadingGame.InSameScene:
+            case LoadingGame.InNewScene:
+                if (ReturnMainData())
+                {
+                    VuvuVevaraz.levelStorage?.ReturnCurrentLevelData();
+                    VuvuVevaraz.playerInput?.OnLoad();
+                    sceneSettings?.OnLoad();
+                    events?.Call_OnLoad(FileAccessState.After, -1);
+                }
+                else
+                {
+                    events?.Call_OnLoad(FileAccessState.Fail, -1);
+                }
+                break;
+            case LoadingGame.JustSwitchingPlayer:
+                if (playerData is not null)
+                {
+                    VuvuVevaraz.mainCamera?.LoadData(playerData, true);
+                    VuvuVevaraz.sceneChanger?.LoadPlayerData(playerData, true);
+                }
+                VuvuVevaraz.levelStorage?.ReturnCurrentLevelData();
+                VuvuVevaraz.playerInput?.OnLoad();
+                sceneSettings?.OnLoad();
+                PlayerMenus.ResetInventoryBoxes();
+                break;
+            default:
+                playerData?.UpdateCurrentAndShiftPrevious(SceneChanger.CurrentSceneIndex);
+                playerData?.UpdateCurrentAndShiftPrevious(SceneChanger.CurrentSceneName);
+                VuvuVevaraz.levelStorage?.ReturnCurrentLevelData();
+                if (sceneSettings is not null)
+                {
+                    sceneSettings.AssignPlayerStart();
+                    sceneSettings.PlayStartCutscene();
+                }
+                break;
         }
         AssetLoader.UnloadAssets();
-        events?.Call_OnAfterChangeScene(loadingGame);
+        events?.Call_OnAfterChangeScene(loaded);
     }
-
-    /// <summary>Spawns or removes each listed player as its record says.</summary>
-    public virtual void SpawnAllPlayers() { }
-
-    /// <summary>Spawns the players that follow the active one.</summary>
-    public virtual void SpawnFollowingPlayers() { }
 
     /// <summary>
-    /// The stored record of a player; when none is stored, one is made from the player (its scene instance, else its
-    /// template, else the active player without switching). Nothing for a negative identifier without a template.
+    /// Restores the main record and the current player's record, in their fixed order. False, with nothing restored,
+    /// when a component it needs is missing.
     /// </summary>
-    public PlayerData? GetPlayerData(int playerID)
+    public virtual bool ReturnMainData()
     {
-        if (FindPlayerData(playerID) is { } stored)
-            return stored;
+        PlayerInput? playerInput = VuvuVevaraz.playerInput;
+        RuntimeInventory? inventory = VuvuVevaraz.runtimeInventory;
         SettingsManager? settings = VuvuVevaraz.settingsManager;
-        if (settings is null)
-            return null;
-        PlayerTemplate? template = settings.GetPlayerTemplate(playerID);
-        if (template is null && (playerID < 0 || settings.playerSwitching != PlayerSwitching.Allow))
-            return null;
-        var made = new PlayerData { playerID = playerID };
-        Player? source = template?.GetSceneInstance(false) ?? template?.playerOb
-            ?? (settings.playerSwitching == PlayerSwitching.DoNotAllow ? VuvuVevaraz.player : null);
-        if (source.Exists())
-            made = source.SaveData(made);
-        made.playerID = playerID;
-        _playerRecords.Add(made);
-        return made;
-    }
-
-    /// <summary>The stored record of a player, or nothing; never makes one.</summary>
-    public PlayerData? FindPlayerData(int playerID)
-    {
-        foreach (PlayerData record in _playerRecords)
-            if (record.playerID == playerID)
-                return record;
-        return null;
-    }
-
-    /// <summary>A player's items: the live collection for the active player, else the one in the player's record, else none.</summary>
-    public InvCollection GetItemsFromPlayer(int playerID)
-    {
-        if (playerID == CurrentPlayerID && VuvuVevaraz.runtimeInventory is { } inventory)
-            return inventory.playerInvCollection;
-        return GetPlayerData(playerID) is { } record ? InvCollection.LoadData(record.inventoryData) : new InvCollection();
-    }
-
-    /// <summary>Writes a collection's saved text into a player's record.</summary>
-    public void AssignItemsToPlayer(InvCollection invCollection, int playerID)
-    {
-        if (GetPlayerData(playerID) is { } record)
-            record.inventoryData = invCollection.GetSaveData();
-    }
-
-    /// <summary>Writes an objectives text into a player's record.</summary>
-    public void AssignObjectivesToPlayer(string dataString, int playerID)
-    {
-        if (GetPlayerData(playerID) is { } record)
-            record.playerObjectivesData = dataString ?? "";
-    }
-
-    /// <summary>The current player becomes the settings' default.</summary>
-    public void SetInitialPlayerID() => CurrentPlayerID = VuvuVevaraz.settingsManager?.GetDefaultPlayerID() ?? 0;
-
-    /// <summary>Replaces the save record by an empty one.</summary>
-    public virtual void ClearAllData()
-    {
-        mainData = new MainData();
-        _playerRecords.Clear();
-    }
-
-    /// <summary>Stores the records of the players that are not active.</summary>
-    public virtual void SaveNonPlayerData(bool saveCurrentPlayerData) { }
-
-    /// <summary>Writes the active player's record, making it when missing; nothing while only switching players.</summary>
-    public virtual void SaveCurrentPlayerData()
-    {
-        if (loadingGame == LoadingGame.JustSwitchingPlayer || VuvuVevaraz.player is not { } player)
-            return;
-        if (GetPlayerData(player.ID) is { } record)
-            player.SaveData(record);
-    }
-
-    /// <summary>Makes player <paramref name="playerID"/> current and changes to the scene it is recorded in.</summary>
-    public virtual void SwitchToPlayerInDifferentScene(int playerID, int sceneIndex, string sceneName, bool doOverlay)
-    {
-        CurrentPlayerID = playerID;
-        loadingGame = LoadingGame.JustSwitchingPlayer;
-        if (VuvuVevaraz.sceneChanger is not { } changer)
-            return;
-        if (VuvuVevaraz.settingsManager?.referenceScenesInSave == ChooseSceneBy.Name)
-            changer.ChangeScene(sceneName, true, false, doOverlay);
-        else
-            changer.ChangeScene(sceneIndex, true, false, doOverlay);
-    }
-
-    /// <summary>Records inactive player <paramref name="playerID"/> as present in the current scene and puts it there, at <paramref name="playerStart"/> when given.</summary>
-    public virtual void MoveInactivePlayerToCurrentScene(int playerID, TeleportPlayerStartMethod teleportPlayerStartMethod, PlayerStart? playerStart)
-    {
-        Scene scene = SceneChanger.CurrentScene;
-        MoveInactivePlayer(playerID, scene.BuildIndex, scene.Name, teleportPlayerStartMethod,
-            playerStart.Exists() ? Serializer.GetConstantID(playerStart.SceneObject, false) : 0);
-        Player? instance = VuvuVevaraz.settingsManager?.GetPlayerTemplate(playerID)?.SpawnInScene(false);
-        if (instance is not null && playerStart.Exists())
+        SceneChanger? sceneChanger = VuvuVevaraz.sceneChanger;
+        StateHandler? stateHandler = VuvuVevaraz.stateHandler;
+        if (playerInput is null || inventory is null || settings is null || sceneChanger is null || stateHandler is null)
         {
-            instance.Teleport(playerStart.Position);
-            instance.SetRotation(playerStart.ForwardAngle);
+            if (playerInput is null) TaleDebug.LogWarning("Load failed - no PlayerInput found.");
+            if (inventory is null) TaleDebug.LogWarning("Load failed - no RuntimeInventory found.");
+            if (sceneChanger is null) TaleDebug.LogWarning("Load failed - no SceneChanger found.");
+            if (settings is null) TaleDebug.LogWarning("Load failed - no Settings Manager found.");
+            if (stateHandler is null) TaleDebug.LogWarning("Load failed - no StateHandler found.");
+            return false;
         }
+
+        MainData mainData = saveData.mainData;
+        PlayerData? playerData = GetPlayerData(CurrentPlayerID);
+        SelectiveLoad load = activeSelectiveLoad;
+        if (load.loadPlayer)
+        {
+            if (settings.playerSwitching == PlayerSwitching.Allow)
+                SpawnAllPlayers();
+            if (VuvuVevaraz.player is { } player && playerData is not null)
+                player.LoadData(playerData);
+        }
+        if (load.loadSceneObjects && playerData is not null)
+            VuvuVevaraz.mainCamera?.LoadData(playerData, true);
+
+        stateHandler.LoadMainData(mainData);
+        VuvuVevaraz.actionListAssetManager?.LoadData(mainData.activeAssetLists);
+        settings.movementMethod = Enum.IsDefined((MovementMethod)mainData.movementMethod) ? (MovementMethod)mainData.movementMethod : settings.movementMethod;
+        ActiveInput.LoadSaveData(mainData.activeInputsData);
+
+        if (load.loadScene && playerData is not null)
+            sceneChanger.LoadPlayerData(playerData, load.loadSubScenes);
+
+        inventory.RemoveRecipes();
+        if (load.loadInventory && playerData is not null)
+        {
+            inventory.AssignPlayerInventory(InvCollection.LoadData(playerData.inventoryData));
+            VuvuVevaraz.runtimeDocuments?.AssignPlayerDocuments(playerData);
+            VuvuVevaraz.runtimeObjectives?.AssignPlayerObjectives(playerData);
+            inventory.LoadMainData(mainData);
+        }
+        playerInput.LoadMainData(mainData);
+        if (load.loadVariables)
+        {
+            AssignVariables(mainData.runtimeVariablesData, false);
+            VuvuVevaraz.runtimeVariables?.AssignCustomTokensFromString(mainData.customTokenData);
+        }
+        VuvuVevaraz.playerMenus?.LoadMainData(mainData);
+        VuvuVevaraz.runtimeLanguages?.LoadMainData(mainData);
+        sceneChanger.LoadMainData(mainData);
+        VuvuVevaraz.levelStorage?.LoadPersistentData(mainData);
+        return true;
     }
 
-    /// <summary>Records inactive player <paramref name="playerID"/> as being in another scene, starting as the method chooses.</summary>
-    public virtual void MoveInactivePlayer(int playerID, int sceneIndex, string sceneName, TeleportPlayerStartMethod teleportPlayerStartMethod, int playerStartID)
-    {
-        if (GetPlayerData(playerID) is not { } record)
-            return;
-        record.currentScene = sceneIndex;
-        record.currentSceneName = sceneName;
-        record.tempTeleportPlayerStartMethod = teleportPlayerStartMethod;
-        record.tempPlayerStart = playerStartID;
-    }
-
-    /// <summary>Writes the autosave (slot 0).</summary>
-    public virtual void SaveAutoSave() { }
-
-    /// <summary>Loads the autosave (slot 0).</summary>
-    public virtual void LoadAutoSave() { }
-
-    /// <summary>Reads a saved variables text into the global variables in place, then uploads them all; nothing for no text.</summary>
-    public static void AssignVariables(string? runtimeVariablesData, bool fromOptions = false)
-    {
-        if (runtimeVariablesData is null || VuvuVevaraz.runtimeVariables is not { } runtime)
-            return;
-        runtime.ClearSpeechLog();
-        VariableSaveText.Read(runtimeVariablesData, runtime.globalVars, true, fromOptions);
-        GlobalVariables.UploadAll();
-    }
-
-    /// <summary>The saved text of a list of variables.</summary>
-    public static string CreateVariablesData(List<GVar> vars, bool isOptionsData, VariableLocation location) =>
-        VariableSaveText.Write(vars, isOptionsData, location);
+    /// <summary>Ends every running action list.</summary>
+    public void KillActionLists() => ActionListManager.KillAll();
 }

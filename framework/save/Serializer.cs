@@ -4,9 +4,73 @@ using Stage;
 
 namespace Tale;
 
-// The save system's helpers for paths and object identifiers in records.
-public static partial class Serializer
+/// <summary>Turns save records into texts and back through the save system's format handler, writes paths as text, and finds the constant IDs saves refer to.</summary>
+public static class Serializer
 {
+    /// <summary>The text of a record; with <paramref name="addMethodName"/>, the handler's method name in front.</summary>
+    public static string SerializeObject<T>(T dataObject, bool addMethodName, iFileFormatHandler? fileFormatHandler = null) where T : class
+    {
+        iFileFormatHandler handler = fileFormatHandler ?? SaveSystem.FileFormatHandler;
+        string text = handler.SerializeObject(dataObject);
+        return text.Length > 0 && addMethodName ? handler.GetSaveMethod() + text : text;
+    }
+
+    /// <summary>The record of type <typeparamref name="T"/> in a text, its method name removed; nothing for an empty or unreadable text.</summary>
+    public static T? DeserializeObject<T>(string? dataString, iFileFormatHandler? fileFormatHandler = null) where T : class
+    {
+        if (string.IsNullOrEmpty(dataString))
+            return null;
+        if (dataString.Contains("<?xml") || dataString.Contains("xml version"))
+        {
+            TaleDebug.LogWarning("Cannot read saved data in the XML format - only the Binary format is read.");
+            return null;
+        }
+        iFileFormatHandler handler = fileFormatHandler ?? SaveSystem.FileFormatHandler;
+        return Logged(handler.DeserializeObject<T>(WithoutMethodName(dataString, handler)));
+    }
+
+    // A record that could not be read is reported once, with the reason.
+    private static T? Logged<T>(T? record) where T : class
+    {
+        if (record is null)
+            TaleDebug.LogWarning("Could not read saved data - " + SaveRecords.LastProblem + ".");
+        return record;
+    }
+
+    /// <summary>The text of a recording component's data record, without a method name.</summary>
+    public static string SaveScriptData<T>(T dataObject) where T : RememberData => SerializeObject(dataObject, false);
+
+    /// <summary>The data record of type <typeparamref name="T"/> in a text; nothing for an empty text or a record of another kind.</summary>
+    public static T? LoadScriptData<T>(string? dataString) where T : RememberData
+    {
+        if (string.IsNullOrEmpty(dataString))
+            return null;
+        iFileFormatHandler handler = SaveSystem.FileFormatHandler;
+        return Logged(handler.LoadScriptData<T>(WithoutMethodName(dataString, handler)));
+    }
+
+    /// <summary>
+    /// The options record of a profile's text. A text that starts with another format's name gives a new default record;
+    /// a text without any name is read as it stands. Nothing when the text cannot be read (see <see cref="SaveRecords.LastProblem"/>).
+    /// </summary>
+    public static OptionsData? DeserializeOptionsData(string dataString)
+    {
+        iFileFormatHandler handler = SaveSystem.OptionsFileFormatHandler;
+        string method = handler.GetSaveMethod();
+        if (dataString.StartsWith(method, StringComparison.Ordinal))
+            return handler.DeserializeObject<OptionsData>(dataString[method.Length..]);
+        if (dataString.StartsWith("XML", StringComparison.Ordinal) || dataString.StartsWith("Json", StringComparison.Ordinal)
+            || dataString.StartsWith("Binary", StringComparison.Ordinal))
+            return new OptionsData();
+        return handler.DeserializeObject<OptionsData>(dataString);
+    }
+
+    private static string WithoutMethodName(string text, iFileFormatHandler handler)
+    {
+        string method = handler.GetSaveMethod();
+        return text.StartsWith(method, StringComparison.Ordinal) ? text[method.Length..] : text;
+    }
+
     /// <summary>The path's nodes as text: x ":" y ":" z, joined by "|", in the invariant culture.</summary>
     public static string CreatePathData(Paths? path)
     {
@@ -44,22 +108,25 @@ public static partial class Serializer
         return path;
     }
 
-    /// <summary>The constant identifier of the object; 0 without one, with a warning when asked.</summary>
+    /// <summary>The constant ID of an object's identifier; 0 for none, with a warning when <paramref name="reportMissing"/>.</summary>
     public static int GetConstantID(SceneObject? sceneObject, bool reportMissing = true)
     {
         if (!sceneObject.Exists())
             return 0;
-        ConstantID? id = sceneObject.GetComponent<ConstantID>();
-        if (id is not null && id.constantID != 0)
-            return id.constantID;
+        if (sceneObject.GetComponent<ConstantID>() is not { } identifier)
+        {
+            if (reportMissing)
+                TaleDebug.LogWarning("SceneObject " + sceneObject.Name + " was not saved because it does not have a 'Constant ID' script - please exit Play mode and attach one to it.", sceneObject);
+            return 0;
+        }
+        if (identifier.constantID != 0)
+            return identifier.constantID;
         if (reportMissing)
-            TaleDebug.LogWarning(id is null
-                ? "SceneObject " + sceneObject.Name + " was not saved because it does not have a 'Constant ID' script - please exit Play mode and attach one to it."
-                : "SceneObject " + sceneObject.Name + " was not saved because it does not have a Constant ID number.", sceneObject);
+            TaleDebug.LogWarning("SceneObject " + sceneObject.Name + " was not saved because it does not have a Constant ID number.", sceneObject);
         return 0;
     }
 
-    /// <summary>The constant identifier of the transform's object; 0 without one.</summary>
+    /// <summary>The constant ID of a transform's object; 0 for none, with a warning when <paramref name="reportMissing"/>.</summary>
     public static int GetConstantID(Transform? transform, bool reportMissing = true) =>
         transform.Exists() ? GetConstantID(transform.SceneObject, reportMissing) : 0;
 }

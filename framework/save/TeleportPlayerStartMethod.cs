@@ -1,12 +1,12 @@
 namespace Tale;
 
-/// <summary>How a player's start point in a scene is chosen.</summary>
+/// <summary>How a player moved into a scene that is not open finds its start point there.</summary>
 public enum TeleportPlayerStartMethod
 {
-    /// <summary>The scene's default start.</summary>
+    /// <summary>The scene's default start point.</summary>
     SceneDefault = 0,
-    /// <summary>The start that matches the scene the player came from.</summary>
+    /// <summary>The start point the scene chooses by the player's previous scene.</summary>
     BasedOnPrevious = 1,
-    /// <summary>A given start.</summary>
+    /// <summary>A start point given by constant ID.</summary>
     EnteredHere = 2,
 }

@@ -9,7 +9,37 @@ public class RuntimeLanguages : Behaviour
     public List<Language> Languages = new();
 
     /// <summary>Takes the languages from the speech manager.</summary>
-    public virtual void OnInitPersistentEngine() { }
+    public virtual void OnInitPersistentEngine()
+    {
+        if (VuvuVevaraz.speechManager is not { } speech || speech.languages.Count == 0)
+            return;
+        Languages = speech.languages.Select((name, i) => new Language
+        {
+            name = name,
+            isRightToLeft = i < speech.languageIsRightToLeft.Count && speech.languageIsRightToLeft[i],
+        }).ToList();
+    }
+
+    /// <summary>The IDs of the lines that may be spoken only once and were.</summary>
+    public List<int> spokenOnceSpeechLineIDs = new();
+
+    /// <summary>Writes the spoken-once lines into the main record, joined with ":".</summary>
+    public MainData SaveMainData(MainData mainData)
+    {
+        mainData.spokenLinesData = string.Join(":", spokenOnceSpeechLineIDs.ConvertAll(static id => InvariantText.ToText(id)));
+        return mainData;
+    }
+
+    /// <summary>Reads the spoken-once lines back; entries that are no number of 0 or more are skipped.</summary>
+    public void LoadMainData(MainData mainData)
+    {
+        spokenOnceSpeechLineIDs.Clear();
+        if (string.IsNullOrEmpty(mainData.spokenLinesData))
+            return;
+        foreach (string entry in mainData.spokenLinesData.Split(':'))
+            if (InvariantText.TryParseInt(entry, out int id) && id >= 0)
+                spokenOnceSpeechLineIDs.Add(id);
+    }
 
     /// <summary>The text of a speech line in the current language; empty when it has none.</summary>
     public string GetCurrentLanguageText(int lineID)

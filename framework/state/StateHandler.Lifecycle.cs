@@ -91,6 +91,15 @@ public partial class StateHandler
         return VuvuVevaraz.runtimeObjectives?.SaveGlobalObjectives(mainData) ?? mainData;
     }
 
+    /// <summary>Lets the music and ambience, where they exist, fix their saved state before a save is written on a worker.</summary>
+    public void PrepareSaveBeforeThreading()
+    {
+        if (music.Exists())
+            music.PrepareSaveBeforeThreading();
+        if (ambience.Exists())
+            ambience.PrepareSaveBeforeThreading();
+    }
+
     /// <summary>Restores the system switches, the soundtracks and the global objectives from the main record.</summary>
     public void LoadMainData(MainData mainData)
     {

@@ -407,7 +407,7 @@ public class GVar : ITranslatable
         if (link == VarLink.CustomScript)
             VuvuVevaraz.eventManager?.Call_OnUploadVariable(this, variablesComponent);
         else if (link == VarLink.OptionsData)
-            VuvuVevaraz.options?.SavePrefs();
+            Options.SavePrefs();
     }
 
     /// <inheritdoc />

@@ -1,5 +1,7 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
+using Microsoft.Win32.SafeHandles;
 
 namespace Stage;
 
@@ -8,7 +10,8 @@ internal static class ContentJson
 {
     private const int MaxDepth = 128;
 
-    private static readonly JsonDocumentOptions s_options = new()
+    /// <summary>How content text is parsed: comments skipped, trailing commas allowed, at most 128 levels deep.</summary>
+    public static readonly JsonDocumentOptions DocumentOptions = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
@@ -29,11 +32,17 @@ internal static class ContentJson
     public static JsonDocument? Parse(string text, string source) => Parse(Encoding.UTF8.GetBytes(text), source);
 
     /// <summary>The parsed UTF-8 text, as <see cref="Parse(string, string)"/>.</summary>
-    public static JsonDocument? Parse(ReadOnlyMemory<byte> utf8, string source)
+    public static JsonDocument? Parse(ReadOnlyMemory<byte> utf8, string source) => ParseReadable(Readable(utf8, source), source);
+
+    /// <summary>The text with every string readable: one that no text can hold is logged and mended (see <see cref="UnreadableStrings"/>).</summary>
+    public static ReadOnlyMemory<byte> Readable(ReadOnlyMemory<byte> utf8, string source) => UnreadableStrings.Mend(utf8, s_readerOptions, source);
+
+    /// <summary>The parsed text, whose strings are <see cref="Readable"/>; null and a log line when it is malformed.</summary>
+    public static JsonDocument? ParseReadable(ReadOnlyMemory<byte> readable, string source)
     {
         try
         {
-            return JsonDocument.Parse(UnreadableStrings.Mend(utf8, s_readerOptions, source), s_options);
+            return JsonDocument.Parse(readable, DocumentOptions);
         }
         catch (JsonException e)
         {
@@ -43,34 +52,75 @@ internal static class ContentJson
     }
 
     /// <summary>The parsed file, or null and a log line when it is missing, unreadable or malformed.</summary>
-    public static JsonDocument? ParseFile(string fullPath, string source)
+    public static ContentDocument? ParseFile(string fullPath, string source)
     {
+        if (!TryReadFile(fullPath, source, out PooledBytes file))
+            return null;
+        // Parsed from the file's UTF-8 as it is: no text copy of the whole file is made.
+        JsonDocument? document = Parse(file.Memory, source);
+        if (document is not null)
+            return new ContentDocument(document, file);
+        file.Return();
+        return null;
+    }
+
+    /// <summary>
+    /// The bytes of a file after any byte order mark, in pooled memory when its length is known; false and a log line when
+    /// it is missing or cannot be read.
+    /// </summary>
+    public static bool TryReadFile(string fullPath, string source, out PooledBytes file)
+    {
+        file = default;
         if (!File.Exists(fullPath))
         {
             Log.Error($"{source}: the file is missing.");
-            return null;
+            return false;
         }
-        byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(fullPath);
+            file = ReadFile(fullPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{source}: the file cannot be read ({e.Message}).");
-            return null;
+            return false;
         }
-        // Parsed from the file's UTF-8 as it is: no text copy of the whole file is made.
-        return Parse(bytes.AsMemory(Utf8Bom(bytes)), source);
+        int bom = Utf8Bom(file.Memory.Span);
+        file = file with { Start = bom, Length = file.Length - bom };
+        return true;
     }
 
-    private static int Utf8Bom(byte[] bytes) => bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
-
-    /// <summary>An id of a file as text: a JSON string as it is, a number as written; null for anything else.</summary>
-    public static string? IdOf(JsonElement element) => element.ValueKind switch
+    private static PooledBytes ReadFile(string fullPath)
     {
-        JsonValueKind.String => element.GetString(),
-        JsonValueKind.Number => element.GetRawText(),
-        _ => null,
-    };
+        using (SafeFileHandle handle = File.OpenHandle(fullPath))
+        {
+            long size = RandomAccess.GetLength(handle);
+            if (size > 0 && size <= Array.MaxLength)
+            {
+                byte[] bytes = ArrayPool<byte>.Shared.Rent((int)size);
+                int read = 0;
+                try
+                {
+                    while (read < size)
+                    {
+                        int n = RandomAccess.Read(handle, bytes.AsSpan(read, (int)size - read), read);
+                        if (n == 0)
+                            break;
+                        read += n;
+                    }
+                }
+                catch
+                {
+                    ArrayPool<byte>.Shared.Return(bytes);
+                    throw;
+                }
+                return new PooledBytes(bytes, 0, read, IsPooled: true);
+            }
+        }
+        // A file that gives no length (or too long a one) is read as the runtime reads any file, with its own errors.
+        byte[] whole = File.ReadAllBytes(fullPath);
+        return new PooledBytes(whole, 0, whole.Length, IsPooled: false);
+    }
+
+    private static int Utf8Bom(ReadOnlySpan<byte> bytes) => bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
 }

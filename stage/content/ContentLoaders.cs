@@ -73,11 +73,11 @@ public static class ContentLoaders
 
     private static Asset? LoadAsset(ContentLibrary library, string full, string relative, string name)
     {
-        using JsonDocument? document = ContentJson.ParseFile(full, relative);
+        using ContentDocument? document = ContentJson.ParseFile(full, relative);
         if (document is null)
             return null;
         JsonElement root = document.RootElement;
-        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("$type", out JsonElement typeName) || typeName.ValueKind != JsonValueKind.String)
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("$type"u8, out JsonElement typeName) || typeName.ValueKind != JsonValueKind.String)
         {
             Log.Error($"{relative}: an asset file needs a \"$type\" with its class name.");
             return null;

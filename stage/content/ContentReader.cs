@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Stage;
@@ -17,12 +18,10 @@ namespace Stage;
 /// </summary>
 internal sealed class ContentReader
 {
-    private static readonly ConcurrentDictionary<Type, (byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[]> s_fieldsByName = new();
-    private static readonly ConcurrentDictionary<FieldInfo, bool> s_namesScene = new();
-    private static readonly ConcurrentDictionary<FieldInfo, bool> s_dropsUnreadableItems = new();
+    private static readonly ConcurrentDictionary<Type, AuthoredField[]> s_fieldsByType = new();
 
     private readonly string _source;
-    private readonly IReadOnlyDictionary<string, EngineObject>? _ids;
+    private readonly ContentIds? _ids;
     private readonly ContentLibrary _library;
     private readonly bool _checksSceneNames;
     // The error lines of an item being read from a list that drops unreadable items, held to say whether it is dropped.
@@ -33,7 +32,7 @@ internal sealed class ContentReader
     /// <param name="ids">The objects and components of the file by id, or null where references cannot be made.</param>
     /// <param name="checksSceneNames">Whether fields marked <see cref="SceneNameAttribute"/> are checked against the build
     /// list (for content files; not for texts made at run time, which would repeat the line).</param>
-    public ContentReader(string source, IReadOnlyDictionary<string, EngineObject>? ids, bool checksSceneNames = false)
+    public ContentReader(string source, ContentIds? ids, bool checksSceneNames = false)
     {
         _source = source;
         _ids = ids;
@@ -46,45 +45,47 @@ internal sealed class ContentReader
     /// skipped. <paramref name="where"/> is the place of the target below the source (an object's component, an asset),
     /// which its fields follow after " &gt; ".
     /// </summary>
-    public void Fill(object target, JsonElement json, string where) => Fill(target, json, where, " > ");
+    public void Fill(object target, JsonElement json, string where) => Fill(target, json, new ContentPlace(where), inValue: false);
+
+    /// <summary>As <see cref="Fill(object, JsonElement, string)"/>, for a target whose place is made into text only for a log line.</summary>
+    public void Fill(object target, JsonElement json, ContentPlace where) => Fill(target, json, where, inValue: false);
 
     // The fields of a plain data value follow its place after a dot.
-    private void Fill(object target, JsonElement json, string where, string separator)
+    private void Fill(object target, JsonElement json, ContentPlace where, bool inValue)
     {
         if (json.ValueKind != JsonValueKind.Object)
         {
-            Error(where, $"expected an object for {target.GetType().Name}, found {json.ValueKind}");
+            Fail(where, $"expected an object for {target.GetType().Name}, found {json.ValueKind}");
             return;
         }
-        (byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[] fields = FieldsOf(target.GetType());
+        AuthoredField[] fields = FieldsOf(target.GetType());
+        ContentPlace members = where.ForMembers(inValue);
         foreach (JsonProperty property in json.EnumerateObject())
         {
-            if (IsMarker(property))
+            var name = new PropertyName(property);
+            if (IsMarker(name))
                 continue;
-            int index = FieldNamed(fields, property);
-            if (index < 0 && property.Name.StartsWith('$'))
-                continue;
-            var place = new Where(where, property.Name, Separator: separator);
-            if (index < 0)
+            AuthoredField? field = FieldNamed(fields, name);
+            if (field is null)
             {
-                _library.ReportUnknownField(target.GetType(), property.Name, $"{_source} > {place}");
+                if (!property.Name.StartsWith('$'))
+                    _library.ReportUnknownField(target.GetType(), property.Name, $"{_source} > {members with { Member = property.Name }}");
                 continue;
             }
-            (_, FieldInfo field, NullabilityInfo nullability) = fields[index];
-            List<int>? dropped = field.FieldType.IsGenericType && s_dropsUnreadableItems.GetOrAdd(field, static f => f.IsDefined(typeof(DropUnreadableItemsAttribute)))
-                ? new List<int>()
-                : null;
-            if (!TryRead(property.Value, field.FieldType, place, out object? value, nullability, dropped))
+            // The key reads as the field's name, so the place takes that name instead of making the key into text.
+            ContentPlace place = members with { Member = field.Name };
+            List<int>? dropped = field.DropsUnreadableItems ? new List<int>() : null;
+            if (!TryRead(property.Value, field.Info.FieldType, place, out object? value, field.Nullability, dropped))
                 continue;
-            field.SetValue(target, value);
+            field.Info.SetValue(target, value);
             if (dropped is { Count: > 0 } && target is IDroppedItemsListener listener)
-                listener.OnItemsDropped(property.Name, dropped);
-            if (_checksSceneNames && value is string { Length: > 0 } name && s_namesScene.GetOrAdd(field, static f => f.IsDefined(typeof(SceneNameAttribute))))
-                CheckSceneName(name, place);
+                listener.OnItemsDropped(field.Name, dropped);
+            if (_checksSceneNames && field.NamesScene && value is string { Length: > 0 } scene)
+                CheckSceneName(scene, place);
         }
     }
 
-    private void CheckSceneName(string name, Where where)
+    private void CheckSceneName(string name, ContentPlace where)
     {
         BuildList build = StageApp.Current.Scenes.Build;
         if (build.Count == 0 || build.IndexOf(name) >= 0 || !ProjectLoader.IsSceneName(name))
@@ -96,38 +97,48 @@ internal sealed class ContentReader
     }
 
     // The keys every component carries, recognised without making their names into text.
-    private static bool IsMarker(JsonProperty property) =>
-        property.NameEquals("$type") || property.NameEquals("$id") || property.NameEquals("$enabled");
+    private static bool IsMarker(PropertyName name) => name.Is("$type"u8) || name.Is("$id"u8) || name.Is("$enabled"u8);
 
     /// <summary>Reads <paramref name="json"/> as a <paramref name="type"/>; false (and a log line) when it cannot.</summary>
-    public bool TryRead(JsonElement json, Type type, string where, out object? value) => TryRead(json, type, new Where(where), out value);
+    public bool TryRead(JsonElement json, Type type, string where, out object? value) => TryRead(json, type, new ContentPlace(where), out value);
 
-    /// <summary>
-    /// Where a value sits, for log lines: a place and perhaps a member name (after the separator) or an index below it,
-    /// joined into text only when a line is written, so that reading well-formed content makes no text at all.
-    /// </summary>
-    private readonly record struct Where(string Place, string? Member = null, int Index = -1, string Separator = ".")
+    /// <summary>As <see cref="TryRead(JsonElement, Type, string, out object?)"/>, with a place made into text only for a log line.</summary>
+    public bool TryRead(JsonElement json, Type type, ContentPlace where, out object? value) => TryRead(json, type, where, out value, null);
+
+    /// <summary>Reads <paramref name="json"/> as a <see cref="Vector3"/> without boxing it; false (and a log line) when it cannot.</summary>
+    public bool TryReadVector3(JsonElement json, ContentPlace where, out Vector3 value)
     {
-        public override string ToString() =>
-            Member is null && Index < 0 ? Place : $"{Place}{(Member is null ? "" : Separator)}{Member}{(Index < 0 ? "" : $"[{Index}]")}";
+        Span<float> n = stackalloc float[4];
+        bool ok = TryReadNumbers(json, typeof(Vector3), where, n, out _);
+        value = new Vector3(n[0], n[1], n[2]);
+        return ok;
+    }
+
+    /// <summary>Reads <paramref name="json"/> (Euler degrees) as a <see cref="Quaternion"/> without boxing it; false (and a log line) when it cannot.</summary>
+    public bool TryReadRotation(JsonElement json, ContentPlace where, out Quaternion value)
+    {
+        Span<float> n = stackalloc float[4];
+        bool ok = TryReadNumbers(json, typeof(Quaternion), where, n, out _);
+        value = ok ? MathX.Euler(n[0], n[1], n[2]) : default;
+        return ok;
     }
 
     // With the declared nullability, a null where none is allowed reads as the type's empty value. With a list for the
     // dropped items, a list's unreadable items are dropped and their indices noted there.
-    private bool TryRead(JsonElement json, Type type, Where where, out object? value, NullabilityInfo? nullability = null, List<int>? dropped = null)
+    private bool TryRead(JsonElement json, Type type, ContentPlace where, out object? value, NullabilityInfo? nullability, List<int>? dropped = null)
     {
         value = null;
         Type? underlying = Nullable.GetUnderlyingType(type);
         if (json.ValueKind == JsonValueKind.Null)
         {
             if (type.IsValueType && underlying is null)
-                return Fail(where, $"null is not a {type.Name}");
+                return NullIsNot(type, where);
             if (AllowsNull(type, nullability))
                 return true;
             value = EmptyOf(type);
             if (value is null)
                 return Fail(where, $"null is not allowed for {type.Name}");
-            Error(where.ToString(), $"null is not allowed for {type.Name}; it is read as empty");
+            Fail(where, $"null is not allowed for {type.Name}; it is read as empty");
             return true;
         }
         type = underlying ?? type;
@@ -145,23 +156,26 @@ internal sealed class ContentReader
         if (typeof(EngineObject).IsAssignableFrom(type))
             return TryReadEngineObject(json, type, where, out value);
         if (type.IsArray)
-            return TryReadArray(json, type, where.ToString(), out value, nullability?.ElementType);
+            return TryReadArray(json, type, where, out value, nullability?.ElementType);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-            return TryReadList(json, type, where.ToString(), out value, nullability?.GenericTypeArguments[0], dropped);
-        return TryReadDataObject(json, type, where.ToString(), out value);
+            return TryReadList(json, type, where, out value, nullability?.GenericTypeArguments[0], dropped);
+        return TryReadDataObject(json, type, where, out value);
     }
 
-    private bool TryReadEnum(JsonElement json, Type type, Where where, out object? value)
+    private bool NullIsNot(Type type, ContentPlace where) => Fail(where, $"null is not a {type.Name}");
+
+    private bool TryReadEnum(JsonElement json, Type type, ContentPlace where, out object? value)
     {
         value = null;
         if (json.ValueKind == JsonValueKind.Number && json.TryGetInt64(out long number))
             return Ok(Enum.ToObject(type, number), out value);
-        if (json.ValueKind == JsonValueKind.String && Enum.TryParse(type, json.GetString(), ignoreCase: false, out object? parsed))
+        Span<char> name = stackalloc char[ContentValues.TextInPlace];
+        if (json.ValueKind == JsonValueKind.String && Enum.TryParse(type, ContentValues.TextOf(json, name), ignoreCase: false, out object? parsed))
             return Ok(parsed, out value);
         return Fail(where, $"'{json}' is not a {type.Name}");
     }
 
-    private bool TryReadNumber(JsonElement json, Type type, Where where, out object? value)
+    private bool TryReadNumber(JsonElement json, Type type, ContentPlace where, out object? value)
     {
         value = null;
         if (type == typeof(float))
@@ -174,7 +188,7 @@ internal sealed class ContentReader
             return Fail(where, $"expected a number for {type.Name}");
         bool ok = Type.GetTypeCode(type) switch
         {
-            TypeCode.Double => Set(json.TryGetDouble(out double d), d, out value),
+            TypeCode.Double => Set(ContentValues.TryGetDouble(json, out double d), d, out value),
             TypeCode.Decimal => Set(json.TryGetDecimal(out decimal m), m, out value),
             TypeCode.Int32 => Set(json.TryGetInt32(out int i), i, out value),
             TypeCode.Int64 => Set(json.TryGetInt64(out long l), l, out value),
@@ -190,7 +204,7 @@ internal sealed class ContentReader
     }
 
     /// <summary>A float from a finite number, or from "NaN", "Infinity" or "-Infinity"; read without boxing.</summary>
-    private bool TryReadFloat(JsonElement json, Where where, out float value)
+    private bool TryReadFloat(JsonElement json, ContentPlace where, out float value)
     {
         value = 0f;
         if (json.ValueKind == JsonValueKind.String && TrySpecial(json, out double special))
@@ -200,7 +214,7 @@ internal sealed class ContentReader
         }
         if (json.ValueKind != JsonValueKind.Number)
             return Fail(where, "expected a number for Single");
-        if (json.TryGetDouble(out double d) && float.IsFinite((float)d))
+        if (ContentValues.TryGetDouble(json, out double d) && float.IsFinite((float)d))
         {
             value = (float)d;
             return true;
@@ -210,31 +224,19 @@ internal sealed class ContentReader
 
     private static bool TrySpecial(JsonElement json, out double value)
     {
-        value = json.ValueEquals("NaN") ? double.NaN
-            : json.ValueEquals("Infinity") ? double.PositiveInfinity
-            : json.ValueEquals("-Infinity") ? double.NegativeInfinity
+        value = json.ValueEquals("NaN"u8) ? double.NaN
+            : json.ValueEquals("Infinity"u8) ? double.PositiveInfinity
+            : json.ValueEquals("-Infinity"u8) ? double.NegativeInfinity
             : 0d;
         return value != 0d || double.IsNaN(value);
     }
 
-    private bool TryReadVectorLike(JsonElement json, Type type, Where where, out object? value)
+    private bool TryReadVectorLike(JsonElement json, Type type, ContentPlace where, out object? value)
     {
         value = null;
-        int least = type == typeof(Vector2) ? 2 : type == typeof(Vector3) || type == typeof(Quaternion) || type == typeof(Color) ? 3 : 4;
-        int most = type == typeof(Color) ? 4 : least;
-        int length = json.ValueKind == JsonValueKind.Array ? json.GetArrayLength() : -1;
-        if (length < least || length > most)
-            return Fail(where, $"expected an array of {(least == most ? $"{least}" : $"{least} or {most}")} numbers for {type.Name}");
-        // An element's place goes down from the vector's; a vector that already sits at an index gets its text first.
-        Where vector = where.Index < 0 ? where : new Where(where.ToString());
         Span<float> n = stackalloc float[4];
-        int count = 0;
-        foreach (JsonElement item in json.EnumerateArray())
-        {
-            if (!TryReadFloat(item, vector with { Index = count }, out n[count]))
-                return false;
-            count++;
-        }
+        if (!TryReadNumbers(json, type, where, n, out int count))
+            return false;
         value = type == typeof(Vector2) ? new Vector2(n[0], n[1])
             : type == typeof(Vector3) ? new Vector3(n[0], n[1], n[2])
             : type == typeof(Vector4) ? new Vector4(n[0], n[1], n[2], n[3])
@@ -244,19 +246,44 @@ internal sealed class ContentReader
         return true;
     }
 
-    private bool TryReadEngineObject(JsonElement json, Type type, Where where, out object? value)
+    // The numbers of a vector-like value (vectors, Euler rotations, colours, rectangles) into n; count is how many were given.
+    private bool TryReadNumbers(JsonElement json, Type type, ContentPlace where, Span<float> n, out int count)
+    {
+        count = 0;
+        if (json.ValueKind == JsonValueKind.Null)
+            return NullIsNot(type, where);
+        int least = type == typeof(Vector2) ? 2 : type == typeof(Vector3) || type == typeof(Quaternion) || type == typeof(Color) ? 3 : 4;
+        int most = type == typeof(Color) ? 4 : least;
+        // Most are a few plain numbers, read from the text at once; anything else is read item by item.
+        if (json.ValueKind == JsonValueKind.Array && ContentValues.TryReadPlainNumbers(JsonMarshal.GetRawUtf8Value(json), n, out count) && count >= least && count <= most)
+            return true;
+        count = 0;
+        int length = json.ValueKind == JsonValueKind.Array ? json.GetArrayLength() : -1;
+        if (length < least || length > most)
+            return Fail(where, $"expected an array of {(least == most ? $"{least}" : $"{least} or {most}")} numbers for {type.Name}");
+        // An element's place goes down from the vector's.
+        ContentPlace items = where.ForItems();
+        foreach (JsonElement item in json.EnumerateArray())
+        {
+            if (!TryReadFloat(item, items with { Index = count }, out n[count]))
+                return false;
+            count++;
+        }
+        return true;
+    }
+
+    private bool TryReadEngineObject(JsonElement json, Type type, ContentPlace where, out object? value)
     {
         value = null;
-        if (json.ValueKind == JsonValueKind.Object && json.TryGetProperty("$ref", out JsonElement idElement))
+        if (json.ValueKind == JsonValueKind.Object && json.TryGetProperty("$ref"u8, out JsonElement idElement))
         {
-            string? id = ContentJson.IdOf(idElement);
             if (_ids is null)
                 return Fail(where, "references to objects are not possible here");
-            if (id is null || !_ids.TryGetValue(id, out EngineObject? found))
+            if (!_ids.TryGet(idElement, out EngineObject? found))
                 return Fail(where, $"no object or component has the id {idElement.GetRawText()}");
             return Coerce(found, type, where, out value);
         }
-        if (json.ValueKind == JsonValueKind.Object && json.TryGetProperty("$asset", out JsonElement pathElement))
+        if (json.ValueKind == JsonValueKind.Object && json.TryGetProperty("$asset"u8, out JsonElement pathElement))
         {
             if (pathElement.ValueKind != JsonValueKind.String)
                 return Fail(where, "an asset path must be a string");
@@ -265,14 +292,14 @@ internal sealed class ContentReader
         }
         // An asset written in place (a menu's elements inside its menu) is a new asset owned by the value around it.
         if (json.ValueKind == JsonValueKind.Object && typeof(Asset).IsAssignableFrom(type))
-            return TryReadDataObject(json, type, where.ToString(), out value);
+            return TryReadDataObject(json, type, where, out value);
         return Fail(where, typeof(Asset).IsAssignableFrom(type)
             ? $"expected null, {{\"$ref\": id}}, {{\"$asset\": path}} or the asset's fields for {type.Name}"
             : $"expected null, {{\"$ref\": id}} or {{\"$asset\": path}} for {type.Name}");
     }
 
     /// <summary>An object given for a field of <paramref name="type"/>: itself, its object, or the object's component of that type.</summary>
-    private bool Coerce(EngineObject found, Type type, Where where, out object? value)
+    private bool Coerce(EngineObject found, Type type, ContentPlace where, out object? value)
     {
         value = null;
         if (type.IsInstanceOfType(found))
@@ -293,33 +320,35 @@ internal sealed class ContentReader
         return Fail(where, $"'{found.Name}' ({found.GetType().Name}) is not a {type.Name}");
     }
 
-    private bool TryReadArray(JsonElement json, Type type, string where, out object? value, NullabilityInfo? itemNullability)
+    private bool TryReadArray(JsonElement json, Type type, ContentPlace where, out object? value, NullabilityInfo? itemNullability)
     {
         value = null;
         if (json.ValueKind != JsonValueKind.Array)
             return Fail(where, $"expected an array for {type.Name}");
         Type element = type.GetElementType()!;
         var array = Array.CreateInstance(element, json.GetArrayLength());
+        ContentPlace items = where.ForItems();
         int i = 0;
         foreach (JsonElement item in json.EnumerateArray())
         {
-            TryRead(item, element, new Where(where, Index: i), out object? v, itemNullability);
+            TryRead(item, element, items with { Index = i }, out object? v, itemNullability);
             array.SetValue(v ?? ItemDefault(element, itemNullability), i++);
         }
         return Ok(array, out value);
     }
 
-    private bool TryReadList(JsonElement json, Type type, string where, out object? value, NullabilityInfo? itemNullability, List<int>? dropped)
+    private bool TryReadList(JsonElement json, Type type, ContentPlace where, out object? value, NullabilityInfo? itemNullability, List<int>? dropped)
     {
         value = null;
         if (json.ValueKind != JsonValueKind.Array)
             return Fail(where, $"expected an array for a list of {type.GetGenericArguments()[0].Name}");
         Type element = type.GetGenericArguments()[0];
         var list = (IList)Activator.CreateInstance(type, json.GetArrayLength())!;
+        ContentPlace items = where.ForItems();
         int i = 0;
         foreach (JsonElement item in json.EnumerateArray())
         {
-            var place = new Where(where, Index: i);
+            ContentPlace place = items with { Index = i };
             if (dropped is null)
             {
                 // A bad item keeps its place (as the type's default) so that indices authored elsewhere still line up.
@@ -339,7 +368,7 @@ internal sealed class ContentReader
 
     // Reads an item of a list that drops what it cannot read: false when the item is dropped, with its last error line
     // saying so, so that one line tells why and what became of it.
-    private bool TryReadOrDrop(JsonElement item, Type element, Where where, NullabilityInfo? itemNullability, out object? value)
+    private bool TryReadOrDrop(JsonElement item, Type element, ContentPlace where, NullabilityInfo? itemNullability, out object? value)
     {
         List<string>? outer = _held;
         List<string> lines = _held = new List<string>();
@@ -364,13 +393,13 @@ internal sealed class ContentReader
         return read;
     }
 
-    private bool TryReadDataObject(JsonElement json, Type type, string where, out object? value)
+    private bool TryReadDataObject(JsonElement json, Type type, ContentPlace where, out object? value)
     {
         value = null;
         if (json.ValueKind != JsonValueKind.Object)
             return Fail(where, $"expected an object for {type.Name}");
         Type concrete = type;
-        if (json.TryGetProperty("$type", out JsonElement typeName))
+        if (json.TryGetProperty("$type"u8, out JsonElement typeName))
         {
             if (!TypeCatalog.TryResolve(typeName.ValueKind == JsonValueKind.String ? typeName.GetString() : null, type, out Type? named, out string problem, out string hint))
                 return Fail(where, problem, hint);
@@ -391,7 +420,7 @@ internal sealed class ContentReader
         }
         if (instance is null)
             return Fail(where, $"{concrete.Name} cannot be created");
-        Fill(instance, json, where, ".");
+        Fill(instance, json, where, inValue: true);
         return Ok(instance, out value);
     }
 
@@ -431,23 +460,28 @@ internal sealed class ContentReader
         type == typeof(object) || typeof(Delegate).IsAssignableFrom(type) || typeof(Type).IsAssignableFrom(type) ||
         typeof(IEnumerable).IsAssignableFrom(type) || typeof(MemberInfo).IsAssignableFrom(type);
 
-    // Field names as UTF-8, matched against the file's keys in place so no key is made into text, with what they may hold.
-    private static (byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[] FieldsOf(Type type) => s_fieldsByName.GetOrAdd(type, static t =>
+    // An authored field with its name as UTF-8 (matched against the file's keys in place, so no key is made into text),
+    // what it may hold and how it is read.
+    private sealed record AuthoredField(string Name, byte[] Utf8Name, FieldInfo Info, NullabilityInfo Nullability, bool DropsUnreadableItems, bool NamesScene);
+
+    private static AuthoredField[] FieldsOf(Type type) => s_fieldsByType.GetOrAdd(type, static t =>
     {
         var byName = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
         foreach (FieldInfo field in SerializedFields.Of(t))
             byName[SerializedFields.NameOf(field)] = field;
         var nullability = new NullabilityInfoContext();
-        return byName.Select(kv => (System.Text.Encoding.UTF8.GetBytes(kv.Key), kv.Value, nullability.Create(kv.Value))).ToArray();
+        return byName.Select(kv => new AuthoredField(kv.Key, System.Text.Encoding.UTF8.GetBytes(kv.Key), kv.Value, nullability.Create(kv.Value),
+            kv.Value.FieldType.IsGenericType && kv.Value.IsDefined(typeof(DropUnreadableItemsAttribute)),
+            kv.Value.IsDefined(typeof(SceneNameAttribute)))).ToArray();
     });
 
-    // The index of the field the key names, or -1.
-    private static int FieldNamed((byte[] Name, FieldInfo Field, NullabilityInfo Nullability)[] fields, JsonProperty property)
+    // The field the key names, or null.
+    private static AuthoredField? FieldNamed(AuthoredField[] fields, PropertyName name)
     {
-        for (int i = 0; i < fields.Length; i++)
-            if (property.NameEquals(fields[i].Name))
-                return i;
-        return -1;
+        foreach (AuthoredField field in fields)
+            if (name.Is(field.Utf8Name))
+                return field;
+        return null;
     }
 
     private static bool Ok(object? v, out object? value)
@@ -462,15 +496,11 @@ internal sealed class ContentReader
         return ok;
     }
 
-    private bool Fail(string where, string problem, string hint = "")
+    private bool Fail(ContentPlace where, string problem, string hint = "")
     {
-        Error(where, problem, hint);
+        Emit($"{_source} > {where}: {problem}.{hint}");
         return false;
     }
-
-    private bool Fail(Where where, string problem) => Fail(where.ToString(), problem);
-
-    private void Error(string where, string problem, string hint = "") => Emit($"{_source} > {where}: {problem}.{hint}");
 
     private void Emit(string errorLine)
     {

@@ -30,7 +30,7 @@ internal static class ProjectLoader
     private static ProjectSettings ReadProject(string root)
     {
         var settings = new ProjectSettings();
-        using JsonDocument? document = ContentJson.ParseFile(Path.Combine(root, ProjectFile), ProjectFile);
+        using ContentDocument? document = ContentJson.ParseFile(Path.Combine(root, ProjectFile), ProjectFile);
         if (document is null)
             return settings;
         new ContentReader(ProjectFile, null).Fill(settings, document.RootElement, "project");
@@ -81,7 +81,7 @@ internal static class ProjectLoader
     {
         BuildList build = app.Scenes.Build;
         build.Clear();
-        using JsonDocument? document = ContentJson.ParseFile(Path.Combine(root, BuildFile), BuildFile);
+        using ContentDocument? document = ContentJson.ParseFile(Path.Combine(root, BuildFile), BuildFile);
         if (document is null)
             return;
         if (document.RootElement.ValueKind != JsonValueKind.Object || !document.RootElement.TryGetProperty("scenes", out JsonElement scenes) || scenes.ValueKind != JsonValueKind.Array)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Stage;
@@ -124,6 +125,8 @@ public static class Resources
             case string:
                 return;
             case IEnumerable items:
+                if (!ElementsMayReach(items.GetType()))
+                    return;
                 foreach (object? item in items)
                     if (item is not null && !item.GetType().IsPrimitive)
                         pending.Push(item);
@@ -133,7 +136,34 @@ public static class Resources
         if (type.IsPrimitive || type.IsEnum)
             return;
         foreach (FieldInfo field in SerializedFields.Of(type))
-            if (!field.FieldType.IsPrimitive && field.GetValue(value) is { } fieldValue)
+            if (MayReach(field.FieldType) && field.GetValue(value) is { } fieldValue)
                 pending.Push(fieldValue);
     }
+
+    // Numbers, flags, texts and value types made only of them (vectors, colours) lead to no object, nor do
+    // collections of them (a mesh's vertices), so the walk passes them by instead of boxing every element.
+    private static readonly ConcurrentDictionary<Type, bool> s_mayReach = new();
+    private static readonly ConcurrentDictionary<Type, bool> s_elementsMayReach = new();
+
+    private static bool MayReach(Type type) => s_mayReach.GetOrAdd(type, static t => CanHoldReferences(t, 0));
+
+    private static bool CanHoldReferences(Type type, int depth)
+    {
+        if (type.IsPrimitive || type.IsEnum || type == typeof(string))
+            return false;
+        if (!type.IsValueType || depth > 8)
+            return true;
+        foreach (FieldInfo field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            if (CanHoldReferences(field.FieldType, depth + 1))
+                return true;
+        return false;
+    }
+
+    private static bool ElementsMayReach(Type collection) => s_elementsMayReach.GetOrAdd(collection, static t =>
+    {
+        if (t.IsArray)
+            return MayReach(t.GetElementType()!);
+        Type[] sequences = t.GetInterfaces().Where(static i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IEnumerable<>)).ToArray();
+        return sequences.Length != 1 || MayReach(sequences[0].GetGenericArguments()[0]);
+    });
 }

@@ -14,7 +14,59 @@ internal static class SceneFile
 {
     private static readonly string[] s_objectKeys = ["id", "name", "tag", "layer", "active", "parent", "position", "rotation", "scale", "components"];
 
-    private sealed record Entry(SceneObject Object, string Place, JsonElement Json, List<(Component Component, JsonElement Json)> Components);
+    // Where something of the file sits; made into text only for a log line.
+    private readonly record struct Place(string Source, ContentPlace At)
+    {
+        public override string ToString() => $"{Source} > {At}";
+    }
+
+    // An object made from the file: its parent id (with the parent, when it was made already), and its name as written
+    // (null when it has none) and index for its place.
+    private readonly record struct Entry(SceneObject Object, JsonElement ParentId, SceneObject? Parent, string? Named, int Index)
+    {
+        public ContentPlace At => ContentPlace.OfObject(Named, Index);
+    }
+
+    // The values of the keys of an object of the file, each Undefined until taken; a key given twice counts as its last.
+    private ref struct ObjectKeys
+    {
+        public JsonElement Id, Name, Tag, Layer, Active, Parent, Position, Rotation, Scale, Components;
+
+        // Takes the value of an object key; false for any other key.
+        public bool Take(JsonProperty key)
+        {
+            var name = new PropertyName(key);
+            if (name.Is("id"u8)) Id = key.Value;
+            else if (name.Is("name"u8)) Name = key.Value;
+            else if (name.Is("tag"u8)) Tag = key.Value;
+            else if (name.Is("layer"u8)) Layer = key.Value;
+            else if (name.Is("active"u8)) Active = key.Value;
+            else if (name.Is("parent"u8)) Parent = key.Value;
+            else if (name.Is("position"u8)) Position = key.Value;
+            else if (name.Is("rotation"u8)) Rotation = key.Value;
+            else if (name.Is("scale"u8)) Scale = key.Value;
+            else if (name.Is("components"u8)) Components = key.Value;
+            else return false;
+            return true;
+        }
+    }
+
+    // The keys every component may carry, found in one pass (a key given twice counts as its last).
+    private ref struct ComponentKeys
+    {
+        public JsonElement Type, Id, Enabled;
+
+        public ComponentKeys(JsonElement json)
+        {
+            foreach (JsonProperty key in json.EnumerateObject())
+            {
+                var name = new PropertyName(key);
+                if (name.Is("$type"u8)) Type = key.Value;
+                else if (name.Is("$id"u8)) Id = key.Value;
+                else if (name.Is("$enabled"u8)) Enabled = key.Value;
+            }
+        }
+    }
 
     /// <summary>
     /// Reads the file at <paramref name="fullPath"/> and builds its objects; returns the root objects made, in file order.
@@ -22,115 +74,112 @@ internal static class SceneFile
     /// </summary>
     public static List<SceneObject> BuildFile(string fullPath, string source, Action<List<SceneObject>>? beforeFields = null)
     {
-        using JsonDocument? document = ContentJson.ParseFile(fullPath, source);
-        return document is null ? new List<SceneObject>() : Build(document.RootElement, source, beforeFields);
+        using SceneDocument? document = SceneDocument.ParseFile(fullPath, source);
+        return document is null ? new List<SceneObject>() : Build(document, source, beforeFields);
     }
 
-    /// <summary>Builds the objects of a parsed scene file; returns the root objects made, in file order.</summary>
-    public static List<SceneObject> Build(JsonElement root, string source, Action<List<SceneObject>>? beforeFields = null)
+    private static List<SceneObject> Build(SceneDocument document, string source, Action<List<SceneObject>>? beforeFields)
     {
         var made = new List<SceneObject>();
-        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("objects", out JsonElement objects) || objects.ValueKind != JsonValueKind.Array)
+        if (!document.HasObjects)
         {
             Log.Error($"{source}: expected an object with an \"objects\" array.");
             return made;
         }
 
-        var ids = new Dictionary<string, EngineObject>(StringComparer.Ordinal);
-        var entries = new List<Entry>();
+        int count = document.ObjectCount;
+        var ids = new ContentIds(count);
+        var entries = new List<Entry>(count);
+        // Each component with its fields and the entry of its object.
+        var components = new List<(Component Component, JsonElement Json, int Entry)>(count);
+        var types = new ComponentTypes();
+        var reader = new ContentReader(source, ids, checksSceneNames: true);
         int index = 0;
-        foreach (JsonElement json in objects.EnumerateArray())
+        foreach (JsonElement json in document.Objects)
         {
             if (json.ValueKind != JsonValueKind.Object)
                 Log.Error($"{source} > objects[{index}]: expected an object.");
             else
-                entries.Add(MakeObject(json, source, index, ids));
+                entries.Add(MakeObject(json, index, source, reader, ids, types, components, entries.Count));
             index++;
         }
 
         foreach (Entry entry in entries)
-            Parent(entry, ids);
+            Parent(entry, ids, source);
 
         foreach (Entry entry in entries)
             if (entry.Object.Transform.Parent is null)
                 made.Add(entry.Object);
         beforeFields?.Invoke(made);
 
-        foreach (Entry entry in entries)
-        {
-            var reader = new ContentReader(entry.Place, ids, checksSceneNames: true);
-            foreach ((Component component, JsonElement json) in entry.Components)
-                reader.Fill(component, json, component.GetType().Name);
-        }
+        foreach ((Component component, JsonElement json, int entry) in components)
+            reader.Fill(component, json, entries[entry].At with { Component = component.GetType() });
         return made;
     }
 
-    private static Entry MakeObject(JsonElement json, string source, int index, Dictionary<string, EngineObject> ids)
+    private static Entry MakeObject(JsonElement json, int index, string source, ContentReader reader, ContentIds ids, ComponentTypes types,
+        List<(Component, JsonElement, int)> components, int entry)
     {
-        bool named = json.TryGetProperty("name", out JsonElement n) && n.ValueKind == JsonValueKind.String;
-        string name = named ? n.GetString()! : "SceneObject";
-        var obj = new SceneObject(name);
-        string where = named ? $"{source} > '{name}'" : $"{source} > objects[{index}]";
-        var reader = new ContentReader(where, null);
-        Register(json, "id", obj, ids, where);
+        var keys = new ObjectKeys();
+        bool hasUnknown = false;
         foreach (JsonProperty key in json.EnumerateObject())
-            if (!IsObjectKey(key))
-                Log.Warning($"{where} > {key.Name}: \"{key.Name}\" is not an object key; it is ignored.{NameSuggestion.Hint(key.Name, s_objectKeys)}");
+            hasUnknown |= !keys.Take(key);
+        string? named = keys.Name.ValueKind == JsonValueKind.String ? keys.Name.GetString()! : null;
+        var obj = new SceneObject(named ?? "SceneObject");
+        var where = new Place(source, ContentPlace.OfObject(named, index));
+        Register(keys.Id, "id", obj, ids, where);
+        if (hasUnknown)
+            foreach (JsonProperty key in json.EnumerateObject())
+                if (!keys.Take(key))
+                    Log.Warning($"{where} > {key.Name}: \"{key.Name}\" is not an object key; it is ignored.{NameSuggestion.Hint(key.Name, s_objectKeys)}");
 
-        if (json.TryGetProperty("tag", out JsonElement tag) && reader.TryRead(tag, typeof(string), "tag", out object? tagValue) && tagValue is string t)
+        if (keys.Tag.ValueKind != JsonValueKind.Undefined && reader.TryRead(keys.Tag, typeof(string), KeyPlace(where, "tag"), out object? tagValue) && tagValue is string t)
         {
             if (!StageApp.Current.Project.Tags.Contains(t))
                 Log.Warning($"{where} > tag: the tag '{t}' is not one of the project's tags.");
             obj.Tag = t;
         }
-        if (json.TryGetProperty("layer", out JsonElement layer))
-            obj.Layer = ReadLayer(layer, where);
-        if (json.TryGetProperty("active", out JsonElement active) && reader.TryRead(active, typeof(bool), "active", out object? a) && a is false)
+        if (keys.Layer.ValueKind != JsonValueKind.Undefined)
+            obj.Layer = ReadLayer(keys.Layer, where);
+        if (keys.Active.ValueKind != JsonValueKind.Undefined && reader.TryRead(keys.Active, typeof(bool), KeyPlace(where, "active"), out object? a) && a is false)
             obj.SetActiveSelfQuietly(false);
-        if (json.TryGetProperty("position", out JsonElement position) && reader.TryRead(position, typeof(Vector3), "position", out object? p))
-            obj.Transform.LocalPosition = (Vector3)p!;
-        if (json.TryGetProperty("rotation", out JsonElement rotation) && reader.TryRead(rotation, typeof(Quaternion), "rotation", out object? r))
-            obj.Transform.LocalRotation = (Quaternion)r!;
-        if (json.TryGetProperty("scale", out JsonElement scale) && reader.TryRead(scale, typeof(Vector3), "scale", out object? s))
-            obj.Transform.LocalScale = (Vector3)s!;
+        if (keys.Position.ValueKind != JsonValueKind.Undefined && reader.TryReadVector3(keys.Position, KeyPlace(where, "position"), out Vector3 p))
+            obj.Transform.LocalPosition = p;
+        if (keys.Rotation.ValueKind != JsonValueKind.Undefined && reader.TryReadRotation(keys.Rotation, KeyPlace(where, "rotation"), out Quaternion r))
+            obj.Transform.LocalRotation = r;
+        if (keys.Scale.ValueKind != JsonValueKind.Undefined && reader.TryReadVector3(keys.Scale, KeyPlace(where, "scale"), out Vector3 s))
+            obj.Transform.LocalScale = s;
 
-        var components = new List<(Component, JsonElement)>();
-        if (json.TryGetProperty("components", out JsonElement list))
+        JsonElement list = keys.Components;
+        if (list.ValueKind == JsonValueKind.Undefined)
+            return Made(obj, keys.Parent, named, index, ids);
+        if (list.ValueKind != JsonValueKind.Array)
         {
-            if (list.ValueKind != JsonValueKind.Array)
-                Log.Error($"{where} > components: \"components\" must be an array.");
-            else
-            {
-                int i = 0;
-                foreach (JsonElement c in list.EnumerateArray())
-                {
-                    Component? component = MakeComponent(obj, c, where, i++, ids);
-                    if (component is not null)
-                        components.Add((component, c));
-                }
-            }
+            Log.Error($"{where} > components: \"components\" must be an array.");
+            return Made(obj, keys.Parent, named, index, ids);
         }
-        return new Entry(obj, where, json, components);
+        int i = 0;
+        foreach (JsonElement c in list.EnumerateArray())
+        {
+            Component? component = MakeComponent(obj, c, where, i++, ids, types);
+            if (component is not null)
+                components.Add((component, c, entry));
+        }
+        return Made(obj, keys.Parent, named, index, ids);
     }
 
-    // Compared in place, so that the keys of every object are not each made into text.
-    private static bool IsObjectKey(JsonProperty key)
-    {
-        foreach (string name in s_objectKeys)
-            if (key.NameEquals(name))
-                return true;
-        return false;
-    }
+    private static ContentPlace KeyPlace(Place where, string key) => where.At with { Member = key };
 
-    private static Component? MakeComponent(SceneObject obj, JsonElement json, string objectPlace, int index, Dictionary<string, EngineObject> ids)
+    private static Component? MakeComponent(SceneObject obj, JsonElement json, Place objectPlace, int index, ContentIds ids, ComponentTypes types)
     {
-        string where = $"{objectPlace} > components[{index}]";
-        if (json.ValueKind != JsonValueKind.Object || !json.TryGetProperty("$type", out JsonElement typeName) || typeName.ValueKind != JsonValueKind.String)
+        Place where = objectPlace with { At = objectPlace.At with { Member = "components", Index = index } };
+        ComponentKeys keys = json.ValueKind == JsonValueKind.Object ? new ComponentKeys(json) : default;
+        if (keys.Type.ValueKind != JsonValueKind.String)
         {
             Log.Error($"{where}: a component needs a \"$type\" with its class name.");
             return null;
         }
-        Type? type = TypeCatalog.Resolve(typeName.GetString(), typeof(Component), where);
+        Type? type = types.Resolve(keys.Type, where);
         if (type is null)
             return null;
         if (type == typeof(Transform))
@@ -138,7 +187,7 @@ internal static class SceneFile
             Log.Error($"{where}: every object has its transform already; give \"position\", \"rotation\" and \"scale\" on the object.");
             return null;
         }
-        where = $"{objectPlace} > {type.Name}";
+        where = objectPlace with { At = objectPlace.At with { Component = type } };
         Component component;
         try
         {
@@ -149,31 +198,30 @@ internal static class SceneFile
             Log.Error($"{where}: the component {type.Name} cannot be created ({e.GetBaseException().Message}).");
             return null;
         }
-        Register(json, "$id", component, ids, where);
-        if (json.TryGetProperty("$enabled", out JsonElement enabled))
+        Register(keys.Id, "$id", component, ids, where);
+        if (keys.Enabled.ValueKind != JsonValueKind.Undefined)
         {
             if (component is not Behaviour behaviour)
                 Log.Warning($"{where}: {type.Name} cannot be disabled; \"$enabled\" is ignored.");
-            else if (enabled.ValueKind is JsonValueKind.True or JsonValueKind.False)
-                behaviour.SetEnabledQuietly(enabled.GetBoolean());
+            else if (keys.Enabled.ValueKind is JsonValueKind.True or JsonValueKind.False)
+                behaviour.SetEnabledQuietly(keys.Enabled.GetBoolean());
             else
                 Log.Error($"{where} > $enabled: \"$enabled\" must be true or false.");
         }
         return component;
     }
 
-    private static void Register(JsonElement json, string key, EngineObject obj, Dictionary<string, EngineObject> ids, string where)
+    private static void Register(JsonElement id, string key, EngineObject obj, ContentIds ids, Place where)
     {
-        if (!json.TryGetProperty(key, out JsonElement idElement))
+        if (id.ValueKind == JsonValueKind.Undefined)
             return;
-        string? id = ContentJson.IdOf(idElement);
-        if (id is null)
+        if (!ContentIds.IsId(id))
             Log.Error($"{where} > {key}: \"{key}\" must be a number or a string.");
         else if (!ids.TryAdd(id, obj))
-            Log.Error($"{where} > {key}: the id {idElement.GetRawText()} is used twice in the file; the second is ignored.");
+            Log.Error($"{where} > {key}: the id {id.GetRawText()} is used twice in the file; the second is ignored.");
     }
 
-    private static int ReadLayer(JsonElement layer, string where)
+    private static int ReadLayer(JsonElement layer, Place where)
     {
         ProjectSettings project = StageApp.Current.Project;
         if (layer.ValueKind == JsonValueKind.Number && layer.TryGetInt32(out int index) && index is >= 0 and <= 31)
@@ -184,26 +232,35 @@ internal static class SceneFile
         return 0;
     }
 
-    private static void Parent(Entry entry, Dictionary<string, EngineObject> ids)
-    {
-        if (!entry.Json.TryGetProperty("parent", out JsonElement parentId) || parentId.ValueKind == JsonValueKind.Null)
-            return;
-        string? id = ContentJson.IdOf(parentId);
-        SceneObject? parent = id is not null && ids.TryGetValue(id, out EngineObject? found)
+    // The parent is looked up as soon as the object is made, while its id is at hand: an id once given keeps its object,
+    // so a parent found then is the one found once every object is made.
+    private static Entry Made(SceneObject obj, JsonElement parentId, string? named, int index, ContentIds ids) =>
+        new(obj, parentId, ParentOf(parentId, ids), named, index);
+
+    private static SceneObject? ParentOf(JsonElement parentId, ContentIds ids) =>
+        parentId.ValueKind is not (JsonValueKind.Undefined or JsonValueKind.Null) && ids.TryGet(parentId, out EngineObject? found)
             ? found switch { SceneObject so => so, Component c => c.SceneObject, _ => null }
             : null;
+
+    private static void Parent(Entry entry, ContentIds ids, string source)
+    {
+        (SceneObject obj, JsonElement parentId, SceneObject? parent, _, _) = entry;
+        if (parentId.ValueKind is JsonValueKind.Undefined or JsonValueKind.Null)
+            return;
+        parent ??= ParentOf(parentId, ids);
+        var where = new Place(source, entry.At);
         if (parent is null)
         {
-            Log.Error($"{entry.Place} > parent: no object has the parent id {parentId.GetRawText()}; it stays a root.");
+            Log.Error($"{where} > parent: no object has the parent id {parentId.GetRawText()}; it stays a root.");
             return;
         }
         try
         {
-            entry.Object.Transform.SetParent(parent.Transform, keepWorld: false);
+            obj.Transform.SetParent(parent.Transform, keepWorld: false);
         }
         catch (InvalidOperationException)
         {
-            Log.Error($"{entry.Place} > parent: making '{parent.Name}' its parent would make a loop; it stays a root.");
+            Log.Error($"{where} > parent: making '{parent.Name}' its parent would make a loop; it stays a root.");
         }
     }
 }

@@ -16,7 +16,8 @@ internal interface ISibling
 /// </summary>
 internal sealed class SiblingList<T> : IReadOnlyList<T> where T : class, ISibling
 {
-    private T?[] _items = new T?[4];
+    // Most transforms never have children, so the first item makes the room.
+    private T?[] _items = [];
     private int _count;
     private int _holes;
 
@@ -39,7 +40,7 @@ internal sealed class SiblingList<T> : IReadOnlyList<T> where T : class, ISiblin
         {
             Compact();
             if (_count == _items.Length)
-                Array.Resize(ref _items, _count * 2);
+                Array.Resize(ref _items, Math.Max(4, _count * 2));
         }
         _items[_count++] = item;
         item.SiblingPlace = _count;

@@ -155,9 +155,10 @@ public sealed class Transform : Component, ISibling
             if (p == this)
                 throw new InvalidOperationException("A transform cannot become a child of its own descendant.");
 
-        Vector3 worldPosition = Position;
-        Quaternion worldRotation = Rotation;
-        Vector3 worldScale = LossyScale;
+        // The world pose is worked out only when it is to be kept; otherwise the local values stay as they are.
+        Vector3 worldPosition = keepWorld ? Position : default;
+        Quaternion worldRotation = keepWorld ? Rotation : default;
+        Vector3 worldScale = keepWorld ? LossyScale : default;
 
         SceneObject so = SceneObject;
         if (_parent is null)

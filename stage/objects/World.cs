@@ -59,7 +59,11 @@ internal sealed class World
             Transform? parent = o.Transform.Parent;
             o.ActiveInHierarchy = o.ActiveSelf && (parent is null || parent.SceneObject.ActiveInHierarchy);
         }
-        RefreshAll(start);
+        // While suspended no component changes its state, so only the activity is brought up to date.
+        if (_suspended > 0)
+            _walk.RemoveRange(start, _walk.Count - start);
+        else
+            RefreshAll(start);
     }
 
     /// <summary>Runs the lifecycle of objects built while suspended: each object in order, each component's create then activate.</summary>

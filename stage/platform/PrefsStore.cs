@@ -95,26 +95,18 @@ public sealed class PrefsStore
             HasUnsavedChanges = false;
             return true;
         }
-        string temporary = FilePath + ".tmp";
         try
         {
             byte[] bytes;
             lock (_gate)
                 bytes = JsonSerializer.SerializeToUtf8Bytes(ToFile(), s_json);
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, FilePath, overwrite: true);
+            SafeFile.WriteAllBytes(FilePath, bytes);
             HasUnsavedChanges = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Preferences could not be saved to {FilePath}: {e.Message}");
-            TryDelete(temporary);
             return false;
         }
     }
@@ -203,18 +195,6 @@ public sealed class PrefsStore
             }
         }
         return file;
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Nothing more can be done; the next save overwrites it.
-        }
     }
 
     // The file's shape: one object per kind, so a key's kind survives the round trip.

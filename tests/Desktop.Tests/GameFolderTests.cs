@@ -32,9 +32,10 @@ public sealed class GameFolderTests : IDisposable
         (int exitCode, string output) = DesktopProgram.Run("--game", _folder, "--headless", "--frames", "120");
 
         Assert.True(exitCode == 0, output);
+        // The framework's own log lines (the options profile being read and stored) come between the frame lines.
         Assert.Equal(
             ["Frame 1: the scene 'Harbour' opened.", $"Frame {AuthoredGame.LighthouseFrame}: the scene 'Lighthouse' opened."],
-            output.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries));
+            output.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Where(l => l.StartsWith("Frame ", StringComparison.Ordinal)));
     }
 
     [DisplayFact]

@@ -70,7 +70,7 @@ public class ActionContainerOpen : Action
         else if (runtimeInventoryBox is null)
             LogWarning("Could not find an InventoryBox element '" + containerElementName + "' in Menu '" + menuName + "'");
         else
-            runtimeInventoryBox.OverrideContainer(runtimeContainer);
+            runtimeInventoryBox.OverrideContainer = runtimeContainer;
         return 0f;
     }
 

@@ -51,7 +51,7 @@ public class ActionEndGame : Action
                 Application.Quit();
                 break;
             case Tale_EndGameType.LoadAutosave:
-                VuvuVevaraz.saveSystem?.LoadAutoSave();
+                SaveSystem.LoadAutoSave();
                 break;
             case Tale_EndGameType.ResetScene:
                 VuvuVevaraz.sceneChanger?.ResetCurrentScene();

@@ -121,7 +121,10 @@ public class ActionPlayerSwitch : Action
         if (!IsOpen(byName, record))
         {
             old?.Halt();
-            save.SwitchToPlayerInDifferentScene(playerID, record.currentScene, record.currentSceneName, assignScreenOverlay);
+            if (byName)
+                save.SwitchToPlayerInDifferentScene(playerID, record.currentSceneName, assignScreenOverlay);
+            else
+                save.SwitchToPlayerInDifferentScene(playerID, record.currentScene, assignScreenOverlay);
             return;
         }
 

@@ -54,11 +54,11 @@ public class ActionPlayerTeleportInactive : Action
             save.MoveInactivePlayerToCurrentScene(playerID, teleportPlayerStartMethod, runtimePlayerStart);
             return 0f;
         }
-        SceneChanger? changer = VuvuVevaraz.sceneChanger;
-        int index = chooseSceneBy == ChooseSceneBy.Number ? newSceneIndex : changer?.NameToIndex(newSceneName) ?? -1;
-        string name = chooseSceneBy == ChooseSceneBy.Name ? newSceneName : changer?.IndexToName(newSceneIndex) ?? "";
-        save.MoveInactivePlayer(playerID, index, name, teleportPlayerStartMethod,
-            runtimePlayerStart.Exists() ? Serializer.GetConstantID(runtimePlayerStart.SceneObject, false) : newTransformConstantID);
+        int start = runtimePlayerStart.Exists() ? Serializer.GetConstantID(runtimePlayerStart.SceneObject, false) : newTransformConstantID;
+        if (chooseSceneBy == ChooseSceneBy.Name)
+            save.MoveInactivePlayer(playerID, newSceneName, teleportPlayerStartMethod, start);
+        else
+            save.MoveInactivePlayer(playerID, newSceneIndex, teleportPlayerStartMethod, start);
         return 0f;
     }
 }

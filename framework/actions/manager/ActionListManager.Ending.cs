@@ -122,7 +122,7 @@ public partial class ActionListManager
         if (IsGameplayBlocked())
             saveAfterCutscene = true;
         else
-            VuvuVevaraz.saveSystem?.SaveAutoSave();
+            SaveSystem.SaveAutoSave();
     }
 
     private void OnEnterGameState(GameState gameState)
@@ -130,7 +130,7 @@ public partial class ActionListManager
         if (gameState == GameState.Normal && saveAfterCutscene)
         {
             saveAfterCutscene = false;
-            VuvuVevaraz.saveSystem?.SaveAutoSave();
+            SaveSystem.SaveAutoSave();
         }
         if ((gameState is GameState.Normal or GameState.DialogOptions) && playCutsceneOnVarChange)
         {

@@ -222,7 +222,7 @@ public sealed class MenuActionTests : IDisposable
     [InlineData("Missing", IntCondition.NotEqualTo, 3, false)]
     public void CheckingTheNumberOfSlotsComparesTheElementsSlots(string element, IntCondition condition, int number, bool passes)
     {
-        AddMenu(MenuShow.Drawn, elements: [(new MenuInventoryBox { title = "Grid", numSlots = 3 }, new Rect(10, 10, 100, 40))]);
+        AddMenu(MenuShow.Drawn, elements: [(new MenuInventoryBox { title = "Grid", maxSlots = 3, uiHideStyle = UIHideStyle.ClearContent }, new Rect(10, 10, 100, 40))]);
         _world.Start();
 
         Assert.Equal(passes, Check(ActionMenuSlotCheck.CreateNew("Menu", element, number, condition)));

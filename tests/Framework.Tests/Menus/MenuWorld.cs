@@ -140,12 +140,34 @@ internal sealed class MenuWorld : IDisposable
             element.linkedUiID = Identify(part.SceneObject);
             switch (element)
             {
-                case MenuLabel:
+                case MenuLabel or MenuJournal:
                     part.SceneObject.AddComponent<Text>();
+                    break;
+                case MenuGraphic:
+                    part.SceneObject.AddComponent<Image>();
+                    break;
+                case MenuInventoryBox box:
+                    box.uiSlots = Slots(part.SceneObject, box, box.maxSlots, at);
+                    break;
+                case MenuDialogList list:
+                    list.uiSlots = Slots(part.SceneObject, list, list.maxSlots, at);
+                    break;
+                case MenuInput:
+                    InputField field = part.SceneObject.AddComponent<InputField>();
+                    field.TargetGraphic = part.SceneObject.AddComponent<Image>();
+                    var typed = new SceneObject(element.title + " Text");
+                    typed.Transform.SetParent(part.Transform, keepWorld: false);
+                    field.TextComponent = typed.AddComponent<Text>();
+                    break;
+                case MenuSlider or MenuTimer:
+                    part.SceneObject.AddComponent<Slider>().TargetGraphic = part.SceneObject.AddComponent<Image>();
                     break;
                 default:
                     Image image = part.SceneObject.AddComponent<Image>();
-                    part.SceneObject.AddComponent<Stage.Button>().TargetGraphic = image;
+                    if (element is MenuToggle)
+                        part.SceneObject.AddComponent<Toggle>().TargetGraphic = image;
+                    else
+                        part.SceneObject.AddComponent<Stage.Button>().TargetGraphic = image;
                     var label = new SceneObject(element.title + " Text");
                     label.Transform.SetParent(part.Transform, keepWorld: false);
                     RectTransform labelRect = label.AddComponent<RectTransform>();
@@ -157,6 +179,31 @@ internal sealed class MenuWorld : IDisposable
             }
         }
         return canvas;
+    }
+
+    // The slots of a list element: buttons side by side (horizontal) or one below the other, each the size of the first.
+    private UISlot[] Slots(SceneObject part, MenuElement element, int count, Rect first) =>
+        Enumerable.Range(0, count).Select(i => new UISlot
+        {
+            uiButtonID = Identify(SlotButton(part, element.title + " " + i,
+                element.orientation == ElementOrientation.Horizontal ? new Rect(i * first.Width, 0, first.Width, first.Height) : new Rect(0, i * first.Height, first.Width, first.Height),
+                first.Height)),
+        }).ToArray();
+
+    // A button with an image and a text filling it, as a slot of a list element.
+    private static SceneObject SlotButton(SceneObject parent, string name, Rect guiRect, float parentHeight)
+    {
+        RectTransform rect = Child(parent, name, guiRect, parentHeight);
+        Image image = rect.SceneObject.AddComponent<Image>();
+        rect.SceneObject.AddComponent<Stage.Button>().TargetGraphic = image;
+        var label = new SceneObject(name + " Text");
+        label.Transform.SetParent(rect.Transform, keepWorld: false);
+        RectTransform labelRect = label.AddComponent<RectTransform>();
+        labelRect.AnchorMin = Vector2.Zero;
+        labelRect.AnchorMax = Vector2.One;
+        labelRect.SizeDelta = Vector2.Zero;
+        label.AddComponent<Text>().RaycastTarget = false;
+        return rect.SceneObject;
     }
 
     // A rectangle placed from its parent's bottom-left corner, given in GUI pixels within a parent of that height.

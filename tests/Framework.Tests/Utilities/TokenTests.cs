@@ -76,7 +76,7 @@ public sealed class TokenTests : IDisposable
     public void ParameterTokensStayWithoutAParameterListAndLinesFollowTheLanguage()
     {
         Assert.Equal("[param:0]", TaleGame.ConvertTokens("[param:0]"));
-        VuvuVevaraz.options!.language = 1;
+        Options.optionsData!.language = 1;
         Assert.Equal("Hallo", TaleGame.ConvertTokens("[line:7]"));
     }
 

@@ -15,6 +15,18 @@ public sealed class ResourcesTests : IDisposable
         protected override void OnCreate() => Created++;
     }
 
+    public struct ShelfEntry
+    {
+        public int Count;
+        public Palette? Palette;
+    }
+
+    public sealed class Shelf : Behaviour
+    {
+        public List<ShelfEntry> Entries = new();
+        public System.Numerics.Vector3[] Marks = new System.Numerics.Vector3[256];
+    }
+
     public ResourcesTests()
     {
         TypeCatalog.Register(typeof(ResourcesTests).Assembly);
@@ -139,5 +151,17 @@ public sealed class ResourcesTests : IDisposable
         Assert.True(crate.Exists());
         Assert.Same(crate, Resources.Load<SceneObject>("Templates/Crate"));
         Assert.Contains("\"Template\":{\"$asset\":\"resources/Templates/Crate.object.json\"}", StageJson.ToJson(SceneObject.Find("User")!.GetComponent<Door>()!));
+    }
+
+    [Fact]
+    public void AResourceReachedOnlyThroughAListOfValueRecordsStaysLoaded()
+    {
+        Scenes.Load("Hall");
+        Palette cold = Resources.LoadAll<Palette>("Colours")[0];
+        new SceneObject("Shelf").AddComponent<Shelf>().Entries.Add(new ShelfEntry { Count = 2, Palette = cold });
+
+        Resources.UnloadUnusedAssets();
+
+        Assert.Same(cold, Resources.LoadAll<Palette>("Colours")[0]);
     }
 }

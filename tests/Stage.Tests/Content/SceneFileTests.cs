@@ -311,4 +311,122 @@ public sealed class SceneFileTests : IDisposable
         Assert.True(_log.Any("'scenes/Cellar.scene.json' of 'Cellar' is missing"));
         Assert.Equal(0, Scenes.Load("Cellar")!.RootCount);
     }
+
+    [Fact]
+    public void EveryProblemOfASceneFileIsLoggedInItsOwnWordsAndPlace()
+    {
+        Scene scene = LoadHall("""
+        { "objects": [
+          7,
+          { "id": true, "name": "A", "positon": [1, 2, 3], "tag": "Hero", "layer": "Lava", "active": 1,
+            "position": [1, 2], "rotation": [0, "x", 0], "scale": [1, 1, 1e999], "components": {} },
+          { "id": "b", "name": "B", "parent": "nobody", "components": [ 3, { "$type": "Stage.Transform" }, { "$type": "NoSuchThing" },
+            { "$type": "Lamp", "$id": "b", "$enabled": false, "Colour": 1 },
+            { "$type": "Door", "$id": [1], "$enabled": "no", "Count": "many", "Offset": [1, "x", 3], "Codes": [1, "x"],
+              "Steps": [ { "$type": "WaitStep", "Seconds": "soon" } ], "Partner": { "$ref": 99 }, "Single": { "Delay": 1 },
+              "Target": { "$ref": 4.0 }, "Light": { "$ref": "4" } } ] },
+          { "id": 4, "name": "C", "parent": 5 },
+          { "id": 5, "name": "D", "parent": 4 },
+          { "id": 4.0, "name": "E", "parent": "b", "layer": 40 },
+          { "name": "F", "tag": 5, "parent": "\u0062" },
+          { "scale": [1, 2], "components": [ { "$type": "Door", "Count": "x" } ] }
+        ] }
+        """)!;
+
+        Assert.Equal(
+        [
+            "scenes/Hall.scene.json > objects[0]: expected an object.",
+            "scenes/Hall.scene.json > 'A' > id: \"id\" must be a number or a string.",
+            "scenes/Hall.scene.json > 'A' > positon: \"positon\" is not an object key; it is ignored. Did you mean 'position'?",
+            "scenes/Hall.scene.json > 'A' > tag: the tag 'Hero' is not one of the project's tags.",
+            "scenes/Hall.scene.json > 'A' > layer: the layer \"Lava\" is neither 0 to 31 nor a layer name of the project; layer 0 is used.",
+            "scenes/Hall.scene.json > 'A' > active: expected true or false.",
+            "scenes/Hall.scene.json > 'A' > position: expected an array of 3 numbers for Vector3.",
+            "scenes/Hall.scene.json > 'A' > rotation[1]: expected a number for Single.",
+            "scenes/Hall.scene.json > 'A' > scale[2]: 1e999 is not a Single.",
+            "scenes/Hall.scene.json > 'A' > components: \"components\" must be an array.",
+            "scenes/Hall.scene.json > 'B' > components[0]: a component needs a \"$type\" with its class name.",
+            "scenes/Hall.scene.json > 'B' > components[1]: every object has its transform already; give \"position\", \"rotation\" and \"scale\" on the object.",
+            "scenes/Hall.scene.json > 'B' > components[2]: the class 'NoSuchThing' is not a known class (expected a Stage.Component).",
+            "scenes/Hall.scene.json > 'B' > Lamp > $id: the id \"b\" is used twice in the file; the second is ignored.",
+            "scenes/Hall.scene.json > 'B' > Lamp: Lamp cannot be disabled; \"$enabled\" is ignored.",
+            "scenes/Hall.scene.json > 'B' > Door > $id: \"$id\" must be a number or a string.",
+            "scenes/Hall.scene.json > 'B' > Door > $enabled: \"$enabled\" must be true or false.",
+            "scenes/Hall.scene.json > 'E' > layer: the layer 40 is neither 0 to 31 nor a layer name of the project; layer 0 is used.",
+            "scenes/Hall.scene.json > 'F' > tag: expected a string.",
+            "scenes/Hall.scene.json > objects[7] > scale: expected an array of 3 numbers for Vector3.",
+            "scenes/Hall.scene.json > 'B' > parent: no object has the parent id \"nobody\"; it stays a root.",
+            "scenes/Hall.scene.json > 'D' > parent: making 'C' its parent would make a loop; it stays a root.",
+            "scenes/Hall.scene.json > 'B' > Lamp > Colour: Lamp has no authored field 'Colour'; it is ignored.",
+            "scenes/Hall.scene.json > 'B' > Door > Count: expected a number for Int32.",
+            "scenes/Hall.scene.json > 'B' > Door > Offset[1]: expected a number for Single.",
+            "scenes/Hall.scene.json > 'B' > Door > Codes[1]: expected a number for Int32.",
+            "scenes/Hall.scene.json > 'B' > Door > Steps[0].Seconds: expected a number for Single.",
+            "scenes/Hall.scene.json > 'B' > Door > Partner: no object or component has the id 99.",
+            "scenes/Hall.scene.json > 'B' > Door > Single: Step is abstract, so the value needs a \"$type\".",
+            "scenes/Hall.scene.json > 'B' > Door > Light: 'C' (SceneObject) is not a Lamp.",
+            "scenes/Hall.scene.json > objects[7] > Door > Count: expected a number for Int32.",
+        ], _log.Lines);
+        SceneObject b = scene.Roots.Single(r => r.Name == "B"), e = b.Transform.GetChild(0).SceneObject;
+        Assert.Equal(("E", "F"), (e.Name, b.Transform.GetChild(1).SceneObject.Name));
+        Assert.Same(e, b.GetComponent<Door>()!.Target);
+    }
+
+    [Fact]
+    public void ATemplatesProblemsAreNamedByItsFileAndItsRootByTheNameWrittenThere()
+    {
+        _game.Write("resources/Knob.object.json", """
+        { "objects": [ { "name": "Handle", "scale": [1, "x", 1], "components": [ { "$type": "Lamp", "On": "yes" } ] } ] }
+        """);
+        _app.LoadProject(_game.Root);
+        _log.Lines.Clear();
+
+        Assert.NotNull(Resources.Load<Lamp>("Knob"));
+        Assert.Equal(
+        [
+            "resources/Knob.object.json > 'Handle' > scale[1]: expected a number for Single.",
+            "resources/Knob.object.json > 'Handle' > Lamp > On: expected true or false.",
+        ], _log.Lines);
+    }
+
+    [Theory]
+    [InlineData("4", "\"4\"", true)]
+    [InlineData("\"\\u0031\"", "1", true)]
+    [InlineData("-12", "\"-12\"", true)]
+    [InlineData("-0", "\"-0\"", true)]
+    [InlineData("12345678901234567890", "\"12345678901234567890\"", true)]
+    [InlineData("\"Door\"", "\"Door\"", true)]
+    [InlineData("4", "4.0", false)]
+    [InlineData("0", "-0", false)]
+    [InlineData("\"007\"", "7", false)]
+    [InlineData("1e2", "100", false)]
+    public void AnIdIsANumberAsWrittenOrAStringAsItReads(string id, string reference, bool same)
+    {
+        Scene scene = LoadHall($$"""
+        { "objects": [ { "id": {{id}}, "name": "A" }, { "name": "B", "components": [ { "$type": "Door", "Target": { "$ref": {{reference}} } } ] } ] }
+        """)!;
+
+        Assert.Equal(same, scene.Roots[1].GetComponent<Door>()!.Target == scene.Roots[0]);
+        Assert.Equal(same, _log.Lines.Count == 0);
+    }
+
+    [Fact]
+    public void ChildrenKeepFileOrderWhetherTheirParentComesBeforeOrAfterThem()
+    {
+        Scene scene = LoadHall("""
+        { "objects": [
+          { "name": "A", "parent": 2 },
+          { "id": 1, "name": "Hall" },
+          { "name": "B", "parent": "lamp" },
+          { "id": 2, "name": "Room", "parent": 1, "components": [ { "$type": "Lamp", "$id": "lamp" } ] },
+          { "name": "C", "parent": 2 },
+          { "name": "D", "parent": 1 }
+        ] }
+        """)!;
+
+        SceneObject hall = Assert.Single(scene.Roots);
+        Assert.Equal(["Room", "D"], hall.Transform.Children.Select(c => c.SceneObject.Name));
+        Assert.Equal(["A", "B", "C"], hall.Transform.GetChild(0).Children.Select(c => c.SceneObject.Name));
+        Assert.Empty(_log.Lines);
+    }
 }

@@ -124,5 +124,9 @@ public sealed class CountingSaveSystem : SaveSystem
 
     protected override void OnCreate() => Saves = 0;
 
-    public override void SaveAutoSave() => Saves++;
+    public override void SaveSaveGame(int saveID, bool overwriteLabel = true, string newLabel = "")
+    {
+        if (saveID == 0)
+            Saves++;
+    }
 }

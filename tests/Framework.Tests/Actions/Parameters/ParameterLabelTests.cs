@@ -41,7 +41,7 @@ public sealed class ParameterLabelTests : IDisposable
             case "character": holder.AddComponent<NPC>().speechLabel = "Guard"; holder.GetComponent<NPC>()!.lineID = 2; break;
             case "unnamed character": holder.AddComponent<NPC>(); break;
         }
-        VuvuVevaraz.options!.language = language;
+        Options.optionsData!.language = language;
 
         Assert.Equal(expected, Holding(holder).GetLabel());
     }
@@ -56,7 +56,7 @@ public sealed class ParameterLabelTests : IDisposable
         ActionParameter parameter = Holding(holder);
 
         string before = parameter.GetLabel();
-        VuvuVevaraz.options!.language = 1;
+        Options.optionsData!.language = 1;
 
         Assert.Equal(("Statue", "Statue-fr"), (before, parameter.GetLabel()));
     }
@@ -70,7 +70,7 @@ public sealed class ParameterLabelTests : IDisposable
     [InlineData(ParameterType.Document, 8, 0, "")]
     public void ItemsAndDocumentsAreLabelledInTheCurrentLanguage(ParameterType type, int id, int language, string expected)
     {
-        VuvuVevaraz.options!.language = language;
+        Options.optionsData!.language = language;
         var parameter = new ActionParameter(0) { parameterType = type, intValue = id };
 
         Assert.Equal(expected, parameter.GetLabel());

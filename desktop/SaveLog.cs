@@ -1,0 +1,24 @@
+using System.Globalization;
+
+namespace Desktop;
+
+/// <summary>
+/// Writes each finished or failed save and load to the engine log, with where the player stands, so a counted run
+/// shows them in its output.
+/// </summary>
+public static class SaveLog
+{
+    /// <summary>Starts logging "Saved game ID", "Loaded a game in SCENE", each with the player's place, and their failures.</summary>
+    public static void Install()
+    {
+        Tale.EventManager.OnFinishSaving += static saveFile => Stage.Log.Info($"Saved game {saveFile?.saveID}{PlayerPlace()}");
+        Tale.EventManager.OnFailSaving += static saveID => Stage.Log.Info($"Saving game {saveID} failed");
+        Tale.EventManager.OnFinishLoading += static () => Stage.Log.Info($"Loaded a game in {Stage.Scenes.Active.Name}{PlayerPlace()}");
+        Tale.EventManager.OnFailLoading += static saveID => Stage.Log.Info($"Loading game {saveID} failed");
+    }
+
+    private static string PlayerPlace() =>
+        Tale.VuvuVevaraz.player is { } player
+            ? string.Create(CultureInfo.InvariantCulture, $"; the player at ({player.Transform.Position.X:F2}, {player.Transform.Position.Z:F2})")
+            : "";
+}

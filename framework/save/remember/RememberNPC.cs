@@ -1,0 +1,54 @@
+using System.Numerics;
+using Stage;
+
+namespace Tale;
+
+/// <summary>Records a non-player character: its hotspot on or off, where it stands, its facing and scale, and the character's own state.</summary>
+public class RememberNPC : RememberOnOff
+{
+    /// <inheritdoc />
+    protected override void ApplyStartState()
+    {
+        if (GetComponent<Hotspot>() is { } hotspot)
+            Switch(hotspot, startState == Tale_OnOff.On);
+    }
+
+    /// <inheritdoc />
+    public override string SaveData()
+    {
+        var data = new NPCData { isOn = GetComponent<Hotspot>() is not { } hotspot || hotspot.IsOn() };
+        Vector3 position = Transform.Position;
+        Vector3 euler = Transform.EulerAngles;
+        Vector3 scale = Transform.LocalScale;
+        (data.LocX, data.LocY, data.LocZ) = (position.X, position.Y, position.Z);
+        (data.RotX, data.RotY, data.RotZ) = (euler.X, euler.Y, euler.Z);
+        (data.ScaleX, data.ScaleY, data.ScaleZ) = (scale.X, scale.Y, scale.Z);
+        if (GetComponent<NPC>() is { } npc)
+            data = npc.SaveData(data);
+        return Save(data);
+    }
+
+    /// <inheritdoc />
+    public override void LoadData(string stringData)
+    {
+        if (LoadOnOff<NPCData>(stringData) is not { } data)
+            return;
+        if (GetComponent<Hotspot>() is { } hotspot)
+            Switch(hotspot, data.isOn);
+        Transform.Position = new Vector3(data.LocX, data.LocY, data.LocZ);
+        Transform.EulerAngles = new Vector3(data.RotX, data.RotY, data.RotZ);
+        Transform.LocalScale = new Vector3(data.ScaleX, data.ScaleY, data.ScaleZ);
+        if (GetComponent<NPC>() is not { } npc)
+            return;
+        npc.SetRotation(Transform.Rotation);
+        npc.LoadData(data);
+    }
+
+    private static void Switch(Hotspot hotspot, bool on)
+    {
+        if (on)
+            hotspot.TurnOn();
+        else
+            hotspot.TurnOff();
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Stage;
+
+namespace Tale.Tests.Demo;
+
+/// <summary>Saving and loading the demo: the player's place, the inventory, the drawer, the variables and the objective come back, across scenes too.</summary>
+public sealed class DemoSaveTests : IDisposable
+{
+    private const int Key = 0, Escape = 1;
+    private readonly TaleWorld _world = new();
+
+    public DemoSaveTests()
+    {
+        TypeCatalog.Register(typeof(SceneChanger).Assembly);
+        _world.App.LoadProject(DemoGame.Folder);
+        Resource.References = null;
+        Scenes.Load("Room");
+        Step(2);
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    private static RuntimeInventory Inventory => VuvuVevaraz.runtimeInventory!;
+    private static Player Player => VuvuVevaraz.player!;
+    private static GVar Visits => GlobalVariables.GetVariable(0)!;
+    private static string ObjectiveState => VuvuVevaraz.runtimeObjectives!.GetObjectiveState(Escape)!.label;
+    private static int KeysInDrawer => SceneObject.Find("Drawer")!.GetComponent<Container>()!.GetCount(Key);
+
+    private static void Use(string list) => SceneObject.Find(list)!.GetComponent<Interaction>()!.Interact();
+
+    private void Step(int frames = 2) => _world.App.Step(frames, 1f / 60f);
+
+    // Long enough for a scene change through the loading scene and its delay.
+    private void Settle() => Step(240);
+
+    [Fact]
+    public void ALoadFromAnotherSceneBringsBackThePlayerTheDrawerTheInventoryTheVariableAndTheObjective()
+    {
+        Use("Drawer: open");
+        Step();
+        Visits.IntegerValue = 4;
+        Player.Teleport(new Vector3(1.5f, Player.Transform.Position.Y, 0.5f));
+        Vector3 saved = Player.Transform.Position;
+        SaveSystem.SaveGame(1);
+        Step();
+
+        Use("Door: use Key");
+        Settle();
+        Assert.Equal("Courtyard", Scenes.Active.Name);
+        Visits.IntegerValue = 9;
+
+        Assert.True(SaveSystem.LoadGame(1));
+        Settle();
+
+        Assert.Equal("Room", Scenes.Active.Name);
+        Assert.True(Vector3.Distance(saved, Player.Transform.Position) < 0.01f, $"player at {Player.Transform.Position}");
+        Assert.Equal(0, KeysInDrawer);
+        Assert.True(Inventory.IsCarryingItem(Key));
+        Assert.Equal(4, Visits.IntegerValue);
+        Assert.Equal("Started", ObjectiveState);
+        Assert.DoesNotContain(_world.Logs, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void ASaveMadeInAnotherSceneOpensThatSceneWithItsStateAndTheRoomKeepsItsDrawer()
+    {
+        SaveSystem.SaveGame(1);
+        Step();
+        Use("Drawer: open");
+        Step();
+        Use("Door: use Key");
+        Settle();
+        SaveSystem.SaveGame(2);
+        Step();
+
+        Assert.True(SaveSystem.LoadGame(1));
+        Settle();
+        Assert.Equal("Room", Scenes.Active.Name);
+        Assert.Equal(1, KeysInDrawer);
+        Assert.Equal("Started", ObjectiveState);
+
+        Assert.True(SaveSystem.LoadGame(2));
+        Settle();
+        Assert.Equal("Courtyard", Scenes.Active.Name);
+        Assert.Equal("Escaped", ObjectiveState);
+        Assert.False(Inventory.IsCarryingItem(Key));
+
+        VuvuVevaraz.sceneChanger!.ChangeScene("Room", saveRoomData: true, forceReload: false, doOverlay: false);
+        Settle();
+        Assert.Equal("Room", Scenes.Active.Name);
+        Assert.Equal(0, KeysInDrawer);
+        Assert.DoesNotContain(_world.Logs, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void ThePauseMenusSlotButtonsSaveTheirSlotWithAPictureAndLoadIt()
+    {
+        Press("Save", "Slot 2");
+        Step(10);
+        Assert.True(SaveSystem.DoesSaveExist(2));
+        Assert.False(SaveSystem.DoesSaveExist(1));
+        Assert.NotNull(SaveSystem.GetSaveSlotScreenshot(0, 2, true));
+        Use("Drawer: open");
+        Step();
+
+        Press("Load", "Slot 2");
+        Settle();
+
+        Assert.Equal(1, KeysInDrawer);
+        Assert.False(Inventory.IsCarryingItem(Key));
+        Assert.Equal(GameState.Normal, VuvuVevaraz.stateHandler!.gameState);
+        Assert.DoesNotContain(_world.Logs, l => l.Level == LogLevel.Error);
+    }
+
+    private static void Press(string menu, string slot)
+    {
+        var button = (MenuButton)PlayerMenus.GetElementWithName(menu, slot)!;
+        TaleGame.RunActionListAsset(button.actionList, button.parameterID, button.parameterValue);
+    }
+}

@@ -1,0 +1,152 @@
+using Stage;
+
+namespace Tale.Tests.Menus;
+
+public sealed class DialogListTests : IDisposable
+{
+    private readonly MenuWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    // Slot i lies at y 220 + 40 i on screen, x 320..680.
+    private static readonly Rect s_slot = new(20, 20, 360, 40);
+
+    private static float SlotY(int slot) => 240 + 40 * slot;
+
+    private static Conversation Talk(string name, int count)
+    {
+        var holder = new SceneObject(name);
+        EngineObject.KeepAcrossLoads(holder);
+        Conversation conversation = holder.AddComponent<Conversation>();
+        for (int i = 0; i < count; i++)
+            conversation.options.Add(new ButtonDialog { ID = i + 1, label = "Option " + (i + 1) });
+        return conversation;
+    }
+
+    private (Menu Menu, MenuDialogList List) Open(MenuShow show, MenuDialogList list, Conversation? conversation)
+    {
+        list.title = "Options";
+        _world.Add(show, "Talk", new Rect(300, 200, 400, 400), (list, s_slot));
+        _world.Start();
+        Menu menu = MenuWorld.Live("Talk");
+        Converse(menu, conversation);
+        return (menu, (MenuDialogList)menu.elements[0]);
+    }
+
+    private void Converse(Menu menu, Conversation? conversation)
+    {
+        VuvuVevaraz.playerInput!.activeConversation = conversation ?? Talk("Chat", 3);
+        _world.Step();
+        Assert.Equal(GameState.DialogOptions, MenuWorld.State);
+        menu.TurnOff(false);
+        menu.TurnOn(false);
+        _world.Step();
+    }
+
+    private static IEnumerable<string> Labels(MenuShow show, MenuDialogList list) => show == MenuShow.Canvas
+        ? list.uiSlots.Where(s => s.uiButton!.SceneObject.ActiveSelf).Select(s => s.uiText!.Value)
+        : Enumerable.Range(0, list.GetNumSlots()).Select(i => list.GetLabel(i, 0));
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void AListNumbersTheOptionsAndAClickRunsTheOptionUnderIt(MenuShow show)
+    {
+        Conversation chat = Talk("Chat", 3);
+        (_, MenuDialogList list) = Open(show, new MenuDialogList { indexPrefixDisplay = IndexPrefixDisplay.GlobalOrder, maxSlots = 3 }, chat);
+        Assert.Equal(["1. Option 1", "2. Option 2", "3. Option 3"], Labels(show, list));
+
+        _world.Click(500, SlotY(1));
+
+        Assert.Equal([false, true, false], chat.options.Select(o => o.hasBeenChosen));
+        Assert.Same(list, chat.linkedDialogList);
+    }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void TwelveOptionsInFiveSlotsPadToFifteenAndTheLastPageShowsTwo(MenuShow show)
+    {
+        (_, MenuDialogList list) = Open(show, new MenuDialogList { maxSlots = 5, limitMaxScroll = false, indexPrefixDisplay = IndexPrefixDisplay.DisplayOrder }, Talk("Long", 12));
+        Assert.Equal(15, list.optionReferences.Length);
+
+        list.Shift(Tale_ShiftInventory.ShiftNext, 5);
+        list.Shift(Tale_ShiftInventory.ShiftNext, 5);
+        _world.Step();
+
+        Assert.Equal(10, list.GetOffset());
+        Assert.Equal(["1. Option 11", "2. Option 12"], Labels(show, list).Take(2));
+        if (show == MenuShow.Canvas)
+            Assert.Equal(2, list.uiSlots.Count(s => s.uiButton!.SceneObject.ActiveSelf));
+        Assert.False(list.CanBeShifted(Tale_ShiftInventory.ShiftNext));
+    }
+
+    [Fact]
+    public void AFixedSlotBeyondTheShownOptionsShowsNothing()
+    {
+        (_, MenuDialogList list) = Open(MenuShow.Drawn, new MenuDialogList { elementSlotMapping = ElementSlotMapping.FixedSlotIndex, optionToShow = 3 }, Talk("Short", 2));
+
+        Assert.Equal(0, list.GetNumSlots());
+    }
+
+    [Fact]
+    public void AFixedOptionByIdentifierShowsAndRunsThatOption()
+    {
+        Conversation chat = Talk("Chat", 3);
+        (Menu menu, MenuDialogList list) = Open(MenuShow.Drawn, new MenuDialogList { elementSlotMapping = ElementSlotMapping.FixedOptionID, optionToShow = 3 }, chat);
+        Assert.Equal("Option 3", list.GetLabel(0, 0));
+
+        Assert.True(list.ProcessClick(menu, 0, MouseState.SingleClick));
+
+        Assert.True(chat.options[2].hasBeenChosen);
+    }
+
+    [Fact]
+    public void ARightClickOnAFrameworkDrawnListDoesNothing()
+    {
+        Conversation chat = Talk("Chat", 3);
+        (Menu menu, MenuDialogList list) = Open(MenuShow.Drawn, new MenuDialogList(), chat);
+
+        Assert.False(list.ProcessClick(menu, 0, MouseState.RightClick));
+        Assert.DoesNotContain(chat.options, o => o.hasBeenChosen);
+    }
+
+    [Fact]
+    public void OutsideTheOptionsStateAClickRunsNothing()
+    {
+        Conversation chat = Talk("Chat", 3);
+        (Menu menu, MenuDialogList list) = Open(MenuShow.Drawn, new MenuDialogList(), chat);
+        VuvuVevaraz.playerInput!.activeConversation = null;
+        _world.Step();
+
+        Assert.False(list.ProcessClick(menu, 0, MouseState.SingleClick));
+        Assert.DoesNotContain(chat.options, o => o.hasBeenChosen);
+    }
+
+    [Theory]
+    [InlineData(false, true, 5)]
+    [InlineData(true, true, 0)]
+    [InlineData(false, false, 0)]
+    public void ReopeningKeepsTheScrollOnlyForTheSameConversationWithoutAReset(bool reset, bool sameConversation, int expected)
+    {
+        Conversation chat = Talk("Chat", 12);
+        (Menu menu, MenuDialogList list) = Open(MenuShow.Drawn, new MenuDialogList { maxSlots = 5, resetOffsetWhenRestart = reset }, chat);
+        list.Shift(Tale_ShiftInventory.ShiftNext, 5);
+
+        Converse(menu, sameConversation ? chat : Talk("Other", 12));
+
+        Assert.Equal(expected, list.GetOffset());
+    }
+
+    [Fact]
+    public void OptionsChosenBeforeTakeTheChosenColourOnCanvasSlots()
+    {
+        Conversation chat = Talk("Chat", 2);
+        chat.options[1].hasBeenChosen = true;
+        var red = new Color(1f, 0f, 0f);
+        (_, MenuDialogList list) = Open(MenuShow.Canvas, new MenuDialogList { markAlreadyChosen = true, alreadyChosenFontColour = red, maxSlots = 2 }, chat);
+
+        Assert.Equal(red, list.uiSlots[1].uiButton!.Colors.NormalColor);
+        Assert.Equal(Color.White, list.uiSlots[0].uiButton!.Colors.NormalColor);
+    }
+}

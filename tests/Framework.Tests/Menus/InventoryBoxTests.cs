@@ -1,0 +1,261 @@
+using Stage;
+
+namespace Tale.Tests.Menus;
+
+public sealed class InventoryBoxTests : IDisposable
+{
+    private readonly MenuWorld _world = new();
+    private readonly List<string> _combined = new();
+
+    public InventoryBoxTests() => EventManager.OnInventoryCombine += OnCombine;
+
+    public void Dispose()
+    {
+        EventManager.OnInventoryCombine -= OnCombine;
+        _world.Dispose();
+    }
+
+    private void OnCombine(InvItem a, InvItem b) => _combined.Add(a.label + " on " + b.label);
+
+    // Slot i of the box lies at x 320 + 60 i, y 220..280 on screen.
+    private static readonly Rect s_slot = new(20, 20, 60, 60);
+
+    private static float SlotX(int slot) => 350 + 60 * slot;
+
+    private InvItem Item(int id, string label, int maxCount = 0, int binID = -1, ItemStackingMode stacking = ItemStackingMode.All)
+    {
+        var item = new InvItem { id = id, label = label, canCarryMultiple = maxCount > 0, maxCount = maxCount > 0 ? maxCount : 999, binID = binID, itemStackingMode = stacking };
+        _world.World.References.inventoryManager!.items.Add(item);
+        return item;
+    }
+
+    private static RuntimeInventory Inventory => VuvuVevaraz.runtimeInventory!;
+
+    private MenuInventoryBox Open(MenuShow show, MenuInventoryBox box, params (int ID, int Count)[] carried)
+    {
+        box.title = "Items";
+        box.orientation = ElementOrientation.Horizontal;
+        _world.Add(show, "Bar", new Rect(300, 200, 400, 100), (box, s_slot));
+        _world.Start();
+        foreach ((int id, int count) in carried)
+            Inventory.Add(id, count, false);
+        Menu menu = MenuWorld.Live("Bar");
+        menu.TurnOn(false);
+        _world.Step();
+        return (MenuInventoryBox)menu.elements[0];
+    }
+
+    private void KeyAndCoins()
+    {
+        Item(1, "Key");
+        Item(2, "Coin", maxCount: 10);
+    }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void ABoxListsTheCarriedItemsWithTheirCounts(MenuShow show)
+    {
+        KeyAndCoins();
+        MenuInventoryBox box = Open(show, new MenuInventoryBox { maxSlots = 4, displayType = ConversationDisplayType.TextOnly }, (1, 1), (2, 3));
+
+        Assert.Equal(["Key", "Coin (3)"], box.labels.Take(2));
+        Assert.Equal(2, box.GetNumSlots());
+        if (show == MenuShow.Canvas)
+        {
+            Assert.Equal("Coin (3)", box.uiSlots[1].uiText!.Value);
+            Assert.False(box.uiSlots[2].uiButton!.SceneObject.ActiveSelf);
+        }
+    }
+
+    [Theory]
+    [InlineData(InventoryItemCountDisplay.OnlyIfMultiple, 1, "")]
+    [InlineData(InventoryItemCountDisplay.OnlyIfMultiple, 2, "2")]
+    [InlineData(InventoryItemCountDisplay.Always, 1, "1")]
+    [InlineData(InventoryItemCountDisplay.Never, 5, "")]
+    [InlineData(InventoryItemCountDisplay.OnlyIfStackable, 1, "1")]
+    public void ASlotShowsTheCountAsItsCountDisplayAsks(InventoryItemCountDisplay display, int count, string expected)
+    {
+        KeyAndCoins();
+        MenuInventoryBox box = Open(MenuShow.Drawn, new MenuInventoryBox { inventoryItemCountDisplay = display }, (2, count));
+
+        Assert.Equal(expected, box.GetCount(0));
+    }
+
+    [Fact]
+    public void OnlyIfStackableShowsNoCountForAnItemCarriedOnce()
+    {
+        KeyAndCoins();
+        MenuInventoryBox box = Open(MenuShow.Drawn, new MenuInventoryBox { inventoryItemCountDisplay = InventoryItemCountDisplay.OnlyIfStackable }, (1, 1));
+
+        Assert.Equal("", box.GetCount(0));
+    }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn, false, 8, 4)]
+    [InlineData(MenuShow.Canvas, false, 8, 4)]
+    [InlineData(MenuShow.Drawn, true, 5, 1)]
+    [InlineData(MenuShow.Canvas, true, 5, 1)]
+    public void ABoxOfFourScrollsOverFiveItemsByWholePagesOrToTheLastItem(MenuShow show, bool limitMaxScroll, int listed, int lastOffset)
+    {
+        for (int id = 1; id <= 5; id++)
+            Item(id, "Item " + id);
+        MenuInventoryBox box = Open(show, new MenuInventoryBox { maxSlots = 4, limitMaxScroll = limitMaxScroll, uiHideStyle = UIHideStyle.ClearContent },
+            (1, 1), (2, 1), (3, 1), (4, 1), (5, 1));
+        Assert.Equal(listed, box.invInstances.Count);
+        Assert.False(box.CanBeShifted(Tale_ShiftInventory.ShiftPrevious));
+
+        box.Shift(Tale_ShiftInventory.ShiftNext, 4);
+        box.Shift(Tale_ShiftInventory.ShiftNext, 4);
+
+        Assert.Equal(lastOffset, box.GetOffset());
+        Assert.Equal("Item 5", box.GetInstance(4 - lastOffset)!.invItem!.label);
+        Assert.False(box.CanBeShifted(Tale_ShiftInventory.ShiftNext));
+    }
+
+    [Fact]
+    public void PaddingTheListToWholePagesLeavesThePlayersItemsAsTheyAre()
+    {
+        KeyAndCoins();
+        MenuInventoryBox box = Open(MenuShow.Drawn, new MenuInventoryBox { maxSlots = 4, limitMaxScroll = false }, (1, 1));
+
+        Assert.Equal(4, box.invInstances.Count);
+        Assert.Single(Inventory.playerInvCollection.invInstances);
+    }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void AClickSelectsAnItemAndAClickOnAnotherCombinesThem(MenuShow show)
+    {
+        KeyAndCoins();
+        Open(show, new MenuInventoryBox { maxSlots = 4 }, (1, 1), (2, 3));
+
+        _world.Click(SlotX(0), 250);
+        Assert.Equal("Key", Inventory.SelectedItem?.label);
+        // Past the click lock-out and the double-click window, so that the second click is a click of its own.
+        _world.Step(13);
+
+        _world.Click(SlotX(1), 250);
+
+        Assert.Equal(["Key on Coin"], _combined);
+    }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void AClickOnAnItemWithAUseListRunsIt(MenuShow show)
+    {
+        var list = new ActionListAsset { Name = "Use key" };
+        list.actions.Add(new Tale.Tests.Actions.ActionTestCount { label = "key" });
+        Item(1, "Key").useActionList = list;
+        Open(show, new MenuInventoryBox { maxSlots = 4 }, (1, 1));
+
+        _world.Click(SlotX(0), 250);
+
+        Assert.Equal(["run key"], Tale.Tests.Actions.Trace.Lines);
+        Assert.Null(Inventory.SelectedItem);
+    }
+
+    [Fact]
+    public void ARightClickOnTheSelectedStackOfAStackingItemTakesOneUnitOff()
+    {
+        Item(2, "Coin", maxCount: 10, stacking: ItemStackingMode.Stack);
+        MenuInventoryBox box = Open(MenuShow.Drawn, new MenuInventoryBox(), (2, 3));
+        Inventory.SelectItem(box.GetInstance(0));
+        Inventory.SelectedInstance!.TransferCount = 2;
+
+        Assert.True(box.HandleDefaultClick(MouseState.RightClick, 0));
+
+        Assert.Equal(1, Inventory.SelectedInstance!.TransferCount);
+        Assert.Equal("Coin", Inventory.SelectedItem?.label);
+    }
+
+    [Fact]
+    public void ACategoryLimitedBoxShowsItsCategoryAndMapsTheSlotBackToTheFullList()
+    {
+        Item(1, "A", binID: 1);
+        Item(2, "B", binID: 0);
+        Item(3, "C", binID: 1);
+        Item(4, "D", binID: 0);
+        _world.Settings.canReorderItems = true;
+        MenuInventoryBox box = Open(MenuShow.Drawn, new MenuInventoryBox { limitToCategory = true, categoryIDs = [0], maxSlots = 4, uiHideStyle = UIHideStyle.ClearContent },
+            (1, 1), (2, 1), (3, 1), (4, 1));
+        Assert.Equal(["B", "D"], box.invInstances.Where(InvInstance.IsValid).Select(i => i!.invItem!.label));
+
+        Assert.Equal(2, box.LimitByCategory(box.GetItemList(false), 1 + 2).Offset);
+    }
+
+    [Fact]
+    public void ADisplayLastSelectedBoxEmptiesOnceTheItemLeavesTheInventory()
+    {
+        KeyAndCoins();
+        MenuInventoryBox box = Open(MenuShow.Drawn, new MenuInventoryBox { inventoryBoxType = Tale_InventoryBoxType.DisplayLastSelected }, (1, 1));
+        Inventory.SelectItem(Inventory.GetInstance(1));
+        Inventory.SetNull();
+        box.RecalculateSize(MenuSource.Taleworks);
+        Assert.Single(box.invInstances);
+
+        Inventory.Remove(1);
+        box.RecalculateSize(MenuSource.Taleworks);
+
+        Assert.Empty(box.invInstances);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(1, 1, 1)]
+    public void TakingAnItemCarriedOnceFromAContainerStopsOnceThePlayerHoldsIt(int alreadyCarried, int carriedAfter, int leftInChest)
+    {
+        Item(1, "Key");
+        MenuInventoryBox box = Open(MenuShow.Drawn, new MenuInventoryBox { inventoryBoxType = Tale_InventoryBoxType.Container, containerSelectMode = ContainerSelectMode.MoveToInventory });
+        if (alreadyCarried > 0)
+            Inventory.Add(1, alreadyCarried, false);
+        var holder = new SceneObject("Chest");
+        Container chest = holder.AddComponent<Container>();
+        chest.InvCollection.Add(new InvInstance(1, 1));
+        VuvuVevaraz.playerInput!.activeContainer = chest;
+        box.RecalculateSize(MenuSource.Taleworks);
+
+        Assert.True(box.ClickContainer(MouseState.SingleClick, 0));
+
+        Assert.Equal(carriedAfter, Inventory.GetCount(1));
+        Assert.Equal(leftInChest, chest.InvCollection.GetCount(1));
+    }
+
+    [Fact]
+    public void AContainerBoxLetsTheSelectedItemIntoTheContainer()
+    {
+        KeyAndCoins();
+        MenuInventoryBox box = Open(MenuShow.Drawn, new MenuInventoryBox { inventoryBoxType = Tale_InventoryBoxType.Container }, (1, 1));
+        var holder = new SceneObject("Chest");
+        Container chest = holder.AddComponent<Container>();
+        VuvuVevaraz.playerInput!.activeContainer = chest;
+        Inventory.SelectItem(Inventory.GetInstance(1));
+
+        Assert.True(box.ClickContainer(MouseState.SingleClick, 0));
+
+        Assert.Equal(1, chest.InvCollection.GetCount(1));
+        Assert.False(Inventory.IsCarryingItem(1));
+    }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void ADocumentsBoxListsTheCollectedDocumentsAndOpensTheClickedOne(MenuShow show)
+    {
+        InventoryManager manager = _world.World.References.inventoryManager!;
+        manager.documents.Add(new Document { ID = 1, title = "Diary" });
+        manager.documents.Add(new Document { ID = 2, title = "Map" });
+        MenuInventoryBox box = Open(show, new MenuInventoryBox { inventoryBoxType = Tale_InventoryBoxType.CollectedDocuments, displayType = ConversationDisplayType.TextOnly, maxSlots = 3 });
+        VuvuVevaraz.runtimeDocuments!.AddToCollection(manager.GetDocument(2));
+        VuvuVevaraz.runtimeDocuments.AddToCollection(manager.GetDocument(1));
+        MenuWorld.Live("Bar").Recalculate();
+        _world.Step();
+        Assert.Equal(["Map", "Diary"], box.labels);
+
+        _world.Click(SlotX(1), 250);
+
+        Assert.Equal("Diary", VuvuVevaraz.runtimeDocuments.ActiveDocument?.title);
+    }
+}

@@ -1,0 +1,85 @@
+using Stage;
+
+namespace Tale.Tests.Menus;
+
+/// <summary>A timed conversation whose time left is set by the test.</summary>
+public sealed class ConversationTestTimed : Conversation
+{
+    public float remaining = 1f;
+
+    public override float GetTimeRemaining() => remaining;
+}
+
+public sealed class TimerTests : IDisposable
+{
+    private readonly MenuWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private MenuTimer Open(MenuShow show, MenuTimer timer)
+    {
+        timer.title = "Timer";
+        _world.Add(show, "Clock", new Rect(300, 200, 400, 100), (timer, new Rect(0, 0, 400, 20)));
+        _world.Start();
+        Menu menu = MenuWorld.Live("Clock");
+        menu.TurnOn(false);
+        _world.Step();
+        return (MenuTimer)menu.elements[0];
+    }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn, false, 0.25f)]
+    [InlineData(MenuShow.Canvas, false, 0.25f)]
+    [InlineData(MenuShow.Drawn, true, 0.75f)]
+    [InlineData(MenuShow.Canvas, true, 0.75f)]
+    public void AConversationTimerShowsTheTimeLeftOrItsInverse(MenuShow show, bool invert, float expected)
+    {
+        MenuTimer timer = Open(show, new MenuTimer { doInvert = invert });
+        var holder = new SceneObject("Talk");
+        ConversationTestTimed talk = holder.AddComponent<ConversationTestTimed>();
+        talk.isTimed = true;
+        talk.remaining = 0.25f;
+        VuvuVevaraz.playerInput!.activeConversation = talk;
+
+        _world.Step();
+
+        Assert.Equal(expected, timer.progress, 3);
+        if (show == MenuShow.Canvas)
+            Assert.Equal(expected, timer.uiSlider!.Value, 3);
+        else
+            Assert.Equal(400f * expected, timer.timerRect.Width, 1);
+    }
+
+    [Fact]
+    public void ALoadingTimerStartsAtZeroAndThenFollowsTheLoad()
+    {
+        _world.Settings.useAsyncLoading = true;
+        MenuTimer timer = Open(MenuShow.Drawn, new MenuTimer { timerType = Tale_TimerType.LoadingProgress });
+        Assert.Equal(0f, timer.progress);
+
+        VuvuVevaraz.sceneChanger!.loadingProgress = 0.4f;
+        _world.Step();
+
+        Assert.Equal(0.4f, timer.progress, 3);
+    }
+
+    [Fact]
+    public void ASmoothedTimerMovesTowardsTheValueInsteadOfJumping()
+    {
+        MenuTimer timer = Open(MenuShow.Drawn, new MenuTimer { smoothingFactor = 1f });
+        var holder = new SceneObject("Talk");
+        ConversationTestTimed talk = holder.AddComponent<ConversationTestTimed>();
+        talk.isTimed = true;
+        VuvuVevaraz.playerInput!.activeConversation = talk;
+        Menu clock = MenuWorld.Live("Clock");
+        clock.TurnOff(false);
+        clock.TurnOn(false);
+        _world.Step();
+        Assert.Equal(1f, timer.progress, 3);
+
+        talk.remaining = 0f;
+        _world.Step();
+
+        Assert.InRange(timer.progress, 0.5f, 0.999f);
+    }
+}
