@@ -29,6 +29,7 @@ public class FrameworkFrameBenchmarks
         _app = new StageApp();
         Log.WriteToConsole = false;
         TaleContent.Register();
+        Title.GameAssemblies.Register();
         _app.LoadProject(Path.Combine(AppContext.BaseDirectory, "game"));
         Scenes.Load(0);
         for (int i = 0; i < RunningLists; i++)

@@ -5,6 +5,8 @@ public class CursorIcon : CursorIconBase, ITranslatable
 {
     /// <summary>The icon's identifier.</summary>
     public int id;
+    /// <summary>Cycling the cursor skips this icon.</summary>
+    public bool dontCycle;
     /// <summary>The label shown for the interaction.</summary>
     public string label = "";
     /// <summary>The translation line of the label.</summary>
@@ -28,6 +30,9 @@ public class CursorIcon : CursorIconBase, ITranslatable
         if (includeTranslation)
             lineID = icon.lineID;
     }
+
+    /// <summary>The input that selects the icon: "Icon_" and the label without spaces, or "Icon_" and the identifier.</summary>
+    public string GetButtonName() => "Icon_" + (string.IsNullOrEmpty(label) ? id.ToString(System.Globalization.CultureInfo.InvariantCulture) : label.Replace(" ", ""));
 
     /// <inheritdoc />
     public string GetTranslatableString(int index) => label;

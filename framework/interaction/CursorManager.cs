@@ -7,6 +7,38 @@ public class CursorManager : Asset
 {
     /// <summary>How the cursor is drawn.</summary>
     public CursorRendering cursorRendering = CursorRendering.Software;
+    /// <summary>When the main cursor is shown.</summary>
+    public CursorDisplay cursorDisplay = CursorDisplay.Always;
+    /// <summary>The main cursor may be drawn.</summary>
+    public bool allowMainCursor = true;
+    /// <summary>The walk icon may be shown.</summary>
+    public bool allowWalkCursor;
+    /// <summary>The hotspot label starts with "Walk to" when nothing else applies.</summary>
+    public bool addWalkPrefix;
+    /// <summary>The walk verb.</summary>
+    public HotspotPrefix walkPrefix = new("Walk to");
+    /// <summary>A left click examines when there is nothing to use.</summary>
+    public bool leftClickExamine;
+    /// <summary>How use and examine icons are shown under context-sensitive interactions.</summary>
+    public LookUseCursorAction lookUseCursorAction = LookUseCursorAction.DisplayBothSideBySide;
+    /// <summary>Unhandled icon lists receive the hotspot as their first parameter.</summary>
+    public bool passUnhandledHotspotAsParameter;
+    /// <summary>Icons are cycled by the right button and the cycling inputs.</summary>
+    public bool cycleCursors;
+    /// <summary>An item's label shows only over hotspots.</summary>
+    public bool onlyShowInventoryLabelOverHotspots;
+    /// <summary>A chosen icon's label shows only over hotspots.</summary>
+    public bool onlyShowCursorLabelOverHotspots;
+    /// <summary>The pointer icon.</summary>
+    public CursorIcon pointerIcon = new();
+    /// <summary>The icon of cutscenes.</summary>
+    public CursorIcon waitIcon = new();
+    /// <summary>The walk icon.</summary>
+    public CursorIcon walkIcon = new();
+    /// <summary>The icon over a hotspot.</summary>
+    public CursorIcon mouseOverIcon = new();
+    /// <summary>The moveable being dragged hides the cursor.</summary>
+    public bool hideCursorWhenDraggingMoveables = true;
     /// <summary>The cursor is kept within the screen (and the aspect borders).</summary>
     public bool keepCursorWithinScreen;
     /// <summary>With a software cursor, the system cursor may still be locked.</summary>

@@ -1,20 +1,40 @@
+using System.Numerics;
 using Stage;
 
 namespace Tale;
 
-/// <summary>Something in the scene the player can use or examine.</summary>
-public class Hotspot : Behaviour
+/// <summary>
+/// Something in the scene the player can use, examine or use an item on. Each interaction is a <see cref="Button"/>;
+/// the hotspot is switched on and off by moving its object between the settings' hotspot and deactivated layers.
+/// </summary>
+public partial class Hotspot : Behaviour, ITranslatable
 {
     /// <summary>Where every button's list lives.</summary>
     public InteractionSource interactionSource = InteractionSource.InScene;
+    /// <summary>The hotspot is on only while this camera is the active one.</summary>
+    public _Camera? _limitToCamera;
+    /// <summary>The player must stand inside this boundary to use the hotspot.</summary>
+    public InteractiveBoundary? interactiveBoundary;
     /// <summary>The display name; the object's name when empty.</summary>
     public string hotspotName = "";
     /// <summary>The translation line of the name.</summary>
     public int lineID = -1;
+    /// <summary>The highlight effect.</summary>
+    public Highlight? highlight;
+    /// <summary>Where a walk to the hotspot's marker sends the player.</summary>
+    public Marker? walkToMarker;
+    /// <summary>A point that overrides the icon and/or facing position.</summary>
+    public Transform? centrePoint;
+    /// <summary>Which positions <see cref="centrePoint"/> overrides.</summary>
+    public CentrePointOverrides centrePointOverrides = CentrePointOverrides.FacingAndIconPosition;
     /// <summary>Use buttons are offered.</summary>
     public bool provideUseInteraction;
-    /// <summary>The use interactions.</summary>
+    /// <summary>The single use button of older content, moved into <see cref="useButtons"/> on creation.</summary>
+    public Button useButton = new();
+    /// <summary>The use interactions, one per cursor icon.</summary>
     public List<Button> useButtons = new();
+    /// <summary>A click runs the first enabled use button directly.</summary>
+    public bool oneClick;
     /// <summary>Examining is offered.</summary>
     public bool provideLookInteraction;
     /// <summary>The examine interaction.</summary>
@@ -23,109 +43,240 @@ public class Hotspot : Behaviour
     public bool provideInvInteraction;
     /// <summary>One interaction per item.</summary>
     public List<Button> invButtons = new();
+    /// <summary>The fallback for any other icon is offered.</summary>
+    public bool provideUnhandledUseInteraction;
     /// <summary>The fallback for any other item is offered.</summary>
     public bool provideUnhandledInvInteraction;
+    /// <summary>The fallback for any other icon.</summary>
+    public Button unhandledUseButton = new();
     /// <summary>The fallback for any other item.</summary>
     public Button unhandledInvButton = new();
+    /// <summary>The name is lower-cased after a prefix.</summary>
+    public bool canBeLowerCase;
+    /// <summary>Editor only.</summary>
+    public bool drawGizmos = true;
+    /// <summary>What a double click means.</summary>
+    public DoubleClickingHotspot doubleClickingHotspot = DoubleClickingHotspot.MakesPlayerRun;
+    /// <summary>The player looks at the hotspot while it is active.</summary>
+    public bool playerTurnsHead = true;
+    /// <summary>The sorting layer of the world-space icon.</summary>
+    public string iconSortingLayer = "";
+    /// <summary>The sorting order of the world-space icon.</summary>
+    public int iconSortingOrder;
 
-    // The name in the language it was last built for; rebuilt when the language changes.
-#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
-    private string cachedLabel = "";
-#pragma warning restore IDE1006
-    private int _cachedLanguage = -1;
+    /// <summary>The index of the last chosen interaction.</summary>
+    [NonSerialized] public int lastInteractionIndex;
+    /// <summary>The translation line of the current name.</summary>
+    [NonSerialized] public int displayLineID = -1;
+    /// <summary>The hotspot is on (kept while a camera limit hides it).</summary>
+    [NonSerialized] public bool isOn = true;
+    /// <summary>The hotspot is outside the player's detector.</summary>
+    [NonSerialized] public bool tooFarAway;
 
-    /// <summary>The display name in a language, the current one from a cache that follows language changes.</summary>
-    public string GetName(int languageNumber)
+    /// <summary>The camera the hotspot is limited to.</summary>
+    public _Camera? limitToCamera
     {
-        string original = string.IsNullOrEmpty(hotspotName) ? Name : hotspotName;
-        if (languageNumber != Options.GetLanguage())
-            return Translate(original, languageNumber);
-        if (cachedLabel.Length == 0 || _cachedLanguage != languageNumber)
+        get => _limitToCamera;
+        set
         {
-            cachedLabel = Translate(original, languageNumber);
-            _cachedLanguage = languageNumber;
+            _limitToCamera = value;
+            LimitToActiveCamera(VuvuVevaraz.mainCamera?.attachedCamera);
         }
-        return cachedLabel;
     }
 
-    private string Translate(string original, int languageNumber) =>
-        VuvuVevaraz.runtimeLanguages is { } languages ? languages.GetTranslation(original, lineID, languageNumber) : original;
-
-    /// <summary>The first use button that is not disabled, or none.</summary>
-    public Button? GetFirstUseButton()
+    /// <inheritdoc />
+    protected override void OnCreate()
     {
-        foreach (Button button in useButtons)
-            if (button is { isDisabled: false })
-                return button;
-        return null;
+        if (VuvuVevaraz.settingsManager is { interactionMethod: Tale_InteractionMethod.ContextSensitive })
+            UpgradeSelf();
+        FindFirstInteractionIndex();
+        displayLineID = lineID;
+        _collider = GetComponent<Collider>();
+        _collider2D = GetComponent<Collider2D>();
     }
 
-    /// <summary>The icon of the first enabled use button; -1 without one.</summary>
-    public int GetFirstUseIcon() => GetFirstUseButton()?.iconID ?? -1;
+    private Collider? _collider;
+    private Collider2D? _collider2D;
 
-    /// <summary>The hotspot offers an enabled use interaction.</summary>
-    public bool HasContextUse() => provideUseInteraction && GetFirstUseButton() is not null;
-
-    /// <summary>The hotspot offers an enabled examine interaction.</summary>
-    public bool HasContextLook() => provideLookInteraction && lookButton is { isDisabled: false };
-
-    /// <summary>Runs the list of one of the hotspot's buttons, from the scene or as an asset by the hotspot's source.</summary>
-    public void RunButton(Button button)
+    /// <summary>Moves a modified single use button of older content into the use buttons; true when it did.</summary>
+    public bool UpgradeSelf()
     {
-        if (interactionSource == InteractionSource.AssetFile)
-            button.assetFile?.Interact();
-        else if (button.interaction.Exists())
-            button.interaction.Interact();
+        if (!useButton.IsButtonModified())
+            return false;
+        var copy = new Button();
+        copy.CopyButton(useButton);
+        useButtons.Add(copy);
+        useButton = new Button();
+        provideUseInteraction = true;
+        TaleDebug.Log("Hotspot '" + Name + "' has been temporarily upgraded - please view its Inspector when the game ends and save the scene.");
+        return true;
     }
 
-    /// <summary>Updates whether the hotspot shows while it has no handled interaction; false skips its icon work.</summary>
-    public virtual bool UpdateUnhandledVisibility() => true;
+    /// <inheritdoc />
+    protected override void OnActivate()
+    {
+        VuvuVevaraz.stateHandler?.Register(this);
+        EventManager.OnSwitchCamera += OnSwitchCamera;
+        EventManager.OnChangeLanguage += OnChangeLanguage;
+    }
 
-    /// <summary>Works out whether the icon can be shown now.</summary>
-    public virtual void UpdateIcon() { }
+    /// <inheritdoc />
+    protected override void OnDeactivate()
+    {
+        VuvuVevaraz.stateHandler?.Unregister(this);
+        EventManager.OnSwitchCamera -= OnSwitchCamera;
+        EventManager.OnChangeLanguage -= OnChangeLanguage;
+    }
 
-    /// <summary>Draws the icon in world or screen space.</summary>
-    public virtual void DrawHotspotIcon(bool inWorldSpace) { }
+    /// <inheritdoc />
+    protected override void OnFirstFrame()
+    {
+        if (!HasAnyInteraction())
+            TaleDebug.LogWarning("Hotspot '" + Name + "' offers no interaction with a button and is skipped.", this);
+        if (VuvuVevaraz.stateHandler is { } handler && !handler.Hotspots.Contains(this))
+            handler.Register(this);
+    }
 
-    /// <summary>Moves the hotspot to the near or distant layer by the player's detector.</summary>
-    public virtual void UpdateProximity(DetectHotspots? detectHotspots) { }
+    /// <summary>Whether any of the hotspot's kinds of interaction is offered with a button.</summary>
+    public bool HasAnyInteraction() =>
+        (provideUseInteraction && useButtons.Count > 0) || (provideLookInteraction && lookButton is not null)
+        || (provideInvInteraction && invButtons.Count > 0) || (provideUnhandledInvInteraction && unhandledInvButton is not null)
+        || (provideUnhandledUseInteraction && unhandledUseButton is not null);
 
-    /// <summary>Scales the highlight by the pointer's proximity.</summary>
-    public virtual void SetProximity(bool isGameplay) { }
+    private void OnSwitchCamera(_Camera? fromCamera, _Camera toCamera, float transitionTime) => LimitToActiveCamera(toCamera);
 
-    /// <summary>Where a walk to the hotspot's marker sends the player.</summary>
-    public Marker? walkToMarker;
-    /// <summary>A point that overrides the icon and/or facing position.</summary>
-    public Transform? centrePoint;
-    /// <summary>Which positions <see cref="centrePoint"/> overrides.</summary>
-    public CentrePointOverrides centrePointOverrides = CentrePointOverrides.FacingAndIconPosition;
+    private void OnChangeLanguage(int language) => UpdateLabel(language);
+
+    /// <summary>Re-applies the camera limit: on while the limit camera is the active one (and the hotspot is on), else off.</summary>
+    public void LimitToActiveCamera(_Camera? camera)
+    {
+        if (!_limitToCamera.Exists() || !camera.Exists())
+            return;
+        if (_limitToCamera == camera && isOn)
+            TurnOn(false);
+        else
+            TurnOff(false);
+    }
+
+    /// <summary>Makes this the active hotspot of custom-script detection.</summary>
+    public void SetAsActive() => VuvuVevaraz.playerInteraction?.SetActiveHotspot(this);
+
+    /// <summary>Clears the active hotspot when it is this one.</summary>
+    public void SetAsInactive()
+    {
+        if (VuvuVevaraz.playerInteraction is { } interaction && interaction.GetActiveHotspot() == this)
+            interaction.SetActiveHotspot(null);
+    }
+
+    /// <summary>Makes the hotspot usable.</summary>
+    public void TurnOn() => TurnOn(true);
+
+    /// <summary>Makes the hotspot unusable.</summary>
+    public void TurnOff() => TurnOff(true);
+
+    /// <summary>Puts the object on the hotspot (or distant) layer; by hand also marks it on and re-applies the camera limit.</summary>
+    public virtual void TurnOn(bool manualSet)
+    {
+        if (VuvuVevaraz.settingsManager is { } settings)
+            MoveToLayer(tooFarAway ? settings.distantHotspotLayer : settings.hotspotLayer);
+        if (!manualSet)
+            return;
+        if (!isOn)
+            VuvuVevaraz.eventManager?.Call_OnTurnHotspot(this, true);
+        isOn = true;
+        LimitToActiveCamera(VuvuVevaraz.mainCamera?.attachedCamera);
+    }
+
+    /// <summary>Puts the object on the deactivated layer; by hand also marks it off, leaves the detector and fades the highlight.</summary>
+    public virtual void TurnOff(bool manualSet)
+    {
+        if (VuvuVevaraz.settingsManager is { } settings)
+            MoveToLayer(settings.deactivatedLayer);
+        if (!manualSet)
+            return;
+        if (isOn)
+            VuvuVevaraz.eventManager?.Call_OnTurnHotspot(this, false);
+        isOn = false;
+        VuvuVevaraz.player?.hotspotDetector?.ForceRemoveHotspot(this);
+        if (highlight.Exists())
+            highlight.HighlightOff();
+    }
+
+    /// <summary>Whether the hotspot can be used: off only when destroyed or switched off on the deactivated layer.</summary>
+    public virtual bool IsOn()
+    {
+        if (!this.Exists() || !SceneObject.Exists())
+            return false;
+        return isOn || !IsOnLayer(VuvuVevaraz.settingsManager?.deactivatedLayer);
+    }
+
+    /// <summary>Whether the object is on the named layer.</summary>
+    public bool IsOnLayer(string? layerName) => layerName is not null && HotspotLayers.IndexOf(layerName) is var layer and >= 0 && SceneObject.Layer == layer;
+
+    private void MoveToLayer(string layerName)
+    {
+        int layer = HotspotLayers.IndexOf(layerName);
+        if (layer >= 0)
+            SceneObject.Layer = layer;
+    }
+
+    /// <summary>Whether the player stands where the hotspot may be used: always without a boundary or a player.</summary>
+    public bool PlayerIsWithinBoundary() => !interactiveBoundary.Exists() || VuvuVevaraz.player is null || interactiveBoundary.PlayerIsPresent;
+
+    /// <summary>Raises the select event, lights the highlight when it lights on selection.</summary>
+    public void Select()
+    {
+        VuvuVevaraz.eventManager?.Call_OnChangeHotspot(this, true);
+        if (highlight.Exists() && highlight.highlightWhenSelected)
+            highlight.HighlightOn();
+    }
+
+    /// <summary>Raises the deselect event and fades the highlight off.</summary>
+    public void Deselect()
+    {
+        VuvuVevaraz.eventManager?.Call_OnChangeHotspot(this, false);
+        if (highlight.Exists())
+            highlight.HighlightOff();
+    }
+
+    /// <summary>Raises the deselect event and puts the highlight off at once.</summary>
+    public void DeselectInstant()
+    {
+        VuvuVevaraz.eventManager?.Call_OnChangeHotspot(this, false);
+        if (highlight.Exists())
+            highlight.HighlightOffInstant();
+    }
+
+    /// <summary>Flashes the highlight unless it is already flashing or rising.</summary>
+    public void Flash()
+    {
+        if (highlight.Exists() && highlight.GetFlashAlpha(0f) <= 0f && highlight.highlightState != HighlightState.Normal)
+            highlight.Flash();
+    }
 
     /// <summary>Where the hotspot's icon is shown: the centre point unless it is for facing only, else the collider's centre, else the object's position.</summary>
-    public virtual System.Numerics.Vector3 GetIconPosition(bool inLocalSpace = false) =>
+    public virtual Vector3 GetIconPosition(bool inLocalSpace = false) =>
         Position(centrePointOverrides != CentrePointOverrides.FacingPositionOnly, inLocalSpace);
 
     /// <summary>Where characters face when they face the hotspot: the centre point unless it is for the icon only, else as the icon.</summary>
-    public virtual System.Numerics.Vector3 GetFacingPosition(bool inLocalSpace = false) =>
+    public virtual Vector3 GetFacingPosition(bool inLocalSpace = false) =>
         Position(centrePointOverrides != CentrePointOverrides.IconPositionOnly, inLocalSpace);
 
-    private System.Numerics.Vector3 Position(bool useCentrePoint, bool inLocalSpace)
+    private Vector3 Position(bool useCentrePoint, bool inLocalSpace)
     {
-        System.Numerics.Vector3 position = useCentrePoint && centrePoint.Exists() ? centrePoint.Position
-            : GetComponent<Collider>() is { } collider ? collider.Bounds.Center
-            : GetComponent<Collider2D>() is { } collider2D ? collider2D.Bounds.Center
+        Vector3 position = useCentrePoint && centrePoint.Exists() ? centrePoint.Position
+            : _collider.Exists() ? _collider.Bounds.Center
+            : _collider2D.Exists() ? _collider2D.Bounds.Center
             : Transform.Position;
         return inLocalSpace ? position - Transform.Position : position;
     }
 
-    /// <summary>Makes the hotspot usable.</summary>
-    public virtual void TurnOn() => Enabled = true;
-
-    /// <summary>Makes the hotspot unusable.</summary>
-    public virtual void TurnOff() => Enabled = false;
-
-    /// <inheritdoc />
-    protected override void OnActivate() => VuvuVevaraz.stateHandler?.Register(this);
-
-    /// <inheritdoc />
-    protected override void OnDeactivate() => VuvuVevaraz.stateHandler?.Unregister(this);
+    /// <summary>The icon position on the screen, through the main camera; zero without one.</summary>
+    public Vector2 GetIconScreenPosition()
+    {
+        if (VuvuVevaraz.mainCamera?.GetComponent<Camera>() is not { } camera)
+            return Vector2.Zero;
+        Vector3 screen = camera.WorldToScreenPoint(GetIconPosition());
+        return new Vector2(screen.X, screen.Y);
+    }
 }

@@ -7,8 +7,9 @@ namespace Tale;
 public partial class PlayerInput
 {
     /// <summary>
-    /// Whether the named button went down this frame; false for an empty name. An unknown name is reported only when
-    /// <paramref name="showError"/> is set.
+    /// Whether the named button went down this frame; false for an empty name. Without a reader a simulated press of
+    /// that name counts too, once. An unknown name reads as not pressed and, with <paramref name="showError"/>, is
+    /// reported the first time it is read.
     /// </summary>
     public bool InputGetButtonDown(string axis, bool showError = false)
     {
@@ -16,8 +17,10 @@ public partial class PlayerInput
             return false;
         if (InputGetButtonDownDelegate is { } reader)
             return reader(axis);
-        if (showError && !StageApp.Current.GetSystem<InputSystem>().IsDefined(axis))
-            TaleDebug.LogWarning("Cannot find Input button '" + axis + "' - please define it in the project's input settings.");
+        if (ConsumeSimulatedButton(axis))
+            return true;
+        if (showError)
+            WarnIfUnknown(axis);
         return Input.GetButtonDown(axis, warnIfUnknown: false);
     }
 
@@ -29,20 +32,28 @@ public partial class PlayerInput
         return InputGetButtonUpDelegate is { } reader ? reader(axis) : Input.GetButtonUp(axis, warnIfUnknown: false);
     }
 
-    /// <summary>Whether the named button is held.</summary>
-    public bool InputGetButton(string axis)
+    /// <summary>Whether the named button is held (a simulated press of that name counts while it lasts).</summary>
+    public bool InputGetButton(string axis, bool showError = false)
     {
         if (string.IsNullOrEmpty(axis))
             return false;
-        return InputGetButtonDelegate is { } reader ? reader(axis) : Input.GetButton(axis, warnIfUnknown: false);
+        if (InputGetButtonDelegate is { } reader)
+            return reader(axis);
+        if (IsSimulating(SimulateInputType.Button, axis))
+            return true;
+        if (showError)
+            WarnIfUnknown(axis);
+        return Input.GetButton(axis, warnIfUnknown: false);
     }
 
-    /// <summary>The value of the named axis.</summary>
+    /// <summary>The value of the named axis; a simulated value of that name while it lasts.</summary>
     public float InputGetAxis(string axis)
     {
         if (string.IsNullOrEmpty(axis))
             return 0f;
-        return InputGetAxisDelegate is { } reader ? reader(axis) : Input.GetAxis(axis, warnIfUnknown: false);
+        if (InputGetAxisDelegate is { } reader)
+            return reader(axis);
+        return IsSimulating(SimulateInputType.Axis, axis) ? menuButtonValue : Input.GetAxis(axis, warnIfUnknown: false);
     }
 
     /// <summary>The value of the named axis without smoothing (the axis reader when one is installed).</summary>
@@ -50,7 +61,24 @@ public partial class PlayerInput
     {
         if (string.IsNullOrEmpty(axis))
             return 0f;
-        return InputGetAxisDelegate is { } reader ? reader(axis) : Input.GetAxisRaw(axis, warnIfUnknown: false);
+        if (InputGetAxisDelegate is { } reader)
+            return reader(axis);
+        return IsSimulating(SimulateInputType.Axis, axis) ? menuButtonValue : Input.GetAxisRaw(axis, warnIfUnknown: false);
+    }
+
+    /// <summary>Whether any key or button is held.</summary>
+    public bool InputAnyKey() => Input.AnyKey;
+
+    /// <summary>Whether any key or button went down this frame.</summary>
+    public bool InputAnyKeyDown() => Input.AnyKeyDown;
+
+    private readonly HashSet<string> _reportedUnknownNames = new();
+
+    // Reported once per name: a name read every frame would otherwise fill the log.
+    private void WarnIfUnknown(string axis)
+    {
+        if (!StageApp.Current.GetSystem<InputSystem>().IsDefined(axis) && _reportedUnknownNames.Add(axis))
+            TaleDebug.LogWarning("Cannot find Input button '" + axis + "' - please define it in the project's input settings.");
     }
 
     /// <summary>Whether mouse button <paramref name="button"/> went down this frame.</summary>

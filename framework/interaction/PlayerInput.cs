@@ -46,8 +46,6 @@ public partial class PlayerInput : Behaviour
     public Container? activeContainer;
     /// <summary>Screen arrows that take input, if any.</summary>
     public ArrowPrompt? activeArrows;
-    /// <summary>Clicks are locked out while this counts down.</summary>
-    public float clickTime;
 
     /// <summary>Replaces the reading of buttons going down.</summary>
     public InputButtonDelegate? InputGetButtonDownDelegate;
@@ -119,10 +117,8 @@ public partial class PlayerInput : Behaviour
     /// </summary>
     public virtual void UpdateInput()
     {
-        if (clickTime > 0f)
-            clickTime = MathF.Max(0f, clickTime - 4f * Time.UnscaledDelta);
         UpdateTimeCurve();
-        ReadMouseState();
+        CountDownClickTimers();
         bool skippedMovie = DetectSkipMovie();
         if (!skippedMovie && VuvuVevaraz.stateHandler?.gameState == GameState.Cutscene && InputGetButtonDown("EndCutscene"))
             VuvuVevaraz.actionListManager?.EndCutscene();
@@ -139,11 +135,21 @@ public partial class PlayerInput : Behaviour
         {
             mousePosition = InputMousePosition(cursorIsLocked);
             freeAim = GetSmoothFreeAim(InputGetFreeAim(cursorIsLocked, settings.inputMethod == InputMethod.KeyboardOrController ? 50f : 1f));
+            ReadClicks(settings, handler);
         }
         if (VuvuVevaraz.player is { } player && player.IsMovingToHotspot())
             freeAim = Vector2.Zero;
         UpdateHeldObjects(handler);
         mouseIsOnScreen = mousePosition.X >= 0f && mousePosition.X <= Screen.Width && mousePosition.Y >= 0f && mousePosition.Y <= Screen.Height;
+        TestActiveInputs(settings);
+    }
+
+    // In list order; the first that fires ends the test.
+    private static void TestActiveInputs(SettingsManager settings)
+    {
+        foreach (ActiveInput activeInput in settings.activeInputs)
+            if (activeInput is not null && activeInput.TestForInput())
+                return;
     }
 
     private bool WantsCursorLocked(SettingsManager settings)
@@ -172,6 +178,18 @@ public partial class PlayerInput : Behaviour
             if (InputTouchPhase(0) == TouchPhase.Began)
                 dragStartPosition = mousePosition;
         }
+        if (count == 1 && InputTouchPhase(0) == TouchPhase.Began)
+        {
+            if (mouseState == MouseState.Normal)
+                Press();
+        }
+        else if (count == 2 && InputTouchPhase(1) == TouchPhase.Began)
+            mouseState = MouseState.RightClick;
+        else if (count > 0 && InputTouchPhase(0) is TouchPhase.Moved or TouchPhase.Stationary)
+            mouseState = MouseState.HeldDown;
+        else
+            Release();
+        RememberClick();
         dragVector = count > 0 ? mousePosition - dragStartPosition : Vector2.Zero;
         dragVector.Y = -dragVector.Y;
         dragSpeed = dragVector.Length();
@@ -347,9 +365,6 @@ public partial class PlayerInput : Behaviour
     /// <summary>Whether the in-game cursor is to be locked.</summary>
     public bool GetInGameCursorState() => toggleCursorOn;
 
-    /// <summary>Whether a click is allowed (the click lock-out has run out).</summary>
-    public bool CanClick() => clickTime <= 0f;
-
     /// <summary>What the current drag acts on.</summary>
     public DragState GetDragState() => dragState;
 
@@ -386,47 +401,6 @@ public partial class PlayerInput : Behaviour
         get => canKeyboardControlMenusDuringGameplay;
         set => canKeyboardControlMenusDuringGameplay = value;
     }
-
-    /// <summary>
-    /// Reads the primary and secondary mouse buttons into <see cref="mouseState"/>: a press is a single click (a
-    /// secondary press a right click), a held button held down and a release a let-go.
-    /// </summary>
-    public void ReadMouseState()
-    {
-        if (Input.GetMouseButtonDown(0))
-            mouseState = MouseState.SingleClick;
-        else if (Input.GetMouseButtonDown(1))
-            mouseState = MouseState.RightClick;
-        else if (Input.GetMouseButton(0))
-            mouseState = MouseState.HeldDown;
-        else if (Input.GetMouseButtonUp(0))
-            mouseState = MouseState.LetGo;
-        else
-            mouseState = MouseState.Normal;
-    }
-
-    /// <summary>Simulates a press of a named button, or a value of a named axis held for a tenth of a second.</summary>
-    public void SimulateInput(SimulateInputType simulateInput, string name, float value)
-    {
-        if (name.Length == 0)
-            return;
-        if (simulateInput == SimulateInputType.Button)
-        {
-            Input.SimulateButtonPress(name);
-            return;
-        }
-        Input.SetSimulatedAxis(name, value);
-        StartRoutine(StopSimulatingAxis(name));
-    }
-
-    private static System.Collections.IEnumerator StopSimulatingAxis(string name)
-    {
-        yield return Wait.ForSeconds(0.1f);
-        Input.SetSimulatedAxis(name, 0f);
-    }
-
-    /// <summary>Consumes this frame's click.</summary>
-    public void ResetMouseClick() => mouseState = MouseState.Normal;
 
     /// <summary>The pointer in pixels, origin top-left.</summary>
     public Vector2 GetInvertedMouse()

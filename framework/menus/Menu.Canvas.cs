@@ -147,7 +147,7 @@ public partial class Menu
     public void AfterSceneChange()
     {
         if (menuSource == MenuSource.CanvasUiTemplate && runtimeCanvas.Exists() && runtimeCanvas.WorldCamera is null
-            && VuvuVevaraz.mainCamera?.GetComponent<Camera>() is { } camera)
+            && VuvuVevaraz.mainCamera?.Camera is { } camera)
             runtimeCanvas.WorldCamera = camera;
         else if (menuSource == MenuSource.CanvasUiInScene)
         {

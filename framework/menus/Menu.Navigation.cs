@@ -50,7 +50,7 @@ public partial class Menu
             return Vector2.Zero;
         Vector3 position = slotRect.Transform.Position;
         if (runtimeCanvas.Exists() && runtimeCanvas.RootCanvas.RenderMode == RenderMode.WorldSpace
-            && VuvuVevaraz.mainCamera?.GetComponent<Camera>() is { } camera)
+            && VuvuVevaraz.mainCamera?.Camera is { } camera)
         {
             Vector3 screen = camera.WorldToScreenPoint(position);
             return new Vector2(screen.X, TaleScreen.height - screen.Y);

@@ -154,7 +154,7 @@ public partial class PlayerMenus
         }
         if (menu.runtimeCanvas.RootCanvas.RenderMode == RenderMode.WorldSpace)
             menu.SetCentre3D(hotspot.Transform.Position);
-        else if (VuvuVevaraz.mainCamera?.GetComponent<Camera>() is { } camera)
+        else if (VuvuVevaraz.mainCamera?.Camera is { } camera)
         {
             Vector3 screen = camera.WorldToScreenPoint(hotspot.Transform.Position);
             menu.SetCentre(new Vector2(screen.X, screen.Y));
@@ -165,7 +165,7 @@ public partial class PlayerMenus
     /// <summary>Centres a framework-drawn menu over a hotspot's icon, offset by its manual position; false without a hotspot.</summary>
     public bool MoveMenuToHotspot(Menu menu, Hotspot? hotspot)
     {
-        if (!hotspot.Exists() || VuvuVevaraz.mainCamera?.GetComponent<Camera>() is not { } camera)
+        if (!hotspot.Exists() || VuvuVevaraz.mainCamera?.Camera is not { } camera)
             return hotspot.Exists();
         Vector3 icon = camera.WorldToScreenPoint(hotspot.Transform.Position);
         float width = MathF.Max(1f, TaleScreen.width), height = MathF.Max(1f, TaleScreen.height);

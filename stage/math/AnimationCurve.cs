@@ -104,6 +104,9 @@ public sealed class AnimationCurve
         return AddKey(old);
     }
 
+    /// <summary>Sets the value of the key at <paramref name="index"/> in time order, keeping its time and tangents; allocates nothing.</summary>
+    public void SetKeyValue(int index, float value) => Ordered()[index].Value = value;
+
     /// <summary>The value of the curve at <paramref name="time"/>; 0 without keys.</summary>
     public float Evaluate(float time)
     {

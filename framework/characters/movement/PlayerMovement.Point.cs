@@ -219,7 +219,7 @@ public partial class PlayerMovement
         clickTemplateInstance.Transform.SetPositionAndRotation(point, Quaternion.Identity);
     }
 
-    private static Camera? CameraComponent() => VuvuVevaraz.mainCamera?.GetComponent<Camera>();
+    private static Camera? CameraComponent() => VuvuVevaraz.mainCamera?.Camera;
 
     private static bool IsOnScreen(Vector2 p) => p.X >= 0f && p.Y >= 0f && p.X <= Screen.Width && p.Y <= Screen.Height;
 

@@ -16,7 +16,7 @@ public class RememberNPC : RememberOnOff
     /// <inheritdoc />
     public override string SaveData()
     {
-        var data = new NPCData { isOn = GetComponent<Hotspot>() is not { } hotspot || hotspot.Enabled };
+        var data = new NPCData { isOn = GetComponent<Hotspot>() is not { } hotspot || hotspot.IsOn() };
         Vector3 position = Transform.Position;
         Vector3 euler = Transform.EulerAngles;
         Vector3 scale = Transform.LocalScale;

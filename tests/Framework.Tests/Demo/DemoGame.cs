@@ -8,6 +8,9 @@ internal static class DemoGame
 {
     public static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "game");
 
+    // The content names the title's classes as well as the framework's.
+    static DemoGame() => Title.GameAssemblies.Register();
+
     /// <summary>Loads the demo's project into <paramref name="world"/>, with the framework's types and references of its own.</summary>
     public static void LoadInto(TaleWorld world)
     {

@@ -69,9 +69,9 @@ internal sealed class HubFixture : IDisposable
         Hub = VuvuVevaraz.eventManager!;
         EventRecorder r = Recorder;
 
-        Hotspot = r.Label(Add<Hotspot>("hotspot"), "hotspot");
+        Hotspot = r.Label(Asleep<Hotspot>("hotspot"), "hotspot");
         Button = r.Label(new Button(), "button");
-        Detector = r.Label(Add<DetectHotspots>("detector"), "detector");
+        Detector = r.Label(Asleep<DetectHotspots>("detector"), "detector");
         Hotspots = r.Label(new List<Hotspot> { Hotspot }, "hotspots");
         Player = r.Label(Add<Player>("player"), "player");
         Npc = r.Label(Add<NPC>("npc"), "npc");
@@ -127,6 +127,14 @@ internal sealed class HubFixture : IDisposable
     }
 
     private static T Add<T>(string name) where T : Component, new() => new SceneObject(name).AddComponent<T>();
+
+    // Payloads only: on an inactive object they hear none of the events they would answer.
+    private static T Asleep<T>(string name) where T : Component, new()
+    {
+        var holder = new SceneObject(name);
+        holder.SetActive(false);
+        return holder.AddComponent<T>();
+    }
 
     public void Dispose()
     {

@@ -114,12 +114,17 @@ public sealed class InteractionMenuTests : IDisposable
     {
         Author(MenuShow.Drawn);
         _world.Settings.inputMethod = InputMethod.TouchScreen;
+        Input.MouseActsAsTouch = true;
         _world.Settings.closeInteractionMenuIfTapHotspot = closeIfTapHotspot;
         Menu menu = MenuWorld.Live("Interaction");
         MenuWorld.Engine.EnableInteractionMenus(_hotspot);
         _world.Step(2);
         if (onHotspot)
-            VuvuVevaraz.playerInteraction!.hotspot = _hotspot;
+        {
+            // The hotspot stays active as the title's aim keeps it.
+            _world.Settings.hotspotDetection = HotspotDetection.CustomScript;
+            VuvuVevaraz.playerInteraction!.SetActiveHotspot(_hotspot);
+        }
 
         _world.Click(50, 50);
 

@@ -133,6 +133,8 @@ public sealed class InventoryBoxTests : IDisposable
 
         _world.Click(SlotX(0), 250);
         Assert.Equal("Key", Inventory.SelectedItem?.label);
+        // Past the click lock-out and the double-click window, so that the second click is a click of its own.
+        _world.Step(13);
 
         _world.Click(SlotX(1), 250);
 

@@ -74,10 +74,14 @@ public sealed class MenuHookTests : IDisposable
         Menu menu = MenuWorld.Live("Hotspot");
         menu.TurnOn(false);
         PlayerInteraction interaction = VuvuVevaraz.playerInteraction!;
+        _world.Settings.hotspotDetection = HotspotDetection.CustomScript;
+        var cat = new SceneObject("Cat").AddComponent<Hotspot>();
+        cat.provideUseInteraction = true;
+        cat.useButtons.Add(new Button());
 
-        interaction.interactionLabel = "Cat";
+        interaction.SetActiveHotspot(cat);
         _world.Step();
-        interaction.interactionLabel = "";
+        interaction.SetActiveHotspot(null);
         _world.Step();
 
         Assert.Equal(("Cat", ""), (((MenuLabel)menu.elements[0]).newLabel, ((MenuLabel)menu.elements[1]).newLabel));

@@ -224,6 +224,8 @@ public sealed class OptionElementTests : IDisposable
         {
             _world.Click(400, 240);
             chosen.Add(Options.GetLanguage());
+            // Past the click lock-out and the double-click window, so that each click is one of its own.
+            _world.Step(13);
         }
 
         Assert.Equal(expected, chosen);

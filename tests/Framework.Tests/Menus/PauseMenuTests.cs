@@ -91,6 +91,8 @@ public sealed class PauseMenuTests : IDisposable
         authored.elements[1].slotSize = new System.Numerics.Vector2(160, 40);
         authored.elements[1].relativeRect = new Rect(20, 100, 160, 40);
         _world.Settings.inputMethod = InputMethod.KeyboardOrController;
+        // Keys and controllers click with the primary interaction input, here on the mouse button.
+        _world.World.App.Project.InputAxes.Add(new InputAxisSettings { Name = "InteractionA", Positive = "Mouse0", Gravity = 1000f, Sensitivity = 1000f });
         _world.Start();
         Menu pause = MenuWorld.Live("Pause");
         pause.TurnOn(false);

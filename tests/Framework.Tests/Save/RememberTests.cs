@@ -157,7 +157,7 @@ public sealed class RememberTests : IDisposable
         Assert.Equal(new System.Numerics.Vector3(2f, 0f, 5f), holder.Transform.Position);
         Assert.Equal(90f, holder.Transform.EulerAngles.Y, 0.01f);
         Assert.Equal("Captain", guard.GetName(0));
-        Assert.False(hotspot.Enabled);
+        Assert.False(hotspot.IsOn());
     }
 
     [Fact]

@@ -92,6 +92,17 @@ public sealed class AnimationCurveTests
     }
 
     [Fact]
+    public void SettingAKeysValueKeepsItsTimeAndTangentsAndAKeyWrittenOutOfOrderIsFoundInTimeOrder()
+    {
+        var curve = new AnimationCurve(new Keyframe(1f, 2f) { OutTangent = 1f }, new Keyframe(0f, 1f) { OutTangent = 1f });
+
+        curve.SetKeyValue(0, 1.5f);
+
+        Assert.Equal((0f, 1.5f, 1f), (curve[0].Time, curve[0].Value, curve[0].OutTangent));
+        Assert.Equal(1.5f, curve.Evaluate(0f));
+    }
+
+    [Fact]
     public void ChangingTheKeysCopyLeavesTheCurveAlone()
     {
         AnimationCurve curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);

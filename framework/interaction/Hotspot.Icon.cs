@@ -1,0 +1,147 @@
+using System.Numerics;
+using Stage;
+
+namespace Tale;
+
+// The hotspot's icon, its proximity highlight and its near and distant layers.
+public partial class Hotspot
+{
+    /// <summary>The icon's current alpha.</summary>
+    [NonSerialized] public float iconAlpha;
+    /// <summary>The icon is shown by script.</summary>
+    [NonSerialized] public bool manuallyShowIcon;
+    /// <summary>The speed of the scripted icon fade; 0 or less is at once.</summary>
+    [NonSerialized] public float manualShowIconSpeed = 5f;
+    private CursorIcon? _mainIcon;
+    private bool _mainIconKnown;
+
+    /// <summary>Works out whether the icon can be shown now.</summary>
+    public virtual void UpdateIcon() => CanDisplayHotspotIcon();
+
+    /// <summary>Shows or hides the icon by script, at a speed (0 or less: at once).</summary>
+    public void SetIconVisibility(bool makeVisible, float speed = 5f)
+    {
+        manuallyShowIcon = makeVisible;
+        manualShowIconSpeed = speed;
+    }
+
+    private bool CanDisplayHotspotIcon()
+    {
+        SettingsManager? settings = VuvuVevaraz.settingsManager;
+        if (settings is null || IsOnLayer(settings.deactivatedLayer) || VuvuVevaraz.mainCamera is not { } mainCamera)
+        {
+            iconAlpha = 0f;
+            return false;
+        }
+        Vector3 toHotspot = GetIconPosition() - mainCamera.Transform.Position;
+        if (MathX.Angle(mainCamera.Transform.Forward, toHotspot) > 90f || VuvuVevaraz.stateHandler?.IsInGameplay() != true)
+        {
+            iconAlpha = 0f;
+            return false;
+        }
+        float step = Time.Delta;
+        iconAlpha = settings.hotspotIconDisplay switch
+        {
+            HotspotIconDisplay.ViaScriptOnly => manualShowIconSpeed <= 0f ? (manuallyShowIcon ? 1f : 0f)
+                : MathX.MoveTowards(iconAlpha, manuallyShowIcon ? 1f : 0f, manualShowIconSpeed * step),
+            HotspotIconDisplay.Always => 1f,
+            HotspotIconDisplay.OnlyWhenHighlighting => highlight.Exists() ? highlight.GetHighlightAlpha() : iconAlpha,
+            HotspotIconDisplay.OnlyWhenFlashing => highlight.Exists() ? highlight.GetFlashAlpha(iconAlpha) : iconAlpha,
+            _ => 0f,
+        };
+        if (settings.hotspotIconDisplay is HotspotIconDisplay.OnlyWhenHighlighting or HotspotIconDisplay.OnlyWhenFlashing && !highlight.Exists())
+            TaleDebug.LogWarning("Cannot display correct Hotspot Icon alpha on " + Name + " because it has no associated Highlight object.", this);
+        return true;
+    }
+
+    /// <summary>Draws the icon in screen space, centred on the icon's screen position, at its alpha.</summary>
+    public virtual void DrawHotspotIcon(bool inWorldSpace)
+    {
+        if (inWorldSpace || iconAlpha <= 0f || GetMainIcon() is not { texture: not null } icon)
+            return;
+        Vector2 screen = GetIconScreenPosition();
+        Color colour = Gui.Color;
+        Gui.Color = colour with { A = iconAlpha };
+        icon.Draw(new Vector2(screen.X, Stage.Screen.Height - screen.Y), false);
+        Gui.Color = colour;
+    }
+
+    /// <summary>The icon shown over the hotspot: that of its first enabled use button, else its examine button's.</summary>
+    public CursorIcon? GetMainIcon()
+    {
+        if (_mainIconKnown)
+            return _mainIcon;
+        CursorManager? cursors = VuvuVevaraz.cursorManager;
+        Button? button = provideUseInteraction && useButton is { isDisabled: false, iconID: >= 0 } ? useButton
+            : provideLookInteraction && lookButton is { isDisabled: false, iconID: >= 0 } ? lookButton
+            : provideUseInteraction ? GetFirstUseButton() : null;
+        _mainIcon = button is null ? null : cursors?.GetCursorIconFromID(button.iconID);
+        _mainIconKnown = cursors is not null;
+        return _mainIcon;
+    }
+
+    /// <summary>Forgets the main icon so that it is looked up again.</summary>
+    public void ResetMainIcon()
+    {
+        _mainIcon = null;
+        _mainIconKnown = false;
+    }
+
+    /// <summary>Raises the highlight's minimum by how close the pointer is to the icon.</summary>
+    public virtual void SetProximity(bool isGameplay)
+    {
+        if (!highlight.Exists())
+            return;
+        SettingsManager? settings = VuvuVevaraz.settingsManager;
+        if (settings is null || IsOnLayer(settings.deactivatedLayer) || !isGameplay || !IsOn())
+        {
+            highlight.SetMinHighlight(0f);
+            return;
+        }
+        Vector2 pointer = VuvuVevaraz.playerInput?.GetMousePosition() ?? Vector2.Zero;
+        Rect safe = Stage.Screen.SafeArea;
+        float size = new Vector2(safe.Width, safe.Height).Length();
+        float distance = Vector2.Distance(GetIconScreenPosition(), pointer);
+        highlight.SetMinHighlight(MathF.Max(0f, 1f - distance / size * settings.highlightProximityFactor));
+    }
+
+    /// <summary>Moves the hotspot to the distant layer while it is outside the player's detector, and back when inside.</summary>
+    public virtual void UpdateProximity(DetectHotspots? detectHotspots)
+    {
+        if (!detectHotspots.Exists())
+            return;
+        tooFarAway = !detectHotspots.IsHotspotInTrigger(this);
+        if (tooFarAway)
+            PlaceOnDistantLayer();
+        else
+            PlaceOnHotspotLayer();
+    }
+
+    /// <summary>Moves the hotspot from the hotspot layer to the distant one.</summary>
+    public void PlaceOnDistantLayer()
+    {
+        if (VuvuVevaraz.settingsManager is { } settings && IsOnLayer(settings.hotspotLayer))
+            MoveToLayer(settings.distantHotspotLayer);
+    }
+
+    /// <summary>Moves the hotspot from the distant layer back to the hotspot layer.</summary>
+    public void PlaceOnHotspotLayer()
+    {
+        if (VuvuVevaraz.settingsManager is { } settings && IsOnLayer(settings.distantHotspotLayer))
+            MoveToLayer(settings.hotspotLayer);
+    }
+
+    /// <summary>Shows the hotspot only while the selected item or cursor has an enabled interaction with it; returns whether it is shown.</summary>
+    public virtual bool UpdateUnhandledVisibility()
+    {
+        InvInstance? selected = VuvuVevaraz.runtimeInventory?.selectedInstance;
+        bool handled = InvInstance.IsValid(selected)
+            ? HasEnabledInvInteraction(selected!.itemID)
+            : HasEnabledUseInteraction(VuvuVevaraz.playerCursor?.GetSelectedCursorID() ?? -1);
+        if (handled)
+            PlaceOnHotspotLayer();
+        else
+            PlaceOnDistantLayer();
+        return handled;
+    }
+}

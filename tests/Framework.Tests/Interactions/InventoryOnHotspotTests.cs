@@ -1,0 +1,61 @@
+using System.Numerics;
+using Tale.Tests.Actions;
+
+namespace Tale.Tests.Interactions;
+
+public sealed class InventoryOnHotspotTests : IDisposable
+{
+    private readonly InteractionWorld _world;
+    private readonly Hotspot _door;
+
+    public InventoryOnHotspotTests()
+    {
+        InventoryManager manager = new();
+        Hotspot door = null!;
+        _world = new InteractionWorld(s => s.hotspotDetection = HotspotDetection.CustomScript, _ =>
+        {
+            door = InteractionWorld.AddHotspot("Door", Vector3.Zero, InteractionWorld.Use("open"));
+            door.provideInvInteraction = true;
+            door.invButtons.Add(new Button { invID = 1, interaction = InteractionWorld.List("key on door") });
+        });
+        _door = door;
+        Manager.items.Add(new InvItem { id = 1, label = "Key" });
+        Manager.items.Add(new InvItem { id = 2, label = "Stone" });
+        Manager.items.Add(new InvItem { id = 3, label = "Feather", unhandledActionList = InteractionWorld.Asset("feather's own") });
+        Manager.unhandledHotspot = InteractionWorld.Asset("unhandled use");
+        Manager.unhandledGive = InteractionWorld.Asset("unhandled give");
+        foreach (int id in new[] { 1, 2, 3 })
+            VuvuVevaraz.runtimeInventory!.Add(id, 1, false);
+    }
+
+    private InventoryManager Manager => _world.World.References.inventoryManager!;
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(1, SelectItemMode.Use, "run key on door")]
+    [InlineData(3, SelectItemMode.Use, "run feather's own")]
+    [InlineData(2, SelectItemMode.Use, "run unhandled use")]
+    [InlineData(2, SelectItemMode.Give, "run unhandled give")]
+    public void AnItemRunsItsButtonElseItsOwnUnhandledListElseTheInventorysForItsMode(int itemID, SelectItemMode mode, string expected)
+    {
+        InvInstance instance = VuvuVevaraz.runtimeInventory!.GetInstance(itemID)!;
+        instance.selectItemMode = mode;
+
+        _door.RunInventoryInteraction(instance);
+        _world.Step(2);
+
+        Assert.Equal([expected], Trace.Lines);
+    }
+
+    [Fact]
+    public void ADisabledItemButtonDoesNotEndTheClickTheUnhandledPathRuns()
+    {
+        _door.invButtons[0].isDisabled = true;
+
+        _door.RunInventoryInteraction(1);
+        _world.Step(2);
+
+        Assert.Equal(["run unhandled use"], Trace.Lines);
+    }
+}

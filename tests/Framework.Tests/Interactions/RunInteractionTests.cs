@@ -1,0 +1,123 @@
+using System.Numerics;
+using Stage;
+using Tale.Tests.Actions;
+using Tale.Tests.Characters;
+
+namespace Tale.Tests.Interactions;
+
+public sealed class RunInteractionTests : IDisposable
+{
+    private InteractionWorld _world = null!;
+
+    public void Dispose() => _world.Dispose();
+
+    // The buttons are made inside the scene, so that their in-scene lists belong to it.
+    private Hotspot Start(Vector3 at, Func<Button[]> buttons)
+    {
+        Hotspot hotspot = null!;
+        _world = new InteractionWorld(s => s.hotspotDetection = HotspotDetection.CustomScript, _ => hotspot = InteractionWorld.AddHotspot("Door", at, buttons()));
+        return hotspot;
+    }
+
+    private static Button Walk(float proximity = -1f)
+    {
+        Button walk = InteractionWorld.Use("open", action: PlayerAction.WalkTo);
+        walk.setProximity = proximity > 0f;
+        walk.proximity = proximity;
+        return walk;
+    }
+
+    private static Player AddPlayer(Vector3 at)
+    {
+        Player player = CharacterWorld.Add<Player>("Hero", at);
+        VuvuVevaraz.player = player;
+        return player;
+    }
+
+    [Fact]
+    public void UnderCustomScriptDetectionUsingTheHotspotRunsItsFirstEnabledButtonWithTheHotspotInTheAssetsParameter()
+    {
+        WaitingAction.Seen.Clear();
+        var parameter = new ActionParameter { ID = 4, label = "Target", parameterType = ParameterType.SceneObject };
+        var asset = new ActionListAsset { Name = "Open", actions = [new WaitingAction()], useParameters = true, parameters = [parameter] };
+        Hotspot door = Start(new Vector3(0f, 1f, 0f), () => [new Button { isDisabled = true }, new Button { assetFile = asset, parameterID = 4 }]);
+        door.interactionSource = InteractionSource.AssetFile;
+        door.SceneObject.AddComponent<ConstantID>().constantID = 77;
+        var events = new List<string>();
+        EventManager.OnHotspotInteract += (h, b) => events.Add("interact " + h.Name + " " + door.useButtons.IndexOf(b!));
+
+        InteractionWorld.Interaction.SetActiveHotspot(door);
+        door.RunUseInteraction();
+        _world.Step();
+
+        Assert.Equal(["interact Door 1"], events);
+        Assert.Equal(["Door"], WaitingAction.Seen);
+    }
+
+    [Fact]
+    public void AWalkToButtonWithAProximityWalksUntilThePlayerIsThatCloseThenRaisesTheReachAndRunsItsList()
+    {
+        Hotspot door = Start(new Vector3(0f, 0f, 6f), () => [Walk(1.5f)]);
+        Player player = AddPlayer(Vector3.Zero);
+        float reachedAt = -1f;
+        EventManager.OnHotspotReach += (h, b) => reachedAt = Vector3.Distance(player.Transform.Position, new Vector3(0f, 0f, 6f));
+
+        door.RunUseInteraction();
+        _world.Step();
+        bool walking = InteractionWorld.Interaction.GetHotspotMovingTo() == door;
+        _world.Seconds(6f);
+
+        Assert.True(walking);
+        Assert.InRange(reachedAt, 1.2f, 1.5f);
+        Assert.Equal(["run open"], Trace.Lines);
+        Assert.Null(InteractionWorld.Interaction.GetHotspotMovingTo());
+    }
+
+    [Fact]
+    public void AWalkToButtonWithoutAProximityDoesNotWalkWithinTwoUnits()
+    {
+        Hotspot door = Start(new Vector3(0f, 0f, 1.8f), () => [Walk()]);
+        Player player = AddPlayer(Vector3.Zero);
+
+        door.RunUseInteraction();
+        _world.Step(2);
+
+        Assert.Equal(Vector3.Zero, player.Transform.Position);
+        Assert.Equal(["run open"], Trace.Lines);
+    }
+
+    [Fact]
+    public void WithoutAProximityTheWalkEndsAfterSixTenthsOfASecondWhereverThePlayerIs()
+    {
+        Hotspot door = Start(new Vector3(0f, 0f, 20f), () => [Walk()]);
+        AddPlayer(Vector3.Zero);
+
+        door.RunUseInteraction();
+        _world.Seconds(0.5f);
+        int early = Trace.Lines.Count;
+        _world.Seconds(0.2f);
+
+        Assert.Equal((0, 1), (early, Trace.Lines.Count));
+    }
+
+    [Fact]
+    public void ClickingWithoutAnyHotspotWarnsAndRunsNothing()
+    {
+        Start(Vector3.Zero, () => [InteractionWorld.Use("open")]);
+
+        InteractionWorld.Interaction.ClickButton(InteractionType.Use, -1, null, null);
+
+        Assert.Contains("Cannot process Hotspot interaction, because no Hotspot was set!", _world.Warnings);
+    }
+
+    [Fact]
+    public void AButtonWithoutAListIsLoggedAndSkipped()
+    {
+        Hotspot door = Start(Vector3.Zero, () => [new Button()]);
+
+        door.RunUseInteraction();
+        _world.Step();
+
+        Assert.Contains("Hotspot 'Door' has no action list for its Use interaction; nothing runs.", _world.Warnings);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Stage;
+using Tale;
+
+namespace Title;
+
+/// <summary>
+/// Chooses the hotspot under the centre of the view each frame (the settings' hotspot detection is custom script) and
+/// uses it on a click or the use input, or examines it on the secondary click.
+/// </summary>
+public class AimedHotspot : Behaviour
+{
+    /// <summary>How far the player reaches, in scene units.</summary>
+    public float reach = 3f;
+    /// <summary>The input that uses the aimed hotspot besides the primary click.</summary>
+    public string useInput = "Use";
+    /// <summary>The input that examines the aimed hotspot.</summary>
+    public string examineInput = "InteractionB";
+
+    /// <inheritdoc />
+    protected override void OnFrame()
+    {
+        if (VuvuVevaraz.playerInteraction is not { } interaction || VuvuVevaraz.playerInput is not { } input)
+            return;
+        if (VuvuVevaraz.stateHandler?.IsInGameplay() != true)
+            return;
+        Hotspot? aimed = HotspotAtCentre(interaction);
+        if (aimed != interaction.GetActiveHotspot())
+        {
+            interaction.GetActiveHotspot()?.Deselect();
+            interaction.SetActiveHotspot(aimed);
+            aimed?.Select();
+        }
+        if (!aimed.Exists())
+            return;
+        if (input.InputGetButtonDown("InteractionA") || input.InputGetButtonDown(useInput))
+            aimed.RunUseInteraction();
+        else if (input.InputGetButtonDown(examineInput))
+            aimed.RunExamineInteraction();
+    }
+
+    private Hotspot? HotspotAtCentre(PlayerInteraction interaction)
+    {
+        if (VuvuVevaraz.mainCamera is not { } camera)
+            return null;
+        // The centre of the view lies straight ahead of the main camera.
+        var ray = new Ray(camera.Transform.Position, camera.Transform.Forward);
+        int mask = interaction.HotspotLayerMask != 0 ? interaction.HotspotLayerMask : Physics.DefaultRaycastLayers;
+        if (!Physics.Raycast(ray, out RaycastHit hit, reach, mask))
+            return null;
+        // A thing that moves with its hotspot (a drawer, a door) carries it on a child.
+        SceneObject aimed = hit.Collider.SceneObject;
+        return interaction.CheckHotspotValid(aimed.GetComponent<Hotspot>() ?? aimed.GetComponentInChildren<Hotspot>());
+    }
+}
