@@ -19,13 +19,6 @@ public class CrowdBenchmarks
     private StageApp _app = null!;
     private readonly NavigationEngine_EngineNavigation _engine = new();
 
-    private static readonly Type[] s_engineComponents =
-    [
-        typeof(VuvuVevaraz), typeof(MultiSceneChecker), typeof(SceneSettings), typeof(EventManager), typeof(PlayerInput),
-        typeof(PlayerInteraction), typeof(PlayerMovement), typeof(PlayerCursor), typeof(PlayerQTE), typeof(Dialog),
-        typeof(MenuSystem), typeof(NavigationManager), typeof(ActionListManager), typeof(LocalVariables), typeof(MenuPreview),
-    ];
-
     /// <summary>Loads the game folder, builds and loads the crowd's scene, and runs two seconds of frames.</summary>
     [GlobalSetup]
     public void Setup()
@@ -58,13 +51,7 @@ public class CrowdBenchmarks
 
     private static void Populate(Scene scene)
     {
-        var engine = new SceneObject("GameEngine");
-        foreach (Type type in s_engineComponents)
-            engine.AddComponent(type);
-        engine.GetComponent<SceneSettings>()!.navigationMethod = Tale_NavigationMethod.EngineNavigation;
-        var mainCamera = new SceneObject("MainCamera") { Tag = "MainCamera" };
-        mainCamera.AddComponent<Camera>();
-        mainCamera.AddComponent<MainCamera>();
+        FrameworkScene.AddGameEngine().GetComponent<SceneSettings>()!.navigationMethod = Tale_NavigationMethod.EngineNavigation;
         new SceneObject("Floor").AddComponent<WalkableMesh>().Mesh = Floor();
 
         AnimatorController controller = Controller();

@@ -18,13 +18,6 @@ public class DraggableBenchmarks
     private readonly List<Moveable_Drag> _drags = new();
     private int _frame;
 
-    private static readonly Type[] s_engineComponents =
-    [
-        typeof(VuvuVevaraz), typeof(MultiSceneChecker), typeof(SceneSettings), typeof(EventManager), typeof(PlayerInput),
-        typeof(PlayerInteraction), typeof(PlayerMovement), typeof(PlayerCursor), typeof(PlayerQTE), typeof(Dialog),
-        typeof(MenuSystem), typeof(NavigationManager), typeof(ActionListManager), typeof(LocalVariables), typeof(MenuPreview),
-    ];
-
     /// <summary>Loads the game folder, builds and loads the scene, and runs two seconds of frames, checking that every object moves.</summary>
     [GlobalSetup]
     public void Setup()
@@ -64,10 +57,7 @@ public class DraggableBenchmarks
 
     private static void Populate(Scene scene)
     {
-        var engine = new SceneObject("GameEngine");
-        foreach (Type type in s_engineComponents)
-            engine.AddComponent(type);
-        new SceneObject("MainCamera") { Tag = "MainCamera" }.AddComponent<MainCamera>();
+        FrameworkScene.AddGameEngine();
         for (int i = 0; i < Straight + Curved + Hinges; i++)
         {
             var at = new Vector3(3f * (i % 10), 0f, 4f * (i / 10));

@@ -7,7 +7,8 @@ namespace Bench;
 internal static class FrameworkScene
 {
     /// <summary>A game engine object with its fifteen components, and a main camera with its rendering camera.</summary>
-    public static void AddGameEngine()
+    /// <returns>The game engine object.</returns>
+    public static SceneObject AddGameEngine()
     {
         var engine = new SceneObject("GameEngine");
         foreach (Type type in new[]
@@ -21,5 +22,6 @@ internal static class FrameworkScene
         var mainCamera = new SceneObject("MainCamera") { Tag = "MainCamera" };
         mainCamera.AddComponent<Camera>();
         mainCamera.AddComponent<MainCamera>();
+        return engine;
     }
 }

@@ -46,7 +46,6 @@ public class HotspotBenchmarks
         Scenes.Build.Add("Hotspots", _ =>
         {
             FrameworkScene.AddGameEngine();
-            SceneObject.Find("MainCamera")!.AddComponent<Camera>();
             for (int i = 0; i < Hotspots; i++)
                 AddHotspot(i);
             AddPlayer();
