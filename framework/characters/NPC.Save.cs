@@ -14,6 +14,27 @@ public partial class NPC
     protected SpriteRenderer? SortingRenderer =>
         spriteChild.Exists() && spriteChild.SceneObject.GetComponent<SpriteRenderer>() is { } own ? own : GetComponent<SpriteRenderer>();
 
+    /// <summary>Restores the direction, scale and sorting locks of a record, with what each locked value was.</summary>
+    protected void LoadSpriteLocks(bool direction, bool scale, bool sorting, string savedDirection, float savedScale, int sortingOrder,
+        string sortingLayer)
+    {
+        lockDirection = direction;
+        lockScale = scale;
+        if (SortingFollower is { } follower)
+            follower.lockSorting = sorting;
+        else
+            ReleaseSorting();
+        if (lockDirection)
+            LoadSpriteDirection(savedDirection);
+        if (lockScale)
+            spriteScale = savedScale;
+        if (sorting && SortingRenderer is { } renderer)
+        {
+            renderer.SortingOrder = sortingOrder;
+            renderer.SortingLayerName = sortingLayer;
+        }
+    }
+
     /// <summary>Whether the scripted (Custom) state must be saved: the animator carries a recording component.</summary>
     protected bool SavesCustomState() => charState == CharState.Custom && GetAnimator() is { } animator && animator.GetComponent<RememberAnimator>() is not null;
 
@@ -145,21 +166,8 @@ public partial class NPC
 
         walkSpeedScale = npcData.walkSpeed;
         runSpeedScale = npcData.runSpeed;
-        lockDirection = npcData.lockDirection;
-        lockScale = npcData.lockScale;
-        if (SortingFollower is { } sortingFollower)
-            sortingFollower.lockSorting = npcData.lockSorting;
-        else
-            ReleaseSorting();
-        if (lockDirection)
-            LoadSpriteDirection(npcData.spriteDirection);
-        if (lockScale)
-            spriteScale = npcData.spriteScale;
-        if (npcData.lockSorting && SortingRenderer is { } renderer)
-        {
-            renderer.SortingOrder = npcData.sortingOrder;
-            renderer.SortingLayerName = npcData.sortingLayer;
-        }
+        LoadSpriteLocks(npcData.lockDirection, npcData.lockScale, npcData.lockSorting, npcData.spriteDirection, npcData.spriteScale,
+            npcData.sortingOrder, npcData.sortingLayer);
 
         LoadFollow(npcData.followTargetID, npcData.followTargetIsPlayer, npcData.followFrequency, npcData.followDistance,
             npcData.followDistanceMax, npcData.followFaceWhenIdle, npcData.followRandomDirection, false);

@@ -162,21 +162,8 @@ public partial class Player
 
         GetAnimEngine()?.LoadPlayerData(playerData, this);
         SetName(playerData.playerSpeechLabel, playerData.playerDisplayLineID);
-        lockDirection = playerData.playerLockDirection;
-        lockScale = playerData.playerLockScale;
-        if (SortingFollower is { } follower)
-            follower.lockSorting = playerData.playerLockSorting;
-        else
-            ReleaseSorting();
-        if (lockDirection)
-            LoadSpriteDirection(playerData.playerSpriteDirection);
-        if (lockScale)
-            spriteScale = playerData.playerSpriteScale;
-        if (playerData.playerLockSorting && SortingRenderer is { } renderer)
-        {
-            renderer.SortingOrder = playerData.playerSortingOrder;
-            renderer.SortingLayerName = playerData.playerSortingLayer;
-        }
+        LoadSpriteLocks(playerData.playerLockDirection, playerData.playerLockScale, playerData.playerLockSorting,
+            playerData.playerSpriteDirection, playerData.playerSpriteScale, playerData.playerSortingOrder, playerData.playerSortingLayer);
 
         LoadFollow(playerData.followTargetID, playerData.followTargetIsPlayer, playerData.followFrequency, playerData.followDistance,
             playerData.followDistanceMax, playerData.followFaceWhenIdle, playerData.followRandomDirection, playerData.followAcrossScenes);
