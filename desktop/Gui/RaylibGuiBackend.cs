@@ -61,7 +61,16 @@ public sealed class RaylibGuiBackend : IGuiBackend, IDisposable
         Raylib_cs.Texture2D uploaded = _textures.Get(texture);
         Rectangle source = RaylibConvert.ToTopFirstPixels(command.TexCoords, texture.Width, texture.Height);
         Color tint = command.AlphaBlend ? command.Color : command.Color.WithAlpha(1f);
-        Raylib.DrawTexturePro(uploaded, source, RaylibConvert.ToRaylib(command.Rect), Vector2.Zero, 0f, RaylibConvert.ToRaylib(tint));
+        Stage.Rect rect = command.Rect;
+        if (command.Rotation.Degrees == 0f)
+        {
+            Raylib.DrawTexturePro(uploaded, source, RaylibConvert.ToRaylib(rect), Vector2.Zero, 0f, RaylibConvert.ToRaylib(tint));
+            return;
+        }
+        // The window's drawing turns a rectangle about its origin point, placed where the rectangle's x and y say.
+        Vector2 pivot = command.Rotation.Pivot;
+        var placed = new Rectangle(pivot.X, pivot.Y, rect.Width, rect.Height);
+        Raylib.DrawTexturePro(uploaded, source, placed, pivot - new Vector2(rect.X, rect.Y), command.Rotation.Degrees, RaylibConvert.ToRaylib(tint));
     }
 
     private void DrawText(GuiDrawCommand command)

@@ -130,8 +130,9 @@ public partial class PlayerInput
             dragState = DragState.Player;
         else
             dragState = DragState.None;
+        // The drag start was taken by the press; a drag that begins only restarts the pointer's movement.
         if (before == DragState.None && dragState != DragState.None)
-            dragStartPosition = GetInvertedMouse();
+            resetMouseDelta = true;
     }
 
     /// <summary>Consumes this frame's click.</summary>

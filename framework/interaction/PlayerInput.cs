@@ -123,7 +123,10 @@ public partial class PlayerInput : Behaviour
         if (!skippedMovie && VuvuVevaraz.stateHandler?.gameState == GameState.Cutscene && InputGetButtonDown("EndCutscene"))
             VuvuVevaraz.actionListManager?.EndCutscene();
         if (VuvuVevaraz.stateHandler is not { } handler || VuvuVevaraz.settingsManager is not { } settings)
+        {
+            UpdateDragLine();
             return;
+        }
 
         if (handler.IsInGameplay() && InputGetButtonDown("ToggleCursor"))
             ToggleCursor();
@@ -142,6 +145,7 @@ public partial class PlayerInput : Behaviour
         UpdateHeldObjects(handler);
         mouseIsOnScreen = mousePosition.X >= 0f && mousePosition.X <= Screen.Width && mousePosition.Y >= 0f && mousePosition.Y <= Screen.Height;
         TestActiveInputs(settings);
+        UpdateDragLine();
     }
 
     // In list order; the first that fires ends the test.
@@ -176,7 +180,7 @@ public partial class PlayerInput : Behaviour
         {
             mousePosition = InputTouchPosition(0);
             if (InputTouchPhase(0) == TouchPhase.Began)
-                dragStartPosition = mousePosition;
+                dragStartPosition = GetInvertedMouse();
         }
         if (count == 1 && InputTouchPhase(0) == TouchPhase.Began)
         {
@@ -190,8 +194,8 @@ public partial class PlayerInput : Behaviour
         else
             Release();
         RememberClick();
-        dragVector = count > 0 ? mousePosition - dragStartPosition : Vector2.Zero;
-        dragVector.Y = -dragVector.Y;
+        // Both ends measured from the top: the vector points downwards.
+        dragVector = count > 0 ? GetInvertedMouse() - dragStartPosition : Vector2.Zero;
         dragSpeed = dragVector.Length();
         dragState = count > 0 && VuvuVevaraz.settingsManager is { movementMethod: not (MovementMethod.PointAndClick or MovementMethod.None) }
             ? DragState.Player : DragState.None;
@@ -380,8 +384,6 @@ public partial class PlayerInput : Behaviour
     /// <summary>Reads the number keys that choose dialogue options, in the drawing pass.</summary>
     public virtual void DetectConversationNumerics() { }
 
-    /// <summary>Draws the drag line.</summary>
-    public virtual void DrawDragLine() { }
 
     /// <summary>Prepares for a drag of the item just selected.</summary>
     public virtual void EnforcePreInventoryDragState() { }
