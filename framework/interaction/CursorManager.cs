@@ -25,6 +25,8 @@ public class CursorManager : Asset
     public bool passUnhandledHotspotAsParameter;
     /// <summary>Icons are cycled by the right button and the cycling inputs.</summary>
     public bool cycleCursors;
+    /// <summary>Keys ("Icon_" and an icon's label) choose cursor icons.</summary>
+    public bool allowIconInput = true;
     /// <summary>An item's label shows only over hotspots.</summary>
     public bool onlyShowInventoryLabelOverHotspots;
     /// <summary>A chosen icon's label shows only over hotspots.</summary>

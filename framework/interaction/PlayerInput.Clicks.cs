@@ -58,8 +58,10 @@ public partial class PlayerInput
             mouseState = MouseState.HeldDown;
             SetDragState();
         }
-        else
+        else if (mouse)
             Release();
+        else
+            mouseState = MouseState.Normal;
         RememberClick();
     }
 

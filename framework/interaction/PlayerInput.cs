@@ -80,8 +80,13 @@ public partial class PlayerInput : Behaviour
     /// <summary>Per-scene set-up during start-up: the cursor lock wanted at the start.</summary>
     public virtual void OnInitGameEngine()
     {
-        if (VuvuVevaraz.settingsManager is { } settings)
-            InitialiseCursorLock(settings.movementMethod);
+        if (VuvuVevaraz.settingsManager is not { } settings)
+            return;
+        InitialiseCursorLock(settings.movementMethod);
+        ResetMouseClick();
+        xboxCursor = LockedCursorPosition;
+        if (settings.offsetTouchCursor)
+            mousePosition = xboxCursor;
     }
 
     /// <summary>Writes the time scale into the main record.</summary>
@@ -109,8 +114,6 @@ public partial class PlayerInput : Behaviour
         return alsoPendingOption && pendingOptionConversation.Exists();
     }
 
-    /// <summary>Reads the keys that choose or end a dialogue option.</summary>
-    public virtual void DetectConversationInputs() { }
 
     /// <summary>
     /// Reads all inputs of the frame: in a cutscene "EndCutscene" skips it; the cursor lock, the pointer and the free aim.
@@ -136,12 +139,14 @@ public partial class PlayerInput : Behaviour
             ReadTouches();
         else
         {
-            mousePosition = InputMousePosition(cursorIsLocked);
+            mousePosition = settings.inputMethod == InputMethod.KeyboardOrController ? ReadControllerPointer(settings) : InputMousePosition(cursorIsLocked);
             freeAim = GetSmoothFreeAim(InputGetFreeAim(cursorIsLocked, settings.inputMethod == InputMethod.KeyboardOrController ? 50f : 1f));
             ReadClicks(settings, handler);
         }
         if (VuvuVevaraz.player is { } player && player.IsMovingToHotspot())
             freeAim = Vector2.Zero;
+        if (handler.IsInGameplay())
+            DetectCursorInputs(settings);
         UpdateHeldObjects(handler);
         mouseIsOnScreen = mousePosition.X >= 0f && mousePosition.X <= Screen.Width && mousePosition.Y >= 0f && mousePosition.Y <= Screen.Height;
         TestActiveInputs(settings);
@@ -162,6 +167,8 @@ public partial class PlayerInput : Behaviour
         if (handler is null || handler.gameState == GameState.Paused)
             return false;
         if (handler.gameState == GameState.DialogOptions && !settings.allowGameplayDuringConversations)
+            return false;
+        if (settings.inputMethod == InputMethod.KeyboardOrController && !handler.IsInGameplay())
             return false;
         if (HeldObjectsWantCursorFree(settings))
             return false;
@@ -381,8 +388,6 @@ public partial class PlayerInput : Behaviour
     /// <summary>Whether the drag moves fast enough to walk.</summary>
     public bool IsDragMoveSpeedOverWalkThreshold() => dragSpeed > (VuvuVevaraz.settingsManager?.dragWalkThreshold ?? 0f) * 10f;
 
-    /// <summary>Reads the number keys that choose dialogue options, in the drawing pass.</summary>
-    public virtual void DetectConversationNumerics() { }
 
 
     /// <summary>Prepares for a drag of the item just selected.</summary>
@@ -391,8 +396,6 @@ public partial class PlayerInput : Behaviour
     /// <summary>Draws the input lines of the status window.</summary>
     public virtual void DrawStatus() { }
 
-    /// <summary>Places the simulated cursor.</summary>
-    public virtual void SetSimulatedCursorPosition(Vector2 position) => mousePosition = position;
 
     /// <summary>Menus may be driven by keys or a controller during gameplay.</summary>
     public bool canKeyboardControlMenusDuringGameplay;
