@@ -7,6 +7,8 @@ public class CursorManager : Asset
 {
     /// <summary>How the cursor is drawn.</summary>
     public CursorRendering cursorRendering = CursorRendering.Software;
+    /// <summary>The template of the canvas cursor, made when the cursor is drawn on a canvas.</summary>
+    public CanvasUICursor? uiCursorTemplate;
     /// <summary>When the main cursor is shown.</summary>
     public CursorDisplay cursorDisplay = CursorDisplay.Always;
     /// <summary>The main cursor may be drawn.</summary>
