@@ -136,6 +136,7 @@ public partial class PlayerInput : Behaviour
             mousePosition = InputMousePosition(cursorIsLocked);
             freeAim = GetSmoothFreeAim(InputGetFreeAim(cursorIsLocked, settings.inputMethod == InputMethod.KeyboardOrController ? 50f : 1f));
             ReadClicks(settings, handler);
+            UpdateDragElement();
         }
         if (VuvuVevaraz.player is { } player && player.IsMovingToHotspot())
             freeAim = Vector2.Zero;
