@@ -8,10 +8,8 @@ namespace Tale;
 /// the player put the selected item in and take items out; Output shows what the ingredients make and crafts it on a
 /// click. The recipes and the crafting itself are the inventory's.
 /// </summary>
-public class MenuCrafting : MenuElement
+public class MenuCrafting : SlotListElement
 {
-    /// <summary>The canvas slots.</summary>
-    public UISlot[] uiSlots = [];
     /// <summary>The effect of framework-drawn text.</summary>
     public TextEffects textEffects = TextEffects.None;
     /// <summary>The thickness of the text effect.</summary>
@@ -22,12 +20,8 @@ public class MenuCrafting : MenuElement
     [NonSerialized] public List<InvInstance?> invInstances = new();
     /// <summary>How slots show their entry.</summary>
     public ConversationDisplayType displayType = ConversationDisplayType.IconOnly;
-    /// <summary>How unused canvas slots are hidden.</summary>
-    public UIHideStyle uiHideStyle = UIHideStyle.DisableObject;
     /// <summary>Output without <see cref="autoCreate"/>: run when the ingredients match no recipe.</summary>
     public ActionListAsset? actionListOnWrongIngredients;
-    /// <summary>The canvas graphic that shows the icon.</summary>
-    public LinkUIGraphic linkUIGraphic = LinkUIGraphic.ImageComponent;
     /// <summary>Output: the result is worked out again whenever the element is laid out.</summary>
     public bool autoCreate = true;
     /// <summary>When a slot shows its count.</summary>
@@ -48,7 +42,6 @@ public class MenuCrafting : MenuElement
     public override void Declare()
     {
         base.Declare();
-        uiSlots = [];
         isVisible = true;
         isClickable = true;
         numSlots = 4;
@@ -57,9 +50,7 @@ public class MenuCrafting : MenuElement
         outlineSize = 2f;
         craftingType = CraftingElementType.Ingredients;
         displayType = ConversationDisplayType.IconOnly;
-        uiHideStyle = UIHideStyle.DisableObject;
         actionListOnWrongIngredients = null;
-        linkUIGraphic = LinkUIGraphic.ImageComponent;
         autoCreate = true;
         inventoryItemCountDisplay = InventoryItemCountDisplay.OnlyIfMultiple;
         containerSelectMode = ContainerSelectMode.MoveToInventoryAndSelect;
@@ -76,14 +67,12 @@ public class MenuCrafting : MenuElement
 
     private void CopyCrafting(MenuCrafting crafting, bool ignoreCanvasUI)
     {
-        uiSlots = ignoreCanvasUI ? [] : crafting.uiSlots.Select(s => new UISlot(s)).ToArray();
+        CopySlots(crafting, ignoreCanvasUI);
         textEffects = crafting.textEffects;
         outlineSize = crafting.outlineSize;
         craftingType = crafting.craftingType;
         displayType = crafting.displayType;
-        uiHideStyle = crafting.uiHideStyle;
         actionListOnWrongIngredients = crafting.actionListOnWrongIngredients;
-        linkUIGraphic = crafting.linkUIGraphic;
         autoCreate = crafting.autoCreate;
         inventoryItemCountDisplay = crafting.inventoryItemCountDisplay;
         containerSelectMode = crafting.containerSelectMode;
@@ -96,29 +85,6 @@ public class MenuCrafting : MenuElement
 
     /// <summary>The recipe the output shows.</summary>
     public Recipe? ActiveRecipe => activeRecipe;
-
-    /// <inheritdoc />
-    public override void LoadCanvasUI(Menu menu, Canvas? canvas, bool addEventListeners) =>
-        LinkUISlots(uiSlots, menu, canvas, linkUIGraphic, addEventListeners);
-
-    /// <inheritdoc />
-    public override SceneObject? GetObjectToSelect(int slotIndex = 0) => SlotObjectToSelect(uiSlots, slotIndex);
-
-    /// <inheritdoc />
-    public override RectTransform? GetRectTransform(int slot) => slot >= 0 && slot < uiSlots.Length ? uiSlots[slot].GetRectTransform() : null;
-
-    /// <inheritdoc />
-    public override bool IsSelectedByEventSystem(int slotIndex) =>
-        GetObjectToSelect(slotIndex) is { } sceneObject && VuvuVevaraz.playerMenus?.IsEventSystemSelectingObject(sceneObject) == true;
-
-    /// <inheritdoc />
-    public override void SetUIInteractableState(bool state) => SetUISlotsInteractableState(uiSlots, state);
-
-    /// <inheritdoc />
-    public override bool ReferencesObjectOrID(SceneObject? sceneObject, int id) => SlotsReference(uiSlots, sceneObject, id);
-
-    /// <inheritdoc />
-    public override void HideAllUISlots() => LimitUISlotVisibility(uiSlots, 0, uiHideStyle);
 
     /// <summary>The entry at the slot when it is a valid item instance.</summary>
     public InvInstance? GetInstance(int slot) =>
@@ -150,9 +116,7 @@ public class MenuCrafting : MenuElement
     {
         PopulateList();
         labels = new string[numSlots];
-        ClearSpriteCache(uiSlots);
-        if (!isVisible)
-            LimitUISlotVisibility(uiSlots, 0, uiHideStyle);
+        ResetUISlots();
         base.RecalculateSize(source);
     }
 

@@ -7,10 +7,8 @@ namespace Tale;
 /// Lists the option profiles by name and switches to the clicked one; it may stand for one fixed profile, and may
 /// hand the profile's number to an action list.
 /// </summary>
-public class MenuProfilesList : MenuElement
+public class MenuProfilesList : SlotListElement
 {
-    /// <summary>The canvas slots.</summary>
-    public UISlot[] uiSlots = [];
     /// <summary>The effect of framework-drawn text.</summary>
     public TextEffects textEffects = TextEffects.None;
     /// <summary>The thickness of the text effect.</summary>
@@ -23,12 +21,8 @@ public class MenuProfilesList : MenuElement
     public ActionListAsset? actionListOnClick;
     /// <summary>The active profile is listed.</summary>
     public bool showActive = true;
-    /// <summary>How unused canvas slots are hidden.</summary>
-    public UIHideStyle uiHideStyle = UIHideStyle.DisableObject;
     /// <summary>A click switches to the profile.</summary>
     public bool autoHandle = true;
-    /// <summary>The canvas graphic of a slot.</summary>
-    public LinkUIGraphic linkUIGraphic = LinkUIGraphic.ImageComponent;
     /// <summary>The element shows one fixed profile only.</summary>
     public bool fixedOption;
     /// <summary>The profile ID of a fixed slot.</summary>
@@ -45,7 +39,6 @@ public class MenuProfilesList : MenuElement
     public override void Declare()
     {
         base.Declare();
-        uiSlots = [];
         isVisible = true;
         isClickable = true;
         numSlots = 1;
@@ -56,9 +49,7 @@ public class MenuProfilesList : MenuElement
         maxSlots = 5;
         actionListOnClick = null;
         showActive = true;
-        uiHideStyle = UIHideStyle.DisableObject;
         autoHandle = true;
-        linkUIGraphic = LinkUIGraphic.ImageComponent;
         fixedOption = false;
         optionToShow = 0;
         parameterID = -1;
@@ -74,44 +65,19 @@ public class MenuProfilesList : MenuElement
 
     private void CopyProfilesList(MenuProfilesList list, bool ignoreCanvasUI)
     {
-        uiSlots = ignoreCanvasUI ? [] : list.uiSlots.Select(s => new UISlot(s)).ToArray();
+        CopySlots(list, ignoreCanvasUI);
         textEffects = list.textEffects;
         outlineSize = list.outlineSize;
         anchor = list.anchor;
         maxSlots = list.maxSlots;
         actionListOnClick = list.actionListOnClick;
         showActive = list.showActive;
-        uiHideStyle = list.uiHideStyle;
         autoHandle = list.autoHandle;
-        linkUIGraphic = list.linkUIGraphic;
         fixedOption = list.fixedOption;
         optionToShow = list.optionToShow;
         parameterID = list.parameterID;
         Copy(list);
     }
-
-    /// <inheritdoc />
-    public override void LoadCanvasUI(Menu menu, Canvas? canvas, bool addEventListeners) =>
-        LinkUISlots(uiSlots, menu, canvas, linkUIGraphic, addEventListeners);
-
-    /// <inheritdoc />
-    public override SceneObject? GetObjectToSelect(int slotIndex = 0) => SlotObjectToSelect(uiSlots, slotIndex);
-
-    /// <inheritdoc />
-    public override RectTransform? GetRectTransform(int slot) => slot >= 0 && slot < uiSlots.Length ? uiSlots[slot].GetRectTransform() : null;
-
-    /// <inheritdoc />
-    public override bool IsSelectedByEventSystem(int slotIndex) =>
-        GetObjectToSelect(slotIndex) is { } sceneObject && VuvuVevaraz.playerMenus?.IsEventSystemSelectingObject(sceneObject) == true;
-
-    /// <inheritdoc />
-    public override void SetUIInteractableState(bool state) => SetUISlotsInteractableState(uiSlots, state);
-
-    /// <inheritdoc />
-    public override bool ReferencesObjectOrID(SceneObject? sceneObject, int id) => SlotsReference(uiSlots, sceneObject, id);
-
-    /// <inheritdoc />
-    public override void HideAllUISlots() => LimitUISlotVisibility(uiSlots, 0, uiHideStyle);
 
     // The number of profiles listed: the active one counts only when shown.
     private int NumListed => Options.GetNumProfiles() - (showActive ? 0 : 1);
@@ -123,8 +89,7 @@ public class MenuProfilesList : MenuElement
         if (!fixedOption)
             offset = Math.Min(offset, GetMaxOffset());
         labels = new string[numSlots];
-        if (!isVisible)
-            LimitUISlotVisibility(uiSlots, 0, uiHideStyle);
+        ResetUISlots();
         base.RecalculateSize(source);
     }
 

@@ -8,13 +8,11 @@ namespace Tale;
 /// can offer a new-save slot after the saves, show empty slots up to the limit, or stand for one fixed save; either
 /// way it may hand the save's ID to an action list instead.
 /// </summary>
-public class MenuSavesList : MenuElement, ITranslatable
+public class MenuSavesList : SlotListElement, ITranslatable
 {
     /// <summary>The label of a slot before any save files are gathered.</summary>
     public const string UngatheredLabel = "Save game file";
 
-    /// <summary>The canvas slots.</summary>
-    public UISlot[] uiSlots = [];
     /// <summary>The effect of framework-drawn text.</summary>
     public TextEffects textEffects = TextEffects.None;
     /// <summary>The thickness of the text effect.</summary>
@@ -59,10 +57,6 @@ public class MenuSavesList : MenuElement, ITranslatable
     public bool hideIfNotValid;
     /// <summary>Saves, loads or imports directly; otherwise only runs the list.</summary>
     public bool autoHandle = true;
-    /// <summary>How unused canvas slots are hidden.</summary>
-    public UIHideStyle uiHideStyle = UIHideStyle.DisableObject;
-    /// <summary>The canvas graphic that shows the picture.</summary>
-    public LinkUIGraphic linkUIGraphic = LinkUIGraphic.ImageComponent;
     /// <summary>The label of each slot shown.</summary>
     [NonSerialized] public string[] labels = [];
     /// <summary>The last slot is the new-save slot (or the fixed slot's save does not exist).</summary>
@@ -78,7 +72,6 @@ public class MenuSavesList : MenuElement, ITranslatable
     public override void Declare()
     {
         base.Declare();
-        uiSlots = [];
         isVisible = true;
         isClickable = true;
         numSlots = 1;
@@ -105,8 +98,6 @@ public class MenuSavesList : MenuElement, ITranslatable
         showNewSaveOption = true;
         hideIfNotValid = false;
         autoHandle = true;
-        uiHideStyle = UIHideStyle.DisableObject;
-        linkUIGraphic = LinkUIGraphic.ImageComponent;
     }
 
     /// <inheritdoc />
@@ -119,7 +110,7 @@ public class MenuSavesList : MenuElement, ITranslatable
 
     private void CopySavesList(MenuSavesList list, bool ignoreCanvasUI)
     {
-        uiSlots = ignoreCanvasUI ? [] : list.uiSlots.Select(s => new UISlot(s)).ToArray();
+        CopySlots(list, ignoreCanvasUI);
         textEffects = list.textEffects;
         outlineSize = list.outlineSize;
         anchor = list.anchor;
@@ -142,33 +133,8 @@ public class MenuSavesList : MenuElement, ITranslatable
         showNewSaveOption = list.showNewSaveOption;
         hideIfNotValid = list.hideIfNotValid;
         autoHandle = list.autoHandle;
-        uiHideStyle = list.uiHideStyle;
-        linkUIGraphic = list.linkUIGraphic;
         Copy(list);
     }
-
-    /// <inheritdoc />
-    public override void LoadCanvasUI(Menu menu, Canvas? canvas, bool addEventListeners) =>
-        LinkUISlots(uiSlots, menu, canvas, linkUIGraphic, addEventListeners);
-
-    /// <inheritdoc />
-    public override SceneObject? GetObjectToSelect(int slotIndex = 0) => SlotObjectToSelect(uiSlots, slotIndex);
-
-    /// <inheritdoc />
-    public override RectTransform? GetRectTransform(int slot) => slot >= 0 && slot < uiSlots.Length ? uiSlots[slot].GetRectTransform() : null;
-
-    /// <inheritdoc />
-    public override bool IsSelectedByEventSystem(int slotIndex) =>
-        GetObjectToSelect(slotIndex) is { } sceneObject && VuvuVevaraz.playerMenus?.IsEventSystemSelectingObject(sceneObject) == true;
-
-    /// <inheritdoc />
-    public override void SetUIInteractableState(bool state) => SetUISlotsInteractableState(uiSlots, state);
-
-    /// <inheritdoc />
-    public override bool ReferencesObjectOrID(SceneObject? sceneObject, int id) => SlotsReference(uiSlots, sceneObject, id);
-
-    /// <inheritdoc />
-    public override void HideAllUISlots() => LimitUISlotVisibility(uiSlots, 0, uiHideStyle);
 
     /// <inheritdoc />
     public string GetTranslatableString(int index) => index == 0 ? newSaveText : index == 1 ? emptySlotText : "";
@@ -208,9 +174,7 @@ public class MenuSavesList : MenuElement, ITranslatable
         }
         offset = Math.Min(offset, GetMaxOffset());
         labels = new string[numSlots];
-        ClearSpriteCache(uiSlots);
-        if (!isVisible)
-            LimitUISlotVisibility(uiSlots, 0, uiHideStyle);
+        ResetUISlots();
         base.RecalculateSize(source);
     }
 
