@@ -97,19 +97,10 @@ public class MenuProfilesList : SlotListElement
     public int GetMaxOffset() => Math.Max(0, NumListed - maxSlots);
 
     /// <inheritdoc />
-    public override bool CanBeShifted(Tale_ShiftInventory shiftType)
-    {
-        if (fixedOption || numSlots == 0)
-            return false;
-        return shiftType == Tale_ShiftInventory.ShiftPrevious ? offset != 0 : offset < GetMaxOffset();
-    }
+    public override bool CanBeShifted(Tale_ShiftInventory shiftType) => CanShiftList(fixedOption, shiftType, GetMaxOffset());
 
     /// <inheritdoc />
-    public override void Shift(Tale_ShiftInventory shiftType, int amount)
-    {
-        if (!fixedOption && isVisible && maxSlots <= numSlots)
-            Shift(shiftType, maxSlots, NumListed, amount);
-    }
+    public override void Shift(Tale_ShiftInventory shiftType, int amount) => ShiftList(fixedOption, shiftType, maxSlots, NumListed, amount);
 
     /// <inheritdoc />
     public override string GetLabel(int slot, int languageNumber) =>

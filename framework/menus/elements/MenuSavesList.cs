@@ -198,19 +198,10 @@ public class MenuSavesList : SlotListElement, ITranslatable
     public int GetMaxOffset() => fixedOption || numSlots == 0 ? 0 : Math.Max(0, GetNumFilledSlots() - maxSlots);
 
     /// <inheritdoc />
-    public override bool CanBeShifted(Tale_ShiftInventory shiftType)
-    {
-        if (fixedOption || numSlots == 0)
-            return false;
-        return shiftType == Tale_ShiftInventory.ShiftPrevious ? offset != 0 : offset < GetMaxOffset();
-    }
+    public override bool CanBeShifted(Tale_ShiftInventory shiftType) => CanShiftList(fixedOption, shiftType, GetMaxOffset());
 
     /// <inheritdoc />
-    public override void Shift(Tale_ShiftInventory shiftType, int amount)
-    {
-        if (!fixedOption && isVisible && maxSlots <= numSlots)
-            Shift(shiftType, maxSlots, GetNumFilledSlots(), amount);
-    }
+    public override void Shift(Tale_ShiftInventory shiftType, int amount) => ShiftList(fixedOption, shiftType, maxSlots, GetNumFilledSlots(), amount);
 
     /// <inheritdoc />
     public override string GetLabel(int slot, int languageNumber)

@@ -62,4 +62,18 @@ public abstract class SlotListElement : MenuElement
         if (!isVisible)
             LimitUISlotVisibility(uiSlots, 0, uiHideStyle);
     }
+    /// <summary>Whether a list that may stand for one fixed entry can scroll that way, up to <paramref name="maxOffset"/>.</summary>
+    protected bool CanShiftList(bool fixedEntry, Tale_ShiftInventory shiftType, int maxOffset)
+    {
+        if (fixedEntry || numSlots == 0)
+            return false;
+        return shiftType == Tale_ShiftInventory.ShiftPrevious ? offset != 0 : offset < maxOffset;
+    }
+
+    /// <summary>Scrolls a list that may stand for one fixed entry, <paramref name="maxSlots"/> of <paramref name="total"/> shown at a time.</summary>
+    protected void ShiftList(bool fixedEntry, Tale_ShiftInventory shiftType, int maxSlots, int total, int amount)
+    {
+        if (!fixedEntry && isVisible && maxSlots <= numSlots)
+            Shift(shiftType, maxSlots, total, amount);
+    }
 }
