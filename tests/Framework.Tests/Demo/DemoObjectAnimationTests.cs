@@ -6,49 +6,21 @@ namespace Tale.Tests.Demo;
 /// <summary>The room's music box (animated and highlighted by its hotspot's lists) and its tied box, headless with the game's content.</summary>
 public sealed class DemoObjectAnimationTests : IDisposable
 {
-    private const float Frame = 1f / 60f;
-    private readonly TaleWorld _world = new();
-    private readonly HeadlessInput _device;
+    private readonly DemoRoom _room = new();
 
-    public DemoObjectAnimationTests()
-    {
-        TypeCatalog.Register(typeof(SceneChanger).Assembly);
-        _world.App.LoadProject(DemoGame.Folder);
-        Resource.References = null;
-        _device = HeadlessInput.Install(_world.App);
-        Scenes.Load("Room");
-        Step(2);
-    }
+    public void Dispose() => _room.Dispose();
 
-    public void Dispose() => _world.Dispose();
+    private void Step(int frames = 1) => _room.Step(frames);
 
-    private void Step(int frames = 1) => _world.App.Step(frames, Frame);
+    private void Seconds(float seconds) => _room.Seconds(seconds);
 
-    private void Seconds(float seconds) => Step((int)MathF.Round(seconds / Frame));
-
-    private IEnumerable<string> Infos => _world.Messages(LogLevel.Info);
+    private IEnumerable<string> Infos => _room.Infos;
 
     private static SceneObject Find(string name) => SceneObject.Find(name)!;
 
-    // Stands the player at a distance from the target and turns his view onto it.
-    private void LookAt(Vector3 target, float distance)
-    {
-        Player player = VuvuVevaraz.player!;
-        Vector3 flat = new Vector3(target.X, 0f, target.Z) - new Vector3(player.Transform.Position.X, 0f, player.Transform.Position.Z);
-        player.Teleport(new Vector3(target.X, 0f, target.Z) - Vector3.Normalize(flat) * distance);
-        player.SetLookDirection(flat, true);
-        FirstPersonCamera eyes = player.SceneObject.GetComponentInChildren<FirstPersonCamera>()!;
-        eyes.SetPitch(MathF.Atan2(eyes.Transform.Position.Y - target.Y, distance) * MathX.Rad2Deg, true);
-        Step(10);
-    }
+    private void LookAt(Vector3 target, float distance) => _room.LookAt(target, distance);
 
-    private void Click(Key key)
-    {
-        _device.Press(key);
-        Step();
-        _device.Release(key);
-        Step();
-    }
+    private void Click(Key key) => _room.Click(key);
 
     private void LookAtMusicBox()
     {
@@ -75,7 +47,7 @@ public sealed class DemoObjectAnimationTests : IDisposable
 
         Assert.Contains("The tune winds down and the lid falls shut.", Infos);
         Assert.InRange(MathX.Angle(Quaternion.Identity, lid.LocalRotation), 0f, 1f);
-        Assert.DoesNotContain(_world.Logs, l => l.Level != LogLevel.Info);
+        Assert.DoesNotContain(_room.World.Logs, l => l.Level != LogLevel.Info);
     }
 
     [Fact]
@@ -100,7 +72,7 @@ public sealed class DemoObjectAnimationTests : IDisposable
         Moveable_PickUp box = Find("Tied Box").GetComponent<Moveable_PickUp>()!;
         SceneObject? tether = SceneObject.Find("Tied Box Tether");
         LookAt(box.Transform.Position, 1f);
-        _device.Press(Key.Mouse0);
+        _room.Device.Press(Key.Mouse0);
         Step(10);
         Assert.True(box.IsHeld);
         Player player = VuvuVevaraz.player!;
@@ -130,6 +102,6 @@ public sealed class DemoObjectAnimationTests : IDisposable
         Assert.False(VuvuVevaraz.playerInput!.IsDragObjectHeld(box));
         Assert.True(box.Rigidbody!.UseGravity);
         Assert.DoesNotContain(EngineObject.FindAll<FixedJoint>(), j => j.ConnectedBody == box.Rigidbody);
-        Assert.DoesNotContain(_world.Logs, l => l.Level != LogLevel.Info);
+        Assert.DoesNotContain(_room.World.Logs, l => l.Level != LogLevel.Info);
     }
 }
