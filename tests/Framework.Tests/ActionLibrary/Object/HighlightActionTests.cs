@@ -64,3 +64,47 @@ public sealed class HighlightActionTests : IDisposable
         Assert.Equal(0f, nothing.Run());
     }
 }
+
+public sealed class ItemHighlightActionTests : IDisposable
+{
+    private readonly Inventory.InventoryWorld _world = new();
+
+    public ItemHighlightActionTests() => Inventory.InventoryWorld.PlayerItems.Add(new InvInstance(_world.Item(1, "Coin"), 1));
+
+    public void Dispose() => _world.Dispose();
+
+    private static RuntimeInventory Items => Inventory.InventoryWorld.Inventory;
+
+    [Theory]
+    [InlineData(HighlightType.Enable, true, 0, 1f)]
+    [InlineData(HighlightType.Enable, false, 1, 0f)]
+    [InlineData(HighlightType.PulseOnce, true, 2, 0f)]
+    [InlineData(HighlightType.PulseContinually, false, 3, 0f)]
+    public void AnItemIsHighlightedAtOnceOnlyForAnInstantEnable(HighlightType type, bool instant, int state, float pulse)
+    {
+        ActionHighlight action = ActionHighlight.CreateNew_InventoryItem(1, type, instant);
+        action.AssignValues(null);
+        Assert.Equal(0f, action.Run());
+
+        Assert.Equal(1, Items.highlightInstance?.ItemID);
+        Assert.Equal(state, Items.highlightState);
+        Assert.Equal(pulse, Items.pulse);
+    }
+
+    [Fact]
+    public void AnInstantDisableEndsTheItemsHighlightAndAnItemMayComeFromAParameter()
+    {
+        ActionHighlight on = ActionHighlight.CreateNew_InventoryItem(5, HighlightType.PulseContinually);
+        on.parameterID = 2;
+        on.AssignValues([new ActionParameter(2) { parameterType = ParameterType.InventoryItem, intValue = 1 }]);
+        on.Run();
+        Assert.Equal(1, Items.highlightInstance?.ItemID);
+
+        ActionHighlight off = ActionHighlight.CreateNew_InventoryItem(1, HighlightType.Disable, true);
+        off.AssignValues(null);
+        off.Run();
+
+        Assert.Null(Items.highlightInstance);
+        Assert.Equal(0f, Items.pulse);
+    }
+}
