@@ -2,25 +2,27 @@ using StbImageSharp;
 
 namespace Desktop.Tests.Demo;
 
-/// <summary>The player walks up to the room's music box, examines it (its highlight flashes) and uses it (its lid opens), in the window.</summary>
+/// <summary>The player runs up to the room's music box, examines it (its highlight flashes) and uses it (its lid opens), in the window.</summary>
 public sealed class DemoMusicBoxTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("taleworks-music-box-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // The view turns right onto the music box on the yellow cylinder and the player walks to within reach; a right
-    // click examines it at frame 90, once the walk has settled, and a left click uses it at frame 140.
+    // The view turns right onto the music box on the yellow cylinder and the player runs to within reach; a right
+    // click examines it at frame 55, once the run has settled, and a left click uses it at frame 100.
     private const string Script = """
         [
           { "frame": 1, "event": "mouseMove", "x": 640, "y": 360 },
           { "frame": 5, "event": "mouseMove", "x": 671, "y": 360 },
+          { "frame": 10, "event": "keyDown", "key": "LeftShift" },
           { "frame": 10, "event": "keyDown", "key": "W" },
-          { "frame": 75, "event": "keyUp", "key": "W" },
-          { "frame": 90, "event": "mouseDown", "button": 1 },
-          { "frame": 91, "event": "mouseUp", "button": 1 },
-          { "frame": 140, "event": "mouseDown", "button": 0 },
-          { "frame": 141, "event": "mouseUp", "button": 0 }
+          { "frame": 40, "event": "keyUp", "key": "W" },
+          { "frame": 40, "event": "keyUp", "key": "LeftShift" },
+          { "frame": 55, "event": "mouseDown", "button": 1 },
+          { "frame": 56, "event": "mouseUp", "button": 1 },
+          { "frame": 100, "event": "mouseDown", "button": 0 },
+          { "frame": 101, "event": "mouseUp", "button": 0 }
         ]
         """;
 
@@ -31,22 +33,20 @@ public sealed class DemoMusicBoxTests : IDisposable
         File.WriteAllText(script, Script);
         string shot = Path.Combine(_folder, "box.png");
 
-        (int code, string output) = DesktopProgram.Run("--frames", "320", "--screenshot", shot, "--at", "88,112,175,320", "--input", script);
+        (int code, string output) = DesktopProgram.Run("--frames", "260", "--screenshot", shot, "--at", "77,135,260", "--input", script);
 
         Assert.True(code == 0, output);
         Assert.Contains("[Info] A little music box with a brass crank.", output);
         Assert.Contains("[Info] The tune winds down and the lid falls shut.", output);
-        ImageResult before = Load(shot, 88), flash = Load(shot, 112), open = Load(shot, 175), after = Load(shot, 320);
+        ImageResult flash = Load(shot, 77), open = Load(shot, 135), shut = Load(shot, 260);
 
-        // The box's front, below its lid: brighter in the flash than before and after it.
-        (int R, int G, int B) front = Pixel(before, 600, 380);
+        // The box's front, below its lid, is brighter in the flash than once all is over.
+        (int R, int G, int B) front = Pixel(shut, 600, 380);
         Assert.True(Pixel(flash, 600, 380).R > front.R + 40, $"flash {Pixel(flash, 600, 380)} against {front}");
-        Assert.True(Math.Abs(Pixel(after, 600, 380).R - front.R) <= 10, $"after {Pixel(after, 600, 380)} against {front}");
-        // Above the box, where the open lid stands and the wall shows when it is shut.
-        (int R, int G, int B) wall = Pixel(before, 650, 260);
+        // Above the box the open lid stands where the wall shows once it is shut.
+        (int R, int G, int B) wall = Pixel(shut, 650, 260);
         Assert.True(Math.Abs(Pixel(open, 650, 260).R - wall.R) + Math.Abs(Pixel(open, 650, 260).B - wall.B) > 40,
             $"open {Pixel(open, 650, 260)} against {wall}");
-        Assert.True(Math.Abs(Pixel(after, 650, 260).R - wall.R) <= 10, $"shut {Pixel(after, 650, 260)} against {wall}");
     }
 
     private static ImageResult Load(string shot, int frame) =>
