@@ -18,7 +18,7 @@ public sealed class DemoHotspotTests : IDisposable
     private IEnumerable<string> Infos => _room.Infos;
 
     // Stands the player a metre and a half from the hotspot and turns his view onto it.
-    private void LookAt(Hotspot hotspot) => _room.LookAt(hotspot.GetIconPosition(), 1.5f);
+    private void LookAt(Hotspot hotspot) => _room.LookAt(hotspot.GetFacingPosition(), 1.5f);
 
     private void Click(Key key = Key.Mouse0) => _room.Click(key);
 
