@@ -142,6 +142,7 @@ public partial class PlayerInput : Behaviour
             mousePosition = settings.inputMethod == InputMethod.KeyboardOrController ? ReadControllerPointer(settings) : InputMousePosition(cursorIsLocked);
             freeAim = GetSmoothFreeAim(InputGetFreeAim(cursorIsLocked, settings.inputMethod == InputMethod.KeyboardOrController ? 50f : 1f));
             ReadClicks(settings, handler);
+            UpdateDragElement();
         }
         if (VuvuVevaraz.player is { } player && player.IsMovingToHotspot())
             freeAim = Vector2.Zero;

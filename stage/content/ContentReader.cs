@@ -74,6 +74,11 @@ internal sealed class ContentReader
             }
             // The key reads as the field's name, so the place takes that name instead of making the key into text.
             ContentPlace place = members with { Member = field.Name };
+            if (field.Typed is { } typed && property.Value.ValueKind != JsonValueKind.Null)
+            {
+                typed.TryFill(this, target, property.Value, place);
+                continue;
+            }
             List<int>? dropped = field.DropsUnreadableItems ? new List<int>() : null;
             if (!TryRead(property.Value, field.Info.FieldType, place, out object? value, field.Nullability, dropped))
                 continue;
@@ -164,6 +169,44 @@ internal sealed class ContentReader
 
     private bool NullIsNot(Type type, ContentPlace where) => Fail(where, $"null is not a {type.Name}");
 
+    /// <summary>Reads an enum by name or number without boxing it; false (and a log line) when it cannot.</summary>
+    internal bool TryReadEnum<T>(JsonElement json, ContentPlace where, out T value) where T : struct, Enum
+    {
+        if (json.ValueKind == JsonValueKind.Number && json.TryGetInt64(out long number))
+        {
+            value = (T)Enum.ToObject(typeof(T), number);
+            return true;
+        }
+        Span<char> name = stackalloc char[ContentValues.TextInPlace];
+        if (json.ValueKind == JsonValueKind.String && Enum.TryParse(ContentValues.TextOf(json, name), ignoreCase: false, out value))
+            return true;
+        value = default;
+        return Fail(where, $"'{json}' is not a {typeof(T).Name}");
+    }
+
+    /// <summary>Reads a 32-bit whole number without boxing it; false (and a log line) when it cannot.</summary>
+    internal bool TryReadInt32(JsonElement json, ContentPlace where, out int value)
+    {
+        value = 0;
+        if (json.ValueKind != JsonValueKind.Number)
+            return Fail(where, $"expected a number for {nameof(Int32)}");
+        return json.TryGetInt32(out value) || Fail(where, $"{json.GetRawText()} is not a {nameof(Int32)}");
+    }
+
+    /// <summary>Reads true or false without boxing it; false (and a log line) when it cannot.</summary>
+    internal bool TryReadBoolean(JsonElement json, ContentPlace where, out bool value)
+    {
+        value = json.ValueKind == JsonValueKind.True;
+        return json.ValueKind is JsonValueKind.True or JsonValueKind.False || Fail(where, "expected true or false");
+    }
+
+    /// <summary>Reads a string that is not null; false (and a log line) when the value is no string.</summary>
+    internal bool TryReadString(JsonElement json, ContentPlace where, out string value)
+    {
+        value = json.ValueKind == JsonValueKind.String ? json.GetString()! : "";
+        return json.ValueKind == JsonValueKind.String || Fail(where, "expected a string");
+    }
+
     private bool TryReadEnum(JsonElement json, Type type, ContentPlace where, out object? value)
     {
         value = null;
@@ -204,7 +247,7 @@ internal sealed class ContentReader
     }
 
     /// <summary>A float from a finite number, or from "NaN", "Infinity" or "-Infinity"; read without boxing.</summary>
-    private bool TryReadFloat(JsonElement json, ContentPlace where, out float value)
+    internal bool TryReadFloat(JsonElement json, ContentPlace where, out float value)
     {
         value = 0f;
         if (json.ValueKind == JsonValueKind.String && TrySpecial(json, out double special))
@@ -243,6 +286,28 @@ internal sealed class ContentReader
             : type == typeof(Quaternion) ? MathX.Euler(n[0], n[1], n[2])
             : type == typeof(Color) ? new Color(n[0], n[1], n[2], count == 4 ? n[3] : 1f)
             : new Rect(n[0], n[1], n[2], n[3]);
+        return true;
+    }
+
+    /// <summary>Reads a vector, an Euler rotation, a colour or a rectangle without boxing it; false (and a log line) when it cannot.</summary>
+    internal bool TryReadVectorLike<T>(JsonElement json, ContentPlace where, out T value) where T : struct
+    {
+        value = default;
+        Span<float> n = stackalloc float[4];
+        if (!TryReadNumbers(json, typeof(T), where, n, out int count))
+            return false;
+        if (typeof(T) == typeof(Vector2))
+            value = (T)(object)new Vector2(n[0], n[1]);
+        else if (typeof(T) == typeof(Vector3))
+            value = (T)(object)new Vector3(n[0], n[1], n[2]);
+        else if (typeof(T) == typeof(Vector4))
+            value = (T)(object)new Vector4(n[0], n[1], n[2], n[3]);
+        else if (typeof(T) == typeof(Quaternion))
+            value = (T)(object)MathX.Euler(n[0], n[1], n[2]);
+        else if (typeof(T) == typeof(Color))
+            value = (T)(object)new Color(n[0], n[1], n[2], count == 4 ? n[3] : 1f);
+        else
+            value = (T)(object)new Rect(n[0], n[1], n[2], n[3]);
         return true;
     }
 
@@ -462,7 +527,25 @@ internal sealed class ContentReader
 
     // An authored field with its name as UTF-8 (matched against the file's keys in place, so no key is made into text),
     // what it may hold and how it is read.
-    private sealed record AuthoredField(string Name, byte[] Utf8Name, FieldInfo Info, NullabilityInfo Nullability, bool DropsUnreadableItems, bool NamesScene);
+    private sealed record AuthoredField(string Name, byte[] Utf8Name, FieldInfo Info, NullabilityInfo Nullability, bool DropsUnreadableItems, bool NamesScene)
+    {
+        private TypedField? _typed;
+        private bool _typedKnown;
+
+        // The typed reading of the field, made when the field is first read; none for a field whose scene name is checked.
+        public TypedField? Typed
+        {
+            get
+            {
+                if (!_typedKnown)
+                {
+                    _typed = NamesScene ? null : TypedField.For(Info);
+                    _typedKnown = true;
+                }
+                return _typed;
+            }
+        }
+    }
 
     private static AuthoredField[] FieldsOf(Type type) => s_fieldsByType.GetOrAdd(type, static t =>
     {

@@ -89,9 +89,9 @@ internal static class SceneFile
 
         int count = document.ObjectCount;
         var ids = new ContentIds(count);
-        var entries = new List<Entry>(count);
+        using var entries = new PooledList<Entry>(count);
         // Each component with its fields and the entry of its object.
-        var components = new List<(Component Component, JsonElement Json, int Entry)>(count);
+        using var components = new PooledList<(Component Component, JsonElement Json, int Entry)>(count);
         var types = new ComponentTypes();
         var reader = new ContentReader(source, ids, checksSceneNames: true);
         int index = 0;
@@ -104,21 +104,21 @@ internal static class SceneFile
             index++;
         }
 
-        foreach (Entry entry in entries)
+        foreach (Entry entry in entries.Items)
             Parent(entry, ids, source);
 
-        foreach (Entry entry in entries)
+        foreach (Entry entry in entries.Items)
             if (entry.Object.Transform.Parent is null)
                 made.Add(entry.Object);
         beforeFields?.Invoke(made);
 
-        foreach ((Component component, JsonElement json, int entry) in components)
+        foreach ((Component component, JsonElement json, int entry) in components.Items)
             reader.Fill(component, json, entries[entry].At with { Component = component.GetType() });
         return made;
     }
 
     private static Entry MakeObject(JsonElement json, int index, string source, ContentReader reader, ContentIds ids, ComponentTypes types,
-        List<(Component, JsonElement, int)> components, int entry)
+        PooledList<(Component, JsonElement, int)> components, int entry)
     {
         var keys = new ObjectKeys();
         bool hasUnknown = false;

@@ -9,6 +9,7 @@ internal sealed class World
     private readonly StageApp _app;
     private readonly List<(EngineObject Target, float Due)> _destroyQueue = new();
     private readonly List<SceneObject> _walk = new();
+    private readonly List<SceneObject> _found = new();
     private int _suspended;
 
     public World(StageApp app) => _app = app;
@@ -379,17 +380,28 @@ internal sealed class World
         return null;
     }
 
+    /// <summary>The components of type <typeparamref name="T"/> on every loaded object, in <see cref="AllObjects"/> order.</summary>
     public List<T> FindAll<T>(bool includeInactive) where T : class
     {
+        // Nothing runs while the objects are gathered, so one list of them serves every search.
         var list = new List<T>();
-        foreach (SceneObject o in AllObjects())
+        foreach (Scene scene in _app.Scenes.AllScenes())
         {
-            if (!includeInactive && !o.ActiveInHierarchy)
-                continue;
-            foreach (Component c in o.Components)
-                if (c is T t && !c.IsDestroyed)
-                    list.Add(t);
+            _found.Clear();
+            IReadOnlyList<SceneObject> roots = scene.Roots;
+            for (int i = 0; i < roots.Count; i++)
+                CollectPreOrder(roots[i], _found);
+            foreach (SceneObject o in _found)
+            {
+                if (o.IsDestroyed || (!includeInactive && !o.ActiveInHierarchy))
+                    continue;
+                IReadOnlyList<Component> components = o.Components;
+                for (int k = 0; k < components.Count; k++)
+                    if (components[k] is T t && !components[k].IsDestroyed)
+                        list.Add(t);
+            }
         }
+        _found.Clear();
         return list;
     }
 

@@ -51,8 +51,17 @@ public sealed class Palette : Asset
     public Texture2D? Picture;
 }
 
+public struct Swing
+{
+    public float Angle;
+    public DoorState Stop;
+    public Vector3 Axis;
+    public string Sound;
+}
+
 public sealed class Door : Behaviour
 {
+    public Swing Swing;
     public string Label = "";
     public int Count;
     public float Speed;

@@ -107,6 +107,11 @@ public sealed class SceneFileTests : IDisposable
     [InlineData("""{ "$type": "Door", "Offset": [1, "x", 3] }""", "scenes/Hall.scene.json > 'Bad' > Door > Offset[1]: expected a number for Single.")]
     [InlineData("""{ "$type": "Door", "Speed": "fast" }""", "scenes/Hall.scene.json > 'Bad' > Door > Speed: expected a number for Single.")]
     [InlineData("""{ "$type": "Door", "Tint": [1, 0, 0, 1, 1] }""", "scenes/Hall.scene.json > 'Bad' > Door > Tint: expected an array of 3 or 4 numbers for Color.")]
+    [InlineData("""{ "$type": "Door", "Swing": { "Angle": true } }""", "scenes/Hall.scene.json > 'Bad' > Door > Swing.Angle: expected a number for Single.")]
+    [InlineData("""{ "$type": "Door", "Swing": { "Stop": "Shut" } }""", "scenes/Hall.scene.json > 'Bad' > Door > Swing.Stop: 'Shut' is not a DoorState.")]
+    [InlineData("""{ "$type": "Door", "Count": 1.5 }""", "scenes/Hall.scene.json > 'Bad' > Door > Count: 1.5 is not a Int32.")]
+    [InlineData("""{ "$type": "Lamp", "On": 1 }""", "scenes/Hall.scene.json > 'Bad' > Lamp > On: expected true or false.")]
+    [InlineData("""{ "$type": "Door", "Label": 7 }""", "scenes/Hall.scene.json > 'Bad' > Door > Label: expected a string.")]
     public void BadComponentsAndValuesAreRefusedWithALogLineAndTheRestLoads(string component, string expected)
     {
         Scene scene = LoadHall($$"""
@@ -115,6 +120,21 @@ public sealed class SceneFileTests : IDisposable
 
         Assert.True(_log.Any(expected), string.Join("\n", _log.Lines));
         Assert.True(scene.Roots[1].GetComponent<Lamp>()!.On);
+    }
+
+    [Fact]
+    public void APlainDataValueOfAComponentTakesItsFieldsAndAnUnreadableOneKeepsItsValue()
+    {
+        Scene scene = LoadHall("""
+        { "objects": [ { "name": "Door", "components": [
+          { "$type": "Door", "Swing": { "Angle": 90, "Stop": "Open", "Axis": [0, 1, 0], "Sound": "creak" }, "Count": "x", "Speed": 2 } ] } ] }
+        """)!;
+
+        Door door = scene.Roots[0].GetComponent<Door>()!;
+        Assert.Equal(new Swing { Angle = 90f, Stop = DoorState.Open, Axis = Vector3.UnitY, Sound = "creak" }, door.Swing);
+        Assert.Equal(0, door.Count);
+        Assert.Equal(2f, door.Speed);
+        Assert.Equal(["scenes/Hall.scene.json > 'Door' > Door > Count: expected a number for Int32."], _log.Lines);
     }
 
     // Each line names the place as file > object > component > field, and ends with the near name when there is one.
