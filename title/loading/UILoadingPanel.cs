@@ -8,13 +8,15 @@ namespace Title;
 /// <summary>
 /// The loading screen: loads a scene in the background with its activation held, and shows a smoothed percentage that
 /// climbs at most 100 points a second and never passes 99; the scene opens once the shown progress reaches 0.99.
+/// Without a scene to load it loads nothing itself and shows the framework's scene change under way instead (a panel
+/// on the framework's own loading scene), which opens its scene when it is ready.
 /// </summary>
 public class UILoadingPanel : Behaviour
 {
     /// <summary>The highest progress shown.</summary>
     public const float MaxShownProgress = 0.99f;
 
-    /// <summary>The scene loaded on the first frame.</summary>
+    /// <summary>The scene loaded on the first frame; empty to show the framework's scene change.</summary>
     [SceneName] public string nextSceneName = "Game";
     /// <summary>The percentage text.</summary>
     public Text? progressTxt;
@@ -31,11 +33,18 @@ public class UILoadingPanel : Behaviour
     public void AsyncLoadScene(string sceneName) => StartRoutine(LoadRoutine(sceneName));
 
     /// <inheritdoc />
-    protected override void OnFirstFrame() => AsyncLoadScene(nextSceneName);
+    protected override void OnFirstFrame()
+    {
+        if (nextSceneName.Length > 0)
+            AsyncLoadScene(nextSceneName);
+    }
 
     /// <inheritdoc />
     protected override void OnFrame()
     {
+        if (nextSceneName.Length == 0 && VuvuVevaraz.settingsManager is { useAsyncLoading: true }
+            && VuvuVevaraz.sceneChanger is { } changer && changer.IsLoading())
+            currentProgressTarget = FrameworkTarget(changer.GetLoadingProgress());
         if (currentProgress >= currentProgressTarget)
             return;
         currentProgress = Math.Min(currentProgress + Time.Delta, MaxShownProgress);
@@ -64,4 +73,7 @@ public class UILoadingPanel : Behaviour
             yield return null;
         load.AllowActivation = true;
     }
+
+    // The framework's load holds at 0.9 until it opens its scene, which counts as loaded.
+    private static float FrameworkTarget(float progress) => progress < 0.9f ? progress : MaxShownProgress;
 }

@@ -53,9 +53,14 @@ public class ScreenshotManager : SceneSingleton<ScreenshotManager>
         return new Sprite(texture, new Rect(0f, 0f, texture.Width, texture.Height), new System.Numerics.Vector2(0.5f, 0.5f));
     }
 
-    /// <summary>A new <paramref name="targetWidth"/> × <paramref name="targetHeight"/> texture sampled bilinearly from <paramref name="source"/>, which is kept.</summary>
+    /// <summary>
+    /// A new <paramref name="targetWidth"/> × <paramref name="targetHeight"/> texture (at least 1 × 1) sampled bilinearly
+    /// from <paramref name="source"/>, which is kept.
+    /// </summary>
     public static Texture2D ScaleTexture(Texture2D source, int targetWidth, int targetHeight)
     {
+        targetWidth = Math.Max(1, targetWidth);
+        targetHeight = Math.Max(1, targetHeight);
         var pixels = new Color[targetWidth * targetHeight];
         float stepX = 1f / source.Width * ((float)source.Width / targetWidth);
         float stepY = 1f / source.Height * ((float)source.Height / targetHeight);

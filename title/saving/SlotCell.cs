@@ -23,6 +23,7 @@ public abstract class SlotCell : Behaviour
     [NonSerialized] public Menu? hideMenu;
 
     private bool _showing;
+    private Sprite? _thumbnail;
 
     /// <summary>The wait list of this kind of cell.</summary>
     protected abstract List<int> WaitList { get; }
@@ -60,10 +61,17 @@ public abstract class SlotCell : Behaviour
     /// <summary>Plays the click sound through the scene's default sound.</summary>
     protected void PlayClick() => VuvuVevaraz.sceneSettings?.PlayDefaultSound(clickClip, false, false);
 
-    /// <summary>Loads the slot's thumbnail into the image.</summary>
+    /// <summary>Loads the slot's thumbnail into the image; the picture it replaces, if loaded here, is let go.</summary>
     protected void LoadThumbnail()
     {
-        if (showImg is not null)
-            showImg.Sprite = ScreenshotManager.Instance?.LoadScreenshot(InvariantText.ToText(saveID));
+        if (showImg is null)
+            return;
+        if (_thumbnail is not null && ReferenceEquals(showImg.Sprite, _thumbnail))
+        {
+            Destroy(_thumbnail.Texture);
+            Destroy(_thumbnail);
+        }
+        _thumbnail = ScreenshotManager.Instance?.LoadScreenshot(InvariantText.ToText(saveID));
+        showImg.Sprite = _thumbnail;
     }
 }

@@ -8,7 +8,7 @@ public sealed class DemoSaveMenuTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // Window pixels (origin top-left) at 1280 x 720: the pause menu's Save and Load, then the first slot of either menu.
+    // Window pixels (origin top-left) at 1280 x 720: the pause menu's Save and Load, then the first cell of either grid.
     private const string SaveThenLoad = """
         [
           // Escape opens the pause menu; Save, then Slot 1.
@@ -16,7 +16,7 @@ public sealed class DemoSaveMenuTests : IDisposable
           { "frame": 25, "event": "mouseMove", "x": 640, "y": 325 },
           { "frame": 28, "event": "mouseDown" },
           { "frame": 30, "event": "mouseUp" },
-          { "frame": 55, "event": "mouseMove", "x": 640, "y": 295 },
+          { "frame": 55, "event": "mouseMove", "x": 353, "y": 355 },
           { "frame": 58, "event": "mouseDown" },
           { "frame": 60, "event": "mouseUp" },
           // The menu has closed: the player walks forward a little.
@@ -27,7 +27,7 @@ public sealed class DemoSaveMenuTests : IDisposable
           { "frame": 105, "event": "mouseMove", "x": 640, "y": 385 },
           { "frame": 108, "event": "mouseDown" },
           { "frame": 110, "event": "mouseUp" },
-          { "frame": 135, "event": "mouseMove", "x": 640, "y": 295 },
+          { "frame": 135, "event": "mouseMove", "x": 353, "y": 355 },
           { "frame": 138, "event": "mouseDown" },
           { "frame": 140, "event": "mouseUp" }
         ]
@@ -40,7 +40,7 @@ public sealed class DemoSaveMenuTests : IDisposable
         File.WriteAllText(script, SaveThenLoad);
         var environment = new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(_folder, "data") };
 
-        (int exitCode, string output) = DesktopProgram.Run(environment, "--frames", "300", "--input", script);
+        (int exitCode, string output) = DesktopProgram.Run(environment, "--frames", "200", "--input", script);
 
         Assert.True(exitCode == 0, output);
         Match saved = Regex.Match(output, @"Saved game 1; the player at (\(.*?\))");
@@ -50,6 +50,8 @@ public sealed class DemoSaveMenuTests : IDisposable
         Assert.Matches(@"Game state: Normal[\s\S]*Game state: Paused", output[saved.Index..loaded.Index]);
         string saves = Path.Combine(_folder, "data", "Taleworks");
         Assert.Single(Directory.GetFiles(saves, "*.save", SearchOption.AllDirectories));
-        Assert.Single(Directory.GetFiles(saves, "*.jpg", SearchOption.AllDirectories));
+        // The save's own picture beside it, and the grid's thumbnail of slot 1.
+        Assert.Equal(["1.jpg", "Taleworks_1.jpg"],
+            Directory.GetFiles(saves, "*.jpg", SearchOption.AllDirectories).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 }

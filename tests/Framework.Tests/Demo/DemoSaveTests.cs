@@ -93,17 +93,19 @@ public sealed class DemoSaveTests : IDisposable
     }
 
     [Fact]
-    public void ThePauseMenusSlotButtonsSaveTheirSlotWithAPictureAndLoadIt()
+    public void ThePauseMenusGridsSaveTheirSlotWithBothPicturesAndLoadIt()
     {
-        Press("Save", "Slot 2");
+        Cell<Title.UISaveItem>("Save", 2).OnSaveClick();
         Step(10);
         Assert.True(SaveSystem.DoesSaveExist(2));
         Assert.False(SaveSystem.DoesSaveExist(1));
         Assert.NotNull(SaveSystem.GetSaveSlotScreenshot(0, 2, true));
+        Assert.True(File.Exists(Path.Combine(Application.PersistentDataPath, "2.jpg")));
+        Assert.False(PlayerMenus.GetMenuWithName("Save")!.IsOn());
         Use("Drawer: open");
         Step();
 
-        Press("Load", "Slot 2");
+        Cell<Title.UILoadItem>("Load", 2).OnLoadClick();
         Settle();
 
         Assert.Equal(1, KeysInDrawer);
@@ -112,9 +114,12 @@ public sealed class DemoSaveTests : IDisposable
         Assert.DoesNotContain(_world.Logs, l => l.Level == LogLevel.Error);
     }
 
-    private static void Press(string menu, string slot)
+    // Opens a grid's menu and finds the cell of a slot on its canvas.
+    private T Cell<T>(string menu, int slot) where T : Title.SlotCell
     {
-        var button = (MenuButton)PlayerMenus.GetElementWithName(menu, slot)!;
-        TaleGame.RunActionListAsset(button.actionList, button.parameterID, button.parameterValue);
+        Menu grid = PlayerMenus.GetMenuWithName(menu)!;
+        grid.TurnOn(false);
+        Step(2);
+        return grid.RuntimeCanvas!.SceneObject.GetComponentsInChildren<T>().Single(c => c.saveID == slot);
     }
 }

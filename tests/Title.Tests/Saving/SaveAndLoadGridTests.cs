@@ -48,6 +48,7 @@ public sealed class SaveAndLoadGridTests : IDisposable
         _world.Show("Load");
 
         Assert.NotSame(first, cell.showImg.Sprite);
+        Assert.False(first.Exists());
         Assert.Empty(UISaveOrLoadPanel.loadWaitUpdate);
     }
 
