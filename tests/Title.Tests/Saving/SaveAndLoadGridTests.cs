@@ -15,7 +15,9 @@ public sealed class SaveAndLoadGridTests : IDisposable
     {
         _world.SaveThroughCell(3);
 
-        Assert.True(File.Exists(SavingWorld.Thumbnail(3)));
+        var picture = new Texture2D(1, 1);
+        Assert.True(picture.LoadImage(File.ReadAllBytes(SavingWorld.Thumbnail(3))));
+        Assert.Equal((576, 324), (picture.Width, picture.Height));
         Assert.False(SavingWorld.IsOn("Save"));
         Assert.Equal([3], UISaveOrLoadPanel.loadWaitUpdate);
 
