@@ -2,6 +2,8 @@ using StbImageSharp;
 
 namespace Desktop.Tests.Demo;
 
+// The save runs share one collection, so that their windows run one after the other.
+[Collection("Demo saves")]
 public sealed class DemoSaveGridTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("taleworks-grid-").FullName;

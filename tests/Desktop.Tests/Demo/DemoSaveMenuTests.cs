@@ -2,6 +2,8 @@ using System.Text.RegularExpressions;
 
 namespace Desktop.Tests.Demo;
 
+// The save runs share one collection, so that their windows run one after the other.
+[Collection("Demo saves")]
 public sealed class DemoSaveMenuTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("taleworks-save-").FullName;
