@@ -13,7 +13,7 @@ public sealed class DemoOptionsAndInventoryTests : IDisposable
     private const string DragMusic = """
         [
           { "frame": 10, "event": "keyTap", "key": "Escape" },
-          { "frame": 25, "event": "mouseMove", "x": 640, "y": 443 },
+          { "frame": 25, "event": "mouseMove", "x": 640, "y": 563 },
           { "frame": 28, "event": "mouseDown" },
           { "frame": 30, "event": "mouseUp" },
           { "frame": 70, "event": "mouseMove", "x": 680, "y": 254 },
@@ -64,7 +64,7 @@ public sealed class DemoOptionsAndInventoryTests : IDisposable
     private const string OpenOptions = """
         [
           { "frame": 10, "event": "keyTap", "key": "Escape" },
-          { "frame": 25, "event": "mouseMove", "x": 640, "y": 443 },
+          { "frame": 25, "event": "mouseMove", "x": 640, "y": 563 },
           { "frame": 28, "event": "mouseDown" },
           { "frame": 30, "event": "mouseUp" },
           { "frame": 60, "event": "mouseMove", "x": 1000, "y": 650 }

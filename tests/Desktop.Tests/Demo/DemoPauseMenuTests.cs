@@ -25,7 +25,7 @@ public sealed class DemoPauseMenuTests : IDisposable
     private const string OpenAndQuit = """
         [
           { "frame": 10, "event": "keyTap", "key": "Escape" },
-          { "frame": 25, "event": "mouseMove", "x": 640, "y": 503 },
+          { "frame": 25, "event": "mouseMove", "x": 640, "y": 623 },
           { "frame": 28, "event": "mouseDown" },
           { "frame": 30, "event": "mouseUp" }
         ]

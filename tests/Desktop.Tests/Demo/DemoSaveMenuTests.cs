@@ -3,22 +3,25 @@ using StbImageSharp;
 
 namespace Desktop.Tests.Demo;
 
+// The save runs share one collection, so that their windows run one after the other.
+[Collection("Demo saves")]
 public sealed class DemoSaveMenuTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("taleworks-save-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // Window pixels (origin top-left) at 1280 x 720: the pause menu's Save and Load, then the first slot of either menu
-    // (the saves list's one slot, a new save or the save made, lies at y 355).
-    private const string SaveThenLoad = """
+    // Window pixels (origin top-left) at 1280 x 720: a Save button of the pause menu and the first slot of its menu,
+    // then a Load button and the first slot of its menu. The saves list's one slot (a new save or the save made) lies at
+    // (640, 355); the first cell of either grid at (353, 355).
+    private static string SaveThenLoad(int saveButtonY, int loadButtonY, int slotX) => $$"""
         [
           // Escape opens the pause menu; Save, then Slot 1.
           { "frame": 10, "event": "keyTap", "key": "Escape" },
-          { "frame": 25, "event": "mouseMove", "x": 640, "y": 325 },
+          { "frame": 25, "event": "mouseMove", "x": 640, "y": {{saveButtonY}} },
           { "frame": 28, "event": "mouseDown" },
           { "frame": 30, "event": "mouseUp" },
-          { "frame": 55, "event": "mouseMove", "x": 640, "y": 355 },
+          { "frame": 55, "event": "mouseMove", "x": {{slotX}}, "y": 355 },
           { "frame": 58, "event": "mouseDown" },
           { "frame": 60, "event": "mouseUp" },
           // The menu has closed: the player walks forward a little.
@@ -26,23 +29,23 @@ public sealed class DemoSaveMenuTests : IDisposable
           { "frame": 85, "event": "keyUp", "key": "W" },
           // Once more: Load, then Slot 1.
           { "frame": 90, "event": "keyTap", "key": "Escape" },
-          { "frame": 105, "event": "mouseMove", "x": 640, "y": 385 },
+          { "frame": 105, "event": "mouseMove", "x": 640, "y": {{loadButtonY}} },
           { "frame": 108, "event": "mouseDown" },
           { "frame": 110, "event": "mouseUp" },
-          { "frame": 135, "event": "mouseMove", "x": 640, "y": 355 },
+          { "frame": 135, "event": "mouseMove", "x": {{slotX}}, "y": 355 },
           { "frame": 138, "event": "mouseDown" },
           { "frame": 140, "event": "mouseUp" }
         ]
         """;
 
-    [DisplayFact]
-    public void APlayerWhoWalksOnAfterSavingInTheFirstSlotIsBackWhereTheyWereWhenItIsLoaded()
+    // Runs a save and a load of slot 1 after a walk; returns the folder of the saves.
+    private string AssertTheWalkIsUndoneByTheLoad(string script)
     {
-        string script = Path.Combine(_folder, "save.json");
-        File.WriteAllText(script, SaveThenLoad);
+        string path = Path.Combine(_folder, "save.json");
+        File.WriteAllText(path, script);
         var environment = new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(_folder, "data") };
 
-        (int exitCode, string output) = DesktopProgram.Run(environment, "--frames", "300", "--input", script);
+        (int exitCode, string output) = DesktopProgram.Run(environment, "--frames", "300", "--input", path);
 
         Assert.True(exitCode == 0, output);
         Match saved = Regex.Match(output, @"Saved game 1; the player at (\(.*?\))");
@@ -52,7 +55,25 @@ public sealed class DemoSaveMenuTests : IDisposable
         Assert.Matches(@"Game state: Normal[\s\S]*Game state: Paused", output[saved.Index..loaded.Index]);
         string saves = Path.Combine(_folder, "data", "Taleworks");
         Assert.Single(Directory.GetFiles(saves, "*.save", SearchOption.AllDirectories));
+        return saves;
+    }
+
+    [DisplayFact]
+    public void APlayerWhoWalksOnAfterSavingInTheFirstSlotIsBackWhereTheyWereWhenItIsLoaded()
+    {
+        string saves = AssertTheWalkIsUndoneByTheLoad(SaveThenLoad(325, 385, 640));
+
         Assert.Single(Directory.GetFiles(saves, "*.jpg", SearchOption.AllDirectories));
+    }
+
+    [DisplayFact]
+    public void APlayerWhoWalksOnAfterSavingInTheGridsFirstCellIsBackWhereTheyWereWhenItIsLoaded()
+    {
+        string saves = AssertTheWalkIsUndoneByTheLoad(SaveThenLoad(445, 505, 353));
+
+        // The save's own picture beside it, and the grid's thumbnail of slot 1.
+        Assert.Equal(["1.jpg", "Taleworks_1_0.jpg"],
+            Directory.GetFiles(saves, "*.jpg", SearchOption.AllDirectories).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     // Save, then the new-save slot; after the menu has closed, the Load menu, left open for the screenshot.

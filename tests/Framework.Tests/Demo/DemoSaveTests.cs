@@ -113,6 +113,28 @@ public sealed class DemoSaveTests : IDisposable
     }
 
     [Fact]
+    public void ThePauseMenusGridsSaveTheirSlotWithBothPicturesAndLoadIt()
+    {
+        Cell<Title.UISaveItem>("SaveGrid", 2).OnSaveClick();
+        Step(10);
+        Assert.True(SaveSystem.DoesSaveExist(2));
+        Assert.False(SaveSystem.DoesSaveExist(1));
+        Assert.NotNull(SaveSystem.GetSaveSlotScreenshot(0, 2, true));
+        Assert.True(File.Exists(Path.Combine(Application.PersistentDataPath, "2.jpg")));
+        Assert.False(PlayerMenus.GetMenuWithName("SaveGrid")!.IsOn());
+        Use("Drawer: open");
+        Step();
+
+        Cell<Title.UILoadItem>("LoadGrid", 2).OnLoadClick();
+        Settle();
+
+        Assert.Equal(1, KeysInDrawer);
+        Assert.False(Inventory.IsCarryingItem(Key));
+        Assert.Equal(GameState.Normal, VuvuVevaraz.stateHandler!.gameState);
+        Assert.DoesNotContain(_world.Logs, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void TheOptionsMenusNewProfileIsListedAndAClickOnTheFirstSwitchesBack()
     {
         Menu options = PlayerMenus.GetMenuWithName("Options")!;
@@ -138,5 +160,14 @@ public sealed class DemoSaveTests : IDisposable
         menu.TurnOn(false);
         Step();
         menu.GetElementWithName("Slots")!.ProcessClick(menu, slot, MouseState.SingleClick);
+    }
+
+    // Opens a grid's menu and finds the cell of a slot on its canvas.
+    private T Cell<T>(string menu, int slot) where T : Title.SlotCell
+    {
+        Menu grid = PlayerMenus.GetMenuWithName(menu)!;
+        grid.TurnOn(false);
+        Step(2);
+        return grid.RuntimeCanvas!.SceneObject.GetComponentsInChildren<T>().Single(c => c.saveID == slot);
     }
 }
