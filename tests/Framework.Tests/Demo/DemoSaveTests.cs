@@ -31,7 +31,7 @@ public sealed class DemoSaveTests : IDisposable
     // The drawer hands over the key and shows the new-item notice, which pauses the game until it is closed.
     private void OpenDrawer()
     {
-        OpenDrawer();
+        Use("Drawer: open");
         Step();
         PlayerMenus.GetMenuWithName("PropNotice")!.TurnOff(false);
     }
