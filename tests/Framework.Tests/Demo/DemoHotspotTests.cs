@@ -61,6 +61,7 @@ public sealed class DemoHotspotTests : IDisposable
             Assert.True(hotspot.useButtons[0].interaction.Exists(), name);
             Assert.True(hotspot.lookButton.interaction.Exists(), name);
         }
+        Assert.True(Named("Frame").useButtons[0].interaction.Exists());
         Assert.DoesNotContain(_world.Logs, l => l.Level != LogLevel.Info);
     }
 
@@ -102,6 +103,31 @@ public sealed class DemoHotspotTests : IDisposable
 
         Assert.Equal(1, Infos.Count(m => m == "The lock clicks open."));
         Assert.False(keypad.IsOn());
+    }
+
+    [Fact]
+    public void ThePictureFrameOpensThePhotoRepairWhoseThreeFragmentsPutRightGiveTheTornPhotoOnce()
+    {
+        LookAt(Named("Frame"));
+        Click();
+        Step(20);
+        Menu repair = PlayerMenus.GetMenuWithName("RepairPhoto")!;
+        Assert.True(repair.IsEnabled());
+        SceneObject canvas = repair.RuntimeCanvas!.SceneObject;
+        Title.UIRepairPhotoSlot[] slots = canvas.GetComponentsInChildren<Title.UIRepairPhotoSlot>();
+
+        foreach (Title.UIRepairPhotoFragment fragment in canvas.GetComponentsInChildren<Title.UIRepairPhotoFragment>())
+        {
+            var drag = new PointerEventData(EventSystem.FindOrCreate()) { PointerDrag = fragment.SceneObject, Position = new Vector2(640, 360) };
+            fragment.OnBeginDrag(drag);
+            slots.Single(s => s.slotID == fragment.fragmentID).OnDrop(drag);
+            fragment.OnEndDrag(drag);
+        }
+        Step(30);
+
+        Assert.Equal(1, Infos.Count(m => m == "The photo is whole again."));
+        Assert.True(VuvuVevaraz.runtimeInventory!.IsCarryingItem(4));
+        Assert.True(PlayerMenus.GetMenuWithName("PropNotice")!.IsEnabled());
     }
 
     [Fact]
