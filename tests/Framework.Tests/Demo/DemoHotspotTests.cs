@@ -131,6 +131,29 @@ public sealed class DemoHotspotTests : IDisposable
     }
 
     [Fact]
+    public void TheCrateOpensTheInspectorWhereATapOnItsScratchesReadsThemAndATapBesideFindsNothing()
+    {
+        LookAt(Named("Crate"));
+        Click();
+        Step(20);
+        Menu inspector = PlayerMenus.GetMenuWithName("Inspector")!;
+        Assert.True(inspector.IsEnabled());
+        Title.UIInspectorPanel panel = inspector.RuntimeCanvas!.SceneObject.GetComponent<Title.UIInspectorPanel>()!;
+        Vector3 scratches = VuvuVevaraz.CameraMain!.WorldToScreenPoint(SceneObject.Find("Crate Scratches")!.Transform.Position);
+
+        _device.MoveMouse(new Vector2(scratches.X, scratches.Y));
+        Step();
+        panel.OnPointerUp();
+        _device.MoveMouse(new Vector2(10f, 10f));
+        Step();
+        panel.OnPointerUp();
+        Step(3);
+
+        Assert.Equal(1, Infos.Count(m => m == "Scratched into the lid: 2019."));
+        Assert.Equal(1, Infos.Count(m => m == "Nothing special there."));
+    }
+
+    [Fact]
     public void TheInteractionMenuShowsWhileAHotspotIsAimedAtAndHidesWhenTheViewLeavesIt()
     {
         Menu interaction = PlayerMenus.GetMenuWithName("Interaction")!;
