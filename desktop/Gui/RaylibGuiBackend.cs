@@ -15,6 +15,9 @@ public sealed class RaylibGuiBackend : IGuiBackend, IDisposable
     private readonly GpuTextures _textures = new(RowOrder.TopFirst);
 
     // The window's built-in font is the default face when defaultFont is null.
+    private InputSystem? _input;
+    private bool _pictureHidesPointer;
+
     private RaylibGuiBackend(Font? defaultFont, Font? fallbackFont)
     {
         _fonts = new RaylibFontCache(defaultFont, fallbackFont);
@@ -29,7 +32,7 @@ public sealed class RaylibGuiBackend : IGuiBackend, IDisposable
     public static RaylibGuiBackend Install(StageApp app, string fontPath, string? fallbackPath = null)
     {
         Font? fallback = fallbackPath is not null && File.Exists(fallbackPath) ? Font.FromFile(fallbackPath) : null;
-        var backend = new RaylibGuiBackend(Font.FromFile(fontPath), fallback);
+        var backend = new RaylibGuiBackend(Font.FromFile(fontPath), fallback) { _input = app.FindSystem<InputSystem>() };
         app.GetSystem<GuiSystem>().Backend = backend;
         return backend;
     }
@@ -55,6 +58,27 @@ public sealed class RaylibGuiBackend : IGuiBackend, IDisposable
             if (command.Clip is not null)
                 Raylib.EndScissorMode();
         }
+        DrawPointerPicture();
+    }
+
+    // A picture set as the system pointer is drawn over everything at the mouse, in place of the system's arrow.
+    private void DrawPointerPicture()
+    {
+        Stage.Texture2D? picture = _input is { CursorVisible: true, CursorLock: CursorLockMode.None } ? _input.CursorTexture : null;
+        bool shown = picture is not null && !picture.IsDestroyed;
+        if (shown != _pictureHidesPointer)
+        {
+            if (shown)
+                Raylib.HideCursor();
+            else if (_input?.CursorVisible != false)
+                Raylib.ShowCursor();
+            _pictureHidesPointer = shown;
+        }
+        if (!shown)
+            return;
+        Raylib_cs.Texture2D uploaded = _textures.Get(picture!);
+        Vector2 at = Raylib.GetMousePosition() - _input!.CursorHotspot;
+        Raylib.DrawTexture(uploaded, (int)at.X, (int)at.Y, Raylib_cs.Color.White);
     }
 
     private void DrawTexture(GuiDrawCommand command, Stage.Texture2D texture)
@@ -62,7 +86,16 @@ public sealed class RaylibGuiBackend : IGuiBackend, IDisposable
         Raylib_cs.Texture2D uploaded = _textures.Get(texture);
         Rectangle source = RaylibConvert.ToTopFirstPixels(command.TexCoords, texture.Width, texture.Height);
         Color tint = command.AlphaBlend ? command.Color : command.Color.WithAlpha(1f);
-        Raylib.DrawTexturePro(uploaded, source, RaylibConvert.ToRaylib(command.Rect), Vector2.Zero, 0f, RaylibConvert.ToRaylib(tint));
+        Stage.Rect rect = command.Rect;
+        if (command.Rotation.Degrees == 0f)
+        {
+            Raylib.DrawTexturePro(uploaded, source, RaylibConvert.ToRaylib(rect), Vector2.Zero, 0f, RaylibConvert.ToRaylib(tint));
+            return;
+        }
+        // The window's drawing turns a rectangle about its origin point, placed where the rectangle's x and y say.
+        Vector2 pivot = command.Rotation.Pivot;
+        var placed = new Rectangle(pivot.X, pivot.Y, rect.Width, rect.Height);
+        Raylib.DrawTexturePro(uploaded, source, placed, pivot - new Vector2(rect.X, rect.Y), command.Rotation.Degrees, RaylibConvert.ToRaylib(tint));
     }
 
     private void DrawText(GuiDrawCommand command)

@@ -137,6 +137,7 @@ public sealed class RaylibInputDevice : IInputDevice
             (Key.LeftAlt, KeyboardKey.LeftAlt), (Key.RightAlt, KeyboardKey.RightAlt),
             (Key.UpArrow, KeyboardKey.Up), (Key.DownArrow, KeyboardKey.Down),
             (Key.LeftArrow, KeyboardKey.Left), (Key.RightArrow, KeyboardKey.Right),
+            (Key.Period, KeyboardKey.Period), (Key.KeypadPeriod, KeyboardKey.KpDecimal),
         ]);
         return keys.ToArray();
     }

@@ -32,7 +32,21 @@ public class CursorIcon : CursorIconBase, ITranslatable
     }
 
     /// <summary>The input that selects the icon: "Icon_" and the label without spaces, or "Icon_" and the identifier.</summary>
-    public string GetButtonName() => "Icon_" + (string.IsNullOrEmpty(label) ? id.ToString(System.Globalization.CultureInfo.InvariantCulture) : label.Replace(" ", ""));
+    public string GetButtonName()
+    {
+        // Read every frame by the icon keys: made again only when the label or identifier changes.
+        if (_buttonName is null || !ReferenceEquals(_buttonNameLabel, label) || _buttonNameID != id)
+        {
+            _buttonName = "Icon_" + (string.IsNullOrEmpty(label) ? id.ToString(System.Globalization.CultureInfo.InvariantCulture) : label.Replace(" ", ""));
+            _buttonNameLabel = label;
+            _buttonNameID = id;
+        }
+        return _buttonName;
+    }
+
+    [NonSerialized] private string? _buttonName;
+    [NonSerialized] private string? _buttonNameLabel;
+    [NonSerialized] private int _buttonNameID;
 
     /// <inheritdoc />
     public string GetTranslatableString(int index) => label;

@@ -7,6 +7,8 @@ public class CursorManager : Asset
 {
     /// <summary>How the cursor is drawn.</summary>
     public CursorRendering cursorRendering = CursorRendering.Software;
+    /// <summary>The template of the canvas cursor, made when the cursor is drawn on a canvas.</summary>
+    public CanvasUICursor? uiCursorTemplate;
     /// <summary>When the main cursor is shown.</summary>
     public CursorDisplay cursorDisplay = CursorDisplay.Always;
     /// <summary>The main cursor may be drawn.</summary>
@@ -25,6 +27,8 @@ public class CursorManager : Asset
     public bool passUnhandledHotspotAsParameter;
     /// <summary>Icons are cycled by the right button and the cycling inputs.</summary>
     public bool cycleCursors;
+    /// <summary>Keys ("Icon_" and an icon's label) choose cursor icons.</summary>
+    public bool allowIconInput = true;
     /// <summary>An item's label shows only over hotspots.</summary>
     public bool onlyShowInventoryLabelOverHotspots;
     /// <summary>A chosen icon's label shows only over hotspots.</summary>

@@ -12,6 +12,9 @@ public partial class Hotspot
     [NonSerialized] public bool manuallyShowIcon;
     /// <summary>The speed of the scripted icon fade; 0 or less is at once.</summary>
     [NonSerialized] public float manualShowIconSpeed = 5f;
+    /// <summary>The icon drawn when the settings draw the icon graphic: a copy of the settings' graphic, made on creation.</summary>
+    [NonSerialized] public CursorIconBase hotspotIcon = new();
+    private SpriteRenderer? _iconRenderer;
     private CursorIcon? _mainIcon;
     private bool _mainIconKnown;
 
@@ -54,17 +57,75 @@ public partial class Hotspot
         return true;
     }
 
-    /// <summary>Draws the icon in screen space, centred on the icon's screen position, at its alpha.</summary>
+    /// <summary>
+    /// Draws the icon at its alpha over the hotspot: in screen space in the drawing pass, centred on the icon's screen
+    /// position; in world space as a sprite facing the camera, on an object of its own made on first use.
+    /// </summary>
     public virtual void DrawHotspotIcon(bool inWorldSpace)
     {
-        if (inWorldSpace || iconAlpha <= 0f || GetMainIcon() is not { texture: not null } icon)
+        if (inWorldSpace && _iconRenderer is not null)
+            _iconRenderer.Color = _iconRenderer.Color with { A = MathF.Max(0f, iconAlpha) };
+        if (iconAlpha <= 0f || VuvuVevaraz.settingsManager is not { } settings || !IsIconOnScreen())
+        {
+            if (inWorldSpace && _iconRenderer is not null)
+                _iconRenderer.Enabled = false;
             return;
+        }
+        CursorIconBase? icon = settings.hotspotIcon == HotspotIcon.Texture ? hotspotIcon : GetMainIcon();
+        if (icon?.texture is null)
+            return;
+        if (inWorldSpace)
+            DrawWorldIcon(icon, settings);
+        else
+            DrawScreenIcon(icon);
+    }
+
+    private void DrawScreenIcon(CursorIconBase icon)
+    {
+        DestroyWorldIcon();
         Vector2 screen = GetIconScreenPosition();
         Color colour = Gui.Color;
         Gui.Color = colour with { A = iconAlpha };
-        icon.Draw(new Vector2(screen.X, Stage.Screen.Height - screen.Y), false);
+        icon.Draw(new Vector2(screen.X, Stage.Screen.Height - screen.Y), VuvuVevaraz.playerMenus?.IsMouseOverInteractionMenu() != true);
         Gui.Color = colour;
     }
+
+    private void DrawWorldIcon(CursorIconBase icon, SettingsManager settings)
+    {
+        if (_iconRenderer is null || !_iconRenderer.Exists())
+        {
+            var holder = new SceneObject(Name + " - icon");
+            holder.Transform.LocalScale = Vector3.One * (settings.hotspotIconSize * 25f);
+            _iconRenderer = holder.AddComponent<SpriteRenderer>();
+            if (iconSortingLayer.Length > 0)
+                _iconRenderer.SortingLayerName = iconSortingLayer;
+            _iconRenderer.SortingOrder = iconSortingOrder;
+        }
+        _iconRenderer.Enabled = true;
+        _iconRenderer.Sprite = icon.GetAnimatedSprite(true);
+        Quaternion facing = VuvuVevaraz.mainCamera?.Transform.Rotation ?? Quaternion.Identity;
+        _iconRenderer.Transform.SetPositionAndRotation(GetIconPosition(), facing);
+        _iconRenderer.Color = _iconRenderer.Color with { A = iconAlpha };
+    }
+
+    private void DestroyWorldIcon()
+    {
+        if (_iconRenderer is not null && _iconRenderer.Exists())
+            EngineObject.Destroy(_iconRenderer.SceneObject);
+        _iconRenderer = null;
+    }
+
+    // The icon's screen position lies inside the main camera's view.
+    private bool IsIconOnScreen()
+    {
+        if (VuvuVevaraz.mainCamera?.GetComponent<Camera>() is not { } camera)
+            return false;
+        Vector3 viewport = camera.WorldToViewportPoint(GetIconPosition());
+        return viewport.Z > 0f && viewport.X >= 0f && viewport.X <= 1f && viewport.Y >= 0f && viewport.Y <= 1f;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroyed() => DestroyWorldIcon();
 
     /// <summary>The icon shown over the hotspot: that of its first enabled use button, else its examine button's.</summary>
     public CursorIcon? GetMainIcon()

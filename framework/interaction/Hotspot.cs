@@ -93,6 +93,8 @@ public partial class Hotspot : Behaviour, ITranslatable
         displayLineID = lineID;
         _collider = GetComponent<Collider>();
         _collider2D = GetComponent<Collider2D>();
+        if (VuvuVevaraz.settingsManager is { } settings)
+            hotspotIcon.Copy(settings.hotspotIconGraphic);
     }
 
     private Collider? _collider;

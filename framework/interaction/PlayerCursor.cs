@@ -23,6 +23,8 @@ public class PlayerCursor : Behaviour
     [NonSerialized] public bool forceOffCursor;
     private bool _isDrawingHiddenCursor;
     private Texture2D? _currentCursorTexture;
+    // The system or canvas cursor has been given a picture (or none) at least once.
+    private bool _cursorHandedOver;
 
     /// <summary>The menu inside which the cursor must stay, if any.</summary>
     public Menu? LimitCursorToMenu { get => limitCursorToMenu; set => limitCursorToMenu = value; }
@@ -50,7 +52,17 @@ public class PlayerCursor : Behaviour
     }
 
     /// <inheritdoc />
-    protected override void OnFirstFrame() => SelectedCursor = -1;
+    protected override void OnFirstFrame()
+    {
+        if (VuvuVevaraz.cursorManager is { cursorRendering: CursorRendering.CanvasUI } cursors)
+        {
+            if (cursors.uiCursorTemplate is { } template && template.Exists())
+                EngineObject.Instantiate(template.SceneObject).Name = template.SceneObject.Name;
+            else
+                TaleDebug.LogWarning("No canvas cursor template is assigned in the Cursor Manager - canvas-based cursor rendering will not work.");
+        }
+        SelectedCursor = -1;
+    }
 
     /// <summary>The identifier of the chosen icon; -1 when none is chosen.</summary>
     public int GetSelectedCursorID()
@@ -187,7 +199,10 @@ public class PlayerCursor : Behaviour
         }
     }
 
-    /// <summary>Draws the current icon centred at the pointer.</summary>
+    /// <summary>
+    /// Draws the current icon centred at the pointer: in the drawing pass in software, else as the system cursor or
+    /// handed to the canvas cursor (the icon's current frame).
+    /// </summary>
     public virtual void DrawCursor()
     {
         CursorManager? cursors = VuvuVevaraz.cursorManager;
@@ -196,7 +211,7 @@ public class PlayerCursor : Behaviour
             if (!_isDrawingHiddenCursor)
             {
                 _isDrawingHiddenCursor = true;
-                _currentCursorTexture = null;
+                ClearCursor(cursors);
             }
             return;
         }
@@ -205,18 +220,66 @@ public class PlayerCursor : Behaviour
         if (cursors is null || input is null)
             return;
         if (input.IsCursorLocked() && VuvuVevaraz.settingsManager?.hideLockedCursor == true)
+        {
+            ClearCursor(cursors);
             return;
+        }
         CursorIconBase? icon = ChooseIcon(cursors);
         if (icon?.texture is null)
+        {
+            ClearCursor(cursors);
             return;
-        _currentCursorTexture = icon.texture;
-        if (cursors.cursorRendering != CursorRendering.Software)
+        }
+        if (cursors.cursorRendering == CursorRendering.Software)
+        {
+            _currentCursorTexture = icon.texture;
+            Vector2 pointer = input.GetInvertedMouse();
+            int depth = Gui.Depth;
+            Gui.Depth = -1000;
+            icon.Draw(pointer);
+            Gui.Depth = depth;
             return;
-        Vector2 pointer = input.GetInvertedMouse();
-        int depth = Gui.Depth;
-        Gui.Depth = -1000;
-        icon.Draw(pointer);
-        Gui.Depth = depth;
+        }
+        Texture2D? frame = icon.GetAnimatedTexture(true);
+        if (frame is null)
+            return;
+        // The icon's click offset is a share of its size from the centre; the system cursor's point is in pixels from the top left.
+        var point = new Vector2(frame.Width * (0.5f + icon.clickOffset.X), frame.Height * (0.5f + icon.clickOffset.Y));
+        if (cursors.cursorRendering == CursorRendering.Hardware)
+            SetHardwareCursor(frame, point);
+        else
+            SetUICursor(frame, point);
+    }
+
+    private void ClearCursor(CursorManager? cursors)
+    {
+        if (cursors is { cursorRendering: CursorRendering.Hardware })
+            SetHardwareCursor(null, Vector2.Zero);
+        else if (cursors is { cursorRendering: CursorRendering.CanvasUI })
+            SetUICursor(null, Vector2.Zero);
+        _currentCursorTexture = null;
+    }
+
+    /// <summary>Shows <paramref name="texture"/> as the system cursor, its point at <paramref name="clickOffset"/> pixels from the top left.</summary>
+    public void SetHardwareCursor(Texture2D? texture, Vector2 clickOffset)
+    {
+        if (_cursorHandedOver && texture == _currentCursorTexture)
+            return;
+        _cursorHandedOver = true;
+        Input.SetCursor(texture, clickOffset);
+        _currentCursorTexture = texture;
+        VuvuVevaraz.eventManager?.Call_OnSetHardwareCursor(texture, clickOffset);
+    }
+
+    /// <summary>Hands <paramref name="texture"/> to the canvas cursor, hiding the system cursor.</summary>
+    public void SetUICursor(Texture2D? texture, Vector2 clickOffset)
+    {
+        Input.CursorVisible = false;
+        if (_cursorHandedOver && texture == _currentCursorTexture)
+            return;
+        _cursorHandedOver = true;
+        _currentCursorTexture = texture;
+        VuvuVevaraz.eventManager?.Call_OnSetHardwareCursor(texture, clickOffset);
     }
 
     private CursorIconBase? ChooseIcon(CursorManager cursors)

@@ -58,8 +58,10 @@ public partial class PlayerInput
             mouseState = MouseState.HeldDown;
             SetDragState();
         }
-        else
+        else if (mouse)
             Release();
+        else
+            mouseState = MouseState.Normal;
         RememberClick();
     }
 
@@ -130,8 +132,9 @@ public partial class PlayerInput
             dragState = DragState.Player;
         else
             dragState = DragState.None;
+        // The drag start was taken by the press; a drag that begins only restarts the pointer's movement.
         if (before == DragState.None && dragState != DragState.None)
-            dragStartPosition = GetInvertedMouse();
+            resetMouseDelta = true;
     }
 
     /// <summary>Consumes this frame's click.</summary>

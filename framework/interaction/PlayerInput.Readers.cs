@@ -97,9 +97,6 @@ public partial class PlayerInput
         return _cursorIsLocked ? LockedCursorPosition : Input.MousePosition;
     }
 
-    /// <summary>The screen centre, where a locked cursor sits.</summary>
-    public virtual Vector2 LockedCursorPosition => new(Screen.Width / 2f, Screen.Height / 2f);
-
     /// <summary>The look input: the free-aim reader, else with a locked cursor the cursor axes times <paramref name="scaleFactor"/>, else zero.</summary>
     public Vector2 InputGetFreeAim(bool _cursorIsLocked, float scaleFactor = 1f)
     {

@@ -80,8 +80,13 @@ public partial class PlayerInput : Behaviour
     /// <summary>Per-scene set-up during start-up: the cursor lock wanted at the start.</summary>
     public virtual void OnInitGameEngine()
     {
-        if (VuvuVevaraz.settingsManager is { } settings)
-            InitialiseCursorLock(settings.movementMethod);
+        if (VuvuVevaraz.settingsManager is not { } settings)
+            return;
+        InitialiseCursorLock(settings.movementMethod);
+        ResetMouseClick();
+        xboxCursor = LockedCursorPosition;
+        if (settings.offsetTouchCursor)
+            mousePosition = xboxCursor;
     }
 
     /// <summary>Writes the time scale into the main record.</summary>
@@ -109,8 +114,6 @@ public partial class PlayerInput : Behaviour
         return alsoPendingOption && pendingOptionConversation.Exists();
     }
 
-    /// <summary>Reads the keys that choose or end a dialogue option.</summary>
-    public virtual void DetectConversationInputs() { }
 
     /// <summary>
     /// Reads all inputs of the frame: in a cutscene "EndCutscene" skips it; the cursor lock, the pointer and the free aim.
@@ -123,7 +126,10 @@ public partial class PlayerInput : Behaviour
         if (!skippedMovie && VuvuVevaraz.stateHandler?.gameState == GameState.Cutscene && InputGetButtonDown("EndCutscene"))
             VuvuVevaraz.actionListManager?.EndCutscene();
         if (VuvuVevaraz.stateHandler is not { } handler || VuvuVevaraz.settingsManager is not { } settings)
+        {
+            UpdateDragLine();
             return;
+        }
 
         if (handler.IsInGameplay() && InputGetButtonDown("ToggleCursor"))
             ToggleCursor();
@@ -133,15 +139,19 @@ public partial class PlayerInput : Behaviour
             ReadTouches();
         else
         {
-            mousePosition = InputMousePosition(cursorIsLocked);
+            mousePosition = settings.inputMethod == InputMethod.KeyboardOrController ? ReadControllerPointer(settings) : InputMousePosition(cursorIsLocked);
             freeAim = GetSmoothFreeAim(InputGetFreeAim(cursorIsLocked, settings.inputMethod == InputMethod.KeyboardOrController ? 50f : 1f));
             ReadClicks(settings, handler);
+            UpdateDragElement();
         }
         if (VuvuVevaraz.player is { } player && player.IsMovingToHotspot())
             freeAim = Vector2.Zero;
+        if (handler.IsInGameplay())
+            DetectCursorInputs(settings);
         UpdateHeldObjects(handler);
         mouseIsOnScreen = mousePosition.X >= 0f && mousePosition.X <= Screen.Width && mousePosition.Y >= 0f && mousePosition.Y <= Screen.Height;
         TestActiveInputs(settings);
+        UpdateDragLine();
     }
 
     // In list order; the first that fires ends the test.
@@ -158,6 +168,8 @@ public partial class PlayerInput : Behaviour
         if (handler is null || handler.gameState == GameState.Paused)
             return false;
         if (handler.gameState == GameState.DialogOptions && !settings.allowGameplayDuringConversations)
+            return false;
+        if (settings.inputMethod == InputMethod.KeyboardOrController && !handler.IsInGameplay())
             return false;
         if (HeldObjectsWantCursorFree(settings))
             return false;
@@ -176,7 +188,7 @@ public partial class PlayerInput : Behaviour
         {
             mousePosition = InputTouchPosition(0);
             if (InputTouchPhase(0) == TouchPhase.Began)
-                dragStartPosition = mousePosition;
+                dragStartPosition = GetInvertedMouse();
         }
         if (count == 1 && InputTouchPhase(0) == TouchPhase.Began)
         {
@@ -190,8 +202,8 @@ public partial class PlayerInput : Behaviour
         else
             Release();
         RememberClick();
-        dragVector = count > 0 ? mousePosition - dragStartPosition : Vector2.Zero;
-        dragVector.Y = -dragVector.Y;
+        // Both ends measured from the top: the vector points downwards.
+        dragVector = count > 0 ? GetInvertedMouse() - dragStartPosition : Vector2.Zero;
         dragSpeed = dragVector.Length();
         dragState = count > 0 && VuvuVevaraz.settingsManager is { movementMethod: not (MovementMethod.PointAndClick or MovementMethod.None) }
             ? DragState.Player : DragState.None;
@@ -377,11 +389,7 @@ public partial class PlayerInput : Behaviour
     /// <summary>Whether the drag moves fast enough to walk.</summary>
     public bool IsDragMoveSpeedOverWalkThreshold() => dragSpeed > (VuvuVevaraz.settingsManager?.dragWalkThreshold ?? 0f) * 10f;
 
-    /// <summary>Reads the number keys that choose dialogue options, in the drawing pass.</summary>
-    public virtual void DetectConversationNumerics() { }
 
-    /// <summary>Draws the drag line.</summary>
-    public virtual void DrawDragLine() { }
 
     /// <summary>Prepares for a drag of the item just selected.</summary>
     public virtual void EnforcePreInventoryDragState() { }
@@ -389,8 +397,6 @@ public partial class PlayerInput : Behaviour
     /// <summary>Draws the input lines of the status window.</summary>
     public virtual void DrawStatus() { }
 
-    /// <summary>Places the simulated cursor.</summary>
-    public virtual void SetSimulatedCursorPosition(Vector2 position) => mousePosition = position;
 
     /// <summary>Menus may be driven by keys or a controller during gameplay.</summary>
     public bool canKeyboardControlMenusDuringGameplay;

@@ -126,4 +126,31 @@ public abstract partial class MenuElement
         foreach (UISlot slot in slots)
             slot.sprite = null;
     }
+    /// <summary>Binds each slot to its canvas button; with <paramref name="addEventListeners"/> a button's click clicks its slot.</summary>
+    protected void LinkUISlots(UISlot[] slots, Menu menu, Canvas? canvas, LinkUIGraphic linkUIGraphic, bool addEventListeners)
+    {
+        for (int i = 0; i < slots.Length; i++)
+        {
+            UISlot slot = slots[i];
+            slot.LinkUIElements(canvas, linkUIGraphic);
+            if (addEventListeners && slot.uiButton.Exists())
+            {
+                int index = i;
+                slot.uiButton.OnClick.AddListener(() => ProcessClickUI(menu, index, VuvuVevaraz.playerInput?.GetMouseState(true) ?? MouseState.SingleClick));
+            }
+        }
+    }
+
+    /// <summary>The button object of a slot, for navigation.</summary>
+    protected static SceneObject? SlotObjectToSelect(UISlot[] slots, int slotIndex) =>
+        slotIndex >= 0 && slotIndex < slots.Length && slots[slotIndex].uiButton.Exists() ? slots[slotIndex].uiButton!.SceneObject : null;
+
+    /// <summary>Whether a slot's button is the object, or a non-zero <paramref name="id"/> is a slot button's identifier.</summary>
+    protected static bool SlotsReference(UISlot[] slots, SceneObject? sceneObject, int id)
+    {
+        foreach (UISlot slot in slots)
+            if ((slot.uiButton.Exists() && sceneObject is not null && slot.uiButton.SceneObject == sceneObject) || (id != 0 && slot.uiButtonID == id))
+                return true;
+        return false;
+    }
 }

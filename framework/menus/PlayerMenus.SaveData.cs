@@ -50,16 +50,21 @@ public partial class PlayerMenus
         return text.ToString();
     }
 
-    /// <summary>Every manually controlled menu's ID and whether it is on.</summary>
+    /// <summary>
+    /// Every manually controlled menu's ID and whether it is on. A menu with a Save list counts as off: the save is
+    /// made from it while it is on, and loading that save would otherwise open it again.
+    /// </summary>
     public string CreateMenuVisibilityData()
     {
         var text = new StringBuilder();
         foreach (Menu menu in menus)
             if (menu.IsManualControlled())
-                text.Append(Id(menu.ID)).Append(':').Append(State(menu.IsEnabled())).Append('|');
+                text.Append(Id(menu.ID)).Append(':').Append(State(menu.IsEnabled() && !HoldsSaveList(menu))).Append('|');
         RemoveLast(text, '|');
         return text.ToString();
     }
+
+    private static bool HoldsSaveList(Menu menu) => menu.elements.Exists(static e => e is MenuSavesList { saveListType: Tale_SaveListType.Save });
 
     /// <summary>For every menu with elements: its ID and each element's visibility token.</summary>
     public string CreateMenuElementVisibilityData()

@@ -211,7 +211,7 @@ public partial class PlayerMenus : Behaviour
             return;
         var holder = new SceneObject("EventSystem");
         eventSystem = holder.AddComponent<EventSystem>();
-        holder.AddComponent<StandaloneInputModule>();
+        holder.AddComponent<OptionalMouseInputModule>();
     }
 
     // Canvas menus that appear on hover are switched on once and off again at the end of the frame, so their

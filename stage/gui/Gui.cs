@@ -20,6 +20,16 @@ public static class Gui
         set => System.Tint = value;
     }
 
+    /// <summary>The turn of the textures the current component draws next. Starts at none for each component.</summary>
+    public static GuiRotation Rotation
+    {
+        get => System.Rotation;
+        set => System.Rotation = value;
+    }
+
+    /// <summary>Turns what is drawn next by <paramref name="angle"/> degrees clockwise about <paramref name="pivot"/> (GUI pixels).</summary>
+    public static void RotateAroundPivot(float angle, System.Numerics.Vector2 pivot) => System.Rotation = new GuiRotation(angle, pivot);
+
     /// <summary>The styles used when a call gives none.</summary>
     public static GuiSkin Skin
     {
@@ -222,6 +232,7 @@ public static class Gui
         Texture = texture,
         TexCoords = uv,
         AlphaBlend = alphaBlend,
+        Rotation = gui.Rotation.Degrees == 0f ? GuiRotation.None : gui.Rotation with { Pivot = gui.Rotation.Pivot + gui.GroupOrigin },
     };
 
     /// <summary>The layout column calls stack into (internal to layout controls).</summary>

@@ -29,6 +29,9 @@ public readonly record struct GuiDrawCommand
     /// <summary>The part of the texture drawn, in 0..1 with the origin bottom-left.</summary>
     public Rect TexCoords { get; init; } = new(0, 0, 1, 1);
 
+    /// <summary>The texture's turn about its pivot (GUI pixels, the group's offset applied); none for most.</summary>
+    public GuiRotation Rotation { get; init; }
+
     /// <summary>Whether the texture's alpha blends with what is below; when false it is drawn opaque.</summary>
     public bool AlphaBlend { get; init; } = true;
 

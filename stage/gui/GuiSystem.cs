@@ -49,6 +49,7 @@ public sealed class GuiSystem : EngineSystem
     internal GuiEvent? CurrentEvent { get; private set; }
     internal int Depth { get; set; }
     internal Color Tint { get; set; } = Color.White;
+    internal GuiRotation Rotation { get; set; }
     internal int NextControlId { get; set; }
     internal int HotControl { get; set; }
     internal int DraggedWindow { get; set; } = -1;
@@ -79,6 +80,7 @@ public sealed class GuiSystem : EngineSystem
         {
             Depth = 0;
             Tint = Color.White;
+            Rotation = GuiRotation.None;
             ResetDrawGroups();
         };
         if (pass < _events.Count)
@@ -92,6 +94,7 @@ public sealed class GuiSystem : EngineSystem
         }
         Depth = 0;
         Tint = Color.White;
+        Rotation = GuiRotation.None;
         NextControlId = 0;
         ResetDrawGroups();
         Groups.Clear();

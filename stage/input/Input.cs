@@ -124,5 +124,21 @@ public static class Input
         set => System.CursorVisible = value;
     }
 
+    /// <summary>
+    /// Shows <paramref name="texture"/> as the system pointer, its point at <paramref name="hotspot"/> (pixels from the
+    /// picture's top-left corner); null goes back to the system's own arrow.
+    /// </summary>
+    public static void SetCursor(Texture2D? texture, Vector2 hotspot)
+    {
+        System.CursorTexture = texture;
+        System.CursorHotspot = hotspot;
+    }
+
+    /// <summary>The picture shown as the system pointer, or null for the system's own.</summary>
+    public static Texture2D? CursorTexture => System.CursorTexture;
+
+    /// <summary>Where the pointer's point lies in <see cref="CursorTexture"/>, in pixels from its top-left corner.</summary>
+    public static Vector2 CursorHotspot => System.CursorHotspot;
+
     private static bool IsMouseButton(int button) => (uint)button <= 2u;
 }

@@ -46,6 +46,12 @@ public sealed class InputSystem : EngineSystem
     /// <summary>Whether the pointer is shown.</summary>
     public bool CursorVisible { get; set; } = true;
 
+    /// <summary>The picture shown as the pointer; null for the system's own.</summary>
+    public Texture2D? CursorTexture { get; set; }
+
+    /// <summary>Where the pointer's point lies in <see cref="CursorTexture"/>, in pixels from its top-left corner.</summary>
+    public System.Numerics.Vector2 CursorHotspot { get; set; }
+
     /// <inheritdoc />
     protected internal override void BeginFrame()
     {

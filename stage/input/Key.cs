@@ -155,6 +155,10 @@ public enum Key
     F11,
     /// <summary>Function key 12.</summary>
     F12,
+    /// <summary>The period (full stop) on the main block.</summary>
+    Period,
+    /// <summary>The decimal point on the keypad.</summary>
+    KeypadPeriod,
     /// <summary>The primary (left) mouse button.</summary>
     Mouse0,
     /// <summary>The secondary (right) mouse button.</summary>

@@ -238,15 +238,7 @@ public partial class MenuInventoryBox
         string text = "";
         if (instance is not null)
         {
-            string count = GetCount(slot);
-            if (displayType == ConversationDisplayType.IconOnly)
-                text = count;
-            else
-            {
-                text = instance.invItem!.GetLabel(languageNumber);
-                if (count.Length > 0)
-                    text += " (" + count + ")";
-            }
+            text = ItemSlotText.Label(instance, GetCount(slot), displayType, languageNumber);
         }
         if (labels.Length != numSlots)
             labels = new string[numSlots];
@@ -260,28 +252,9 @@ public partial class MenuInventoryBox
     }
 
     /// <summary>The count a slot shows; empty when the count display leaves it out.</summary>
-    public string GetCount(int slot)
-    {
-        InvInstance? instance = GetInstance(slot);
-        if (instance is null || inventoryItemCountDisplay == InventoryItemCountDisplay.Never)
-            return "";
-        if (inventoryItemCountDisplay == InventoryItemCountDisplay.OnlyIfMultiple && instance.count < 2)
-            return "";
-        if (inventoryItemCountDisplay == InventoryItemCountDisplay.OnlyIfStackable && (!instance.invItem!.canCarryMultiple || instance.invItem.maxCount < 2))
-            return "";
-        int shown = ItemIsSelected(offset + slot) ? instance.GetInventoryDisplayCount() : instance.count;
-        return shown.ToString(CultureInfo.InvariantCulture);
-    }
+    public string GetCount(int slot) => ItemSlotText.Count(GetInstance(slot), ItemIsSelected(offset + slot), inventoryItemCountDisplay);
 
-    private bool ItemIsSelected(int index)
-    {
-        InvInstance? selected = VuvuVevaraz.runtimeInventory?.SelectedInstance;
-        if (!InvInstance.IsValid(selected) || index < 0 || index >= invInstances.Count || !InvInstance.IsValid(invInstances[index]))
-            return false;
-        if (VuvuVevaraz.settingsManager?.InventoryDragDrop == true && VuvuVevaraz.playerInput?.GetDragState() != DragState.Inventory)
-            return false;
-        return invInstances[index] == selected;
-    }
+    private bool ItemIsSelected(int index) => ItemSlotText.IsSelected(invInstances, index);
 
     /// <summary>The icon of the entry at <paramref name="index"/>: the selected or hover image when the settings ask for it, else the plain one.</summary>
     public Texture2D? GetTexture(int index, bool isActive)

@@ -60,6 +60,36 @@ public sealed class DemoOptionsAndInventoryTests : IDisposable
         Assert.True(IsNear(Pixel(image, 760, 254), (77, 115, 217), 40), $"fill pixel {Pixel(image, 760, 254)}");
     }
 
+    // The pause menu's Options, then the pointer away from the sliders.
+    private const string OpenOptions = """
+        [
+          { "frame": 10, "event": "keyTap", "key": "Escape" },
+          { "frame": 25, "event": "mouseMove", "x": 640, "y": 443 },
+          { "frame": 28, "event": "mouseDown" },
+          { "frame": 30, "event": "mouseUp" },
+          { "frame": 60, "event": "mouseMove", "x": 1000, "y": 650 }
+        ]
+        """;
+
+    [DisplayFact]
+    public void TheMusicVolumeSetByTheOptionsSliderIsThereAgainAfterARestart()
+    {
+        var environment = new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(_folder, "data") };
+        string shot = Path.Combine(_folder, "restarted.png");
+
+        (int firstExit, string first) = DesktopProgram.Run(environment, "--frames", "100", "--input", Script("music.json", DragMusic));
+        (int secondExit, string second) = DesktopProgram.Run(environment, "--frames", "90", "--screenshot", shot, "--input", Script("options.json", OpenOptions));
+
+        Assert.True(firstExit == 0, first);
+        Assert.True(secondExit == 0, second);
+        Assert.Contains("Music volume: 0.83", first);
+        // The second run sets no volume: the slider shows the one stored by the first, its handle at the bar's right part.
+        Assert.DoesNotContain("Music volume:", second);
+        ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        Assert.True(IsNear(Pixel(image, 790, 254), (255, 212, 122), 50), $"handle pixel {Pixel(image, 790, 254)}");
+        Assert.True(IsNear(Pixel(image, 760, 254), (77, 115, 217), 40), $"fill pixel {Pixel(image, 760, 254)}");
+    }
+
     [DisplayFact]
     public void AClickOnTheFlashlightInTheInventoryBarSelectsIt()
     {

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using StbImageSharp;
 
 namespace Desktop.Tests.Demo;
 
@@ -8,7 +9,8 @@ public sealed class DemoSaveMenuTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // Window pixels (origin top-left) at 1280 x 720: the pause menu's Save and Load, then the first slot of either menu.
+    // Window pixels (origin top-left) at 1280 x 720: the pause menu's Save and Load, then the first slot of either menu
+    // (the saves list's one slot, a new save or the save made, lies at y 355).
     private const string SaveThenLoad = """
         [
           // Escape opens the pause menu; Save, then Slot 1.
@@ -16,7 +18,7 @@ public sealed class DemoSaveMenuTests : IDisposable
           { "frame": 25, "event": "mouseMove", "x": 640, "y": 325 },
           { "frame": 28, "event": "mouseDown" },
           { "frame": 30, "event": "mouseUp" },
-          { "frame": 55, "event": "mouseMove", "x": 640, "y": 295 },
+          { "frame": 55, "event": "mouseMove", "x": 640, "y": 355 },
           { "frame": 58, "event": "mouseDown" },
           { "frame": 60, "event": "mouseUp" },
           // The menu has closed: the player walks forward a little.
@@ -27,7 +29,7 @@ public sealed class DemoSaveMenuTests : IDisposable
           { "frame": 105, "event": "mouseMove", "x": 640, "y": 385 },
           { "frame": 108, "event": "mouseDown" },
           { "frame": 110, "event": "mouseUp" },
-          { "frame": 135, "event": "mouseMove", "x": 640, "y": 295 },
+          { "frame": 135, "event": "mouseMove", "x": 640, "y": 355 },
           { "frame": 138, "event": "mouseDown" },
           { "frame": 140, "event": "mouseUp" }
         ]
@@ -52,4 +54,50 @@ public sealed class DemoSaveMenuTests : IDisposable
         Assert.Single(Directory.GetFiles(saves, "*.save", SearchOption.AllDirectories));
         Assert.Single(Directory.GetFiles(saves, "*.jpg", SearchOption.AllDirectories));
     }
+
+    // Save, then the new-save slot; after the menu has closed, the Load menu, left open for the screenshot.
+    private const string SaveThenShowLoad = """
+        [
+          { "frame": 10, "event": "keyTap", "key": "Escape" },
+          { "frame": 25, "event": "mouseMove", "x": 640, "y": 325 },
+          { "frame": 28, "event": "mouseDown" },
+          { "frame": 30, "event": "mouseUp" },
+          { "frame": 55, "event": "mouseMove", "x": 640, "y": 355 },
+          { "frame": 58, "event": "mouseDown" },
+          { "frame": 60, "event": "mouseUp" },
+          { "frame": 90, "event": "keyTap", "key": "Escape" },
+          { "frame": 105, "event": "mouseMove", "x": 640, "y": 385 },
+          { "frame": 108, "event": "mouseDown" },
+          { "frame": 110, "event": "mouseUp" },
+          { "frame": 130, "event": "mouseMove", "x": 1000, "y": 600 }
+        ]
+        """;
+
+    [DisplayFact]
+    public void ASaveMadeThroughTheSavesListShowsItsLabelAndPictureInTheLoadList()
+    {
+        string script = Path.Combine(_folder, "show.json"), shot = Path.Combine(_folder, "load.png");
+        File.WriteAllText(script, SaveThenShowLoad);
+        var environment = new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(_folder, "data") };
+
+        (int exitCode, string output) = DesktopProgram.Run(environment, "--frames", "150", "--screenshot", shot, "--input", script);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("Saved game 1;", output);
+        Assert.Matches(@"Load slot 0: Save 1 \(\d", output);
+        // The slot's picture (x 442..534, y 329..381) shows the room: the red box and the green ball are in it.
+        ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        Assert.True(Reddish(Pixel(image, 460, 365)), $"box pixel {Pixel(image, 460, 365)}");
+        Assert.True(Greenish(Pixel(image, 488, 368)), $"ball pixel {Pixel(image, 488, 368)}");
+    }
+
+    private static (int R, int G, int B) Pixel(ImageResult image, int x, int y)
+    {
+        int i = (y * image.Width + x) * 3;
+        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+    }
+
+    private static bool Reddish((int R, int G, int B) p) => p.R > 120 && p.R > 2 * p.G && p.R > 2 * p.B;
+
+    private static bool Greenish((int R, int G, int B) p) => p.G > 100 && p.G > 1.5 * p.R && p.G > 1.5 * p.B;
 }

@@ -33,7 +33,7 @@ public sealed class DemoHotspotTests : IDisposable
     private void LookAt(Hotspot hotspot)
     {
         Player player = VuvuVevaraz.player!;
-        Vector3 target = hotspot.GetIconPosition();
+        Vector3 target = hotspot.GetFacingPosition();
         Vector3 flat = new Vector3(target.X, 0f, target.Z) - new Vector3(player.Transform.Position.X, 0f, player.Transform.Position.Z);
         Vector3 stand = new Vector3(target.X, 0f, target.Z) - Vector3.Normalize(flat) * 1.5f;
         player.Teleport(stand);

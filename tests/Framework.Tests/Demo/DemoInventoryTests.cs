@@ -84,6 +84,26 @@ public sealed class DemoInventoryTests : IDisposable
     }
 
     [Fact]
+    public void TheCraftingMenuTakesTheSelectedItemsIntoItsGridAndItsResultCraftsThem()
+    {
+        Menu menu = PlayerMenus.GetMenuWithName("Crafting")!;
+        menu.TurnOn(false);
+        Step();
+        var grid = (MenuCrafting)menu.GetElementWithName("Ingredients")!;
+        var result = (MenuCrafting)menu.GetElementWithName("Result")!;
+
+        Inventory.SelectItem(Inventory.GetInstance(Flashlight));
+        grid.ProcessClick(menu, 0, MouseState.SingleClick);
+        Inventory.SelectItem(Inventory.GetInstance(Battery));
+        grid.ProcessClick(menu, 1, MouseState.SingleClick);
+        Assert.Equal(LitFlashlight, result.GetItem(0)!.id);
+        result.ProcessClick(menu, 0, MouseState.SingleClick);
+
+        Assert.Equal("Lit flashlight 1", InventoryWorld.Slots(Inventory.playerInvCollection));
+        Assert.DoesNotContain(_world.Logs, l => l.Level != LogLevel.Info);
+    }
+
+    [Fact]
     public void TheDiaryReadsItsPages()
     {
         Document diary = VuvuVevaraz.inventoryManager!.GetDocument(0)!;

@@ -101,17 +101,17 @@ public sealed class DemoSaveTests : IDisposable
     }
 
     [Fact]
-    public void ThePauseMenusSlotButtonsSaveTheirSlotWithAPictureAndLoadIt()
+    public void ThePauseMenusSavesListsSaveANewSlotWithAPictureAndLoadIt()
     {
-        Press("Save", "Slot 2");
+        Click("Save", 0);
         Step(10);
-        Assert.True(SaveSystem.DoesSaveExist(2));
-        Assert.False(SaveSystem.DoesSaveExist(1));
-        Assert.NotNull(SaveSystem.GetSaveSlotScreenshot(0, 2, true));
+        Assert.True(SaveSystem.DoesSaveExist(1));
+        Assert.NotNull(SaveSystem.GetSaveSlotScreenshot(0, 1, true));
         OpenDrawer();
         Step();
 
-        Press("Load", "Slot 2");
+        Click("Load", 0);
+        Assert.StartsWith("Save 1 (", PlayerMenus.GetElementWithName("Load", "Slots")!.GetLabel(0, 0));
         Settle();
 
         Assert.Equal(1, KeysInDrawer);
@@ -120,9 +120,31 @@ public sealed class DemoSaveTests : IDisposable
         Assert.DoesNotContain(_world.Logs, l => l.Level == LogLevel.Error);
     }
 
-    private static void Press(string menu, string slot)
+    [Fact]
+    public void TheOptionsMenusNewProfileIsListedAndAClickOnTheFirstSwitchesBack()
     {
-        var button = (MenuButton)PlayerMenus.GetElementWithName(menu, slot)!;
-        TaleGame.RunActionListAsset(button.actionList, button.parameterID, button.parameterValue);
+        Menu options = PlayerMenus.GetMenuWithName("Options")!;
+        options.TurnOn(false);
+        Step();
+        var newProfile = (MenuButton)options.GetElementWithName("NewProfile")!;
+        TaleGame.RunActionListAsset(newProfile.actionList, newProfile.parameterID, newProfile.parameterValue);
+        Step();
+
+        var profiles = (MenuProfilesList)options.GetElementWithName("Profiles")!;
+        Assert.Equal(1, Options.GetActiveProfileID());
+        Assert.Equal(2, profiles.GetNumSlots());
+        profiles.ProcessClick(options, 0, MouseState.SingleClick);
+
+        Assert.Equal(0, Options.GetActiveProfileID());
+        Assert.DoesNotContain(_world.Logs, l => l.Level == LogLevel.Error);
+    }
+
+    // Opens the menu and clicks a slot of its saves list.
+    private void Click(string menuTitle, int slot)
+    {
+        Menu menu = PlayerMenus.GetMenuWithName(menuTitle)!;
+        menu.TurnOn(false);
+        Step();
+        menu.GetElementWithName("Slots")!.ProcessClick(menu, slot, MouseState.SingleClick);
     }
 }

@@ -45,6 +45,19 @@ public sealed class InputBoxTests : IDisposable
     }
 
     [Fact]
+    public void ANumberBoxWithDecimalsTakesOnePointFromEitherPeriodKeyAndRefusesTheSecond()
+    {
+        (_, MenuInput box) = Open(new MenuInput { label = "", inputType = Tale_InputType.NumbericOnly, allowDecimals = true });
+        _world.Click(400, 240);
+
+        foreach (Key key in new[] { Key.Alpha3, Key.Period, Key.Alpha1, Key.KeypadPeriod, Key.Alpha4 })
+            Tap(key);
+
+        Assert.Equal("3.14", box.label);
+        Assert.Contains("Invalid character: 'KeypadPeriod'", _world.Warnings);
+    }
+
+    [Fact]
     public void EnterInABoxClicksItsLinkedButton()
     {
         var clicks = new List<string>();

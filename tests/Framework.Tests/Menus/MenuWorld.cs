@@ -152,6 +152,15 @@ internal sealed class MenuWorld : IDisposable
                 case MenuDialogList list:
                     list.uiSlots = Slots(part.SceneObject, list, list.maxSlots, at);
                     break;
+                case MenuSavesList saves:
+                    saves.uiSlots = Slots(part.SceneObject, saves, saves.maxSlots, at, withPicture: true);
+                    break;
+                case MenuProfilesList profiles:
+                    profiles.uiSlots = Slots(part.SceneObject, profiles, profiles.maxSlots, at);
+                    break;
+                case MenuCrafting crafting:
+                    crafting.uiSlots = Slots(part.SceneObject, crafting, crafting.numSlots, at);
+                    break;
                 case MenuInput:
                     InputField field = part.SceneObject.AddComponent<InputField>();
                     field.TargetGraphic = part.SceneObject.AddComponent<Image>();
@@ -182,12 +191,21 @@ internal sealed class MenuWorld : IDisposable
     }
 
     // The slots of a list element: buttons side by side (horizontal) or one below the other, each the size of the first.
-    private UISlot[] Slots(SceneObject part, MenuElement element, int count, Rect first) =>
-        Enumerable.Range(0, count).Select(i => new UISlot
+    // With a picture, each slot has a raw image for it.
+    private UISlot[] Slots(SceneObject part, MenuElement element, int count, Rect first, bool withPicture = false) =>
+        Enumerable.Range(0, count).Select(i =>
         {
-            uiButtonID = Identify(SlotButton(part, element.title + " " + i,
+            SceneObject button = SlotButton(part, element.title + " " + i,
                 element.orientation == ElementOrientation.Horizontal ? new Rect(i * first.Width, 0, first.Width, first.Height) : new Rect(0, i * first.Height, first.Width, first.Height),
-                first.Height)),
+                first.Height);
+            if (withPicture)
+            {
+                var picture = new SceneObject(element.title + " " + i + " Picture");
+                picture.Transform.SetParent(button.Transform, keepWorld: false);
+                picture.AddComponent<RectTransform>();
+                picture.AddComponent<RawImage>().RaycastTarget = false;
+            }
+            return new UISlot { uiButtonID = Identify(button) };
         }).ToArray();
 
     // A button with an image and a text filling it, as a slot of a list element.

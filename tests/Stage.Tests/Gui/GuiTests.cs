@@ -52,6 +52,25 @@ public sealed class GuiTests : IDisposable
         Assert.Equal([5, 5, 0, -1], _gui.SortedCommands.Select(c => c.Depth));
     }
 
+    [Fact]
+    public void ATurnAppliesToTexturesDrawnAfterItAboutItsPivotInsideTheGroupAndNotToTheNextComponent()
+    {
+        Texture2D tex = new(1, 1);
+        AddDrawer(() =>
+        {
+            Gui.DrawTexture(new Rect(0, 0, 10, 10), tex);
+            Gui.BeginGroup(new Rect(100, 50, 200, 200));
+            Gui.RotateAroundPivot(30f, new Vector2(5, 5));
+            Gui.DrawTexture(new Rect(5, 5, 40, 2), tex);
+            Gui.EndGroup();
+        });
+        AddDrawer(() => Gui.DrawTexture(new Rect(0, 0, 10, 10), tex));
+
+        _app.Step(1);
+
+        Assert.Equal([GuiRotation.None, new GuiRotation(30f, new Vector2(105, 55)), GuiRotation.None], _gui.Commands.Select(c => c.Rotation));
+    }
+
     [Theory]
     [InlineData(20, 20, 20, 20, true)]
     [InlineData(20, 20, 300, 300, false)]
