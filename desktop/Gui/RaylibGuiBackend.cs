@@ -18,9 +18,9 @@ public sealed class RaylibGuiBackend : IGuiBackend, IDisposable
     private InputSystem? _input;
     private bool _pictureHidesPointer;
 
-    private RaylibGuiBackend(Font? defaultFont)
+    private RaylibGuiBackend(Font? defaultFont, Font? fallbackFont)
     {
-        _fonts = new RaylibFontCache(defaultFont);
+        _fonts = new RaylibFontCache(defaultFont, fallbackFont);
         Measurer = new RaylibTextMeasurer(_fonts);
     }
 
@@ -29,9 +29,10 @@ public sealed class RaylibGuiBackend : IGuiBackend, IDisposable
     /// default face. Call once the window is open. The commands are drawn after the last drawing pass of each frame,
     /// between the renderer's begin and end of drawing.
     /// </summary>
-    public static RaylibGuiBackend Install(StageApp app, string fontPath)
+    public static RaylibGuiBackend Install(StageApp app, string fontPath, string? fallbackPath = null)
     {
-        var backend = new RaylibGuiBackend(Font.FromFile(fontPath)) { _input = app.FindSystem<InputSystem>() };
+        Font? fallback = fallbackPath is not null && File.Exists(fallbackPath) ? Font.FromFile(fallbackPath) : null;
+        var backend = new RaylibGuiBackend(Font.FromFile(fontPath), fallback) { _input = app.FindSystem<InputSystem>() };
         app.GetSystem<GuiSystem>().Backend = backend;
         return backend;
     }
@@ -101,12 +102,16 @@ public sealed class RaylibGuiBackend : IGuiBackend, IDisposable
     {
         foreach (GuiTextRun run in command.Runs)
         {
-            Raylib_cs.Font font = _fonts.Get(command.Font, run.Text);
             Raylib_cs.Color color = RaylibConvert.ToRaylib(run.Color);
-            Raylib.DrawTextEx(font, run.Text, run.Position, run.FontSize, 0f, color);
-            // No bold face is loaded: a second copy one pixel to the right thickens the strokes.
-            if (run.Bold)
-                Raylib.DrawTextEx(font, run.Text, run.Position + Vector2.UnitX, run.FontSize, 0f, color);
+            Vector2 at = run.Position;
+            foreach ((Raylib_cs.Font font, string piece) in _fonts.Pieces(command.Font, run.Text))
+            {
+                Raylib.DrawTextEx(font, piece, at, run.FontSize, 0f, color);
+                // No bold face is loaded: a second copy one pixel to the right thickens the strokes.
+                if (run.Bold)
+                    Raylib.DrawTextEx(font, piece, at + Vector2.UnitX, run.FontSize, 0f, color);
+                at.X += Raylib.MeasureTextEx(font, piece, run.FontSize, 0f).X;
+            }
         }
     }
 

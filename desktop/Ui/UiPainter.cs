@@ -161,12 +161,16 @@ internal sealed class UiPainter(RaylibFontCache fonts, RenderTargets targets)
 
     private void DrawRun(GuiTextRun run, in UiDrawCommand command, Vector2 at, float size, float rotation)
     {
-        Raylib_cs.Font font = fonts.Get(command.Font, run.Text);
         Raylib_cs.Color color = RaylibConvert.ToRaylib(run.Color * command.Color);
-        Raylib.DrawTextPro(font, run.Text, at, Vector2.Zero, rotation, size, 0f, color);
-        // No bold face is loaded: a second copy a little to the right thickens the strokes.
-        if (run.Bold)
-            Raylib.DrawTextPro(font, run.Text, at + new Vector2(MathF.Max(1f, size / 24f), 0f), Vector2.Zero, rotation, size, 0f, color);
+        var along = new Vector2(MathF.Cos(rotation * MathX.Deg2Rad), MathF.Sin(rotation * MathX.Deg2Rad));
+        foreach ((Raylib_cs.Font font, string piece) in fonts.Pieces(command.Font, run.Text))
+        {
+            Raylib.DrawTextPro(font, piece, at, Vector2.Zero, rotation, size, 0f, color);
+            // No bold face is loaded: a second copy a little to the right thickens the strokes.
+            if (run.Bold)
+                Raylib.DrawTextPro(font, piece, at + new Vector2(MathF.Max(1f, size / 24f), 0f), Vector2.Zero, rotation, size, 0f, color);
+            at += along * Raylib.MeasureTextEx(font, piece, size, 0f).X;
+        }
     }
 
     public void Release() => _textures.Release();

@@ -28,6 +28,14 @@ public sealed class DemoSaveTests : IDisposable
 
     private static void Use(string list) => SceneObject.Find(list)!.GetComponent<Interaction>()!.Interact();
 
+    // The drawer hands over the key and shows the new-item notice, which pauses the game until it is closed.
+    private void OpenDrawer()
+    {
+        Use("Drawer: open");
+        Step();
+        PlayerMenus.GetMenuWithName("PropNotice")!.TurnOff(false);
+    }
+
     private void Step(int frames = 2) => _world.App.Step(frames, 1f / 60f);
 
     // Long enough for a scene change through the loading scene and its delay.
@@ -36,7 +44,7 @@ public sealed class DemoSaveTests : IDisposable
     [Fact]
     public void ALoadFromAnotherSceneBringsBackThePlayerTheDrawerTheInventoryTheVariableAndTheObjective()
     {
-        Use("Drawer: open");
+        OpenDrawer();
         Step();
         Visits.IntegerValue = 4;
         Player.Teleport(new Vector3(1.5f, Player.Transform.Position.Y, 0.5f));
@@ -66,7 +74,7 @@ public sealed class DemoSaveTests : IDisposable
     {
         SaveSystem.SaveGame(1);
         Step();
-        Use("Drawer: open");
+        OpenDrawer();
         Step();
         Use("Door: use Key");
         Settle();
@@ -99,7 +107,7 @@ public sealed class DemoSaveTests : IDisposable
         Step(10);
         Assert.True(SaveSystem.DoesSaveExist(1));
         Assert.NotNull(SaveSystem.GetSaveSlotScreenshot(0, 1, true));
-        Use("Drawer: open");
+        OpenDrawer();
         Step();
 
         Click("Load", 0);

@@ -1,0 +1,120 @@
+using System.Text.Json;
+using StbImageSharp;
+
+namespace Desktop.Tests.Demo;
+
+/// <summary>The title's panels in the window under scripted input: the aim and its button, the door's keypad, the notice.</summary>
+public sealed class DemoTitlePanelTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("taleworks-title-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string Script(string name, IEnumerable<object> events)
+    {
+        string path = Path.Combine(_folder, name);
+        File.WriteAllText(path, JsonSerializer.Serialize(events));
+        return path;
+    }
+
+    private static IEnumerable<object> Click(int frame, int x, int y) =>
+    [
+        new { frame, @event = "mouseMove", x, y },
+        new { frame = frame + 2, @event = "mouseDown" },
+        new { frame = frame + 4, @event = "mouseUp" },
+    ];
+
+    // Thirty moves of 20 pixels to the left turn the view round to the door behind the start; Tab frees the cursor,
+    // which clicks the "Interaction" button below the centre; the keypad then opens over the view.
+    private static IEnumerable<object> AimAndKeypad()
+    {
+        var events = new List<object> { new { frame = 1, @event = "mouseMove", x = 640, y = 360 } };
+        for (int i = 1; i <= 30; i++)
+            events.Add(new { frame = 4 + i, @event = "mouseMove", x = 640 - 20 * i, y = 360 });
+        events.Add(new { frame = 60, @event = "keyTap", key = "Tab" });
+        events.AddRange(Click(66, 640, 440));
+        // The keys of the keypad, centred on the window: 2 and 0 on the middle column, 1 top left, 9 right of the third row.
+        var keys = new Dictionary<char, (int X, int Y)> { ['1'] = (545, 290), ['2'] = (640, 290), ['9'] = (735, 430), ['0'] = (640, 500) };
+        int frame = 110;
+        foreach (char key in "2019")
+        {
+            events.AddRange(Click(frame, keys[key].X, keys[key].Y));
+            frame += 12;
+        }
+        return events;
+    }
+
+    [DisplayFact]
+    public void AimingAtTheDoorShowsTheInteractionButtonWhoseClickOpensTheKeypadThatTakes2019Once()
+    {
+        string shot = Path.Combine(_folder, "aim.png");
+
+        (int exitCode, string output) = DesktopProgram.Run("--frames", "170", "--screenshot", shot, "--at", "58,100", "--input", Script("keypad.json", AimAndKeypad()));
+
+        Assert.True(exitCode == 0, output);
+        // The button, blue, below the centre of the window while the door is aimed at.
+        ImageResult aimed = Load(Path.Combine(_folder, "aim-58.png"));
+        Assert.True(IsNear(Pixel(aimed, 600, 440), (77, 115, 217), 60), $"button pixel {Pixel(aimed, 600, 440)}");
+        int locked = output.IndexOf("[Info] The door is locked.", StringComparison.Ordinal);
+        int opened = output.IndexOf("[Info] The lock clicks open.", StringComparison.Ordinal);
+        Assert.True(locked >= 0 && opened > locked, output);
+        Assert.Equal(opened, output.LastIndexOf("[Info] The lock clicks open.", StringComparison.Ordinal));
+        Assert.DoesNotContain("The keypad buzzes.", output);
+    }
+
+    // Face the drawer, walk up to it, look down onto its handle, then one click uses it and six more pull it loose:
+    // the key comes out and the notice shows it.
+    private static IEnumerable<object> FetchTheKey()
+    {
+        var events = new List<object>
+        {
+            new { frame = 1, @event = "mouseMove", x = 640, y = 360 },
+            new { frame = 5, @event = "mouseMove", x = 618, y = 360 },
+            new { frame = 20, @event = "keyDown", key = "W" },
+            new { frame = 164, @event = "keyUp", key = "W" },
+            new { frame = 180, @event = "mouseMove", x = 616, y = 386 },
+        };
+        for (int i = 0; i < 7; i++)
+        {
+            events.Add(new { frame = 200 + 10 * i, @event = "mouseDown" });
+            events.Add(new { frame = 202 + 10 * i, @event = "mouseUp" });
+        }
+        return events;
+    }
+
+    [DisplayFact]
+    public void TheKeyFromTheDrawerIsShownByTheNoticeWithItsChineseTextDrawn()
+    {
+        string shot = Path.Combine(_folder, "notice.png");
+
+        (int exitCode, string output) = DesktopProgram.Run("--frames", "420", "--screenshot", shot, "--input", Script("notice.json", FetchTheKey()));
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("[Info] The drawer comes loose.", output);
+        ImageResult image = Load(shot);
+        // "新物品：" in white left of the centre, "Key" in red right of it, on the notice's line.
+        Assert.True(Count(image, 560, 425, 650, 450, p => p.R > 200 && p.G > 200 && p.B > 200) > 60, "no white glyphs");
+        Assert.True(Count(image, 655, 425, 715, 450, p => p.R > 200 && p.G < 60 && p.B < 60) > 40, "no red label");
+    }
+
+    private static ImageResult Load(string path) => ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
+
+    private static (int R, int G, int B) Pixel(ImageResult image, int x, int y)
+    {
+        int i = (y * image.Width + x) * 3;
+        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+    }
+
+    private static int Count(ImageResult image, int left, int top, int right, int bottom, Func<(int R, int G, int B), bool> match)
+    {
+        int count = 0;
+        for (int y = top; y < bottom; y++)
+            for (int x = left; x < right; x++)
+                if (match(Pixel(image, x, y)))
+                    count++;
+        return count;
+    }
+
+    private static bool IsNear((int R, int G, int B) a, (int R, int G, int B) b, int tolerance) =>
+        Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
+}
