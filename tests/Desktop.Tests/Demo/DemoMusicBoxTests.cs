@@ -2,15 +2,15 @@ using StbImageSharp;
 
 namespace Desktop.Tests.Demo;
 
-/// <summary>The player runs up to the room's music box, examines it (its highlight flashes) and uses it (its lid opens), in the window.</summary>
+/// <summary>The player runs up to the room's music box, uses it (its highlight flashes and its lid opens), in the window.</summary>
 public sealed class DemoMusicBoxTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("taleworks-music-box-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // The view turns right onto the music box on the yellow cylinder and the player runs to within reach; a right
-    // click examines it at frame 55, once the run has settled, and a left click uses it at frame 100.
+    // The view turns right onto the music box on the yellow cylinder and the player runs to within reach; a click uses
+    // it at frame 55, once the run has settled.
     private const string Script = """
         [
           { "frame": 1, "event": "mouseMove", "x": 640, "y": 360 },
@@ -19,15 +19,13 @@ public sealed class DemoMusicBoxTests : IDisposable
           { "frame": 10, "event": "keyDown", "key": "W" },
           { "frame": 40, "event": "keyUp", "key": "W" },
           { "frame": 40, "event": "keyUp", "key": "LeftShift" },
-          { "frame": 55, "event": "mouseDown", "button": 1 },
-          { "frame": 56, "event": "mouseUp", "button": 1 },
-          { "frame": 100, "event": "mouseDown", "button": 0 },
-          { "frame": 101, "event": "mouseUp", "button": 0 }
+          { "frame": 55, "event": "mouseDown", "button": 0 },
+          { "frame": 56, "event": "mouseUp", "button": 0 }
         ]
         """;
 
     [DisplayFact]
-    public void ExaminingFlashesTheMusicBoxAndUsingItOpensItsLidUntilTheTuneEnds()
+    public void UsingTheMusicBoxFlashesItAndOpensItsLidUntilTheTuneEnds()
     {
         string script = Path.Combine(_folder, "music-box.json");
         File.WriteAllText(script, Script);
@@ -36,7 +34,6 @@ public sealed class DemoMusicBoxTests : IDisposable
         (int code, string output) = DesktopProgram.Run("--frames", "260", "--screenshot", shot, "--at", "77,135,260", "--input", script);
 
         Assert.True(code == 0, output);
-        Assert.Contains("[Info] A little music box with a brass crank.", output);
         Assert.Contains("[Info] The tune winds down and the lid falls shut.", output);
         ImageResult flash = Load(shot, 77), open = Load(shot, 135), shut = Load(shot, 260);
 

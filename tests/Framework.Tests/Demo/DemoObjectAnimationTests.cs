@@ -51,17 +51,16 @@ public sealed class DemoObjectAnimationTests : IDisposable
     }
 
     [Fact]
-    public void ExaminingTheMusicBoxFlashesItsHighlight()
+    public void UsingTheMusicBoxFlashesItsHighlight()
     {
         LookAtMusicBox();
         MeshRenderer body = Find("Music Box Body").GetComponent<MeshRenderer>()!;
         Color normal = body.Color;
 
-        Click(Key.Mouse1);
+        Click(Key.Mouse0);
         Seconds(0.4f);
 
         Assert.True(body.Color.R > normal.R * 1.5f, body.Color.ToString());
-        Assert.Contains("A little music box with a brass crank.", Infos);
         Seconds(1.5f);
         Assert.Equal(normal.R, body.Color.R, 3);
     }
