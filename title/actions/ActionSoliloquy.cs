@@ -29,9 +29,12 @@ public class ActionSoliloquy : TitleAction
     protected override void Act()
     {
         Menu? menu = PlayerMenus.GetMenuWithName(isScroll ? UISoliloquyScrollPanel.MenuName : "Soliloquy");
-        if (menu?.RuntimeCanvas is null)
+        if (menu is null || !menu.IsCanvasUI)
             return;
+        // A template's canvas is made when its menu first turns on.
         menu.TurnOn(true);
+        if (menu.RuntimeCanvas is null)
+            return;
         string[]? contents;
         Stage.AudioClip? sound = null;
         if (isEnd)
