@@ -103,6 +103,8 @@ public partial class Menu
             return;
         isFading = false;
         isEnabled = false;
+        // A menu turned off while hidden for a screenshot stays off when the screenshot is done.
+        isDisabledForScreenshot = false;
         SceneObject canvasObject = runtimeCanvas.SceneObject;
         if (canvasObject.ActiveSelf)
         {
@@ -170,10 +172,13 @@ public partial class Menu
         hasMoved = true;
     }
 
-    /// <summary>Hides a canvas menu's canvas for a save screenshot.</summary>
+    /// <summary>
+    /// Hides a canvas menu's canvas for a save screenshot. A canvas already hidden for one keeps that mark, so two
+    /// screenshots taken in one frame (the save's picture and the title's thumbnail) still show it again afterwards.
+    /// </summary>
     public void PreScreenshotBackup()
     {
-        if (!IsCanvasUI || !hideDuringSaveScreenshots || !runtimeCanvas.Exists())
+        if (isDisabledForScreenshot || !IsCanvasUI || !hideDuringSaveScreenshots || !runtimeCanvas.Exists())
             return;
         isDisabledForScreenshot = runtimeCanvas.SceneObject.ActiveSelf;
         if (isDisabledForScreenshot)
