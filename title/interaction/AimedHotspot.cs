@@ -17,6 +17,8 @@ public class AimedHotspot : Behaviour
     /// <summary>The input that examines the aimed hotspot.</summary>
     public string examineInput = "InteractionB";
 
+    private readonly RaycastHit[] _hits = new RaycastHit[8];
+
     /// <inheritdoc />
     protected override void OnFrame()
     {
@@ -46,10 +48,16 @@ public class AimedHotspot : Behaviour
         // The centre of the view lies straight ahead of the main camera.
         var ray = new Ray(camera.Transform.Position, camera.Transform.Forward);
         int mask = interaction.HotspotLayerMask != 0 ? interaction.HotspotLayerMask : Physics.DefaultRaycastLayers;
-        if (!Physics.Raycast(ray, out RaycastHit hit, reach, mask))
-            return null;
-        // A thing that moves with its hotspot (a drawer, a door) carries it on a child.
-        SceneObject aimed = hit.Collider.SceneObject;
-        return interaction.CheckHotspotValid(aimed.GetComponent<Hotspot>() ?? aimed.GetComponentInChildren<Hotspot>());
+        int count = Physics.RaycastNonAlloc(ray, _hits, reach, mask);
+        for (int i = 0; i < count; i++)
+        {
+            // A thing that moves with its hotspot (a drawer, a door) carries it on a child.
+            SceneObject aimed = _hits[i].Collider.SceneObject;
+            Hotspot? hotspot = aimed.GetComponent<Hotspot>() ?? aimed.GetComponentInChildren<Hotspot>();
+            // A trigger volume without a hotspot (a character's look zone, a room's trigger) hides nothing behind it.
+            if (hotspot is not null || !_hits[i].Collider.IsTrigger)
+                return interaction.CheckHotspotValid(hotspot);
+        }
+        return null;
     }
 }
