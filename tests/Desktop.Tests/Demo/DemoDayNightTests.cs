@@ -39,7 +39,8 @@ public sealed class DemoDayNightTests : IDisposable
         Assert.Contains("Daytime False", headlessOutput);
         Assert.Equal(Line(windowOutput, "Player at "), Line(headlessOutput, "Player at "));
 
-        // The pane in the middle of the view goes from the day's pale blue to the night's dark blue.
+        // The pane above and right of the centre (clear of the aim's dot and the labels) goes from the day's pale blue
+        // to the night's dark blue.
         (int R, int G, int B) day = Pixel(Path.Combine(_folder, "window-215.png")), night = Pixel(Path.Combine(_folder, "window-260.png"));
         Assert.True(day.B > day.R && day.R + day.G + day.B > 250, $"day pane {day}");
         Assert.True(night.R + night.G + night.B < 60, $"night pane {night}");
@@ -51,7 +52,7 @@ public sealed class DemoDayNightTests : IDisposable
     private static (int R, int G, int B) Pixel(string path)
     {
         ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
-        int i = (image.Height / 2 * image.Width + image.Width / 2) * 3;
+        int i = (200 * image.Width + 800) * 3;
         return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
     }
 }

@@ -3,7 +3,7 @@ using Stage;
 
 namespace Tale.Tests.Demo;
 
-/// <summary>The room's hotspots, chosen by the centre of the first-person view, run headless with the game's content.</summary>
+/// <summary>The room's hotspots, chosen by the centre of the screen (the title's in-game panel), run headless with the game's content.</summary>
 public sealed class DemoHotspotTests : IDisposable
 {
     private const int KeyItem = 0;
@@ -29,7 +29,7 @@ public sealed class DemoHotspotTests : IDisposable
 
     private IEnumerable<string> Infos => _world.Messages(LogLevel.Info);
 
-    // Stands the player a metre and a half from the hotspot and turns his view onto it, as the title's aim does with the mouse.
+    // Stands the player a metre and a half from the hotspot and turns his view onto it, as the player does with the mouse.
     private void LookAt(Hotspot hotspot)
     {
         Player player = VuvuVevaraz.player!;
@@ -65,29 +65,59 @@ public sealed class DemoHotspotTests : IDisposable
     }
 
     [Fact]
-    public void TheHotspotAtTheCentreOfTheViewIsActiveAndAClickUsesItAndTheUseKeyToo()
+    public void TheHotspotAtTheCentreOfTheScreenIsActiveAndAClickOrTheUseKeyPressesTheInteractionButton()
     {
-        Hotspot door = Named("Door");
-        LookAt(door);
-        Assert.Same(door, VuvuVevaraz.playerInteraction!.GetActiveHotspot());
+        Hotspot window = Named("Window");
+        LookAt(window);
+        Assert.Same(window, VuvuVevaraz.playerInteraction!.GetActiveHotspot());
 
+        // The window's use turns day to night and back (global 4 is the daytime).
         Click();
         Step(2);
+        Assert.False(GlobalVariables.GetBooleanValue(4));
         Click(Key.E);
         Step(2);
 
-        Assert.Equal(2, Infos.Count(m => m == "The door is locked."));
+        Assert.True(GlobalVariables.GetBooleanValue(4));
     }
 
     [Fact]
-    public void ARightClickExaminesTheAimedHotspot()
+    public void TheDoorsKeypadOpensOnItsUseAndTheCode2019RunsTheCorrectListOnce()
     {
+        LookAt(Named("Door"));
+        Click();
+        Step(20);
+        Assert.Contains("The door is locked.", Infos);
+        Menu keypad = PlayerMenus.GetMenuWithName("Password")!;
+        Assert.True(keypad.IsEnabled());
+        Title.UIPasswordPanel panel = keypad.RuntimeCanvas!.SceneObject.GetComponent<Title.UIPasswordPanel>()!;
+
+        foreach (string digit in new[] { "2", "0", "1", "8" })
+            panel.OnNumClick(digit);
+        Step(5);
+        Assert.Equal(1, Infos.Count(m => m == "The keypad buzzes."));
+
+        panel.OnCleanClick();
+        foreach (string digit in new[] { "2", "0", "1", "9", "9" })
+            panel.OnNumClick(digit);
+        Step(5);
+
+        Assert.Equal(1, Infos.Count(m => m == "The lock clicks open."));
+        Assert.False(keypad.IsOn());
+    }
+
+    [Fact]
+    public void TheInteractionMenuShowsWhileAHotspotIsAimedAtAndHidesWhenTheViewLeavesIt()
+    {
+        Menu interaction = PlayerMenus.GetMenuWithName("Interaction")!;
         LookAt(Named("Window"));
+        Assert.True(interaction.IsEnabled());
 
-        Click(Key.Mouse1);
-        Step(2);
+        VuvuVevaraz.player!.SceneObject.GetComponentInChildren<FirstPersonCamera>()!.SetPitch(-80f, true);
+        Step(30);
 
-        Assert.Contains("Grey sky over the courtyard.", Infos);
+        Assert.Null(VuvuVevaraz.playerInteraction!.GetActiveHotspot());
+        Assert.False(interaction.IsEnabled());
     }
 
     [Fact]
