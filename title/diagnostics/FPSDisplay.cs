@@ -16,8 +16,9 @@ public class FPSDisplay : Behaviour
     [NonSerialized] public float fps;
 
     private static readonly Rect s_area = new(4, 4, 120, 24);
-    // Built when the figure changes, not in every drawing pass.
+    // Built when the shown figure changes, not in every drawing pass nor at every update of a steady rate.
     private string _label = " 0.00";
+    private int _shownHundredths;
 
     /// <inheritdoc />
     protected override void OnFirstFrame()
@@ -36,6 +37,10 @@ public class FPSDisplay : Behaviour
         fps = (float)(frames / (now - lastInterval));
         lastInterval = now;
         frames = 0;
+        int hundredths = (int)MathF.Round(fps * 100f);
+        if (hundredths == _shownHundredths)
+            return;
+        _shownHundredths = hundredths;
         _label = " " + fps.ToString("F2", CultureInfo.InvariantCulture);
     }
 

@@ -34,6 +34,8 @@ public sealed class DemoTitleScenesTests : IDisposable
 
     public void Dispose()
     {
+        // The title's game controller switches the engine log off for the whole program.
+        Log.Enabled = true;
         _world.Dispose();
         _game.Dispose();
         Directory.Delete(_data, recursive: true);
@@ -46,6 +48,8 @@ public sealed class DemoTitleScenesTests : IDisposable
     {
         Scenes.Load("Home");
         Step(3);
+        Assert.False(Log.Enabled);
+        Log.Enabled = true;
         UIHomePanel home = EngineObject.FindFirst<UIHomePanel>()!;
         Assert.Equal(2, EngineObject.FindAll<UIGalleryItem>().Count());
         Assert.NotNull(EndingController.Instance);
