@@ -35,7 +35,7 @@ internal static class HeadlessRun
         {
             Scenes.Loaded -= Opened;
         }
-        foreach (string line in PlayerReport.Lines().Concat(DraggableReport.Lines()))
+        foreach (string line in PlayerReport.Lines().Concat(DraggableReport.Lines()).Concat(TitleReport.Lines()))
             Console.WriteLine(line);
         return 0;
     }

@@ -90,7 +90,7 @@ public static class Program
         }
 
         if (limit is not null)
-            foreach (string line in PlayerReport.Lines().Concat(DraggableReport.Lines()))
+            foreach (string line in PlayerReport.Lines().Concat(DraggableReport.Lines()).Concat(TitleReport.Lines()))
                 Console.WriteLine(line);
         // The renderer and the sound device let go of the hardware while the window still exists.
         app.Dispose();

@@ -107,7 +107,7 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         _sprites.Clear();
         foreach (Stage.Renderer renderer in world.Renderers)
         {
-            if (!camera.Shows(renderer.SceneObject.Layer))
+            if (!world.Draws(camera, renderer))
                 continue;
             switch (renderer)
             {

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Stage;
 
 /// <summary>
@@ -14,6 +16,7 @@ public sealed class RenderWorld : EngineSystem
     private readonly List<Camera> _byDepth = new();
     private readonly OrderedSet<Renderer> _renderers = new();
     private readonly OrderedSet<Light> _lights = new();
+    private readonly OrderedSet<OcclusionPortal> _portals = new();
     private readonly List<Action<Texture2D>> _captures = new();
 
     /// <summary>Renders before and presents before every other system.</summary>
@@ -30,6 +33,23 @@ public sealed class RenderWorld : EngineSystem
 
     /// <summary>The enabled lights in the order they were enabled.</summary>
     public IReadOnlyList<Light> Lights => _lights;
+
+    /// <summary>The enabled occlusion portals in the order they were enabled.</summary>
+    public IReadOnlyList<OcclusionPortal> Portals => _portals;
+
+    /// <summary>Whether <paramref name="camera"/> draws <paramref name="renderer"/>: its layer is shown and no closed portal hides it.</summary>
+    public bool Draws(Camera camera, Renderer renderer)
+    {
+        if (!camera.Shows(renderer.SceneObject.Layer))
+            return false;
+        if (_portals.Count == 0)
+            return true;
+        Vector3 eye = camera.Transform.Position, centre = renderer.WorldBounds.Center;
+        foreach (OcclusionPortal portal in _portals)
+            if (portal.Hides(eye, centre))
+                return false;
+        return true;
+    }
 
     /// <summary>The light that reaches every surface from all around.</summary>
     public Color AmbientLight { get; set; } = new(0.35f, 0.35f, 0.4f);
@@ -69,6 +89,8 @@ public sealed class RenderWorld : EngineSystem
     internal void Remove(Renderer renderer) => _renderers.Remove(renderer);
     internal void Add(Light light) => _lights.Add(light);
     internal void Remove(Light light) => _lights.Remove(light);
+    internal void Add(OcclusionPortal portal) => _portals.Add(portal);
+    internal void Remove(OcclusionPortal portal) => _portals.Remove(portal);
 
     internal void RequestCapture(Action<Texture2D> onCaptured) => _captures.Add(onCaptured);
 

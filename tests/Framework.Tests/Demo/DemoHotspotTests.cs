@@ -42,12 +42,14 @@ public sealed class DemoHotspotTests : IDisposable
         LookAt(window);
         Assert.Same(window, VuvuVevaraz.playerInteraction!.GetActiveHotspot());
 
+        // The window's use turns day to night and back (global 4 is the daytime).
         Click();
         Step(2);
+        Assert.False(GlobalVariables.GetBooleanValue(4));
         Click(Key.E);
         Step(2);
 
-        Assert.Equal(2, Infos.Count(m => m == "The window is painted shut."));
+        Assert.True(GlobalVariables.GetBooleanValue(4));
     }
 
     [Fact]

@@ -1,0 +1,12 @@
+namespace Desktop.Window;
+
+/// <summary>The lines a counted run ends with for the title's state, so a script's effect on it can be checked.</summary>
+internal static class TitleReport
+{
+    /// <summary>"Daytime True" while the scene's day and night switch shows the day; nothing in a scene without one.</summary>
+    public static IEnumerable<string> Lines()
+    {
+        if (Title.TimeController.Instance?.dayNightSwitch is { } dayNight)
+            yield return "Daytime " + Tale.GlobalVariables.GetBooleanValue(dayNight.isDaytimeGlobalVarID);
+    }
+}
