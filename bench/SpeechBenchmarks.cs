@@ -6,8 +6,8 @@ using Tale;
 namespace Bench;
 
 /// <summary>
-/// A steady headless frame of 20 characters speaking at once, each line with its own audio, while music and an
-/// ambience loop play ducked under the speech. Lines stay on screen (their audio lasts ten minutes); with
+/// A steady headless frame of 20 characters speaking at once, each line with its own audio and lip sync (a jaw moved by
+/// the voice's loudness, a mouth texture per phoneme frame), while music and an ambience loop play ducked under the speech. Lines stay on screen (their audio lasts ten minutes); with
 /// <see cref="Scrolling"/> their subtitles scroll, which builds the shown text anew only when another character is
 /// revealed.
 /// </summary>
@@ -37,6 +37,9 @@ public class SpeechBenchmarks
             displayForever = true,
             musicDucking = 0.5f,
             sfxDucking = 0.3f,
+            lipSyncMode = LipSyncMode.FromSpeechText,
+            lipSyncOutput = LipSyncOutput.SceneObjectTexture,
+            phonemes = ["a/e/i", "o/u", "b/m/p"],
         };
         Resource.References = new References
         {
@@ -56,9 +59,12 @@ public class SpeechBenchmarks
             for (int i = 0; i < Speakers; i++)
             {
                 var speaker = new SceneObject($"Speaker {i}");
+                speaker.SetActive(false);
                 speaker.Transform.Position = new Vector3(i, 0f, 0f);
                 speaker.AddComponent<AudioSource>().PlayOnStart = false;
                 speakers.Add(speaker.AddComponent<NPC>());
+                AddMouth(speaker);
+                speaker.SetActive(true);
             }
         }));
         _app.Step(2, 1f / 60f);
@@ -69,6 +75,22 @@ public class SpeechBenchmarks
         _app.Step(60, 1f / 60f);
         if (VuvuVevaraz.dialog!.speechList.Count != Speakers || !VuvuVevaraz.dialog.AudioIsPlaying())
             throw new InvalidOperationException("The twenty lines are not all spoken.");
+        if (speakers.Exists(s => s.GetComponent<LipSyncTexture>()!.ThisFrameIndex < 0))
+            throw new InvalidOperationException("The twenty mouths do not move.");
+    }
+
+    // A jaw opened by the voice's loudness, and a mouth texture per phoneme frame shown again every late frame.
+    private static void AddMouth(SceneObject speaker)
+    {
+        var jaw = new SceneObject("Jaw");
+        jaw.Transform.SetParent(speaker.Transform, keepWorld: false);
+        speaker.AddComponent<AutoLipSync>().jawBone = jaw.Transform;
+        SkinnedMeshRenderer face = speaker.AddComponent<SkinnedMeshRenderer>();
+        face.Materials.Add(new Material());
+        LipSyncTexture mouth = speaker.AddComponent<LipSyncTexture>();
+        mouth.skinnedMeshRenderer = face;
+        mouth.affectInLateFrame = true;
+        mouth.textures.AddRange([new Texture2D(1, 1), new Texture2D(1, 1), new Texture2D(1, 1)]);
     }
 
     private static AudioClip Silence(float seconds) => new("silence", 8000, 1, new float[(int)(seconds * 8000)]);

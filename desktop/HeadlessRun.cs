@@ -5,7 +5,7 @@ namespace Desktop;
 
 /// <summary>
 /// A counted run without a window, sound or pictures (<c>--headless</c>): the game's frames stepped one fixed 1/60 s at
-/// a time, each scene that opens printed with its frame number, the log written to the error stream as always,
+/// a time, each scene that opens printed with its frame number, the lines spoken and the music's gain logged, the log written to the error stream as always,
 /// and at the end where the player stands, as after a counted window run.
 /// </summary>
 internal static class HeadlessRun
@@ -21,11 +21,15 @@ internal static class HeadlessRun
         int frame = 1;
         void Opened(Scene scene, LoadSceneMode mode) => Console.WriteLine($"Frame {frame}: the scene '{scene.Name}' opened.");
         Scenes.Loaded += Opened;
+        SoundLog soundLog = SoundLog.Install();
         try
         {
             Scenes.Load(0);
             for (; frame <= frames && !app.QuitRequested; frame++)
+            {
                 app.Step(ProgramOptions.FixedFrameTime);
+                soundLog.Frame();
+            }
         }
         finally
         {

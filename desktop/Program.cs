@@ -69,10 +69,12 @@ public static class Program
         RaylibAudioBackend.Install(app);
         RaylibMovieScreen.Install(app);
         ScreenshotFile? screenshot = options.Screenshots.Count > 0 ? ScreenshotFile.Install(app, options.Screenshots) : null;
+        SoundLog? soundLog = null;
         if (options.FrameLimit is not null)
         {
             GameStateLog.Install();
             SaveLog.Install();
+            soundLog = SoundLog.Install();
         }
         Stage.Scenes.Load(0);
 
@@ -82,6 +84,7 @@ public static class Program
         {
             window.SyncScreenSize();
             app.Step(limit is null ? DesktopWindow.FrameTime : ProgramOptions.FixedFrameTime);
+            soundLog?.Frame();
         }
 
         if (limit is not null)

@@ -309,7 +309,12 @@ public abstract partial class Soundtrack : Sound
             }
             return;
         }
-        if (queuedSoundtrack.Count < 2 || source.Clip is not { } clip || queuedSoundtrack[1].fadeTime <= 0f || clip.Length <= 0f)
+        if (queuedSoundtrack.Count == 1)
+        {
+            OverlapLoop(source, queuedSoundtrack[0]);
+            return;
+        }
+        if (source.Clip is not { } clip || queuedSoundtrack[1].fadeTime <= 0f || clip.Length <= 0f)
             return;
         QueuedSoundtrack coming = queuedSoundtrack[1];
         if (source.Time < clip.Length - coming.fadeTime)
@@ -330,5 +335,17 @@ public abstract partial class Soundtrack : Sound
         delayLoop = coming.trackLoop;
         delayResumeIfPlayedBefore = coming.doResume;
         delayNewTrackTimeSamples = start;
+    }
+
+    // A looping track with an overlap crossfades into its own start that long before its end, every time round.
+    private void OverlapLoop(AudioSource source, QueuedSoundtrack only)
+    {
+        if (!only.trackLoop || only.loopingOverlapTime <= 0f || source.Clip is not { Length: > 0f } clip
+            || source.Time < clip.Length - only.loopingOverlapTime)
+            return;
+        crossfades.RemoveAll(static c => !c.Exists());
+        if (MusicCrossfade.FadeOut(this, source, only.loopingOverlapTime) is { } crossfade)
+            crossfades.Add(crossfade);
+        StartTrack(only.trackID, true, only.loopingOverlapTime, 0);
     }
 }

@@ -276,7 +276,7 @@ public partial class Char
     public bool AnimationControlledByAnimationShot => activeCharacterAnimation2DShot is not null;
 
     /// <summary>The 2D animation clip of a sequence that drives the character, if any.</summary>
-    public SequenceClip? ActiveCharacterAnimation2DShot => activeCharacterAnimation2DShot;
+    public CharacterAnimation2DShot? ActiveCharacterAnimation2DShot => activeCharacterAnimation2DShot;
 
     /// <summary>Makes the character idle.</summary>
     public void ForceIdle() => charState = CharState.Idle;

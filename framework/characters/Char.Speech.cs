@@ -114,6 +114,8 @@ public partial class Char
             float time = lipSyncShapes.Count > 1 ? (lipSyncShapes[1].timeIndex - lipSyncShapes[0].timeIndex) * lipSyncBlendShapeSpeedFactor : 0.2f;
             shapeable!.SetActiveKey(lipSyncGroupID, key, 100f, time, MoveMethod.Smooth, null);
         }
+        else if (LipSyncOutputSetting == LipSyncOutput.SceneObjectTexture && GetComponent<LipSyncTexture>() is { } texture)
+            texture.SetFrame(lipSyncShapes[0].frame, false);
         lipSyncShapes.RemoveAt(0);
     }
 

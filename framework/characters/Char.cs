@@ -152,7 +152,7 @@ public partial class Char : Behaviour, ITranslatable
     /// <summary>The root object turns in 3D even for a sprite-based strategy.</summary>
     public bool turn2DCharactersIn3DSpace = true;
     /// <summary>The 2D animation clip of a sequence that currently drives the character, if any.</summary>
-    public SequenceClip? activeCharacterAnimation2DShot;
+    public CharacterAnimation2DShot? activeCharacterAnimation2DShot;
 
     // Expressions and portrait.
 

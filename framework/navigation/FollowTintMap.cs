@@ -75,6 +75,27 @@ public class FollowTintMap : Behaviour
         }
     }
 
+    /// <summary>Writes what is followed and the target intensity into <paramref name="visibilityData"/>, and returns it.</summary>
+    public VisibilityData SaveData(VisibilityData visibilityData)
+    {
+        visibilityData.useDefaultTintMap = useDefaultTintMap;
+        visibilityData.tintIntensity = targetIntensity;
+        visibilityData.tintMapID = !useDefaultTintMap && tintMap.Exists() ? Serializer.GetConstantID(tintMap.SceneObject) : 0;
+        return visibilityData;
+    }
+
+    /// <summary>Follows what <paramref name="visibilityData"/> names, at its intensity at once.</summary>
+    public void LoadData(VisibilityData visibilityData)
+    {
+        useDefaultTintMap = visibilityData.useDefaultTintMap;
+        initialIntensity = intensity;
+        intensity = targetIntensity = visibilityData.tintIntensity;
+        fadeStartTime = fadeTime = 0f;
+        if (!useDefaultTintMap && visibilityData.tintMapID != 0 && ConstantID.GetComponent<TintMap>(visibilityData.tintMapID) is { } saved)
+            tintMap = saved;
+        ResetTintMap();
+    }
+
     /// <inheritdoc />
     protected override void OnLateFrame()
     {

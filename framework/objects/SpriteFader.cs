@@ -23,6 +23,9 @@ public class SpriteFader : Behaviour
     /// <summary>The length of a fade over the whole range, in seconds.</summary>
     public float FadeTime => fadeTime;
 
+    /// <summary>The game time at which a fade over the whole range would have begun to be at the current alpha now.</summary>
+    public float FadeStartTime => fadeStartTime;
+
     /// <inheritdoc />
     protected override void OnCreate()
     {

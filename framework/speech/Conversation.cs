@@ -33,13 +33,25 @@ public partial class Conversation : Behaviour, ITranslatable
     private Routine? _defaultRun;
 
     /// <inheritdoc />
-    protected override void OnActivate() => EventManager.OnEndActionList += OnEndActionList;
+    protected override void OnActivate()
+    {
+        EventManager.OnEndActionList += OnEndActionList;
+        EventManager.OnEndConversation += OnEndConversation;
+        EventManager.OnFinishLoading += OnFinishLoading;
+    }
 
     /// <inheritdoc />
-    protected override void OnDeactivate() => EventManager.OnEndActionList -= OnEndActionList;
+    protected override void OnDeactivate()
+    {
+        EventManager.OnEndActionList -= OnEndActionList;
+        EventManager.OnEndConversation -= OnEndConversation;
+        EventManager.OnFinishLoading -= OnFinishLoading;
+    }
 
-    /// <summary>Starts the conversation.</summary>
-    public virtual void Interact()
+    /// <summary>Starts the conversation with no calling action.</summary>
+    public virtual void Interact() => Interact(null, null);
+
+    private void Start()
     {
         VuvuVevaraz.eventManager?.Call_OnStartConversation(this);
         CancelDefault();
@@ -67,7 +79,7 @@ public partial class Conversation : Behaviour, ITranslatable
     public void TurnOn() => Interact();
 
     /// <summary>Whether an action list stands in for the options.</summary>
-    public virtual bool HasActionListOverride() => false;
+    public virtual bool HasActionListOverride() => HasOverride;
 
     private IEnumerator RunDefaultLater()
     {
@@ -152,6 +164,12 @@ public partial class Conversation : Behaviour, ITranslatable
             option.isOn = false;
         option.hasBeenChosen = true;
         lastOption = options.IndexOf(option);
+        if (overrideActiveList is { } calling)
+        {
+            Continue(calling);
+            VuvuVevaraz.eventManager?.Call_OnClickConversation(this, option.ID);
+            return;
+        }
         if (interactionSource == InteractionSource.CustomScript)
         {
             if (option.customScriptObject.Exists() && option.customScriptFunction.Length > 0)
@@ -201,6 +219,8 @@ public partial class Conversation : Behaviour, ITranslatable
 
     private void OnEndActionList(ActionList actionList, ActionListAsset? actionListAsset, bool isSkipping)
     {
+        if (HasOverride)
+            return;
         foreach (ButtonDialog option in options)
         {
             bool own = interactionSource == InteractionSource.InScene ? option.dialogueOption is { } list && list == actionList

@@ -6,8 +6,11 @@ namespace Desktop.Tests;
 /// <summary>Runs the built desktop program as a separate process.</summary>
 internal static class DesktopProgram
 {
-    /// <summary>Long enough for a cold start on a slow software renderer; only a guard against a hung window.</summary>
-    private static readonly TimeSpan s_guard = TimeSpan.FromMinutes(2);
+    /// <summary>
+    /// Long enough for a cold start and a long run (a conversation) on a slow software renderer of a busy machine; only a
+    /// guard against a hung window.
+    /// </summary>
+    private static readonly TimeSpan s_guard = TimeSpan.FromMinutes(4);
 
     public static string Path => typeof(DesktopProgram).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
         .Single(a => a.Key == "DesktopProgram").Value!;

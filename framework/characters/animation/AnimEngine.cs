@@ -64,6 +64,21 @@ public abstract class AnimEngine : Asset
     /// <summary>Whether the Hold object action may run for the character.</summary>
     public virtual bool ActionCharHoldPossible() => false;
 
+    /// <summary>Editor drawing of an object's Animate action; nothing at run time.</summary>
+    public virtual void ActionAnimGUI(ActionAnim action, List<ActionParameter>? parameters = null) { }
+
+    /// <summary>The text that sums up an object's Animate action in a list.</summary>
+    public virtual string ActionAnimLabel(ActionAnim action) => "";
+
+    /// <summary>Resolves the target and fills the engine's fields of an object's Animate action from the list's parameters.</summary>
+    public virtual void ActionAnimAssignValues(ActionAnim action, List<ActionParameter>? parameters) { }
+
+    /// <summary>Runs an object's Animate action: 0 ends it, a positive value waits that long, a negative one runs it again.</summary>
+    public virtual float ActionAnimRun(ActionAnim action) => 0f;
+
+    /// <summary>Skips an object's Animate action.</summary>
+    public virtual void ActionAnimSkip(ActionAnim action) => ActionAnimRun(action);
+
     /// <summary>Editor drawing of a rendering action; nothing at run time.</summary>
     public virtual void ActionCharRenderGUI(ActionCharRender action, List<ActionParameter>? parameters) => ActionCharRenderGUI(action);
 

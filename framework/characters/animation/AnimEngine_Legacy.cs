@@ -216,12 +216,7 @@ public class AnimEngine_Legacy : AnimEngine
             blendMode = AnimationBlendMode.Blend;
             playMode = (AnimPlayMode)action.playModeBase;
         }
-        AnimationWrapMode wrapMode = playMode switch
-        {
-            AnimPlayMode.PlayOnceAndClamp => AnimationWrapMode.ClampForever,
-            AnimPlayMode.Loop => AnimationWrapMode.Loop,
-            _ => AnimationWrapMode.Once,
-        };
+        AnimationWrapMode wrapMode = WrapModeOf(playMode);
         int layer = TaleGame.GetAnimLayerInt(action.layer);
         if (atLastFrame)
             TaleGame.PlayAnimClipFrame(animation, layer, action.clip, blendMode, wrapMode, 0f, mixingBone, 1f);
@@ -255,6 +250,65 @@ public class AnimEngine_Legacy : AnimEngine
                 break;
         }
     }
+
+    /// <inheritdoc />
+    public override void ActionAnimAssignValues(ActionAnim action, List<ActionParameter>? parameters)
+    {
+        if (action.method == AnimMethod.BlendShape)
+        {
+            action.runtimeShapeObject = action.AssignFile(parameters, action.parameterID, action.constantID, action.shapeObject, false);
+            return;
+        }
+        action.runtimeAnim = action.AssignFile(parameters, action.parameterID, action.constantID, action._anim, false);
+        action.clip = action.AssignObject(parameters, action.clipParameterID, action.clip);
+    }
+
+    /// <inheritdoc />
+    public override float ActionAnimRun(ActionAnim action)
+    {
+        if (action.isRunning)
+        {
+            if (action.method == AnimMethod.PlayCustom && action.runtimeAnim.Exists() && action.clip.Exists()
+                && action.runtimeAnim[NameOf(action.clip)] is { Enabled: true })
+                return -1f;
+            action.isRunning = false;
+            return 0f;
+        }
+        action.isRunning = true;
+        switch (action.method)
+        {
+            case AnimMethod.BlendShape:
+                if (action.shapeKey >= 0 && action.runtimeShapeObject.Exists())
+                {
+                    action.runtimeShapeObject.Change(action.shapeKey, action.shapeValue, action.fadeTime);
+                    if (action.willWait)
+                        return action.fadeTime;
+                }
+                break;
+            case AnimMethod.PlayCustom when action.runtimeAnim.Exists() && action.clip.Exists():
+                TaleGame.CleanUnusedClips(action.runtimeAnim);
+                TaleGame.PlayAnimClip(action.runtimeAnim, 0, action.clip, action.blendMode, WrapModeOf(action.playMode), action.fadeTime);
+                if (action.willWait)
+                    return -1f;
+                break;
+            case AnimMethod.StopCustom when action.runtimeAnim.Exists() && action.clip.Exists():
+                TaleGame.CleanUnusedClips(action.runtimeAnim);
+                if (action.runtimeAnim[NameOf(action.clip)] is { } state)
+                    BlendOut(action.runtimeAnim, state, action.fadeTime);
+                if (action.willWait)
+                    return -1f;
+                break;
+        }
+        action.isRunning = false;
+        return 0f;
+    }
+
+    private static AnimationWrapMode WrapModeOf(AnimPlayMode playMode) => playMode switch
+    {
+        AnimPlayMode.PlayOnceAndClamp => AnimationWrapMode.ClampForever,
+        AnimPlayMode.Loop => AnimationWrapMode.Loop,
+        _ => AnimationWrapMode.Once,
+    };
 
     private static void BlendOut(LegacyAnimation animation, AnimationState state, float fadeTime)
     {

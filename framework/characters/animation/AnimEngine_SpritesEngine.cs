@@ -208,6 +208,44 @@ public class AnimEngine_SpritesEngine : AnimEngine
         return 0f;
     }
 
+    /// <inheritdoc />
+    public override void ActionAnimAssignValues(ActionAnim action, List<ActionParameter>? parameters) =>
+        action.runtimeAnim2D = action.AssignFile(parameters, action.parameterID, action.constantID, action._anim2D, false);
+
+    /// <inheritdoc />
+    public override float ActionAnimRun(ActionAnim action) => RunObjectAnim(action, false);
+
+    /// <inheritdoc />
+    public override void ActionAnimSkip(ActionAnim action) => RunObjectAnim(action, true);
+
+    // Plays (or cross-fades to) the object's state and, when the action waits, runs again until a single pass has played.
+    private static float RunObjectAnim(ActionAnim action, bool isSkipping)
+    {
+        if (action.method == AnimMethod.BlendShape)
+        {
+            action.ReportWarning("BlendShapes not available for 2D animation.");
+            return 0f;
+        }
+        if (action.method != AnimMethod.PlayCustom || action.runtimeAnim2D is not { } animator || !animator.Exists() || action.clip2D.Length == 0)
+            return 0f;
+        if (!action.isRunning)
+        {
+            if (action.fadeTime > 0f)
+                animator.CrossFade(action.clip2D, action.fadeTime, action.layerInt);
+            else
+                animator.Play(action.clip2D, action.layerInt, 0f);
+            if (!action.willWait || isSkipping)
+                return 0f;
+            action.isRunning = true;
+            return action.defaultPauseTime;
+        }
+        AnimatorStateInfo info = animator.GetCurrentStateInfo(action.layerInt);
+        if (animator.IsInTransition(action.layerInt) || (info.NormalizedTime < 1f && !info.Loop))
+            return action.defaultPauseTime / 6f;
+        action.isRunning = false;
+        return 0f;
+    }
+
     private static void SetStandard(ActionCharAnim action, Char c)
     {
         if (action.clip2D.Length == 0)

@@ -189,6 +189,18 @@ public class AnimEngine_StateMachine : AnimEngine
         }
     }
 
+    /// <inheritdoc />
+    public override void ActionAnimAssignValues(ActionAnim action, List<ActionParameter>? parameters) => StateMachineObjectAnim.AssignValues(action, parameters);
+
+    /// <inheritdoc />
+    public override float ActionAnimRun(ActionAnim action) => StateMachineObjectAnim.Run(action, false);
+
+    /// <inheritdoc />
+    public override void ActionAnimSkip(ActionAnim action) => StateMachineObjectAnim.Run(action, true);
+
+    /// <inheritdoc />
+    public override string ActionAnimLabel(ActionAnim action) => StateMachineObjectAnim.Label(action);
+
     /// <summary>Sets an animator parameter by type; a trigger is not fired by a skip with a value of 1 or more.</summary>
     internal static void SetParameter(Animator animator, AnimatorParameterType type, string name, float value, bool isSkipping)
     {

@@ -2,7 +2,10 @@ using Stage;
 
 namespace Tale;
 
-/// <summary>Records whether the object is shown (through its visibility limiter, renderer or canvas) and its sprite colour.</summary>
+/// <summary>
+/// Records whether the object is shown (through its visibility limiter, renderer or canvas), its sprite fade or else its
+/// sprite colour, and what its tint follower follows.
+/// </summary>
 public class RememberVisibility : RememberOnOff
 {
     /// <summary>Child renderers are shown and hidden too.</summary>
@@ -26,13 +29,25 @@ public class RememberVisibility : RememberOnOff
     public override string SaveData()
     {
         var data = new VisibilityData();
-        if (saveColour && GetComponent<SpriteRenderer>() is { } sprite)
+        if (GetComponent<SpriteFader>() is { } fader)
+        {
+            data.isFading = fader.isFading;
+            if (fader.isFading)
+            {
+                data.isFadingIn = fader.fadeType == FadeType.fadeIn;
+                data.fadeTime = fader.FadeTime;
+                data.fadeStartTime = fader.FadeStartTime;
+            }
+            data.fadeAlpha = fader.GetAlpha();
+        }
+        else if (saveColour && GetComponent<SpriteRenderer>() is { } sprite)
         {
             data.colourR = sprite.Color.R;
             data.colourG = sprite.Color.G;
             data.colourB = sprite.Color.B;
             data.colourA = sprite.Color.A;
         }
+        GetComponent<FollowTintMap>()?.SaveData(data);
         data.isOn = IsOn();
         return Save(data);
     }
@@ -53,8 +68,20 @@ public class RememberVisibility : RememberOnOff
     {
         if (LoadOnOff<VisibilityData>(stringData) is not { } data)
             return;
-        if (saveColour && GetComponent<SpriteRenderer>() is { } sprite)
+        if (GetComponent<SpriteFader>() is { } fader)
+        {
+            // A fader that never faded reads as fading, for no time: its alpha is restored as it stood.
+            if (data.isFading && data.fadeTime > 0f)
+                fader.Fade(data.isFadingIn ? FadeType.fadeIn : FadeType.fadeOut, data.fadeTime, data.fadeAlpha);
+            else
+            {
+                fader.EndFade();
+                fader.SetAlpha(data.fadeAlpha);
+            }
+        }
+        else if (saveColour && GetComponent<SpriteRenderer>() is { } sprite)
             sprite.Color = new Color(data.colourR, data.colourG, data.colourB, data.colourA);
+        GetComponent<FollowTintMap>()?.LoadData(data);
         if (GetComponent<LimitVisibility>() is { } limit)
             limit.isLockedOff = !data.isOn;
         else if (GetComponent<Renderer>() is { } renderer)

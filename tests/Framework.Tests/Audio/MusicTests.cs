@@ -121,4 +121,26 @@ public sealed class MusicTests : IDisposable
         Assert.Equal(saved.musicTimeSamples, _music.AudioSource!.TimeSamples);
         Assert.Contains(_music.oldSoundtrackSamples, s => s is { trackID: 3, timeSample: 1234 });
     }
+
+    [Fact]
+    public void ALoopingTrackWithAnOverlapCrossfadesIntoItsOwnStartThatLongBeforeItsEndEveryTimeRound()
+    {
+        // 10 s at 0.02 s a frame: 425 frames reach 8.5 s, where the 1.5 s overlap begins.
+        _music.Play(1, loop: true, loopingOverlapTime: 1.5f);
+        _world.Step(420);
+        Assert.False(_music.IsCrossfading());
+        Assert.InRange(_music.AudioSource!.Time, 8.3f, 8.5f);
+
+        _world.Step(10);
+        Assert.True(_music.IsCrossfading());
+        Assert.InRange(_music.AudioSource.Time, 0f, 0.2f);
+        Assert.Equal(1, _music.GetCurrentTrackID());
+        _world.Step(80);
+        Assert.False(_music.IsCrossfading());
+
+        // Round again: the second overlap begins 8.5 s after the first.
+        _world.Step(350);
+        Assert.True(_music.IsCrossfading());
+        Assert.Single(_music.queuedSoundtrack);
+    }
 }

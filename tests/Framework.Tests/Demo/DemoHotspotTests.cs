@@ -7,50 +7,20 @@ namespace Tale.Tests.Demo;
 public sealed class DemoHotspotTests : IDisposable
 {
     private const int KeyItem = 0;
-    private const float Frame = 1f / 60f;
-    private readonly TaleWorld _world = new();
-    private readonly HeadlessInput _device;
+    private readonly DemoRoom _room = new();
 
-    public DemoHotspotTests()
-    {
-        TypeCatalog.Register(typeof(SceneChanger).Assembly);
-        _world.App.LoadProject(DemoGame.Folder);
-        Resource.References = null;
-        _device = HeadlessInput.Install(_world.App);
-        Scenes.Load("Room");
-        Step(2);
-    }
+    public void Dispose() => _room.Dispose();
 
-    public void Dispose() => _world.Dispose();
-
-    private void Step(int frames = 1) => _world.App.Step(frames, Frame);
+    private void Step(int frames = 1) => _room.Step(frames);
 
     private static Hotspot Named(string name) => EngineObject.FindAll<Hotspot>().Single(h => h.hotspotName == name);
 
-    private IEnumerable<string> Infos => _world.Messages(LogLevel.Info);
+    private IEnumerable<string> Infos => _room.Infos;
 
-    // Stands the player a metre and a half from the hotspot and turns his view onto it, as the title's aim does with the mouse.
-    private void LookAt(Hotspot hotspot)
-    {
-        Player player = VuvuVevaraz.player!;
-        Vector3 target = hotspot.GetFacingPosition();
-        Vector3 flat = new Vector3(target.X, 0f, target.Z) - new Vector3(player.Transform.Position.X, 0f, player.Transform.Position.Z);
-        Vector3 stand = new Vector3(target.X, 0f, target.Z) - Vector3.Normalize(flat) * 1.5f;
-        player.Teleport(stand);
-        player.SetLookDirection(flat, true);
-        FirstPersonCamera eyes = player.SceneObject.GetComponentInChildren<FirstPersonCamera>()!;
-        float drop = eyes.Transform.Position.Y - target.Y;
-        eyes.SetPitch(MathF.Atan2(drop, 1.5f) * MathX.Rad2Deg, true);
-        Step(10);
-    }
+    // Stands the player a metre and a half from the hotspot and turns his view onto it.
+    private void LookAt(Hotspot hotspot) => _room.LookAt(hotspot.GetFacingPosition(), 1.5f);
 
-    private void Click(Key key = Key.Mouse0)
-    {
-        _device.Press(key);
-        Step();
-        _device.Release(key);
-        Step();
-    }
+    private void Click(Key key = Key.Mouse0) => _room.Click(key);
 
     [Fact]
     public void TheDoorDrawerLampAndWindowAreHotspotsWithUseAndExamineLists()
@@ -61,7 +31,7 @@ public sealed class DemoHotspotTests : IDisposable
             Assert.True(hotspot.useButtons[0].interaction.Exists(), name);
             Assert.True(hotspot.lookButton.interaction.Exists(), name);
         }
-        Assert.DoesNotContain(_world.Logs, l => l.Level != LogLevel.Info);
+        Assert.DoesNotContain(_room.World.Logs, l => l.Level != LogLevel.Info);
     }
 
     [Fact]

@@ -23,25 +23,8 @@ internal static class FootstepClips
             float t = i / (float)Rate;
             low += (random.Range(-1f, 1f) - low) * smoothing;
             float envelope = MathF.Min(t / 0.004f, 1f) * MathF.Exp(-t * 45f);
-            samples[i] = (short)Math.Clamp(low * envelope * 0.6f * short.MaxValue, short.MinValue, short.MaxValue);
+            samples[i] = MonoWav.Sample(low * envelope * 0.6f);
         }
-        using var stream = new MemoryStream();
-        using var writer = new BinaryWriter(stream);
-        writer.Write("RIFF"u8);
-        writer.Write(36 + count * 2);
-        writer.Write("WAVEfmt "u8);
-        writer.Write(16);
-        writer.Write((short)1);
-        writer.Write((short)1);
-        writer.Write(Rate);
-        writer.Write(Rate * 2);
-        writer.Write((short)2);
-        writer.Write((short)16);
-        writer.Write("data"u8);
-        writer.Write(count * 2);
-        foreach (short sample in samples)
-            writer.Write(sample);
-        writer.Flush();
-        return stream.ToArray();
+        return MonoWav.Write(samples, Rate);
     }
 }

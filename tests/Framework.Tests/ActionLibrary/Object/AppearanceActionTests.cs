@@ -9,7 +9,7 @@ public sealed class AppearanceActionTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private static (Shapeable, SkinnedMeshRenderer) Face()
+    internal static (Shapeable, SkinnedMeshRenderer) Face()
     {
         var mesh = new Mesh { Vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY] };
         mesh.AddBlendShape("Smile", [Vector3.UnitZ, Vector3.Zero, Vector3.Zero]);

@@ -11,21 +11,10 @@ public sealed class ShapeableTests : IDisposable
 
     private static (Shapeable, SkinnedMeshRenderer) Face()
     {
-        var mesh = new Mesh();
-        mesh.Vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY];
-        for (int i = 0; i < 3; i++)
-            mesh.AddBlendShape("Shape" + i, [Vector3.UnitZ, Vector3.Zero, Vector3.Zero]);
-        var holder = new SceneObject("Face");
-        holder.SetActive(false);
-        SkinnedMeshRenderer smr = holder.AddComponent<SkinnedMeshRenderer>();
-        smr.SharedMesh = mesh;
-        Shapeable shapeable = holder.AddComponent<Shapeable>();
         var group = new ShapeGroup { ID = 0, label = "Mouth" };
         group.shapeKeys.Add(new ShapeKey { ID = 0, index = 0, label = "A" });
         group.shapeKeys.Add(new ShapeKey { ID = 1, index = 1, label = "O" });
-        shapeable.shapeGroups.Add(group);
-        holder.SetActive(true);
-        return (shapeable, smr);
+        return ShapeFace.Make(group);
     }
 
     [Fact]
