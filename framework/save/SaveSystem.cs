@@ -114,9 +114,15 @@ public partial class SaveSystem : Behaviour
         {
             case LoadingGame.InSameScene:
             case LoadingGame.InNewScene:
-                if (ReturnMainData())
+                bool returned = false;
+                AssetLoader.WithUnloadsHeld(() =>
                 {
-                    VuvuVevaraz.levelStorage?.ReturnCurrentLevelData();
+                    returned = ReturnMainData();
+                    if (returned)
+                        VuvuVevaraz.levelStorage?.ReturnCurrentLevelData();
+                });
+                if (returned)
+                {
                     VuvuVevaraz.playerInput?.OnLoad();
                     sceneSettings?.OnLoad();
                     events?.Call_OnLoad(FileAccessState.After, -1);

@@ -11,6 +11,10 @@ public static class SaveText
     /// <summary>The text of a save's records.</summary>
     public static string Write(SaveData saveData, List<SingleLevelData> levelData)
     {
+        // Base64 and the method name hold no divider, so the usual format needs no replacing and is made in one piece.
+        iFileFormatHandler handler = SaveSystem.FileFormatHandler;
+        if (handler.GetType() == typeof(FileFormatHandler_Binary))
+            return SaveRecords.WriteSave(handler.GetSaveMethod(), saveData, levelData);
         string main = Serializer.SerializeObject(saveData, true);
         string levels = SaveSystem.FileFormatHandler.SerializeAllRoomData(levelData);
         return main.Replace(SaveSystem.mainDataDivider, SaveSystem.mainDataDivider_Replacement)
@@ -29,9 +33,11 @@ public static class SaveText
             SaveRecords.Fail("it has no divider between its two parts");
             return false;
         }
+        iFileFormatHandler handler = SaveSystem.FileFormatHandler;
+        if (handler.GetType() == typeof(FileFormatHandler_Binary) && !text.Contains(SaveSystem.mainDataDivider_Replacement, StringComparison.Ordinal))
+            return TryReadBinary(text, divider, handler.GetSaveMethod(), out saveData, out levelData);
         string main = text[..divider].Replace(SaveSystem.mainDataDivider_Replacement, SaveSystem.mainDataDivider);
         string levels = text[(divider + SaveSystem.mainDataDivider.Length)..].Replace(SaveSystem.mainDataDivider_Replacement, SaveSystem.mainDataDivider);
-        iFileFormatHandler handler = SaveSystem.FileFormatHandler;
         string method = handler.GetSaveMethod();
         if (!main.StartsWith(method, StringComparison.Ordinal))
         {
@@ -47,6 +53,35 @@ public static class SaveText
             saveData = null;
             return false;
         }
+        return Tidied(saveData, levelData);
+    }
+
+    // The usual format, read in place: neither part holds a replaced divider, so neither is cut out or copied.
+    private static bool TryReadBinary(string text, int divider, string method, [NotNullWhen(true)] out SaveData? saveData,
+        [NotNullWhen(true)] out List<SingleLevelData>? levelData)
+    {
+        levelData = null;
+        ReadOnlySpan<char> main = text.AsSpan(0, divider);
+        if (!main.StartsWith(method, StringComparison.Ordinal))
+        {
+            saveData = null;
+            SaveRecords.Fail("it is not in the " + method + " format");
+            return false;
+        }
+        saveData = SaveRecords.Read<SaveData>(main[method.Length..]);
+        if (saveData is null)
+            return false;
+        levelData = SaveRecords.Read<List<SingleLevelData>>(text.AsSpan(divider + SaveSystem.mainDataDivider.Length));
+        if (levelData is null)
+        {
+            saveData = null;
+            return false;
+        }
+        return Tidied(saveData, levelData);
+    }
+
+    private static bool Tidied(SaveData saveData, List<SingleLevelData> levelData)
+    {
         saveData.playerData.RemoveAll(static p => p is null);
         levelData.RemoveAll(static l => l is null);
         return true;

@@ -22,6 +22,8 @@ public static class AssetLoader
     private static VideoClip[]? videoAssets;
 #pragma warning restore IDE1006
     private static StageApp? s_videoAssetsApp;
+    private static int s_heldUnloads;
+    private static bool s_unloadAsked;
 
     /// <summary>The identifier text of an asset: its type name followed by its name, without " (Instance)"; empty for nothing.</summary>
     public static string GetAssetInstanceID<T>(T? originalFile) where T : EngineObject
@@ -126,6 +128,37 @@ public static class AssetLoader
         actionListAssets = null;
         runtimeAnimatorControllerAssets = null;
         timelineAssets = null;
-        Resources.UnloadUnusedAssets();
+        UnloadUnusedAssets();
+    }
+
+    /// <summary>Has the engine unload assets that nothing uses any more; while unloads are held, once they are released.</summary>
+    public static void UnloadUnusedAssets()
+    {
+        if (s_heldUnloads > 0)
+            s_unloadAsked = true;
+        else
+            Resources.UnloadUnusedAssets();
+    }
+
+    /// <summary>
+    /// Runs <paramref name="apply"/> (the steps of applying a saved game, each of which unloads unused assets after it)
+    /// with the engine's unloads held, then unloads once if any step asked: each unload walks every open object, and
+    /// what the last one drops is what all of them together would have dropped.
+    /// </summary>
+    public static void WithUnloadsHeld(System.Action apply)
+    {
+        s_heldUnloads++;
+        try
+        {
+            apply();
+        }
+        finally
+        {
+            if (--s_heldUnloads == 0 && s_unloadAsked)
+            {
+                s_unloadAsked = false;
+                Resources.UnloadUnusedAssets();
+            }
+        }
     }
 }

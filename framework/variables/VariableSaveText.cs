@@ -94,7 +94,7 @@ internal static class VariableSaveText
             }
         }
         if (reading.LoadedAny)
-            Resources.UnloadUnusedAssets();
+            AssetLoader.UnloadUnusedAssets();
         return target;
     }
 

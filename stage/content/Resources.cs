@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Stage;
@@ -105,16 +106,21 @@ public static class Resources
                 pending.Push(root);
         foreach (EngineObject kept in library.Kept())
             pending.Push(kept);
-        while (pending.Count > 0)
+        // Once every cached asset is reached nothing can be dropped, so the walk stops there.
+        var unreached = new HashSet<object>(library.Cached.Values, ReferenceEqualityComparer.Instance);
+        while (pending.Count > 0 && unreached.Count > 0)
         {
             object next = pending.Pop();
             if (!reached.Add(next))
                 continue;
-            Walk(next, pending);
+            unreached.Remove(next);
+            Walk(next, pending, reached, unreached);
         }
+        if (unreached.Count == 0)
+            return;
         foreach ((string path, EngineObject obj) in library.Cached.ToArray())
         {
-            if (reached.Contains(obj))
+            if (!unreached.Contains(obj))
                 continue;
             library.Forget(path);
             if (obj is SceneObject template && template.Exists())
@@ -122,41 +128,92 @@ public static class Resources
         }
     }
 
-    private static void Walk(object value, Stack<object> pending)
+    private static void Walk(object value, Stack<object> pending, HashSet<object> reached, HashSet<object> unreached)
     {
         switch (value)
         {
             case SceneObject obj:
-                foreach (Component c in obj.Components)
-                    pending.Push(c);
-                foreach (Transform child in obj.Transform.Children)
-                    pending.Push(child.SceneObject);
+                // The object's components are walked here, and their way back to the root is taken once for them all.
+                IReadOnlyList<Component> components = obj.Components;
+                for (int i = 0; i < components.Count; i++)
+                {
+                    Component component = components[i];
+                    if (!reached.Add(component))
+                        continue;
+                    unreached.Remove(component);
+                    WalkFields(component, WalkPlan.Of(component.GetType()), pending);
+                }
+                Transform transform = obj.Transform;
+                pending.Push(transform.Root.SceneObject);
+                for (int i = 0; i < transform.ChildCount; i++)
+                    pending.Push(transform.GetChild(i).SceneObject);
                 return;
             case Component component:
                 pending.Push(component.Transform.Root.SceneObject);
                 break;
             case string:
                 return;
-            case IEnumerable items:
-                if (!ElementsMayReach(items.GetType()))
-                    return;
-                foreach (object? item in items)
-                    if (item is not null && !item.GetType().IsPrimitive)
-                        pending.Push(item);
-                return;
         }
-        Type type = value.GetType();
-        if (type.IsPrimitive || type.IsEnum)
+        WalkPlan plan = WalkPlan.Of(value.GetType());
+        if (plan.Items && value is IEnumerable items)
+        {
+            foreach (object? item in items)
+                if (item is not null && WalkPlan.Of(item.GetType()).Leads)
+                    pending.Push(item);
             return;
-        foreach (FieldInfo field in SerializedFields.Of(type))
-            if (MayReach(field.FieldType) && field.GetValue(value) is { } fieldValue)
+        }
+        WalkFields(value, plan, pending);
+    }
+
+    private static void WalkFields(object value, WalkPlan plan, Stack<object> pending)
+    {
+        foreach (Func<object, object?> field in plan.Fields)
+            if (field(value) is { } fieldValue)
                 pending.Push(fieldValue);
     }
 
-    // Numbers, flags, texts and value types made only of them (vectors, colours) lead to no object, nor do
-    // collections of them (a mesh's vertices), so the walk passes them by instead of boxing every element.
+    // What the walk does with a value of one type, worked out once: the authored fields that may lead to an object, or
+    // (for a collection whose elements may) its elements. Numbers, flags, texts and value types made only of them
+    // (vectors, colours) lead to no object, nor do collections of them (a mesh's vertices), so the walk passes them by
+    // instead of boxing every element.
+    private sealed class WalkPlan
+    {
+        private static readonly ConcurrentDictionary<Type, WalkPlan> s_plans = new();
+
+        /// <summary>Whether a value of the type may lead to an object at all.</summary>
+        public bool Leads { get; private init; }
+        /// <summary>Whether the value's elements are walked instead of its fields.</summary>
+        public bool Items { get; private init; }
+        /// <summary>The values of the authored fields that may lead to an object.</summary>
+        public Func<object, object?>[] Fields { get; private init; } = [];
+
+        public static WalkPlan Of(Type type) => s_plans.GetOrAdd(type, static t => Make(t));
+
+        private static WalkPlan Make(Type type)
+        {
+            if (type.IsPrimitive || type.IsEnum || type == typeof(string))
+                return new WalkPlan();
+            // A component's fields are walked even when it is a collection too.
+            if (typeof(IEnumerable).IsAssignableFrom(type) && !typeof(Component).IsAssignableFrom(type))
+            {
+                bool elements = ElementsMayReach(type);
+                return new WalkPlan { Leads = elements, Items = elements };
+            }
+            Func<object, object?>[] fields = SerializedFields.Of(type).Where(static f => MayReach(f.FieldType)).Select(Getter).ToArray();
+            return new WalkPlan { Leads = true, Fields = fields };
+        }
+
+        // value => (object)((Owner)value).field, compiled once per field; a value-type owner is read in its box.
+        private static Func<object, object?> Getter(FieldInfo field)
+        {
+            ParameterExpression value = Expression.Parameter(typeof(object), "value");
+            Type owner = field.DeclaringType!;
+            Expression instance = owner.IsValueType ? Expression.Unbox(value, owner) : Expression.Convert(value, owner);
+            return Expression.Lambda<Func<object, object?>>(Expression.Convert(Expression.Field(instance, field), typeof(object)), value).Compile();
+        }
+    }
+
     private static readonly ConcurrentDictionary<Type, bool> s_mayReach = new();
-    private static readonly ConcurrentDictionary<Type, bool> s_elementsMayReach = new();
 
     private static bool MayReach(Type type) => s_mayReach.GetOrAdd(type, static t => CanHoldReferences(t, 0));
 
@@ -172,11 +229,11 @@ public static class Resources
         return false;
     }
 
-    private static bool ElementsMayReach(Type collection) => s_elementsMayReach.GetOrAdd(collection, static t =>
+    private static bool ElementsMayReach(Type t)
     {
         if (t.IsArray)
             return MayReach(t.GetElementType()!);
         Type[] sequences = t.GetInterfaces().Where(static i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IEnumerable<>)).ToArray();
         return sequences.Length != 1 || MayReach(sequences[0].GetGenericArguments()[0]);
-    });
+    }
 }

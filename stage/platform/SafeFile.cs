@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text;
+
 namespace Stage;
 
 /// <summary>
@@ -31,7 +34,18 @@ public static class SafeFile
     }
 
     /// <summary>Replaces <paramref name="path"/> with <paramref name="text"/> in UTF-8; the old file stays whole when this throws.</summary>
-    public static void WriteAllText(string path, string text) => WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
+    public static void WriteAllText(string path, string text)
+    {
+        byte[] bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(text));
+        try
+        {
+            WriteAllBytes(path, bytes.AsSpan(0, Encoding.UTF8.GetBytes(text, bytes)));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
 
     private static void TryDelete(string path)
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Formats.Nrbf;
 using System.Reflection.Metadata;
 
@@ -25,34 +26,44 @@ public sealed class NrbfReader
     }
 
     /// <summary>Reads a Base64 text of a stream whose root is a <typeparamref name="T"/>; false with the reason when it cannot.</summary>
-    public bool TryReadBase64<T>(string? text, out T? result, out string problem) where T : class
+    public bool TryReadBase64<T>(string? text, out T? result, out string problem) where T : class =>
+        TryReadBase64(text.AsSpan(), out result, out problem);
+
+    /// <summary>As <see cref="TryReadBase64{T}(string, out T, out string)"/>, for a part of a larger text; the stream's bytes are pooled.</summary>
+    public bool TryReadBase64<T>(ReadOnlySpan<char> text, out T? result, out string problem) where T : class
     {
         result = null;
-        if (string.IsNullOrEmpty(text))
+        if (text.IsEmpty)
         {
             problem = "the text is empty";
             return false;
         }
-        byte[] bytes;
+        byte[] bytes = ArrayPool<byte>.Shared.Rent(text.Length / 4 * 3 + 3);
         try
         {
-            bytes = Convert.FromBase64String(text);
+            if (!Convert.TryFromBase64Chars(text, bytes, out int length))
+            {
+                problem = "the text is not Base64";
+                return false;
+            }
+            return TryRead(bytes, length, out result, out problem);
         }
-        catch (FormatException)
+        finally
         {
-            problem = "the text is not Base64";
-            return false;
+            ArrayPool<byte>.Shared.Return(bytes);
         }
-        return TryRead(bytes, out result, out problem);
     }
 
     /// <summary>Reads a stream whose root is a <typeparamref name="T"/> (a record or a list of records); false with the reason when it cannot.</summary>
-    public bool TryRead<T>(byte[] data, out T? result, out string problem) where T : class
+    public bool TryRead<T>(byte[] data, out T? result, out string problem) where T : class => TryRead(data, data.Length, out result, out problem);
+
+    // The stream in the first length bytes of data; what is made from it holds none of them.
+    private bool TryRead<T>(byte[] data, int length, out T? result, out string problem) where T : class
     {
         result = null;
         try
         {
-            using var stream = new MemoryStream(data, writable: false);
+            using var stream = new MemoryStream(data, 0, length, writable: false);
             SerializationRecord root = NrbfDecoder.Decode(stream, out IReadOnlyDictionary<SerializationRecordId, SerializationRecord> records);
             foreach (SerializationRecord record in records.Values)
                 if (Unlisted(record) is { } name)

@@ -57,6 +57,13 @@ public sealed class NrbfWriter
         return _buffer.ToArray();
     }
 
+    /// <summary>The stream of <paramref name="root"/> in the writer's own buffer, valid until its next write.</summary>
+    public ReadOnlySpan<byte> WriteInPlace(object root, string libraryName)
+    {
+        WriteStream(root, libraryName);
+        return _buffer.GetBuffer().AsSpan(0, (int)_buffer.Length);
+    }
+
     /// <summary>The Base64 text (standard alphabet, padded, one line) of the stream of <paramref name="root"/>.</summary>
     public string WriteBase64(object root, string libraryName)
     {
