@@ -11,7 +11,7 @@ namespace Title;
 /// dragged onto a hotspot (to use it there) or onto another cell (to combine the two), and a tap uses the item in hand.
 /// The menu that holds the cell shows the item's picture in <see cref="dragItemImg"/>.
 /// </summary>
-public class UIInventoryItem : Behaviour, IPointerClickHandler, IBeginDragHandler, IDragHandler, IDropHandler, IEndDragHandler
+public class UIInventoryItem : Behaviour, IPointerDownHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IDropHandler, IEndDragHandler
 {
     /// <summary>How often a removal's refresh of the count repeats, in seconds.</summary>
     public const float RefreshInterval = 3f;
@@ -30,6 +30,8 @@ public class UIInventoryItem : Behaviour, IPointerClickHandler, IBeginDragHandle
     private bool _droppedOnCell;
 
     private static RuntimeInventory? Inventory => VuvuVevaraz.runtimeInventory;
+
+    private bool _heldAtPress;
 
     private InvInstance? Instance => Inventory?.PlayerInvCollection.GetInstanceAtIndex(slotIndex) is { } instance && InvInstance.IsValid(instance) ? instance : null;
 
@@ -160,10 +162,14 @@ public class UIInventoryItem : Behaviour, IPointerClickHandler, IBeginDragHandle
         return target.Layer == StageApp.Current.Project.LayerIndex(settings.hotspotLayer) ? target.GetComponent<Hotspot>() : null;
     }
 
-    /// <summary>A tap: the item in hand is used (selected when it has no use), and then let go.</summary>
+    /// <summary>Notes what was in hand when the press began, before the slot's own click can select an item.</summary>
+    public void OnPointerDown(PointerEventData eventData) => _heldAtPress = Inventory?.SelectedInstance is not null;
+
+    /// <summary>A tap: the item already in hand is used (selected when it has no use), and then let go.</summary>
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (Inventory?.SelectedInstance is not { } selected)
+        // The slot's click selects its own item in the same frame; a tap that only picked an item up leaves it in hand.
+        if (!_heldAtPress || Inventory?.SelectedInstance is not { } selected)
             return;
         selected.Use(true);
         Inventory.SelectItem(null, SelectItemMode.Use);

@@ -135,13 +135,32 @@ public sealed class UIInventoryItemTests : IDisposable
     {
         Inventory.Add(Key, 1, false);
         _world.Step();
-        _cells[1].OnPointerClick(At(_cells[1], Vector2.Zero));
+        Tap(_cells[1]);
         Assert.Null(Inventory.SelectedInstance);
 
         Inventory.SelectItem(Inventory.PlayerInvCollection.GetInstanceAtIndex(0), SelectItemMode.Use);
-        _cells[1].OnPointerClick(At(_cells[1], Vector2.Zero));
+        Tap(_cells[1]);
 
         Assert.Null(Inventory.SelectedInstance);
+    }
+
+    [Fact]
+    public void ATapThatPicksTheItemUpLeavesItInHand()
+    {
+        Inventory.Add(Key, 1, false);
+        _world.Step();
+        _cells[0].OnPointerDown(At(_cells[0], Vector2.Zero));
+        // The slot's own click selects its item between the press and the tap.
+        Inventory.SelectItem(Inventory.PlayerInvCollection.GetInstanceAtIndex(0), SelectItemMode.Use);
+        _cells[0].OnPointerClick(At(_cells[0], Vector2.Zero));
+
+        Assert.NotNull(Inventory.SelectedInstance);
+    }
+
+    private void Tap(UIInventoryItem cell)
+    {
+        cell.OnPointerDown(At(cell, Vector2.Zero));
+        cell.OnPointerClick(At(cell, Vector2.Zero));
     }
 
     [Fact]
