@@ -5,7 +5,7 @@ using Title;
 namespace Tale.Tests.Demo;
 
 /// <summary>
-/// The title's things at the room's right-hand side, headless with the game's content: the cat's talk and the mood,
+/// The title's things at the Game room's right-hand side, headless with the game's content: the cat's talk and the mood,
 /// the statue that refuses a use up close, the idol of the rotating inspector and the diary's sketches.
 /// </summary>
 public sealed class DemoTitleCornerTests : IDisposable
@@ -21,7 +21,7 @@ public sealed class DemoTitleCornerTests : IDisposable
         DemoGame.LoadInto(_world);
         _device = HeadlessInput.Install(_world.App);
         EventManager.OnStartSpeech += OnStartSpeech;
-        Scenes.Load("Room");
+        Scenes.Load("Game");
         Step(2);
     }
 
