@@ -20,16 +20,8 @@ public class TitlePanelsFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _app = new StageApp();
-        Log.WriteToConsole = false;
-        TaleContent.Register();
-        GameAssemblies.Register();
-        _app.LoadProject(Path.Combine(AppContext.BaseDirectory, "game"));
-        Scenes.Load("Game");
-        SceneObject.Find("Guide")?.SetActive(false);
-        _app.Step(60 * 15, 1f / 60f);
-        if (Scenes.Active.Name != "Game" || EngineObject.FindFirst<UISoliloquyPanel>() is not { isShowFinish: true })
-            throw new InvalidOperationException("The benchmark's room did not reach the end of its soliloquy.");
+        _app = TitleGame.Open();
+        TitleGame.EndSoliloquy(_app);
         // The cat speaks a line that holds, in the background, so that play goes on under the subtitles and the
         // menus that show during play stay; the menus that would pause play keep it going here.
         VuvuVevaraz.dialog!.StartDialog(SceneObject.Find("Cat")!.GetComponent<NPC>(), "[animGroup:React]Mrrrp.[hold]", isBackground: true);

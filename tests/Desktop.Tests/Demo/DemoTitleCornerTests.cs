@@ -1,4 +1,5 @@
 using StbImageSharp;
+using static Desktop.Tests.Demo.Screenshots;
 
 namespace Desktop.Tests.Demo;
 
@@ -84,24 +85,6 @@ public sealed class DemoTitleCornerTests : IDisposable
     private static string[] EndState(string output) =>
         [.. output.Split('\n').Select(l => l.Trim()).Where(l => l.StartsWith("Player at", StringComparison.Ordinal) || l.StartsWith("Mood ", StringComparison.Ordinal)
             || l.Contains("speech starts", StringComparison.Ordinal) || l.Contains("From here the statue", StringComparison.Ordinal))];
-
-    private static ImageResult Load(string path) => ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
-
-    private static (int R, int G, int B) Pixel(ImageResult image, int x, int y)
-    {
-        int i = (y * image.Width + x) * 3;
-        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
-    }
-
-    private static int Count(ImageResult image, int left, int top, int right, int bottom, Func<(int R, int G, int B), bool> match)
-    {
-        int count = 0;
-        for (int y = top; y < bottom; y++)
-            for (int x = left; x < right; x++)
-                if (match(Pixel(image, x, y)))
-                    count++;
-        return count;
-    }
 
     private static bool IsBlue((int R, int G, int B) p) => p.B > 180 && p.R < 120 && p.G < 150;
 

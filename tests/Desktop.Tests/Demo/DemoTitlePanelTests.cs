@@ -1,5 +1,6 @@
 using System.Text.Json;
 using StbImageSharp;
+using static Desktop.Tests.Demo.Screenshots;
 
 namespace Desktop.Tests.Demo;
 
@@ -95,24 +96,6 @@ public sealed class DemoTitlePanelTests : IDisposable
         // "新物品：" in white left of the centre, "Key" in red right of it, on the notice's line.
         Assert.True(Count(image, 560, 425, 650, 450, p => p.R > 200 && p.G > 200 && p.B > 200) > 60, "no white glyphs");
         Assert.True(Count(image, 655, 425, 715, 450, p => p.R > 200 && p.G < 60 && p.B < 60) > 40, "no red label");
-    }
-
-    private static ImageResult Load(string path) => ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
-
-    private static (int R, int G, int B) Pixel(ImageResult image, int x, int y)
-    {
-        int i = (y * image.Width + x) * 3;
-        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
-    }
-
-    private static int Count(ImageResult image, int left, int top, int right, int bottom, Func<(int R, int G, int B), bool> match)
-    {
-        int count = 0;
-        for (int y = top; y < bottom; y++)
-            for (int x = left; x < right; x++)
-                if (match(Pixel(image, x, y)))
-                    count++;
-        return count;
     }
 
     private static bool IsNear((int R, int G, int B) a, (int R, int G, int B) b, int tolerance) =>

@@ -10,37 +10,23 @@ namespace Tale.Tests.Demo;
 /// </summary>
 public sealed class DemoTitleCornerTests : IDisposable
 {
-    private const float Frame = 1f / 60f;
     private const int MoodVar = 3;
-    private readonly TaleWorld _world = new();
-    private readonly HeadlessInput _device;
+    private readonly DemoRoom _room = new();
     private readonly List<string> _lines = new();
 
-    public DemoTitleCornerTests()
-    {
-        DemoGame.LoadInto(_world);
-        _device = HeadlessInput.Install(_world.App);
-        EventManager.OnStartSpeech += OnStartSpeech;
-        Scenes.Load("Game");
-        Step(2);
-    }
+    public DemoTitleCornerTests() => EventManager.OnStartSpeech += OnStartSpeech;
 
     public void Dispose()
     {
         EventManager.OnStartSpeech -= OnStartSpeech;
-        _world.Dispose();
+        _room.Dispose();
     }
 
     private void OnStartSpeech(Char? speaker, string text, int lineID) => _lines.Add(text);
 
-    private void Step(int frames = 1) => _world.App.Step(frames, Frame);
+    private void Step(int frames = 1) => _room.Step(frames);
 
-    private void StepUntil(Func<bool> done, int limit = 1200)
-    {
-        for (int i = 0; i < limit && !done(); i++)
-            Step();
-        Assert.True(done(), "timed out");
-    }
+    private void StepUntil(Func<bool> done) => _room.StepUntil(done);
 
     private static Hotspot HotspotNamed(string name) => EngineObject.FindAll<Hotspot>(true).Single(h => h.hotspotName == name);
 
@@ -104,7 +90,7 @@ public sealed class DemoTitleCornerTests : IDisposable
         Assert.Equal(0, GlobalVariables.GetIntegerValue(MoodVar));
         StepUntil(() => VuvuVevaraz.music!.GetCurrentTrackID() == 2);
         Assert.Equal(["Mrrow?", "There, there.", "Mrrrp.", "Shoo!", "Mrow!"], _lines);
-        Assert.DoesNotContain(_world.Logs, l => l.Level != LogLevel.Info);
+        Assert.DoesNotContain(_room.World.Logs, l => l.Level != LogLevel.Info);
     }
 
     [Fact]
@@ -145,16 +131,16 @@ public sealed class DemoTitleCornerTests : IDisposable
 
         // A press on the inspector's surface and a drag of 60 pixels to the right: 6 units of the rotate pad, 60 degrees.
         var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
-        _device.MoveMouse(centre);
+        _room.Device.MoveMouse(centre);
         Step();
-        _device.Press(Key.Mouse0);
+        _room.Device.Press(Key.Mouse0);
         Step(2);
         for (int i = 1; i <= 6; i++)
         {
-            _device.MoveMouse(centre + new Vector2(10f * i, 0f));
+            _room.Device.MoveMouse(centre + new Vector2(10f * i, 0f));
             Step();
         }
-        _device.Release(Key.Mouse0);
+        _room.Device.Release(Key.Mouse0);
         Step(2);
 
         float turned = MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(before, idol.Transform.Rotation)), 0f, 1f)) * 2f * MathX.Rad2Deg;
@@ -164,7 +150,7 @@ public sealed class DemoTitleCornerTests : IDisposable
         Step(3);
         Assert.False(turner.isTheRotateObj);
         Assert.Equal("FirstPersonCamera", AttachedCamera);
-        Assert.DoesNotContain(_world.Logs, l => l.Level != LogLevel.Info);
+        Assert.DoesNotContain(_room.World.Logs, l => l.Level != LogLevel.Info);
     }
 
     [Fact]
@@ -186,6 +172,6 @@ public sealed class DemoTitleCornerTests : IDisposable
         pager.OnSwitchPageClick(1);
         Assert.Equal(pager.contentPictures[2], pager.pageImg!.Sprite);
         Assert.Equal((true, false), (pager.leftBtnObj.ActiveSelf, pager.rightBtnObj.ActiveSelf));
-        Assert.DoesNotContain(_world.Logs, l => l.Level != LogLevel.Info);
+        Assert.DoesNotContain(_room.World.Logs, l => l.Level != LogLevel.Info);
     }
 }
