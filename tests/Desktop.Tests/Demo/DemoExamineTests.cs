@@ -9,26 +9,11 @@ public sealed class DemoExamineTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // The view turns right onto the music box on the yellow cylinder and the player runs to within reach; a right click
-    // examines it at frame 55, once the run has settled.
-    private const string Script = """
-        [
-          { "frame": 1, "event": "mouseMove", "x": 640, "y": 360 },
-          { "frame": 5, "event": "mouseMove", "x": 671, "y": 360 },
-          { "frame": 10, "event": "keyDown", "key": "LeftShift" },
-          { "frame": 10, "event": "keyDown", "key": "W" },
-          { "frame": 40, "event": "keyUp", "key": "W" },
-          { "frame": 40, "event": "keyUp", "key": "LeftShift" },
-          { "frame": 55, "event": "mouseDown", "button": 1 },
-          { "frame": 56, "event": "mouseUp", "button": 1 }
-        ]
-        """;
-
     [DisplayFact]
     public void ARightClickOnTheMusicBoxHasThePlayerSayWhatHeSeesInASubtitle()
     {
         string script = Path.Combine(_folder, "examine.json");
-        File.WriteAllText(script, Script);
+        File.WriteAllText(script, MusicBoxApproach.Script(1));
         string shot = Path.Combine(_folder, "examine.png");
         // A fresh options profile: subtitles on, whatever another run stored.
         var environment = new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(_folder, "data") };
@@ -37,8 +22,6 @@ public sealed class DemoExamineTests : IDisposable
 
         Assert.True(code == 0, output);
         Assert.Contains("speech starts: Player: A little music box with a brass crank.", output);
-        // The examine list only speaks (and flashes the box): the use's tune does not play.
-        Assert.DoesNotContain("The tune winds down", output);
         // Low in the middle, the line's white letters, where before the click there is only the room.
         ImageResult before = Load(shot, 50), speaking = Load(shot, 165);
         Assert.True(SubtitleBand.WhitePixels(before) < 20, $"{SubtitleBand.WhitePixels(before)} white pixels before the click");

@@ -50,6 +50,8 @@ public sealed class DemoExamineTests : IDisposable
         _room.Step(2);
 
         Assert.Equal(["Player: " + line], _spoken.Where(s => s.EndsWith(line, StringComparison.Ordinal)));
+        Assert.True(VuvuVevaraz.actionListManager!.IsListRunning(Named(hotspot).lookButton.interaction));
+        Assert.False(VuvuVevaraz.actionListManager.IsListRunning(Named(hotspot).useButtons[0].interaction));
         // The subtitle scrolls in, then shows the whole line.
         for (int i = 0; i < 120 && ((MenuLabel)Subtitles.elements[0]).newLabel != line; i++)
             _room.Step();
