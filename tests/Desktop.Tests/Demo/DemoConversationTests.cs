@@ -35,7 +35,7 @@ public sealed class DemoConversationTests : IDisposable
         // A fresh options profile: subtitles on, whatever another run stored.
         var environment = new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(_folder, "data") };
 
-        (int exitCode, string output) = DesktopProgram.Run(environment, "--frames", "360", "--screenshot", shot, "--at", "10,320", "--input", script);
+        (int exitCode, string output) = DesktopProgram.Run(environment, "--scene", "Game", "--frames", "360", "--screenshot", shot, "--at", "10,320", "--input", script);
 
         Assert.True(exitCode == 0, output);
         string[] lines = output.Split('\n').Select(l => l.Trim()).ToArray();

@@ -16,7 +16,7 @@ public sealed class DemoMusicBoxTests : IDisposable
         File.WriteAllText(script, MusicBoxApproach.Script(0));
         string shot = Path.Combine(_folder, "box.png");
 
-        (int code, string output) = DesktopProgram.Run("--frames", "260", "--screenshot", shot, "--at", "77,135,260", "--input", script);
+        (int code, string output) = DesktopProgram.Run("--scene", "Game", "--frames", "260", "--screenshot", shot, "--at", "77,135,260", "--input", script);
 
         Assert.True(code == 0, output);
         Assert.Contains("[Info] The tune winds down and the lid falls shut.", output);
