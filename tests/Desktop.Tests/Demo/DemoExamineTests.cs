@@ -18,7 +18,7 @@ public sealed class DemoExamineTests : IDisposable
         // A fresh options profile: subtitles on, whatever another run stored.
         var environment = new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(_folder, "data") };
 
-        (int code, string output) = DesktopProgram.Run(environment, "--frames", "170", "--screenshot", shot, "--at", "50,165", "--input", script);
+        (int code, string output) = DesktopProgram.Run(environment, "--scene", "Game", "--frames", "170", "--screenshot", shot, "--at", "50,165", "--input", script);
 
         Assert.True(code == 0, output);
         Assert.Contains("speech starts: Player: A little music box with a brass crank.", output);
