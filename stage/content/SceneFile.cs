@@ -88,6 +88,8 @@ internal static class SceneFile
         }
 
         int count = document.ObjectCount;
+        // Every object starts as a root of the scene being built.
+        StageApp.Current.Scenes.SceneForNewObjects.ReserveRoots(count);
         var ids = new ContentIds(count);
         using var entries = new PooledList<Entry>(count);
         // Each component with its fields and the entry of its object.

@@ -4,7 +4,7 @@ namespace Stage;
 /// An object in a scene: a transform, a tag, a layer, an active flag and an ordered list of components.
 /// A new object goes into the scene being built, or else the active scene.
 /// </summary>
-public sealed class SceneObject : EngineObject, ISibling
+public sealed class SceneObject : EngineObject, IPlaced
 {
     private readonly List<Component> _components = new(4);
     private bool _activeSelf = true;
@@ -29,7 +29,7 @@ public sealed class SceneObject : EngineObject, ISibling
     /// <summary>The object's transform, always its first component.</summary>
     public Transform Transform { get; }
 
-    ref int ISibling.SiblingPlace => ref Transform._siblingPlace;
+    ref int IPlaced.Place => ref Transform._siblingPlace;
 
     /// <summary>The tag, "Untagged" unless set.</summary>
     public string Tag { get; set; } = "Untagged";
