@@ -90,7 +90,7 @@ internal static class SceneFile
         int count = document.ObjectCount;
         // Every object starts as a root of the scene being built.
         StageApp.Current.Scenes.SceneForNewObjects.ReserveRoots(count);
-        var ids = new ContentIds(count);
+        using var ids = new ContentIds(count);
         using var entries = new PooledList<Entry>(count);
         // Each component with its fields and the entry of its object.
         using var components = new PooledList<(Component Component, JsonElement Json, int Entry)>(count);
@@ -127,7 +127,8 @@ internal static class SceneFile
         foreach (JsonProperty key in json.EnumerateObject())
             hasUnknown |= !keys.Take(key);
         string? named = keys.Name.ValueKind == JsonValueKind.String ? keys.Name.GetString()! : null;
-        var obj = new SceneObject(named ?? "SceneObject");
+        JsonElement list = keys.Components;
+        var obj = new SceneObject(named ?? "SceneObject", 1 + (list.ValueKind == JsonValueKind.Array ? list.GetArrayLength() : 0));
         var where = new Place(source, ContentPlace.OfObject(named, index));
         Register(keys.Id, "id", obj, ids, where);
         if (hasUnknown)
@@ -152,7 +153,6 @@ internal static class SceneFile
         if (keys.Scale.ValueKind != JsonValueKind.Undefined && reader.TryReadVector3(keys.Scale, KeyPlace(where, "scale"), out Vector3 s))
             obj.Transform.LocalScale = s;
 
-        JsonElement list = keys.Components;
         if (list.ValueKind == JsonValueKind.Undefined)
             return Made(obj, keys.Parent, named, index, ids);
         if (list.ValueKind != JsonValueKind.Array)

@@ -6,7 +6,7 @@ namespace Stage;
 /// </summary>
 public sealed class SceneObject : EngineObject, IPlaced
 {
-    private readonly List<Component> _components = new(4);
+    private readonly List<Component> _components;
     private bool _activeSelf = true;
     private int _layer;
 
@@ -16,8 +16,15 @@ public sealed class SceneObject : EngineObject, IPlaced
     {
     }
 
-    internal SceneObject(string name, Scene scene)
+    /// <summary>Creates an object as <see cref="SceneObject(string)"/> does, with room for <paramref name="components"/> components, its transform included.</summary>
+    internal SceneObject(string name, int components)
+        : this(name, StageApp.Current.Scenes.SceneForNewObjects, components)
     {
+    }
+
+    internal SceneObject(string name, Scene scene, int components = 4)
+    {
+        _components = new List<Component>(components);
         Name = name;
         Transform = new Transform();
         AttachComponent(Transform);
@@ -25,6 +32,9 @@ public sealed class SceneObject : EngineObject, IPlaced
         ActiveInHierarchy = true;
         scene.AddRoot(this);
     }
+
+    /// <inheritdoc />
+    public override string Name { get; set; }
 
     /// <summary>The object's transform, always its first component.</summary>
     public Transform Transform { get; }
