@@ -63,22 +63,20 @@ public sealed class DemoTitlePanelTests : IDisposable
         Assert.DoesNotContain("The keypad buzzes.", output);
     }
 
-    // Face the drawer, walk up to it, look down onto its handle, then one click uses it and six more pull it loose:
-    // the key comes out and the notice shows it.
-    private static IEnumerable<object> FetchTheKey()
+    // Face the side room's doorway, walk through it up to the drawer, look down onto its handle, then one click uses
+    // it and six more pull it loose: the key comes out and the notice shows it.
+    internal static IEnumerable<object> FetchTheKey(int start = 0)
     {
-        var events = new List<object>
-        {
-            new { frame = 1, @event = "mouseMove", x = 640, y = 360 },
-            new { frame = 5, @event = "mouseMove", x = 618, y = 360 },
-            new { frame = 20, @event = "keyDown", key = "W" },
-            new { frame = 164, @event = "keyUp", key = "W" },
-            new { frame = 180, @event = "mouseMove", x = 616, y = 386 },
-        };
+        var events = new List<object> { new { frame = start + 1, @event = "mouseMove", x = 640, y = 360 } };
+        for (int i = 1; i <= 15; i++)
+            events.Add(new { frame = start + 4 + i, @event = "mouseMove", x = 640 - 20 * i, y = 360 });
+        events.Add(new { frame = start + 30, @event = "keyDown", key = "W" });
+        events.Add(new { frame = start + 211, @event = "keyUp", key = "W" });
+        events.Add(new { frame = start + 240, @event = "mouseMove", x = 349, y = 388 });
         for (int i = 0; i < 7; i++)
         {
-            events.Add(new { frame = 200 + 10 * i, @event = "mouseDown" });
-            events.Add(new { frame = 202 + 10 * i, @event = "mouseUp" });
+            events.Add(new { frame = start + 260 + 10 * i, @event = "mouseDown" });
+            events.Add(new { frame = start + 262 + 10 * i, @event = "mouseUp" });
         }
         return events;
     }

@@ -110,8 +110,14 @@ public sealed class DemoSaveTests : IDisposable
         OpenDrawer();
         Step();
 
-        Click("Load", 0);
-        Assert.StartsWith("Save 1 (", PlayerMenus.GetElementWithName("Load", "Slots")!.GetLabel(0, 0));
+        // The drawer's key was followed by the title's autosave, which the list shows first.
+        Menu load = PlayerMenus.GetMenuWithName("Load")!;
+        load.TurnOn(false);
+        Step();
+        MenuElement slots = load.GetElementWithName("Slots")!;
+        Assert.StartsWith("Autosave", slots.GetLabel(0, 0));
+        Assert.StartsWith("Save 1 (", slots.GetLabel(1, 0));
+        slots.ProcessClick(load, 1, MouseState.SingleClick);
         Settle();
 
         Assert.Equal(1, KeysInDrawer);
