@@ -16,6 +16,9 @@ public sealed class NrbfReader
     private const string ListTypeName = "System.Collections.Generic.List`1";
     private const int MaxDepth = 64;
 
+    // The decoder's defaults, made once for every stream.
+    private static readonly PayloadOptions s_options = new();
+
     private readonly Dictionary<string, Type> _allowed = new(StringComparer.Ordinal);
 
     /// <summary>A reader that accepts the given record and enum types only.</summary>
@@ -32,6 +35,28 @@ public sealed class NrbfReader
     /// <summary>As <see cref="TryReadBase64{T}(string, out T, out string)"/>, for a part of a larger text; the stream's bytes are pooled.</summary>
     public bool TryReadBase64<T>(ReadOnlySpan<char> text, out T? result, out string problem) where T : class
     {
+        bool read = TryReadBase64(text, typeof(T), out object? record, out problem);
+        result = (T?)record;
+        return read;
+    }
+
+    /// <summary>
+    /// Reads a Base64 text of a stream whose root is any one record of the allowed types, made as that type; false with
+    /// the reason when it cannot. Safe to call from several threads at once.
+    /// </summary>
+    public bool TryReadAnyBase64(ReadOnlySpan<char> text, out object? result, out string problem) =>
+        TryReadBase64(text, null, out result, out problem);
+
+    /// <summary>Reads a stream whose root is a <typeparamref name="T"/> (a record or a list of records); false with the reason when it cannot.</summary>
+    public bool TryRead<T>(byte[] data, out T? result, out string problem) where T : class
+    {
+        bool read = TryRead(data, data.Length, typeof(T), out object? record, out problem);
+        result = (T?)record;
+        return read;
+    }
+
+    private bool TryReadBase64(ReadOnlySpan<char> text, Type? type, out object? result, out string problem)
+    {
         result = null;
         if (text.IsEmpty)
         {
@@ -46,7 +71,7 @@ public sealed class NrbfReader
                 problem = "the text is not Base64";
                 return false;
             }
-            return TryRead(bytes, length, out result, out problem);
+            return TryRead(bytes, length, type, out result, out problem);
         }
         finally
         {
@@ -54,24 +79,22 @@ public sealed class NrbfReader
         }
     }
 
-    /// <summary>Reads a stream whose root is a <typeparamref name="T"/> (a record or a list of records); false with the reason when it cannot.</summary>
-    public bool TryRead<T>(byte[] data, out T? result, out string problem) where T : class => TryRead(data, data.Length, out result, out problem);
-
-    // The stream in the first length bytes of data; what is made from it holds none of them.
-    private bool TryRead<T>(byte[] data, int length, out T? result, out string problem) where T : class
+    // The stream in the first length bytes of data, its root made as type (or, with none, as the listed record type it
+    // names); what is made from it holds none of the bytes.
+    private bool TryRead(byte[] data, int length, Type? type, out object? result, out string problem)
     {
         result = null;
         try
         {
             using var stream = new MemoryStream(data, 0, length, writable: false);
-            SerializationRecord root = NrbfDecoder.Decode(stream, out IReadOnlyDictionary<SerializationRecordId, SerializationRecord> records);
+            SerializationRecord root = NrbfDecoder.Decode(stream, out IReadOnlyDictionary<SerializationRecordId, SerializationRecord> records, s_options);
             foreach (SerializationRecord record in records.Values)
                 if (Unlisted(record) is { } name)
                 {
                     problem = "it names the type '" + name + "', which a save may not hold";
                     return false;
                 }
-            result = (T)Map(root, typeof(T), 0);
+            result = Map(root, type ?? RootType(root), 0);
             problem = "";
             return true;
         }
@@ -80,6 +103,14 @@ public sealed class NrbfReader
             problem = "it is not a readable record (" + e.GetType().Name + ": " + e.Message + ")";
             return false;
         }
+    }
+
+    // The listed record type a root names; every type the stream names is listed by now.
+    private Type RootType(SerializationRecord root)
+    {
+        if (root is ClassRecord { TypeName: { IsConstructedGenericType: false } name } && _allowed.TryGetValue(name.FullName, out Type? type) && !type.IsEnum)
+            return type;
+        throw new InvalidDataException("the stream's root is not a record");
     }
 
     // The name of a type the stream names that is not allowed, or null.
