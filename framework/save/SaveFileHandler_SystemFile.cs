@@ -138,10 +138,29 @@ public class SaveFileHandler_SystemFile : iSaveFileHandler
     public List<SaveFile> GatherSaveFiles(int profileID)
     {
         var found = new List<SaveFile>();
+        // One listing of the folder tells which slots may exist (by name in any letter case, so no file system is
+        // stricter than the check of each slot), instead of asking for every possible slot's file.
+        HashSet<string>? present = FileNamesIn(SaveSystem.PersistentDataPath);
         for (int id = 0; id < SaveSystem.MAX_SAVES; id++)
-            if (GetSaveFile(id, profileID) is { } saveFile)
+            if ((present is null || present.Contains(Path.GetFileName(FileName(id, profileID)))) && GetSaveFile(id, profileID) is { } saveFile)
                 found.Add(saveFile);
         return found;
+    }
+
+    // Nothing when the folder cannot be listed: each slot is then asked for.
+    private static HashSet<string>? FileNamesIn(string folder)
+    {
+        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        try
+        {
+            foreach (string file in Directory.EnumerateFiles(folder))
+                names.Add(Path.GetFileName(file));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        return names;
     }
 
     /// <inheritdoc />
