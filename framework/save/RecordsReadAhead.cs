@@ -59,7 +59,7 @@ internal sealed class RecordsReadAhead : IDisposable
         return true;
     }
 
-    private Dictionary<string, object>? ByText()
+    private Dictionary<string, object> ByText()
     {
         if (_byText is not null)
             return _byText;
