@@ -22,5 +22,5 @@ public class FileFormatHandler_Binary : iFileFormatHandler
     public List<SingleLevelData>? DeserializeAllRoomData(string dataString) => SaveRecords.Read<List<SingleLevelData>>(dataString);
 
     /// <inheritdoc />
-    public T? LoadScriptData<T>(string dataString) where T : RememberData => SaveRecords.ReadScript<T>(dataString);
+    public T? LoadScriptData<T>(string dataString) where T : RememberData => SaveRecords.Read<T>(dataString);
 }

@@ -155,8 +155,6 @@ public class LevelStorage : Behaviour
         SceneSettings? settings = subScene.Exists() ? subScene.sceneSettings : VuvuVevaraz.sceneSettings;
         LocalVariables? locals = subScene.Exists() ? subScene.localVariables : VuvuVevaraz.localVariables;
 
-        // The components' records are decoded on workers while the lists, settings and places are restored here.
-        using RecordsReadAhead? readAhead = RecordsReadAhead.Open(ScriptTexts(levelData.allScriptData));
         VuvuVevaraz.actionListManager?.LoadData(levelData.activeLists, subScene);
         if (settings.Exists())
             ApplySceneSettings(levelData, settings, scene);
@@ -180,16 +178,6 @@ public class LevelStorage : Behaviour
         }
         if (locals.Exists())
             SaveSystem.UnloadVariablesData(levelData.localVariablesData, true, locals.localVars, false);
-    }
-
-    private static List<string> ScriptTexts(List<ScriptData>? scripts)
-    {
-        var texts = new List<string>(scripts?.Count ?? 0);
-        if (scripts is not null)
-            foreach (ScriptData script in scripts)
-                if (!string.IsNullOrEmpty(script.data))
-                    texts.Add(script.data);
-        return texts;
     }
 
     private static void ApplySceneSettings(SingleLevelData levelData, SceneSettings settings, Scene scene)

@@ -72,18 +72,6 @@ public static class SaveRecords
     /// <summary>The record of type <typeparamref name="T"/> in a Base64 text; nothing when the text holds none (see <see cref="LastProblem"/>).</summary>
     public static T? Read<T>(string? text) where T : class => Read<T>(text.AsSpan());
 
-    /// <summary>The record of a recording component's text: the one read ahead for it (see <see cref="RecordsReadAhead"/>), or else as <see cref="Read{T}(string)"/>.</summary>
-    internal static T? ReadScript<T>(string text) where T : class
-    {
-        if (!RecordsReadAhead.TryTake(text, out T? record))
-            return Read<T>(text);
-        s_lastProblem = "";
-        return record;
-    }
-
-    /// <summary>The record of any listed type in a Base64 text; nothing when it holds none. Safe on worker threads.</summary>
-    internal static object? ReadAny(string text) => s_reader.TryReadAnyBase64(text, out object? record, out _) ? record : null;
-
     /// <summary>As <see cref="Read{T}(string)"/>, for a part of a larger text.</summary>
     public static T? Read<T>(ReadOnlySpan<char> text) where T : class
     {

@@ -35,28 +35,6 @@ public sealed class NrbfReader
     /// <summary>As <see cref="TryReadBase64{T}(string, out T, out string)"/>, for a part of a larger text; the stream's bytes are pooled.</summary>
     public bool TryReadBase64<T>(ReadOnlySpan<char> text, out T? result, out string problem) where T : class
     {
-        bool read = TryReadBase64(text, typeof(T), out object? record, out problem);
-        result = (T?)record;
-        return read;
-    }
-
-    /// <summary>
-    /// Reads a Base64 text of a stream whose root is any one record of the allowed types, made as that type; false with
-    /// the reason when it cannot. Safe to call from several threads at once.
-    /// </summary>
-    public bool TryReadAnyBase64(ReadOnlySpan<char> text, out object? result, out string problem) =>
-        TryReadBase64(text, null, out result, out problem);
-
-    /// <summary>Reads a stream whose root is a <typeparamref name="T"/> (a record or a list of records); false with the reason when it cannot.</summary>
-    public bool TryRead<T>(byte[] data, out T? result, out string problem) where T : class
-    {
-        bool read = TryRead(data, data.Length, typeof(T), out object? record, out problem);
-        result = (T?)record;
-        return read;
-    }
-
-    private bool TryReadBase64(ReadOnlySpan<char> text, Type? type, out object? result, out string problem)
-    {
         result = null;
         if (text.IsEmpty)
         {
@@ -71,7 +49,7 @@ public sealed class NrbfReader
                 problem = "the text is not Base64";
                 return false;
             }
-            return TryRead(bytes, length, type, out result, out problem);
+            return TryRead(bytes, length, out result, out problem);
         }
         finally
         {
@@ -79,9 +57,11 @@ public sealed class NrbfReader
         }
     }
 
-    // The stream in the first length bytes of data, its root made as type (or, with none, as the listed record type it
-    // names); what is made from it holds none of the bytes.
-    private bool TryRead(byte[] data, int length, Type? type, out object? result, out string problem)
+    /// <summary>Reads a stream whose root is a <typeparamref name="T"/> (a record or a list of records); false with the reason when it cannot.</summary>
+    public bool TryRead<T>(byte[] data, out T? result, out string problem) where T : class => TryRead(data, data.Length, out result, out problem);
+
+    // The stream in the first length bytes of data; what is made from it holds none of them.
+    private bool TryRead<T>(byte[] data, int length, out T? result, out string problem) where T : class
     {
         result = null;
         try
@@ -94,7 +74,7 @@ public sealed class NrbfReader
                     problem = "it names the type '" + name + "', which a save may not hold";
                     return false;
                 }
-            result = Map(root, type ?? RootType(root), 0);
+            result = (T)Map(root, typeof(T), 0);
             problem = "";
             return true;
         }
@@ -103,14 +83,6 @@ public sealed class NrbfReader
             problem = "it is not a readable record (" + e.GetType().Name + ": " + e.Message + ")";
             return false;
         }
-    }
-
-    // The listed record type a root names; every type the stream names is listed by now.
-    private Type RootType(SerializationRecord root)
-    {
-        if (root is ClassRecord { TypeName: { IsConstructedGenericType: false } name } && _allowed.TryGetValue(name.FullName, out Type? type) && !type.IsEnum)
-            return type;
-        throw new InvalidDataException("the stream's root is not a record");
     }
 
     // The name of a type the stream names that is not allowed, or null.

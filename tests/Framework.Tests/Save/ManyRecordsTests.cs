@@ -3,8 +3,8 @@ using Stage;
 namespace Tale.Tests.Save;
 
 /// <summary>
-/// A scene with many recording components, whose records are decoded ahead on workers when it is restored: every
-/// component still gets its own record, and a text of another kind or a damaged one is reported as when read alone.
+/// A scene with many recording components sharing identifiers in pairs: every component gets its own record back, and
+/// a text of another kind or a damaged one is reported for each component it is handed to.
 /// </summary>
 public sealed class ManyRecordsTests : IDisposable
 {
@@ -61,7 +61,7 @@ public sealed class ManyRecordsTests : IDisposable
             Assert.Equal("Moved crate " + i, crate.Name);
             Assert.Equal(i % 2 == 0, crate.GetComponent<MeshRenderer>()!.Enabled);
         }
-        // Each component is also handed the text of the other kind, and says so, as one read alone does.
+        // Each component is also handed the text of the other kind, and says so.
         Assert.Equal(2 * Crates, _world.Warnings.Count(w => w.Contains("was expected where the stream has", StringComparison.Ordinal)));
     }
 
