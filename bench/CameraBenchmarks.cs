@@ -6,7 +6,7 @@ using Tale;
 namespace Bench;
 
 /// <summary>
-/// The camera system's work of one frame in the demo's first scene: two following game cameras update, and the main
+/// The camera system's work of one frame in the demo's room (the Game scene): two following game cameras update, and the main
 /// camera blends half way from one to the other while it shakes.
 /// </summary>
 [MemoryDiagnoser]
@@ -26,7 +26,7 @@ public class CameraBenchmarks
         Log.WriteToConsole = false;
         TaleContent.Register();
         _app.LoadProject(Path.Combine(AppContext.BaseDirectory, "game"));
-        Scenes.Load(0);
+        Scenes.Load("Game");
         _target = new SceneObject("Target").Transform;
         _from = Follower("From", new Vector3(-2f, 2f, -4f));
         _to = Follower("To", new Vector3(2f, 3f, -5f));

@@ -31,7 +31,7 @@ public class FrameworkFrameBenchmarks
         TaleContent.Register();
         Title.GameAssemblies.Register();
         _app.LoadProject(Path.Combine(AppContext.BaseDirectory, "game"));
-        Scenes.Load(0);
+        Scenes.Load("Game");
         for (int i = 0; i < RunningLists; i++)
         {
             Cutscene list = new SceneObject($"Waiting list {i}").AddComponent<Cutscene>();
@@ -41,8 +41,8 @@ public class FrameworkFrameBenchmarks
         }
         VuvuVevaraz.settingsManager!.showActiveActionLists = StatusWindow ? DebugWindowDisplays.EditorAndBuild : DebugWindowDisplays.Never;
         _app.Step(60, 1f / 60f);
-        if (Scenes.Active.Name != "Room")
-            throw new InvalidOperationException($"The benchmark left Room for {Scenes.Active.Name}.");
+        if (Scenes.Active.Name != "Game")
+            throw new InvalidOperationException($"The benchmark left Game for {Scenes.Active.Name}.");
     }
 
     /// <summary>Shuts the app down.</summary>

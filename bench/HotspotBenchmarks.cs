@@ -50,7 +50,7 @@ public class HotspotBenchmarks
                 AddHotspot(i);
             AddPlayer();
         });
-        Scenes.Load(0);
+        Scenes.Load("Game");
         _interaction = VuvuVevaraz.playerInteraction!;
         _cursor = VuvuVevaraz.playerCursor!;
         _app.Step(60, 1f / 60f);

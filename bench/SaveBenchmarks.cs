@@ -6,7 +6,7 @@ using Tale;
 namespace Bench;
 
 /// <summary>
-/// A save of the demo's first scene with 1,000 recorded objects (each with a transform and a visibility record):
+/// A save of the demo's room (the Game scene) with 1,000 recorded objects (each with a transform and a visibility record):
 /// building and writing it, loading it back in place, and reading its text compared with the decoder alone.
 /// </summary>
 [MemoryDiagnoser]
@@ -19,7 +19,7 @@ public class SaveBenchmarks
     private byte[] _main = [];
     private byte[] _levels = [];
 
-    /// <summary>The demo game running its first scene, with the 1,000 objects added and one save written.</summary>
+    /// <summary>The demo game running its Game scene, with the 1,000 objects added and one save written.</summary>
     [GlobalSetup]
     public void Setup()
     {
@@ -28,7 +28,7 @@ public class SaveBenchmarks
         Log.WriteToConsole = false;
         TaleContent.Register();
         _app.LoadProject(_game);
-        Scenes.Load(0);
+        Scenes.Load("Game");
         _app.Step(60, 1f / 60f);
         // The picture waits for the end of a frame; what is measured is the save itself.
         VuvuVevaraz.settingsManager!.saveScreenshots = SaveScreenshots.Never;

@@ -16,7 +16,7 @@ public class SavedListsBenchmarks
     private StageApp _app = null!;
     private ActionListAsset _door = null!;
 
-    /// <summary>The demo game with one more resource, the asset the records name, and its first scene running.</summary>
+    /// <summary>The demo game with one more resource, the asset the records name, and its Game scene running.</summary>
     [GlobalSetup]
     public void Setup()
     {
@@ -29,7 +29,7 @@ public class SavedListsBenchmarks
         Log.WriteToConsole = false;
         TaleContent.Register();
         _app.LoadProject(_game);
-        Scenes.Load(0);
+        Scenes.Load("Game");
         _app.Step(60, 1f / 60f);
         _door = Stage.Resources.Load<ActionListAsset>("Door")!;
     }

@@ -16,7 +16,7 @@ public class TitleFrameBenchmarks
 {
     private StageApp _app = null!;
 
-    /// <summary>Loads the game folder and Room, lets the soliloquy run to its end and starts the glow and the blink.</summary>
+    /// <summary>Loads the game folder and the Game scene, lets the soliloquy run to its end and starts the glow and the blink.</summary>
     [GlobalSetup]
     public void Setup()
     {
@@ -25,7 +25,7 @@ public class TitleFrameBenchmarks
         TaleContent.Register();
         GameAssemblies.Register();
         _app.LoadProject(Path.Combine(AppContext.BaseDirectory, "game"));
-        Scenes.Load(0);
+        Scenes.Load("Game");
         // The guide's round makes him turn his head at the player now and then; the frame measured is the title's.
         SceneObject.Find("Guide")?.SetActive(false);
         var box = new SceneObject("Glowing box");
@@ -39,7 +39,7 @@ public class TitleFrameBenchmarks
         _app.Step(60 * 15, 1f / 60f);
         glow.highlight!.HighlightOn();
         _app.Step(60, 1f / 60f);
-        if (Scenes.Active.Name != "Room" || EngineObject.FindFirst<UISoliloquyPanel>() is not { isShowFinish: true })
+        if (Scenes.Active.Name != "Game" || EngineObject.FindFirst<UISoliloquyPanel>() is not { isShowFinish: true })
             throw new InvalidOperationException("The benchmark's room did not reach the end of its soliloquy.");
     }
 

@@ -10,8 +10,11 @@ namespace Desktop;
 /// </summary>
 internal static class HeadlessRun
 {
-    /// <summary>Plays the first build scene of <paramref name="app"/>'s game for <paramref name="frames"/> frames, or until the game quits.</summary>
-    public static int Play(StageApp app, int frames, InputScript? script)
+    /// <summary>
+    /// Plays <paramref name="app"/>'s game from the build scene <paramref name="startScene"/> for <paramref name="frames"/>
+    /// frames, or until the game quits.
+    /// </summary>
+    public static int Play(StageApp app, int startScene, int frames, InputScript? script)
     {
         // The screen the window would have, so that layout reads the same as in the window.
         Screen.SetSize(app.Project.Window.Width, app.Project.Window.Height);
@@ -24,7 +27,7 @@ internal static class HeadlessRun
         SoundLog soundLog = SoundLog.Install();
         try
         {
-            Scenes.Load(0);
+            Scenes.Load(startScene);
             for (; frame <= frames && !app.QuitRequested; frame++)
             {
                 app.Step(ProgramOptions.FixedFrameTime);

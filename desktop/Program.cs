@@ -55,8 +55,14 @@ public static class Program
             Console.Error.WriteLine($"The game in '{gameFolder}' has no scenes in its build list.");
             return 1;
         }
+        int startScene = options.StartScene is string sceneName ? Stage.Scenes.Build.IndexOf(sceneName) : 0;
+        if (startScene < 0)
+        {
+            Console.Error.WriteLine($"The game in '{gameFolder}' has no scene '{options.StartScene}' in its build list.");
+            return 1;
+        }
         if (options.Headless)
-            return HeadlessRun.Play(app, options.FrameLimit!.Value, script);
+            return HeadlessRun.Play(app, startScene, options.FrameLimit!.Value, script);
 
         // Declared in this order so that the GUI lets go of its fonts and textures before the window closes.
         using DesktopWindow window = DesktopWindow.Install(app);
@@ -78,7 +84,7 @@ public static class Program
             SaveLog.Install();
             soundLog = SoundLog.Install();
         }
-        Stage.Scenes.Load(0);
+        Stage.Scenes.Load(startScene);
 
         // A counted run steps one fixed frame at a time, so what it shows depends on the frame number, not the machine's speed.
         int? limit = options.FrameLimit;

@@ -16,6 +16,8 @@ internal sealed record ProgramOptions
         Usage: dotnet run --project desktop -- [options]
 
           --game FOLDER        play the game in FOLDER (default: the folder "game" beside the program)
+          --scene NAME         open the build scene NAME first instead of the first of the build list (the demo's
+                               room is "Game")
           --frames N           run N frames and exit. A counted run steps the game by one fixed 1/60 s per
                                frame, whatever the machine's speed, so frame N shows the same on every machine;
                                it ends by printing where the player stands, if the game has one.
@@ -33,6 +35,9 @@ internal sealed record ProgramOptions
 
     /// <summary>The game folder given, or null for the one beside the program.</summary>
     public string? GameFolder { get; init; }
+
+    /// <summary>The build scene to open first, or null for the first of the build list.</summary>
+    public string? StartScene { get; init; }
 
     /// <summary>The frames to run before exiting, as given; null to run until the window closes.</summary>
     public int? Frames { get; init; }
@@ -88,6 +93,7 @@ internal sealed record ProgramOptions
                 "--help" or "-h" => options with { Help = true },
                 "--headless" => options with { Headless = true },
                 "--game" => options with { GameFolder = Value() },
+                "--scene" => options with { StartScene = Value() },
                 "--frames" => options with { Frames = Frame(Value(), option) },
                 "--screenshot" => options with { ScreenshotPath = Value() },
                 "--at" => options with { ShotFrames = FrameList(Value()) },

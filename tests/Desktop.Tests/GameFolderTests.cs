@@ -38,6 +38,19 @@ public sealed class GameFolderTests : IDisposable
             output.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Where(l => l.StartsWith("Frame ", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void AStartSceneOpensInsteadOfTheFirstAndAnUnknownOneEndsTheRunNamingIt()
+    {
+        (int exitCode, string output) = DesktopProgram.Run("--game", _folder, "--scene", "Lighthouse", "--headless", "--frames", "3");
+        (int unknownCode, string unknown) = DesktopProgram.Run("--game", _folder, "--scene", "Attic", "--headless", "--frames", "3");
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("Frame 1: the scene 'Lighthouse' opened.", output);
+        Assert.DoesNotContain("Harbour", output);
+        Assert.Equal(1, unknownCode);
+        Assert.Contains("has no scene 'Attic' in its build list", unknown);
+    }
+
     [DisplayFact]
     public void PicturesAtChosenFramesShowEachSceneOfTheGame()
     {

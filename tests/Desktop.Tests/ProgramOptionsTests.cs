@@ -22,17 +22,20 @@ public sealed class ProgramOptionsTests
     }
 
     [Fact]
-    public void TheGameFolderHostScriptAndHeadlessRunAreTakenAsGiven()
+    public void TheGameFolderStartSceneHostScriptAndHeadlessRunAreTakenAsGiven()
     {
-        ProgramOptions options = ProgramOptions.Parse(["--game", "my game", "--host", "fake", "--input", "steps.txt", "--headless", "--frames", "9"]);
+        ProgramOptions options = ProgramOptions.Parse(["--game", "my game", "--scene", "Game", "--host", "fake", "--input", "steps.txt", "--headless", "--frames", "9"]);
 
-        Assert.Equal(("my game", true, "steps.txt", true, 9), (options.GameFolder, options.FakeHost, options.InputScript, options.Headless, options.FrameLimit));
+        Assert.Equal(("my game", "Game", true, "steps.txt", true, 9),
+            (options.GameFolder, options.StartScene, options.FakeHost, options.InputScript, options.Headless, options.FrameLimit));
         Assert.Null(ProgramOptions.Parse([]).GameFolder);
+        Assert.Null(ProgramOptions.Parse([]).StartScene);
         Assert.True(ProgramOptions.Parse(["--help"]).Help);
     }
 
     [Theory]
     [InlineData("'--game' needs a value", "--game")]
+    [InlineData("'--scene' needs a value", "--scene")]
     [InlineData("--frames takes frame numbers from 1", "--frames", "0")]
     [InlineData("--at takes frame numbers from 1", "--screenshot", "s.png", "--at", "5,x")]
     [InlineData("--at needs --screenshot", "--at", "5")]
@@ -51,7 +54,7 @@ public sealed class ProgramOptionsTests
     [Fact]
     public void TheUsageListsEveryOptionAndTheTimingOfACountedRun()
     {
-        foreach (string option in new[] { "--game FOLDER", "--frames N", "--screenshot FILE", "--at F1,F2", "--headless", "--host desktop|fake", "--input FILE", "--help" })
+        foreach (string option in new[] { "--game FOLDER", "--scene NAME", "--frames N", "--screenshot FILE", "--at F1,F2", "--headless", "--host desktop|fake", "--input FILE", "--help" })
             Assert.Contains(option, ProgramOptions.Usage);
         Assert.Contains("one fixed 1/60 s per", ProgramOptions.Usage);
     }

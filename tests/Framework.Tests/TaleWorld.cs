@@ -90,5 +90,7 @@ internal sealed class TaleWorld : IDisposable
         Log.Written -= Logs.Add;
         Resource.s_override = null;
         App.Dispose();
+        // The title's game controller (in the demo's Home) switches the log off for the whole program.
+        Log.Enabled = true;
     }
 }

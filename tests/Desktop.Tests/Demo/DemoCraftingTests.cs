@@ -37,7 +37,7 @@ public sealed class DemoCraftingTests : IDisposable
         string script = Path.Combine(_folder, "craft.json");
         File.WriteAllText(script, Craft);
 
-        (int exitCode, string output) = DesktopProgram.Run("--frames", "120", "--input", script);
+        (int exitCode, string output) = DesktopProgram.Run("--scene", "Game", "--frames", "120", "--input", script);
 
         Assert.True(exitCode == 0, output);
         int flashlight = output.IndexOf("Selected item: Flashlight", StringComparison.Ordinal);

@@ -30,8 +30,8 @@ public sealed class DemoDayNightTests : IDisposable
         File.WriteAllText(script, Script);
         string shot = Path.Combine(_folder, "window.png");
 
-        (int windowCode, string windowOutput) = DesktopProgram.Run("--frames", "260", "--screenshot", shot, "--at", "215,260", "--input", script);
-        (int headlessCode, string headlessOutput) = DesktopProgram.Run("--headless", "--frames", "260", "--input", script);
+        (int windowCode, string windowOutput) = DesktopProgram.Run("--scene", "Game", "--frames", "260", "--screenshot", shot, "--at", "215,260", "--input", script);
+        (int headlessCode, string headlessOutput) = DesktopProgram.Run("--scene", "Game", "--headless", "--frames", "260", "--input", script);
 
         Assert.True(windowCode == 0, windowOutput);
         Assert.True(headlessCode == 0, headlessOutput);

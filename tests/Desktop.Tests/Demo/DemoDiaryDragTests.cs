@@ -31,7 +31,7 @@ public sealed class DemoDiaryDragTests : IDisposable
         string script = Path.Combine(_folder, "drag.json"), shot = Path.Combine(_folder, "diary.png");
         File.WriteAllText(script, DragDiary);
 
-        (int exitCode, string output) = DesktopProgram.Run("--frames", "70", "--screenshot", shot, "--input", script);
+        (int exitCode, string output) = DesktopProgram.Run("--scene", "Game", "--frames", "70", "--screenshot", shot, "--input", script);
 
         Assert.True(exitCode == 0, output);
         // The golden title "Diary" (at x 411..477, y 235..260 where the diary opens) has moved with it.

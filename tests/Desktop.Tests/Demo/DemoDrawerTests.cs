@@ -31,8 +31,8 @@ public sealed class DemoDrawerTests : IDisposable
         File.WriteAllText(script, Script);
         string shot = Path.Combine(_folder, "open.png");
 
-        (int windowCode, string windowOutput) = DesktopProgram.Run("--frames", "60", "--screenshot", shot, "--input", script);
-        (int headlessCode, string headlessOutput) = DesktopProgram.Run("--headless", "--frames", "60", "--input", script);
+        (int windowCode, string windowOutput) = DesktopProgram.Run("--scene", "Game", "--frames", "60", "--screenshot", shot, "--input", script);
+        (int headlessCode, string headlessOutput) = DesktopProgram.Run("--scene", "Game", "--headless", "--frames", "60", "--input", script);
 
         Assert.True(windowCode == 0, windowOutput);
         Assert.True(headlessCode == 0, headlessOutput);
@@ -44,7 +44,7 @@ public sealed class DemoDrawerTests : IDisposable
     [DisplayFact]
     public void WithoutADragTheDrawerStaysShut()
     {
-        (int code, string output) = DesktopProgram.Run("--headless", "--frames", "30");
+        (int code, string output) = DesktopProgram.Run("--scene", "Game", "--headless", "--frames", "30");
 
         Assert.True(code == 0, output);
         Assert.Equal(0f, DrawerPosition(output));

@@ -39,7 +39,7 @@ public sealed class DemoHotspotIconTests : IDisposable
         File.WriteAllText(script, Script());
         string shot = Path.Combine(_folder, "icon.png");
 
-        (int exitCode, string output) = DesktopProgram.Run("--frames", "90", "--screenshot", shot, "--input", script);
+        (int exitCode, string output) = DesktopProgram.Run("--scene", "Game", "--frames", "90", "--screenshot", shot, "--input", script);
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("facing 180.00", output);

@@ -25,8 +25,8 @@ public sealed class DemoLookTests : IDisposable
         string shot = Path.Combine(_folder, "look.png");
 
         // Frame 4 is the first after the start's blackout.
-        (int windowCode, string windowOutput) = DesktopProgram.Run("--frames", "60", "--screenshot", shot, "--at", "4,60", "--input", script);
-        (int headlessCode, string headlessOutput) = DesktopProgram.Run("--headless", "--frames", "60", "--input", script);
+        (int windowCode, string windowOutput) = DesktopProgram.Run("--scene", "Game", "--frames", "60", "--screenshot", shot, "--at", "4,60", "--input", script);
+        (int headlessCode, string headlessOutput) = DesktopProgram.Run("--scene", "Game", "--headless", "--frames", "60", "--input", script);
 
         Assert.True(windowCode == 0, windowOutput);
         Assert.True(headlessCode == 0, headlessOutput);

@@ -46,7 +46,7 @@ public sealed class DemoOptionsAndInventoryTests : IDisposable
     {
         string shot = Path.Combine(_folder, "options.png");
 
-        (int exitCode, string output) = DesktopProgram.Run("--frames", "100", "--screenshot", shot, "--input", Script("music.json", DragMusic));
+        (int exitCode, string output) = DesktopProgram.Run("--scene", "Game", "--frames", "100", "--screenshot", shot, "--input", Script("music.json", DragMusic));
 
         Assert.True(exitCode == 0, output);
         int pressed = output.IndexOf("Music volume: 0.32", StringComparison.Ordinal);
@@ -77,8 +77,8 @@ public sealed class DemoOptionsAndInventoryTests : IDisposable
         var environment = new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(_folder, "data") };
         string shot = Path.Combine(_folder, "restarted.png");
 
-        (int firstExit, string first) = DesktopProgram.Run(environment, "--frames", "100", "--input", Script("music.json", DragMusic));
-        (int secondExit, string second) = DesktopProgram.Run(environment, "--frames", "90", "--screenshot", shot, "--input", Script("options.json", OpenOptions));
+        (int firstExit, string first) = DesktopProgram.Run(environment, "--scene", "Game", "--frames", "100", "--input", Script("music.json", DragMusic));
+        (int secondExit, string second) = DesktopProgram.Run(environment, "--scene", "Game", "--frames", "90", "--screenshot", shot, "--input", Script("options.json", OpenOptions));
 
         Assert.True(firstExit == 0, first);
         Assert.True(secondExit == 0, second);
@@ -93,7 +93,7 @@ public sealed class DemoOptionsAndInventoryTests : IDisposable
     [DisplayFact]
     public void AClickOnTheFlashlightInTheInventoryBarSelectsIt()
     {
-        (int exitCode, string output) = DesktopProgram.Run("--frames", "40", "--input", Script("flashlight.json", ClickFlashlight));
+        (int exitCode, string output) = DesktopProgram.Run("--scene", "Game", "--frames", "40", "--input", Script("flashlight.json", ClickFlashlight));
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("Selected item: Flashlight", output);

@@ -43,7 +43,7 @@ public sealed class DemoPauseMenuTests : IDisposable
     {
         string shot = Path.Combine(_folder, "pause.png");
 
-        (int exitCode, string output) = DesktopProgram.Run("--frames", "30", "--screenshot", shot, "--input", Script("open.json", Open));
+        (int exitCode, string output) = DesktopProgram.Run("--scene", "Game", "--frames", "30", "--screenshot", shot, "--input", Script("open.json", Open));
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("Game state: Paused", output);
@@ -55,7 +55,7 @@ public sealed class DemoPauseMenuTests : IDisposable
     [DisplayFact]
     public void AClickOnResumeClosesThePauseMenuAndTheGameIsInNormalAgain()
     {
-        (int exitCode, string output) = DesktopProgram.Run("--frames", "60", "--input", Script("resume.json", OpenAndResume));
+        (int exitCode, string output) = DesktopProgram.Run("--scene", "Game", "--frames", "60", "--input", Script("resume.json", OpenAndResume));
 
         Assert.True(exitCode == 0, output);
         int paused = output.IndexOf("Game state: Paused", StringComparison.Ordinal);
@@ -71,7 +71,7 @@ public sealed class DemoPauseMenuTests : IDisposable
         // The picture of frame 300 is never taken when the game has quit long before.
         string shot = Path.Combine(_folder, "late.png");
 
-        (_, string output) = DesktopProgram.Run("--frames", "300", "--screenshot", shot, "--input", Script("quit.json", OpenAndQuit));
+        (_, string output) = DesktopProgram.Run("--scene", "Game", "--frames", "300", "--screenshot", shot, "--input", Script("quit.json", OpenAndQuit));
 
         Assert.Contains("Click on 'Quit'", output);
         Assert.False(File.Exists(shot), output);

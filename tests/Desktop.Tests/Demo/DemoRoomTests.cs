@@ -14,7 +14,7 @@ public sealed class DemoRoomTests : IDisposable
     {
         string shot = Path.Combine(_folder, "room.png");
 
-        (int exitCode, string output) = DesktopProgram.Run("--frames", "5", "--screenshot", shot);
+        (int exitCode, string output) = DesktopProgram.Run("--scene", "Game", "--frames", "5", "--screenshot", shot);
 
         Assert.True(exitCode == 0, output);
         ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);

@@ -29,7 +29,7 @@ public sealed class DemoSamplePanelTests : IDisposable
         File.WriteAllText(script, Script);
         string shot = Path.Combine(_folder, "panel.png");
 
-        (int exitCode, string output) = DesktopProgram.Run("--frames", "24", "--screenshot", shot, "--input", script);
+        (int exitCode, string output) = DesktopProgram.Run("--scene", "Game", "--frames", "24", "--screenshot", shot, "--input", script);
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("Click on 'Press Button'", output);

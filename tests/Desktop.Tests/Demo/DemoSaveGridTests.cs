@@ -37,7 +37,7 @@ public sealed class DemoSaveGridTests : IDisposable
         string shot = Path.Combine(_folder, "grid.png");
         var environment = new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(_folder, "data") };
 
-        (int exitCode, string output) = DesktopProgram.Run(environment, ["--frames", "185", "--screenshot", shot, "--input", script, .. extra]);
+        (int exitCode, string output) = DesktopProgram.Run(environment, ["--scene", "Game", "--frames", "185", "--screenshot", shot, "--input", script, .. extra]);
 
         Assert.True(exitCode == 0, output);
         string saves = Path.Combine(_folder, "data", "Taleworks", "Taleworks");

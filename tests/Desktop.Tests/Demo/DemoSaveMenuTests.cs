@@ -45,11 +45,11 @@ public sealed class DemoSaveMenuTests : IDisposable
         File.WriteAllText(path, script);
         var environment = new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(_folder, "data") };
 
-        (int exitCode, string output) = DesktopProgram.Run(environment, "--frames", "300", "--input", path);
+        (int exitCode, string output) = DesktopProgram.Run(environment, "--scene", "Game", "--frames", "300", "--input", path);
 
         Assert.True(exitCode == 0, output);
         Match saved = Regex.Match(output, @"Saved game 1; the player at (\(.*?\))");
-        Match loaded = Regex.Match(output, @"Loaded a game in Room; the player at (\(.*?\))");
+        Match loaded = Regex.Match(output, @"Loaded a game in Game; the player at (\(.*?\))");
         Assert.True(saved.Success && loaded.Success && loaded.Index > saved.Index, output);
         Assert.Equal(saved.Groups[1].Value, loaded.Groups[1].Value);
         Assert.Matches(@"Game state: Normal[\s\S]*Game state: Paused", output[saved.Index..loaded.Index]);
@@ -101,7 +101,7 @@ public sealed class DemoSaveMenuTests : IDisposable
         File.WriteAllText(script, SaveThenShowLoad);
         var environment = new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(_folder, "data") };
 
-        (int exitCode, string output) = DesktopProgram.Run(environment, "--frames", "150", "--screenshot", shot, "--input", script);
+        (int exitCode, string output) = DesktopProgram.Run(environment, "--scene", "Game", "--frames", "150", "--screenshot", shot, "--input", script);
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("Saved game 1;", output);

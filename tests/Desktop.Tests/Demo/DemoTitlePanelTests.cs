@@ -49,7 +49,7 @@ public sealed class DemoTitlePanelTests : IDisposable
     {
         string shot = Path.Combine(_folder, "aim.png");
 
-        (int exitCode, string output) = DesktopProgram.Run("--frames", "170", "--screenshot", shot, "--at", "58,100", "--input", Script("keypad.json", AimAndKeypad()));
+        (int exitCode, string output) = DesktopProgram.Run("--scene", "Game", "--frames", "170", "--screenshot", shot, "--at", "58,100", "--input", Script("keypad.json", AimAndKeypad()));
 
         Assert.True(exitCode == 0, output);
         // The button, blue, below the centre of the window while the door is aimed at.
@@ -87,7 +87,7 @@ public sealed class DemoTitlePanelTests : IDisposable
     {
         string shot = Path.Combine(_folder, "notice.png");
 
-        (int exitCode, string output) = DesktopProgram.Run("--frames", "420", "--screenshot", shot, "--input", Script("notice.json", FetchTheKey()));
+        (int exitCode, string output) = DesktopProgram.Run("--scene", "Game", "--frames", "420", "--screenshot", shot, "--input", Script("notice.json", FetchTheKey()));
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("[Info] The drawer comes loose.", output);

@@ -29,9 +29,9 @@ public sealed class DemoWalkTests : IDisposable
         string endShot = Path.Combine(_folder, "end.png");
 
         // The start's blackout covers the first three frames.
-        (int startCode, string startOutput) = DesktopProgram.Run("--frames", "4", "--screenshot", startShot, "--input", script);
-        (int endCode, string endOutput) = DesktopProgram.Run("--frames", "130", "--screenshot", endShot, "--input", script);
-        (int headlessCode, string headlessOutput) = DesktopProgram.Run("--headless", "--frames", "130", "--input", script);
+        (int startCode, string startOutput) = DesktopProgram.Run("--scene", "Game", "--frames", "4", "--screenshot", startShot, "--input", script);
+        (int endCode, string endOutput) = DesktopProgram.Run("--scene", "Game", "--frames", "130", "--screenshot", endShot, "--input", script);
+        (int headlessCode, string headlessOutput) = DesktopProgram.Run("--scene", "Game", "--headless", "--frames", "130", "--input", script);
 
         Assert.True(startCode == 0, startOutput);
         Assert.True(endCode == 0, endOutput);

@@ -30,7 +30,7 @@ public sealed class DemoCharacterDetailsTests : IDisposable
     [Fact]
     public void TheGuideIsHeardWalkingAndLooksAtThePlayerOnlyWhileNear()
     {
-        Scenes.Load(0);
+        Scenes.Load("Game");
         StepUntil(() => VuvuVevaraz.player is not null && SceneObject.Find("Guide") is not null);
         NPC guide = SceneObject.Find("Guide")!.GetComponent<NPC>()!;
         _world.App.Step(240, Frame);
@@ -60,7 +60,7 @@ public sealed class DemoCharacterDetailsTests : IDisposable
     [Fact]
     public void TheCourtyardKeeperShowsItsFacingsAsItWalksItsRoundOverTheSortingMap()
     {
-        Scenes.Load(0);
+        Scenes.Load("Game");
         StepUntil(() => VuvuVevaraz.player is not null && VuvuVevaraz.sceneSettings is not null);
         _world.App.Step(5, Frame);
         Vector3 door = SceneObject.Find("Door Trigger")!.Transform.Position;

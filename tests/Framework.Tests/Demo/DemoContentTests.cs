@@ -69,7 +69,7 @@ public sealed class DemoContentTests : IDisposable
     [Fact]
     public void TheRoomStartsTheFrameworkFromTheAuthoredManagersAndTemplate()
     {
-        Scenes.Load("Room");
+        Scenes.Load("Game");
         _app.Step(1, 0.02f);
 
         SceneObject persistent = Assert.IsType<SceneObject>(VuvuVevaraz.PersistentEngine);
@@ -86,7 +86,7 @@ public sealed class DemoContentTests : IDisposable
     [Fact]
     public void TheDemoIsPlayedInFirstPersonByThePlayerOfItsTemplate()
     {
-        Scenes.Load("Room");
+        Scenes.Load("Game");
         _app.Step(1, 0.02f);
 
         Assert.Equal(MovementMethod.FirstPerson, VuvuVevaraz.settingsManager!.movementMethod);
@@ -97,7 +97,7 @@ public sealed class DemoContentTests : IDisposable
     [Fact]
     public void TheDemoKeepsTheStatusWindowOffForPlayers()
     {
-        Scenes.Load("Room");
+        Scenes.Load("Game");
         _app.Step(1, 0.02f);
 
         Assert.DoesNotContain(_app.GetSystem<GuiSystem>().Commands, c => c.Text == "Tale status");
@@ -106,7 +106,7 @@ public sealed class DemoContentTests : IDisposable
     [Fact]
     public void TheRoomShowsTheSkinnedStatusWindowOnceAnAuthorTurnsItOn()
     {
-        Scenes.Load("Room");
+        Scenes.Load("Game");
         VuvuVevaraz.settingsManager!.showActiveActionLists = DebugWindowDisplays.EditorAndBuild;
         // Past the frames the new scene is blacked out for.
         _app.Step(5, 0.02f);
@@ -124,7 +124,7 @@ public sealed class DemoContentTests : IDisposable
     [InlineData(60, 0.95f)]
     public void TheRoomsSphereBobsOnItsLoopingSequence(int frames, float height)
     {
-        Scenes.Load("Room");
+        Scenes.Load("Game");
 
         _app.Step(frames, 0.05f);
 

@@ -16,7 +16,7 @@ public sealed class DemoConversationTests : IDisposable
         DemoGame.LoadInto(_world);
         _device = HeadlessInput.Install(_world.App);
         EventManager.OnStartSpeech += OnStartSpeech;
-        Scenes.Load("Room");
+        Scenes.Load("Game");
         Step(2);
     }
 

@@ -12,7 +12,7 @@ public sealed class DemoCornerCameraTests : IDisposable
     public DemoCornerCameraTests()
     {
         DemoGame.LoadInto(_world);
-        Scenes.Load(0);
+        Scenes.Load("Game");
         _world.App.Step(10, Step);
     }
 

@@ -14,7 +14,7 @@ public sealed class DemoInventoryTests : IDisposable
         TypeCatalog.Register(typeof(SceneChanger).Assembly);
         _world.App.LoadProject(DemoGame.Folder);
         Resource.References = null;
-        Scenes.Load("Room");
+        Scenes.Load("Game");
         _world.App.Step(2, 1f / 60f);
     }
 

@@ -13,7 +13,7 @@ public sealed class DemoNavigationTests : IDisposable
         TypeCatalog.Register(typeof(SceneChanger).Assembly);
         _world.App.LoadProject(DemoGame.Folder);
         Resource.References = null;
-        Scenes.Load(0);
+        Scenes.Load("Game");
         _world.App.Step(2, 1f / 60f);
     }
 

@@ -16,7 +16,7 @@ internal sealed class DemoRoom : IDisposable
         World.App.LoadProject(DemoGame.Folder);
         Resource.References = null;
         Device = HeadlessInput.Install(World.App);
-        Scenes.Load("Room");
+        Scenes.Load("Game");
         Step(2);
     }
 

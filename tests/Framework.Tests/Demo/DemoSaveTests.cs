@@ -14,7 +14,7 @@ public sealed class DemoSaveTests : IDisposable
         TypeCatalog.Register(typeof(SceneChanger).Assembly);
         _world.App.LoadProject(DemoGame.Folder);
         Resource.References = null;
-        Scenes.Load("Room");
+        Scenes.Load("Game");
         Step(2);
     }
 
@@ -60,7 +60,7 @@ public sealed class DemoSaveTests : IDisposable
         Assert.True(SaveSystem.LoadGame(1));
         Settle();
 
-        Assert.Equal("Room", Scenes.Active.Name);
+        Assert.Equal("Game", Scenes.Active.Name);
         Assert.True(Vector3.Distance(saved, Player.Transform.Position) < 0.01f, $"player at {Player.Transform.Position}");
         Assert.Equal(0, KeysInDrawer);
         Assert.True(Inventory.IsCarryingItem(Key));
@@ -83,7 +83,7 @@ public sealed class DemoSaveTests : IDisposable
 
         Assert.True(SaveSystem.LoadGame(1));
         Settle();
-        Assert.Equal("Room", Scenes.Active.Name);
+        Assert.Equal("Game", Scenes.Active.Name);
         Assert.Equal(1, KeysInDrawer);
         Assert.Equal("Started", ObjectiveState);
 
@@ -93,9 +93,9 @@ public sealed class DemoSaveTests : IDisposable
         Assert.Equal("Escaped", ObjectiveState);
         Assert.False(Inventory.IsCarryingItem(Key));
 
-        VuvuVevaraz.sceneChanger!.ChangeScene("Room", saveRoomData: true, forceReload: false, doOverlay: false);
+        VuvuVevaraz.sceneChanger!.ChangeScene("Game", saveRoomData: true, forceReload: false, doOverlay: false);
         Settle();
-        Assert.Equal("Room", Scenes.Active.Name);
+        Assert.Equal("Game", Scenes.Active.Name);
         Assert.Equal(0, KeysInDrawer);
         Assert.DoesNotContain(_world.Logs, l => l.Level == LogLevel.Error);
     }

@@ -17,7 +17,7 @@ public sealed class DemoSceneFadeTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Theory]
-    [InlineData("Room", "Door Trigger", "Courtyard")]
+    [InlineData("Game", "Door Trigger", "Courtyard")]
     [InlineData("Courtyard", "Library Door Trigger", "Library")]
     [InlineData("Library", "Courtyard Door Trigger", "Courtyard")]
     public void ADoorFadesOutInHalfASecondAndTheNextSceneFadesIn(string scene, string door, string next)

@@ -35,7 +35,7 @@ public sealed class DemoScenesTests : IDisposable
             _world.App.Step(1, 0.02f);
         }
 
-        Assert.Equal(["Room", "Courtyard", "Library", "Loading"], _opened);
+        Assert.Equal(["Home", "Loading", "Game", "Courtyard", "Library"], _opened);
         Assert.DoesNotContain(_world.Logs, l => l.Level != LogLevel.Info);
     }
 

@@ -29,23 +29,23 @@ public sealed class DemoStartCutsceneTests : IDisposable
     [Fact]
     public void TheRoomStaysUntilThePlayerWalksThroughItsDoor()
     {
-        Scenes.Load(0);
+        Scenes.Load("Game");
         _world.App.Step(900, Frame);
 
-        Assert.Equal(["Room"], _opened);
-        Assert.Equal("Room", Scenes.Active.Name);
+        Assert.Equal(["Game"], _opened);
+        Assert.Equal("Game", Scenes.Active.Name);
         Assert.DoesNotContain(_world.Logs, l => l.Level != LogLevel.Info);
     }
 
     [Theory]
-    [InlineData(true, new[] { "Room", "Loading", "Courtyard", "Loading", "Library", "Loading", "Courtyard" })]
-    [InlineData(false, new[] { "Room", "Courtyard", "Library", "Courtyard" })]
+    [InlineData(true, new[] { "Game", "Loading", "Courtyard", "Loading", "Library", "Loading", "Courtyard" })]
+    [InlineData(false, new[] { "Game", "Courtyard", "Library", "Courtyard" })]
     public void EachDoorLeadsOnAsTheSettingsRouteIt(bool throughLoadingScene, string[] opened)
     {
         Resource.References!.settingsManager!.useLoadingScreen = throughLoadingScene;
-        Scenes.Load(0);
+        Scenes.Load("Game");
 
-        WalkThrough("Room", "Door Trigger", "Courtyard");
+        WalkThrough("Game", "Door Trigger", "Courtyard");
         WalkThrough("Courtyard", "Library Door Trigger", "Library");
         WalkThrough("Library", "Courtyard Door Trigger", "Courtyard");
 
@@ -56,8 +56,8 @@ public sealed class DemoStartCutsceneTests : IDisposable
     [Fact]
     public void TheCourtyardCountsItsVisitsInAGlobalVariableAndGreetsTheFirstOneApart()
     {
-        Scenes.Load(0);
-        WalkThrough("Room", "Door Trigger", "Courtyard");
+        Scenes.Load("Game");
+        WalkThrough("Game", "Door Trigger", "Courtyard");
         WalkThrough("Courtyard", "Library Door Trigger", "Library");
         WalkThrough("Library", "Courtyard Door Trigger", "Courtyard");
 
@@ -69,8 +69,8 @@ public sealed class DemoStartCutsceneTests : IDisposable
     [Fact]
     public void BackFromTheLibraryTheCourtyardStartsAtTheLibraryDoor()
     {
-        Scenes.Load(0);
-        WalkThrough("Room", "Door Trigger", "Courtyard");
+        Scenes.Load("Game");
+        WalkThrough("Game", "Door Trigger", "Courtyard");
         WalkThrough("Courtyard", "Library Door Trigger", "Library");
         WalkThrough("Library", "Courtyard Door Trigger", "Courtyard");
 

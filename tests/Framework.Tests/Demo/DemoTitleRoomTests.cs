@@ -13,7 +13,7 @@ public sealed class DemoTitleRoomTests : IDisposable
     public DemoTitleRoomTests()
     {
         DemoGame.LoadInto(_world);
-        Scenes.Load("Room");
+        Scenes.Load("Game");
         Step(2);
     }
 

@@ -94,7 +94,7 @@ public sealed class SceneDocumentTests : IDisposable
     [Fact]
     public void HostileFilesReadInPiecesAsTheyDoWhole()
     {
-        string seed = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "game", "scenes", "Room.scene.json"));
+        string seed = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "game", "scenes", "Game.scene.json"));
         var hostile = new Hostile(1501);
         int inPieces = 0;
 

@@ -32,7 +32,7 @@ public sealed class DemoContentTests : IDisposable
     public void TheRoomHasItsCameraAndLight()
     {
         _app.LoadProject(DemoGame.Folder);
-        Scenes.Load("Room");
+        Scenes.Load("Game");
 
         Assert.NotNull(SceneObject.FindWithTag("MainCamera"));
         Assert.NotNull(EngineObject.FindFirst<Light>());

@@ -12,7 +12,7 @@ public sealed class DemoRoomSceneTests : IDisposable
     {
         Screen.SetSize(1280, 720);
         _app.LoadProject(DemoGame.Folder);
-        Scenes.Load(0);
+        Scenes.Load("Game");
     }
 
     public void Dispose()

@@ -14,7 +14,7 @@ public sealed class DemoSamplePanelTests : IDisposable
     public DemoSamplePanelTests()
     {
         _scene.App.LoadProject(DemoGame.Folder);
-        Scenes.Load("Room");
+        Scenes.Load("Game");
         // In the game the framework's menus make the scene's event system; Stage alone needs its own.
         EventSystem.FindOrCreate();
         _scene.Frame(2);
