@@ -7,7 +7,9 @@ namespace Bench;
 
 /// <summary>
 /// A steady headless frame of 20 characters speaking at once, each line with its own audio and lip sync (a jaw moved by
-/// the voice's loudness, a mouth texture per phoneme frame), while music and an ambience loop play ducked under the speech. Lines stay on screen (their audio lasts ten minutes); with
+/// the voice's loudness, a mouth texture per phoneme frame), while music and an ambience loop play ducked under the
+/// speech. Lines stay on screen: their audio lasts two days, longer than any run steps (a run past a line's end would
+/// measure twenty idle characters; the clean-up says so); with
 /// <see cref="Scrolling"/> their subtitles scroll, which builds the shown text anew only when another character is
 /// revealed.
 /// </summary>
@@ -29,8 +31,8 @@ public class SpeechBenchmarks
         Log.WriteToConsole = false;
         TaleContent.Register();
         var settings = new SettingsManager { spawnPersistentEngineTemplate = false, movementMethod = MovementMethod.None };
-        settings.musicStorages.Add(new MusicStorage { ID = 1, audioClip = Silence(600f) });
-        settings.ambienceStorages.Add(new MusicStorage { ID = 1, audioClip = Silence(600f) });
+        settings.musicStorages.Add(new MusicStorage { ID = 1, audioClip = s_longSilence });
+        settings.ambienceStorages.Add(new MusicStorage { ID = 1, audioClip = s_longSilence });
         var speech = new SpeechManager
         {
             scrollSubtitles = Scrolling,
@@ -71,10 +73,9 @@ public class SpeechBenchmarks
         VuvuVevaraz.stateHandler!.GetMusicEngine().Play(1, loop: true);
         VuvuVevaraz.stateHandler.GetAmbienceEngine().Play(1, loop: true);
         foreach (NPC speaker in speakers)
-            VuvuVevaraz.dialog!.StartDialog(speaker, "A long line that goes on[wait:0.5] and on while the others talk too.", audioOverride: Silence(600f));
+            VuvuVevaraz.dialog!.StartDialog(speaker, "A long line that goes on[wait:0.5] and on while the others talk too.", audioOverride: s_longSilence);
         _app.Step(60, 1f / 60f);
-        if (VuvuVevaraz.dialog!.speechList.Count != Speakers || !VuvuVevaraz.dialog.AudioIsPlaying())
-            throw new InvalidOperationException("The twenty lines are not all spoken.");
+        ThrowUnlessAllSpeak();
         if (speakers.Exists(s => s.GetComponent<LipSyncTexture>()!.ThisFrameIndex < 0))
             throw new InvalidOperationException("The twenty mouths do not move.");
     }
@@ -93,12 +94,20 @@ public class SpeechBenchmarks
         mouth.textures.AddRange([new Texture2D(1, 1), new Texture2D(1, 1), new Texture2D(1, 1)]);
     }
 
-    private static AudioClip Silence(float seconds) => new("silence", 8000, 1, new float[(int)(seconds * 8000)]);
+    // Two days at a low rate: a few megabytes, shared by the voices and the soundtracks.
+    private static readonly AudioClip s_longSilence = new("silence", 20, 1, new float[2 * 24 * 3600 * 20]);
+
+    private static void ThrowUnlessAllSpeak()
+    {
+        if (VuvuVevaraz.dialog!.speechList.Count != Speakers || !VuvuVevaraz.dialog.AudioIsPlaying())
+            throw new InvalidOperationException("The twenty lines are not all spoken.");
+    }
 
     /// <summary>Shuts the app down.</summary>
     [GlobalCleanup]
     public void Cleanup()
     {
+        ThrowUnlessAllSpeak();
         Resource.References = null;
         _app.Dispose();
     }

@@ -22,7 +22,7 @@ public partial class Char
     public float GetSpriteAngle() => spriteAngle;
 
     /// <summary>"_" and the suffix.</summary>
-    public string GetSpriteDirection(bool ignoreFrameFlipping = false) => "_" + GetSpriteDirectionSuffix(ignoreFrameFlipping);
+    public string GetSpriteDirection(bool ignoreFrameFlipping = false) => DirectedAnimationNames.Join("_", GetSpriteDirectionSuffix(ignoreFrameFlipping));
 
     /// <summary>The suffix shown; with <paramref name="ignoreFrameFlipping"/>, the facing before mirroring.</summary>
     public string GetSpriteDirectionSuffix(bool ignoreFrameFlipping = false)

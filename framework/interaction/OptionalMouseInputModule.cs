@@ -12,7 +12,6 @@ public class OptionalMouseInputModule : StandaloneInputModule
 {
     /// <summary>The pointer's events are processed this frame.</summary>
     public bool allowMouseInput = true;
-    private MousePointerState? _state;
 
     /// <summary>The pointer's events are processed this frame.</summary>
     public bool AllowMouseInput
@@ -42,63 +41,38 @@ public class OptionalMouseInputModule : StandaloneInputModule
         };
     }
 
-    /// <summary>Sends the update, move and submit events to the selected object, then the pointer's only when allowed.</summary>
-    public override void Process()
-    {
-        if (EventSystem is not { } events)
-            return;
-        bool used = SendUpdateEventToSelectedObject();
-        if (events.SendNavigationEvents)
-        {
-            if (!used)
-                used = SendMoveEventToSelectedObject();
-            if (!used)
-                SendSubmitEventToSelectedObject();
-        }
-        if (allowMouseInput && !ProcessTouchEvents())
-            ProcessMouseEvent();
-    }
+    /// <summary>The pointer's events are processed only when allowed this frame.</summary>
+    protected override bool ProcessesPointer => allowMouseInput;
 
-    /// <summary>
-    /// With mouse and keyboard, the toolkit's own reading; otherwise the framework's pointer and buttons, the hit under
-    /// the pointer selected when the menu settings ask for it.
-    /// </summary>
+    /// <summary>With mouse and keyboard, the toolkit's own reading; otherwise the framework's pointer, the hit under it selected when the menu settings ask for it.</summary>
     protected override MousePointerState GetMousePointerEventData(int id)
     {
-        SettingsManager? settings = VuvuVevaraz.settingsManager;
-        if (settings is null || settings.inputMethod == InputMethod.MouseAndKeyboard || VuvuVevaraz.playerInput is not { } input)
-            return base.GetMousePointerEventData(id);
-
-        bool created = GetPointerData(LeftMouseId, out PointerEventData left, true);
-        left.Reset();
-        Vector2 position = input.GetMousePosition();
-        left.Delta = created ? Vector2.Zero : position - left.Position;
-        left.Position = position;
-        left.ScrollDelta = Input.MouseScrollDelta;
-        left.Button = PointerButton.Left;
-        left.PointerCurrentRaycast = Raycast(left);
-        if (left.PointerCurrentRaycast.GameObject is { } hit && VuvuVevaraz.menuManager is { autoSelectValidRaycasts: true }
-            && !CanDirectlyControlMenus())
+        MousePointerState state = base.GetMousePointerEventData(id);
+        if (FrameworkInput() is not null && state.Left.Data.PointerCurrentRaycast.GameObject is { } hit
+            && VuvuVevaraz.menuManager is { autoSelectValidRaycasts: true } && !CanDirectlyControlMenus())
             (VuvuVevaraz.playerMenus?.eventSystem ?? EventSystem)?.SetSelectedObject(hit);
-
-        GetPointerData(RightMouseId, out PointerEventData right, true);
-        CopyFromTo(left, right);
-        right.Button = PointerButton.Right;
-        GetPointerData(MiddleMouseId, out PointerEventData middle, true);
-        CopyFromTo(left, middle);
-        middle.Button = PointerButton.Middle;
-
-        _state ??= new MousePointerState
-        {
-            Left = new MouseButtonState { Data = left },
-            Right = new MouseButtonState { Data = right },
-            Middle = new MouseButtonState { Data = middle },
-        };
-        _state.Left.State = settings.inputMethod == InputMethod.TouchScreen ? TouchState(input) : ButtonState(input, "InteractionA");
-        _state.Right.State = ButtonState(input, "InteractionB");
-        _state.Middle.State = Input.GetMouseButtonDown(2) ? FramePressState.Pressed : Input.GetMouseButtonUp(2) ? FramePressState.Released : FramePressState.NotChanged;
-        return _state;
+        return state;
     }
+
+    /// <inheritdoc />
+    protected override Vector2 PointerPosition() => FrameworkInput() is { } input ? input.GetMousePosition() : base.PointerPosition();
+
+    /// <summary>With mouse and keyboard, the mouse's own buttons; otherwise "InteractionA" (or the touch) and "InteractionB".</summary>
+    protected override FramePressState ButtonState(int button)
+    {
+        if (FrameworkInput() is not { } input)
+            return base.ButtonState(button);
+        return button switch
+        {
+            0 => VuvuVevaraz.settingsManager?.inputMethod == InputMethod.TouchScreen ? TouchState(input) : ButtonState(input, "InteractionA"),
+            1 => ButtonState(input, "InteractionB"),
+            _ => Input.GetMouseButtonDown(button) ? FramePressState.Pressed : Input.GetMouseButtonUp(button) ? FramePressState.Released : FramePressState.NotChanged,
+        };
+    }
+
+    // The framework's input when it, not the mouse, drives the pointer: with input methods other than mouse and keyboard.
+    private static PlayerInput? FrameworkInput() =>
+        VuvuVevaraz.settingsManager is { } settings && settings.inputMethod != InputMethod.MouseAndKeyboard ? VuvuVevaraz.playerInput : null;
 
     private static FramePressState ButtonState(PlayerInput input, string button) =>
         input.InputGetButtonDown(button) ? FramePressState.Pressed

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Runtime.InteropServices;
@@ -10,17 +11,27 @@ namespace Stage;
 /// space: the number 4 and the string "4" are one id, 4 and 4.0 are two. Ids are looked up without making text of them,
 /// and the usual ids, whole numbers written plainly, are kept as numbers.
 /// </summary>
-internal sealed class ContentIds
+internal sealed class ContentIds : IDisposable
 {
-    private readonly Dictionary<long, EngineObject> _byNumber;
+    // Files number their objects from 0 up, so small numbers index a table in pooled memory; any other goes by dictionary.
+    private EngineObject?[] _small;
+    private readonly Dictionary<long, EngineObject> _byNumber = new();
     private readonly Dictionary<string, EngineObject> _byString = new(StringComparer.Ordinal);
     private readonly Dictionary<string, EngineObject>.AlternateLookup<ReadOnlySpan<char>> _byText;
 
     /// <param name="capacity">How many ids the file is likely to hold.</param>
     public ContentIds(int capacity)
     {
-        _byNumber = new Dictionary<long, EngineObject>(capacity);
+        _small = ArrayPool<EngineObject?>.Shared.Rent(Math.Max(16, 2 * capacity));
         _byText = _byString.GetAlternateLookup<ReadOnlySpan<char>>();
+    }
+
+    /// <summary>Gives the table back to the pool: no id can be added or found afterwards.</summary>
+    public void Dispose()
+    {
+        if (_small.Length > 0)
+            ArrayPool<EngineObject?>.Shared.Return(_small, clearArray: true);
+        _small = [];
     }
 
     /// <summary>True for a value that can be an id: a string or a number.</summary>
@@ -30,10 +41,10 @@ internal sealed class ContentIds
     public bool TryAdd(JsonElement id, EngineObject obj)
     {
         if (TryPlainNumber(id, out long number))
-            return _byNumber.TryAdd(number, obj);
+            return TryAdd(number, obj);
         Span<char> buffer = stackalloc char[ContentValues.TextInPlace];
         ReadOnlySpan<char> text = ContentValues.TextOf(id, buffer);
-        return TryPlainNumber(text, out number) ? _byNumber.TryAdd(number, obj) : _byText.TryAdd(text, obj);
+        return TryPlainNumber(text, out number) ? TryAdd(number, obj) : _byText.TryAdd(text, obj);
     }
 
     /// <summary>The object or component with the id <paramref name="id"/>; false when there is none or the value is no id.</summary>
@@ -43,10 +54,29 @@ internal sealed class ContentIds
         if (!IsId(id))
             return false;
         if (TryPlainNumber(id, out long number))
-            return _byNumber.TryGetValue(number, out obj);
+            return TryGet(number, out obj);
         Span<char> buffer = stackalloc char[ContentValues.TextInPlace];
         ReadOnlySpan<char> text = ContentValues.TextOf(id, buffer);
-        return TryPlainNumber(text, out number) ? _byNumber.TryGetValue(number, out obj) : _byText.TryGetValue(text, out obj);
+        return TryPlainNumber(text, out number) ? TryGet(number, out obj) : _byText.TryGetValue(text, out obj);
+    }
+
+    private bool TryAdd(long number, EngineObject obj)
+    {
+        if ((ulong)number >= (ulong)_small.Length)
+            return _byNumber.TryAdd(number, obj);
+        ref EngineObject? slot = ref _small[number];
+        if (slot is not null)
+            return false;
+        slot = obj;
+        return true;
+    }
+
+    private bool TryGet(long number, [NotNullWhen(true)] out EngineObject? obj)
+    {
+        if ((ulong)number >= (ulong)_small.Length)
+            return _byNumber.TryGetValue(number, out obj);
+        obj = _small[number];
+        return obj is not null;
     }
 
     // The usual id, a plain whole number (or a string of one without escapes), read straight from its bytes; any other

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 
@@ -51,6 +52,7 @@ internal sealed class ContentReader
     public void Fill(object target, JsonElement json, ContentPlace where) => Fill(target, json, where, inValue: false);
 
     // The fields of a plain data value follow its place after a dot.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Fill(object target, JsonElement json, ContentPlace where, bool inValue)
     {
         if (json.ValueKind != JsonValueKind.Object)
@@ -111,6 +113,7 @@ internal sealed class ContentReader
     public bool TryRead(JsonElement json, Type type, ContentPlace where, out object? value) => TryRead(json, type, where, out value, null);
 
     /// <summary>Reads <paramref name="json"/> as a <see cref="Vector3"/> without boxing it; false (and a log line) when it cannot.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryReadVector3(JsonElement json, ContentPlace where, out Vector3 value)
     {
         Span<float> n = stackalloc float[4];
@@ -120,6 +123,7 @@ internal sealed class ContentReader
     }
 
     /// <summary>Reads <paramref name="json"/> (Euler degrees) as a <see cref="Quaternion"/> without boxing it; false (and a log line) when it cannot.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryReadRotation(JsonElement json, ContentPlace where, out Quaternion value)
     {
         Span<float> n = stackalloc float[4];
@@ -170,6 +174,7 @@ internal sealed class ContentReader
     private bool NullIsNot(Type type, ContentPlace where) => Fail(where, $"null is not a {type.Name}");
 
     /// <summary>Reads an enum by name or number without boxing it; false (and a log line) when it cannot.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool TryReadEnum<T>(JsonElement json, ContentPlace where, out T value) where T : struct, Enum
     {
         if (json.ValueKind == JsonValueKind.Number && json.TryGetInt64(out long number))
@@ -290,6 +295,7 @@ internal sealed class ContentReader
     }
 
     /// <summary>Reads a vector, an Euler rotation, a colour or a rectangle without boxing it; false (and a log line) when it cannot.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool TryReadVectorLike<T>(JsonElement json, ContentPlace where, out T value) where T : struct
     {
         value = default;
@@ -312,6 +318,7 @@ internal sealed class ContentReader
     }
 
     // The numbers of a vector-like value (vectors, Euler rotations, colours, rectangles) into n; count is how many were given.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool TryReadNumbers(JsonElement json, Type type, ContentPlace where, Span<float> n, out int count)
     {
         count = 0;

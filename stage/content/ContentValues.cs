@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
@@ -42,6 +43,7 @@ internal static class ContentValues
 
     // A number of at most 15 digits, times a power of ten of at most 22 either way: the digits and the power are both
     // exact doubles, so one multiplication or division rounds the exact value once, as a full reading would.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static bool TryReadShortNumber(ReadOnlySpan<byte> text, out double value)
     {
         value = 0;
@@ -101,6 +103,7 @@ internal static class ContentValues
     /// else), as <see cref="TryGetDouble"/> and a cast to float read them; false for any other text, or more numbers than
     /// <paramref name="numbers"/> holds.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool TryReadPlainNumbers(ReadOnlySpan<byte> array, Span<float> numbers, out int count)
     {
         count = 0;

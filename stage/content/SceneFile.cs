@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Stage;
@@ -33,6 +34,7 @@ internal static class SceneFile
         public JsonElement Id, Name, Tag, Layer, Active, Parent, Position, Rotation, Scale, Components;
 
         // Takes the value of an object key; false for any other key.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public bool Take(JsonProperty key)
         {
             var name = new PropertyName(key);
@@ -56,6 +58,7 @@ internal static class SceneFile
     {
         public JsonElement Type, Id, Enabled;
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public ComponentKeys(JsonElement json)
         {
             foreach (JsonProperty key in json.EnumerateObject())
@@ -78,6 +81,9 @@ internal static class SceneFile
         return document is null ? new List<SceneObject>() : Build(document, source, beforeFields);
     }
 
+    // A game loads a scene a few times a session, too few for the runtime to optimise the load's loops as it goes, so
+    // they (and the readers they call for every object) are compiled optimised at their first call.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static List<SceneObject> Build(SceneDocument document, string source, Action<List<SceneObject>>? beforeFields)
     {
         var made = new List<SceneObject>();
@@ -88,7 +94,9 @@ internal static class SceneFile
         }
 
         int count = document.ObjectCount;
-        var ids = new ContentIds(count);
+        // Every object starts as a root of the scene being built.
+        StageApp.Current.Scenes.SceneForNewObjects.ReserveRoots(count);
+        using var ids = new ContentIds(count);
         using var entries = new PooledList<Entry>(count);
         // Each component with its fields and the entry of its object.
         using var components = new PooledList<(Component Component, JsonElement Json, int Entry)>(count);
@@ -117,15 +125,17 @@ internal static class SceneFile
         return made;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Entry MakeObject(JsonElement json, int index, string source, ContentReader reader, ContentIds ids, ComponentTypes types,
-        PooledList<(Component, JsonElement, int)> components, int entry)
+            PooledList<(Component, JsonElement, int)> components, int entry)
     {
         var keys = new ObjectKeys();
         bool hasUnknown = false;
         foreach (JsonProperty key in json.EnumerateObject())
             hasUnknown |= !keys.Take(key);
         string? named = keys.Name.ValueKind == JsonValueKind.String ? keys.Name.GetString()! : null;
-        var obj = new SceneObject(named ?? "SceneObject");
+        JsonElement list = keys.Components;
+        var obj = new SceneObject(named ?? "SceneObject", 1 + (list.ValueKind == JsonValueKind.Array ? list.GetArrayLength() : 0));
         var where = new Place(source, ContentPlace.OfObject(named, index));
         Register(keys.Id, "id", obj, ids, where);
         if (hasUnknown)
@@ -150,7 +160,6 @@ internal static class SceneFile
         if (keys.Scale.ValueKind != JsonValueKind.Undefined && reader.TryReadVector3(keys.Scale, KeyPlace(where, "scale"), out Vector3 s))
             obj.Transform.LocalScale = s;
 
-        JsonElement list = keys.Components;
         if (list.ValueKind == JsonValueKind.Undefined)
             return Made(obj, keys.Parent, named, index, ids);
         if (list.ValueKind != JsonValueKind.Array)
@@ -170,6 +179,7 @@ internal static class SceneFile
 
     private static ContentPlace KeyPlace(Place where, string key) => where.At with { Member = key };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Component? MakeComponent(SceneObject obj, JsonElement json, Place objectPlace, int index, ContentIds ids, ComponentTypes types)
     {
         Place where = objectPlace with { At = objectPlace.At with { Member = "components", Index = index } };
@@ -242,6 +252,7 @@ internal static class SceneFile
             ? found switch { SceneObject so => so, Component c => c.SceneObject, _ => null }
             : null;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Parent(Entry entry, ContentIds ids, string source)
     {
         (SceneObject obj, JsonElement parentId, SceneObject? parent, _, _) = entry;

@@ -14,7 +14,8 @@ public abstract class EngineObject
     protected EngineObject() => InstanceId = Interlocked.Increment(ref s_nextId);
 
     /// <summary>The object's name.</summary>
-    public virtual string Name { get; set; } = "";
+    // Abstract, so that components, which read their object's name, carry no name of their own.
+    public abstract string Name { get; set; }
 
     /// <summary>A number unique to this object for the life of the process.</summary>
     public int InstanceId { get; }

@@ -46,7 +46,7 @@ internal static class ObjectCopier
 
     private static SceneObject CopyObject(SceneObject original, Scene scene, Dictionary<EngineObject, EngineObject> map, List<(Component, Component)> pairs)
     {
-        var copy = new SceneObject(original.Name, scene) { Tag = original.Tag, Layer = original.Layer };
+        var copy = new SceneObject(original.Name, scene, original.Components.Count) { Tag = original.Tag, Layer = original.Layer };
         if (!original.ActiveSelf)
             copy.SetActiveSelfQuietly(false);
         map[original] = copy;

@@ -4,9 +4,9 @@ namespace Stage;
 /// An object in a scene: a transform, a tag, a layer, an active flag and an ordered list of components.
 /// A new object goes into the scene being built, or else the active scene.
 /// </summary>
-public sealed class SceneObject : EngineObject, ISibling
+public sealed class SceneObject : EngineObject, IPlaced
 {
-    private readonly List<Component> _components = new(4);
+    private readonly List<Component> _components;
     private bool _activeSelf = true;
     private int _layer;
 
@@ -16,8 +16,15 @@ public sealed class SceneObject : EngineObject, ISibling
     {
     }
 
-    internal SceneObject(string name, Scene scene)
+    /// <summary>Creates an object as <see cref="SceneObject(string)"/> does, with room for <paramref name="components"/> components, its transform included.</summary>
+    internal SceneObject(string name, int components)
+        : this(name, StageApp.Current.Scenes.SceneForNewObjects, components)
     {
+    }
+
+    internal SceneObject(string name, Scene scene, int components = 4)
+    {
+        _components = new List<Component>(components);
         Name = name;
         Transform = new Transform();
         AttachComponent(Transform);
@@ -26,10 +33,13 @@ public sealed class SceneObject : EngineObject, ISibling
         scene.AddRoot(this);
     }
 
+    /// <inheritdoc />
+    public override string Name { get; set; }
+
     /// <summary>The object's transform, always its first component.</summary>
     public Transform Transform { get; }
 
-    ref int ISibling.SiblingPlace => ref Transform._siblingPlace;
+    ref int IPlaced.Place => ref Transform._siblingPlace;
 
     /// <summary>The tag, "Untagged" unless set.</summary>
     public string Tag { get; set; } = "Untagged";

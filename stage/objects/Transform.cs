@@ -3,9 +3,12 @@ using System.Numerics;
 namespace Stage;
 
 /// <summary>The position, rotation and scale of a scene object, and its place in the hierarchy.</summary>
-public sealed class Transform : Component, ISibling
+public sealed class Transform : Component, IPlaced
 {
-    private readonly SiblingList<Transform> _children = new();
+    // Shared by every transform without children until its first child comes: most never have one.
+    private static readonly PlacedList<Transform> s_noChildren = new();
+
+    private PlacedList<Transform> _children = s_noChildren;
     private Transform? _parent;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
@@ -19,7 +22,7 @@ public sealed class Transform : Component, ISibling
     /// <summary>Where the transform stands among its parent's children, or its object among its scene's roots.</summary>
     internal int _siblingPlace;
 
-    ref int ISibling.SiblingPlace => ref _siblingPlace;
+    ref int IPlaced.Place => ref _siblingPlace;
 
     /// <summary>Bumped whenever any transform gains or loses a parent or changes its sibling order, so that caches of paths and hierarchies know to look again.</summary>
     internal static int s_hierarchyStamp;
@@ -32,6 +35,9 @@ public sealed class Transform : Component, ISibling
 
     /// <summary>The children in order.</summary>
     public IReadOnlyList<Transform> Children => _children;
+
+    // The list that children join: the shared empty one gives way to one of the transform's own.
+    private PlacedList<Transform> ChildList => _children == s_noChildren ? _children = new PlacedList<Transform>() : _children;
 
     /// <summary>The number of children.</summary>
     public int ChildCount => _children.Count;
@@ -172,7 +178,7 @@ public sealed class Transform : Component, ISibling
             so.Scene.AddRoot(so);
         else
         {
-            parent._children.Add(this);
+            parent.ChildList.Add(this);
             if (parent.SceneObject.Scene != so.Scene)
                 SetScene(parent.SceneObject.Scene);
         }
@@ -205,7 +211,7 @@ public sealed class Transform : Component, ISibling
             return;
         }
         _parent._children.Remove(this);
-        _parent._children.Insert(index, this);
+        _parent.ChildList.Insert(index, this);
     }
 
     /// <summary>A point from local space to world space.</summary>

@@ -6,6 +6,10 @@ namespace Stage;
 /// </summary>
 internal sealed class World
 {
+    // The callbacks that a component's first frame calls or whose lists it joins then.
+    private const CallbackSet WaitsForFirstFrame = CallbackSet.OnFirstFrame | CallbackSet.OnFrame | CallbackSet.OnLateFrame
+        | CallbackSet.OnPhysicsStep | CallbackSet.OnDrawGui | CallbackSet.OnAppFocus | CallbackSet.OnAppPause;
+
     private readonly StageApp _app;
     private readonly List<(EngineObject Target, float Due)> _destroyQueue = new();
     private readonly List<SceneObject> _walk = new();
@@ -68,12 +72,26 @@ internal sealed class World
     }
 
     /// <summary>Runs the lifecycle of objects built while suspended: each object in order, each component's create then activate.</summary>
-    public void RunLifecycle(IEnumerable<SceneObject> roots)
+    public void RunLifecycle(ReadOnlySpan<SceneObject> roots)
     {
         int start = _walk.Count;
+        // A scene's worth of objects: the room is made once, rather than grown by doubling through a large load.
+        int count = 0;
+        foreach (SceneObject root in roots)
+            count += CountInHierarchy(root);
+        _walk.EnsureCapacity(start + count);
         foreach (SceneObject root in roots)
             CollectPreOrder(root, _walk);
         RefreshAll(start);
+    }
+
+    private static int CountInHierarchy(SceneObject o)
+    {
+        int count = 1;
+        IReadOnlyList<Transform> children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            count += CountInHierarchy(children[i].SceneObject);
+        return count;
     }
 
     private void RefreshAll(int start)
@@ -111,6 +129,8 @@ internal sealed class World
         c.EngineActivate();
         if (c._isStarted)
             AddToFrameLists(c);
+        else if ((c._callbacks & WaitsForFirstFrame) == 0)
+            c._isStarted = true; // nothing to call at its first frame nor list to join: a scene of plain objects waits on nothing
         else
             PendingFirstFrame.Add(c);
         if (c._callbacks.Has(CallbackSet.OnActivate))

@@ -14,7 +14,8 @@ public sealed class RenderWorld : EngineSystem
 {
     private readonly OrderedSet<Camera> _cameras = new();
     private readonly List<Camera> _byDepth = new();
-    private readonly OrderedSet<Renderer> _renderers = new();
+    // Each renderer keeps its own place, so a scene of thousands adds and removes them without a table of places.
+    private readonly PlacedList<Renderer> _renderers = new();
     private readonly OrderedSet<Light> _lights = new();
     private readonly OrderedSet<OcclusionPortal> _portals = new();
     private readonly List<Action<Texture2D>> _captures = new();
@@ -85,7 +86,12 @@ public sealed class RenderWorld : EngineSystem
 
     internal void Add(Camera camera) => _cameras.Add(camera);
     internal void Remove(Camera camera) => _cameras.Remove(camera);
-    internal void Add(Renderer renderer) => _renderers.Add(renderer);
+    internal void Add(Renderer renderer)
+    {
+        if (!_renderers.Contains(renderer))
+            _renderers.Add(renderer);
+    }
+
     internal void Remove(Renderer renderer) => _renderers.Remove(renderer);
     internal void Add(Light light) => _lights.Add(light);
     internal void Remove(Light light) => _lights.Remove(light);

@@ -4,8 +4,11 @@ namespace Stage;
 /// Something drawn by the cameras whose culling mask holds its object's layer, while it is enabled and its
 /// object is active.
 /// </summary>
-public abstract class Renderer : Behaviour
+public abstract class Renderer : Behaviour, IPlaced
 {
+    // Where the renderer stands among those drawn (one past its index, 0 when it is not drawn).
+    private int _drawnPlace;
+
     /// <summary>The materials, one per part of what is drawn; the first one is used for a single part.</summary>
     public List<Material> Materials = new();
 
@@ -32,6 +35,8 @@ public abstract class Renderer : Behaviour
 
     /// <summary>The box around what is drawn, in world space.</summary>
     public abstract Bounds WorldBounds { get; }
+
+    ref int IPlaced.Place => ref _drawnPlace;
 
     internal override void EngineActivate() => StageApp.Current.GetSystem<RenderWorld>().Add(this);
 

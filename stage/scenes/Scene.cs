@@ -3,7 +3,7 @@ namespace Stage;
 /// <summary>A loaded scene: a name, its build index (-1 when it has none) and its root objects.</summary>
 public sealed class Scene
 {
-    private readonly SiblingList<SceneObject> _roots = new();
+    private readonly PlacedList<SceneObject> _roots = new();
 
     internal Scene(string name, int buildIndex)
     {
@@ -33,6 +33,9 @@ public sealed class Scene
     public SceneObject[] GetRootObjects() => _roots.ToArray();
 
     internal void AddRoot(SceneObject obj) => _roots.Add(obj);
+
+    /// <summary>Makes room for <paramref name="more"/> new roots, so that building that many objects grows no list.</summary>
+    internal void ReserveRoots(int more) => _roots.Reserve(more);
 
     internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
 

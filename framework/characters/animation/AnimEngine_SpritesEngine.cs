@@ -24,7 +24,7 @@ public class AnimEngine_SpritesEngine : AnimEngine
 
     /// <summary>The name followed by the facing suffix, when the character has facings.</summary>
     protected string WithDirection(string name) =>
-        character is { } c && c.spriteDirectionData.HasDirections() ? name + c.GetSpriteDirection() : name;
+        character is { } c && c.spriteDirectionData.HasDirections() ? DirectedAnimationNames.Join(name, c.GetSpriteDirection()) : name;
 
     /// <summary>Plays <paramref name="name"/> on layer 0, at once or cross-fading unless it already plays or comes next.</summary>
     protected void PlayStandardAnim(string name, bool includeDirection) => PlayCharAnim(includeDirection ? WithDirection(name) : name, 0);
@@ -97,7 +97,7 @@ public class AnimEngine_SpritesEngine : AnimEngine
         if (c.isTalking && c.isLipSyncing)
             PlayLipSync(true);
         else
-            PlayCharAnim((c.isTalking ? c.talkAnimSprite : c.idleAnimSprite) + HeadSuffix, c.headLayer);
+            PlayCharAnim(DirectedAnimationNames.Join(c.isTalking ? c.talkAnimSprite : c.idleAnimSprite, HeadSuffix), c.headLayer);
     }
 
     // Holds the talking state still at the mouth frame of the lip sync.
@@ -106,7 +106,7 @@ public class AnimEngine_SpritesEngine : AnimEngine
         if (Animator is not { } animator || character is not { } c)
             return;
         int layer = onlyHead ? c.headLayer : 0;
-        string state = onlyHead && c.headLayer >= 1 ? c.talkAnimSprite + HeadSuffix : WithDirection(c.talkAnimSprite);
+        string state = onlyHead && c.headLayer >= 1 ? DirectedAnimationNames.Join(c.talkAnimSprite, HeadSuffix) : WithDirection(c.talkAnimSprite);
         animator.Speed = 0f;
         animator.Play(state, layer, c.GetLipSyncNormalised());
     }
@@ -124,7 +124,7 @@ public class AnimEngine_SpritesEngine : AnimEngine
         if (!HasSeparateHead)
             return;
         float angle = angles.X * 57.29578f + c.spriteAngle;
-        headDirection = "_" + c.spriteDirectionData.GetDirectionalSuffix(angle);
+        headDirection = DirectedAnimationNames.Join("_", c.spriteDirectionData.GetDirectionalSuffix(angle));
         if (c.frameFlipping == Tale_2DFrameFlipping.LeftMirrorsRight)
             headDirection = headDirection.Replace('L', 'R');
         else if (c.frameFlipping == Tale_2DFrameFlipping.RightMirrorsLeft)

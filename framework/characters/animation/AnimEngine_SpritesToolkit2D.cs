@@ -32,7 +32,7 @@ public class AnimEngine_SpritesToolkit2D : AnimEngine
     {
         if (character is not { } c || string.IsNullOrEmpty(name))
             return;
-        string directed = c.spriteDirectionData.HasDirections() ? name + c.GetSpriteDirection() : name;
+        string directed = c.spriteDirectionData.HasDirections() ? DirectedAnimationNames.Join(name, c.GetSpriteDirection()) : name;
         if (!PlayAnimation(directed) && directed != name)
             PlayAnimation(name);
     }

@@ -39,7 +39,7 @@ public partial class StandaloneInputModule
     {
         bool created = GetPointerData(LeftMouseId, out PointerEventData left, true);
         left.Reset();
-        Vector2 position = Input.MousePosition;
+        Vector2 position = PointerPosition();
         left.Delta = created ? Vector2.Zero : position - left.Position;
         left.Position = position;
         left.ScrollDelta = Input.MouseScrollDelta;
@@ -59,10 +59,20 @@ public partial class StandaloneInputModule
             Right = new MouseButtonState { Data = right },
             Middle = new MouseButtonState { Data = middle },
         };
-        _mouse.Left.State = StateOf(0);
-        _mouse.Right.State = StateOf(1);
-        _mouse.Middle.State = StateOf(2);
+        _mouse.Left.State = ButtonState(0);
+        _mouse.Right.State = ButtonState(1);
+        _mouse.Middle.State = ButtonState(2);
         return _mouse;
+    }
+
+    /// <summary>Where the mouse pointer is this frame, in screen pixels.</summary>
+    protected virtual Vector2 PointerPosition() => Input.MousePosition;
+
+    /// <summary>What the mouse button did this frame: 0 the primary, 1 the secondary, 2 the middle one.</summary>
+    protected virtual FramePressState ButtonState(int button)
+    {
+        bool down = Input.GetMouseButtonDown(button), up = Input.GetMouseButtonUp(button);
+        return down && up ? FramePressState.PressedAndReleased : down ? FramePressState.Pressed : up ? FramePressState.Released : FramePressState.NotChanged;
     }
 
     /// <summary>Copies position, movement, wheel and hit from one pointer's data to another's.</summary>
@@ -81,12 +91,6 @@ public partial class StandaloneInputModule
     {
         StageApp.Current.GetSystem<UiSystem>().Raycast(data.Position, _hits);
         return _hits.Count > 0 ? _hits[0] : default;
-    }
-
-    private static FramePressState StateOf(int button)
-    {
-        bool down = Input.GetMouseButtonDown(button), up = Input.GetMouseButtonUp(button);
-        return down && up ? FramePressState.PressedAndReleased : down ? FramePressState.Pressed : up ? FramePressState.Released : FramePressState.NotChanged;
     }
 
     /// <summary>Processes the mouse: hover and presses of the primary button, then the other two, drags and the wheel.</summary>

@@ -62,9 +62,12 @@ public partial class StandaloneInputModule : Behaviour
             if (!used)
                 SendSubmitEventToSelectedObject();
         }
-        if (!ProcessTouchEvents())
+        if (ProcessesPointer && !ProcessTouchEvents())
             ProcessMouseEvent();
     }
+
+    /// <summary>Whether this frame's touches and mouse are processed, after the selected object's events; always here.</summary>
+    protected virtual bool ProcessesPointer => true;
 
     /// <summary>Sends the update event to the selected object; true when a handler used it.</summary>
     protected bool SendUpdateEventToSelectedObject()

@@ -53,8 +53,8 @@ public sealed class DemoConversationTests : IDisposable
 
         // Low in the middle, the line's white letters, where before the talk there is only the room.
         ImageResult quiet = Load(Path.Combine(_folder, "talk-10.png")), speaking = Load(Path.Combine(_folder, "talk-320.png"));
-        Assert.True(WhitePixels(quiet) < 20, $"{WhitePixels(quiet)} white pixels before the talk");
-        Assert.True(WhitePixels(speaking) > 400, $"{WhitePixels(speaking)} white pixels under the line");
+        Assert.True(SubtitleBand.WhitePixels(quiet) < 20, $"{SubtitleBand.WhitePixels(quiet)} white pixels before the talk");
+        Assert.True(SubtitleBand.WhitePixels(speaking) > 400, $"{SubtitleBand.WhitePixels(speaking)} white pixels under the line");
     }
 
     // "[Info] Frame 288: ..." gives 288.
@@ -67,18 +67,4 @@ public sealed class DemoConversationTests : IDisposable
     private static float Gain(string line) => float.Parse(line[(line.LastIndexOf(' ') + 1)..], CultureInfo.InvariantCulture);
 
     private static ImageResult Load(string path) => ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
-
-    // Near-white pixels in the band of the subtitles, across the middle of the screen.
-    private static int WhitePixels(ImageResult image)
-    {
-        int count = 0;
-        for (int y = 600; y < 650; y++)
-            for (int x = 290; x < 990; x++)
-            {
-                int i = (y * image.Width + x) * 3;
-                if (image.Data[i] > 200 && image.Data[i + 1] > 200 && image.Data[i + 2] > 200)
-                    count++;
-            }
-        return count;
-    }
 }

@@ -9,26 +9,11 @@ public sealed class DemoMusicBoxTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // The view turns right onto the music box on the yellow cylinder and the player runs to within reach; a click uses
-    // it at frame 55, once the run has settled.
-    private const string Script = """
-        [
-          { "frame": 1, "event": "mouseMove", "x": 640, "y": 360 },
-          { "frame": 5, "event": "mouseMove", "x": 671, "y": 360 },
-          { "frame": 10, "event": "keyDown", "key": "LeftShift" },
-          { "frame": 10, "event": "keyDown", "key": "W" },
-          { "frame": 40, "event": "keyUp", "key": "W" },
-          { "frame": 40, "event": "keyUp", "key": "LeftShift" },
-          { "frame": 55, "event": "mouseDown", "button": 0 },
-          { "frame": 56, "event": "mouseUp", "button": 0 }
-        ]
-        """;
-
     [DisplayFact]
     public void UsingTheMusicBoxFlashesItAndOpensItsLidUntilTheTuneEnds()
     {
         string script = Path.Combine(_folder, "music-box.json");
-        File.WriteAllText(script, Script);
+        File.WriteAllText(script, MusicBoxApproach.Script(0));
         string shot = Path.Combine(_folder, "box.png");
 
         (int code, string output) = DesktopProgram.Run("--scene", "Game", "--frames", "260", "--screenshot", shot, "--at", "77,135,260", "--input", script);

@@ -68,6 +68,19 @@ public sealed class OptionalMouseInputModuleTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, "Slot")]
+    [InlineData(false, null)]
+    public void WithAControllerTheButtonUnderTheCursorIsSelectedWhenTheMenuSettingsAskForIt(bool autoSelect, string? selected)
+    {
+        VuvuVevaraz.menuManager!.autoSelectValidRaycasts = autoSelect;
+        InteractionWorld.Input.SetSimulatedCursorPosition(new Vector2(400f, 300f));
+
+        _world.Step(2);
+
+        Assert.Equal(selected, EngineObject.FindAll<EventSystem>().Single().CurrentSelectedObject?.Name);
+    }
+
+    [Theory]
     [InlineData(InputMethod.MouseAndKeyboard, true, false)]
     [InlineData(InputMethod.MouseAndKeyboard, false, true)]
     [InlineData(InputMethod.TouchScreen, true, true)]

@@ -418,6 +418,10 @@ public sealed class SceneFileTests : IDisposable
     [InlineData("\"Door\"", "\"Door\"", true)]
     [InlineData("4", "4.0", false)]
     [InlineData("0", "-0", false)]
+    [InlineData("15", "15", true)]
+    [InlineData("16", "\"16\"", true)]
+    [InlineData("-1", "\"-1\"", true)]
+    [InlineData("1000000", "1000000", true)]
     [InlineData("\"007\"", "7", false)]
     [InlineData("1e2", "100", false)]
     public void AnIdIsANumberAsWrittenOrAStringAsItReads(string id, string reference, bool same)
@@ -428,6 +432,21 @@ public sealed class SceneFileTests : IDisposable
 
         Assert.Equal(same, scene.Roots[1].GetComponent<Door>()!.Target == scene.Roots[0]);
         Assert.Equal(same, _log.Lines.Count == 0);
+    }
+
+    [Theory]
+    [InlineData("3", "\"3\"")]
+    [InlineData("1000000", "1000000")]
+    [InlineData("-3", "-3")]
+    public void AnIdGivenTwiceKeepsItsFirstObject(string first, string second)
+    {
+        Scene scene = LoadHall($$"""
+        { "objects": [ { "id": {{first}}, "name": "A" }, { "id": {{second}}, "name": "B" },
+          { "name": "C", "components": [ { "$type": "Door", "Target": { "$ref": {{second}} } } ] } ] }
+        """)!;
+
+        Assert.Same(scene.Roots[0], scene.Roots[2].GetComponent<Door>()!.Target);
+        Assert.Equal([$"scenes/Hall.scene.json > 'B' > id: the id {second} is used twice in the file; the second is ignored."], _log.Lines);
     }
 
     [Fact]

@@ -127,4 +127,18 @@ public sealed class ManyObjectsTests : IDisposable
         Assert.Equal(["Parent", "C7"], Scenes.Active.Roots.Select(o => o.Name));
         Assert.Equal(1, children[7].Transform.SiblingIndex);
     }
+
+    [Fact]
+    public void TransformsWithoutChildrenShareNothingWhenOneGainsAndLosesAChild()
+    {
+        SceneObject a = new("A"), b = new("B"), child = new("Child");
+
+        child.Transform.SetParent(a.Transform);
+        Assert.Equal((1, 0), (a.Transform.ChildCount, b.Transform.ChildCount));
+        child.Transform.SetParent(b.Transform);
+        Assert.Equal((0, 1), (a.Transform.ChildCount, b.Transform.ChildCount));
+        Assert.Equal(-1, a.Transform.Children.ToList().IndexOf(child.Transform));
+        Assert.Empty(child.Transform.Children);
+        Assert.Equal(0, child.Transform.SiblingIndex);
+    }
 }

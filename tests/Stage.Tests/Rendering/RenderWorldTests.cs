@@ -82,6 +82,25 @@ public sealed class RenderWorldTests : IDisposable
     }
 
     [Fact]
+    public void RenderersAreListedOnceInTheOrderTheyWereEnabled()
+    {
+        MeshRenderer a = new SceneObject("A").AddComponent<MeshRenderer>();
+        MeshRenderer b = new SceneObject("B").AddComponent<MeshRenderer>();
+        MeshRenderer c = new SceneObject("C").AddComponent<MeshRenderer>();
+        RenderWorld world = _app.GetSystem<RenderWorld>();
+
+        a.Enabled = false;
+        a.Enabled = true;
+        b.SceneObject.SetActive(false);
+        SceneObject copy = EngineObject.Instantiate(c.SceneObject);
+        b.SceneObject.SetActive(true);
+
+        Assert.Equal<Renderer>([c, a, copy.GetComponent<MeshRenderer>()!, b], world.Renderers);
+        EngineObject.DestroyImmediate(c.SceneObject);
+        Assert.Equal<Renderer>([a, copy.GetComponent<MeshRenderer>()!, b], world.Renderers);
+    }
+
+    [Fact]
     public void WorldBoundsFollowTheTransform()
     {
         var obj = new SceneObject("Box");

@@ -193,4 +193,29 @@ public sealed class UIInGamePanelTests : IDisposable
 
         Assert.DoesNotContain("use Door", _world.Infos);
     }
+
+    [Fact]
+    public void TheExamineButtonShowsOnlyForAHotspotWithALookInteractionAndExaminesIt()
+    {
+        Hotspot door = PanelWorld.AddHotspot("Door", new Vector3(0f, 1f, 0f));
+        PanelWorld.AddPanel<UIInGamePanel>();
+        UIInteractionPanel buttons = PanelWorld.AddPanel<UIInteractionPanel>();
+        var examine = new SceneObject("Examine").AddComponent<Stage.Button>();
+        buttons.examineButton = examine;
+        _world.Step(3);
+        Assert.False(examine.SceneObject.ActiveSelf);
+        buttons.OnInteractionExamineClick();
+        _world.Step(2);
+        Assert.DoesNotContain(_world.Infos, l => l.StartsWith("examine", StringComparison.Ordinal));
+
+        door.provideLookInteraction = true;
+        door.lookButton = new Tale.Button { interaction = PanelWorld.LogList("examine Door") };
+        _world.Step();
+        Assert.True(examine.SceneObject.ActiveSelf);
+        buttons.OnInteractionExamineClick();
+        _world.Step(2);
+
+        Assert.Contains("examine Door", _world.Infos);
+        Assert.DoesNotContain("use Door", _world.Infos);
+    }
 }

@@ -2,19 +2,19 @@ using System.Collections;
 
 namespace Stage;
 
-/// <summary>Something kept in a <see cref="SiblingList{T}"/>, which it tells where it stands.</summary>
-internal interface ISibling
+/// <summary>Something kept in a <see cref="PlacedList{T}"/>, which it tells where it stands.</summary>
+internal interface IPlaced
 {
     /// <summary>One past the item's index in its list (0 when it is in none); only the list writes it.</summary>
-    ref int SiblingPlace { get; }
+    ref int Place { get; }
 }
 
 /// <summary>
-/// The ordered children of a transform or the root objects of a scene. Each item knows its place, so removing one
-/// takes constant time: it leaves a hole, and the next read in order closes every hole in one pass, so removing
-/// many siblings at once costs one pass instead of one per item.
+/// Items in order, each knowing its place: the children of a transform, the root objects of a scene, the renderers
+/// drawn. Removing one takes constant time: it leaves a hole, and the next read in order closes every hole in one
+/// pass, so removing many at once costs one pass instead of one per item.
 /// </summary>
-internal sealed class SiblingList<T> : IReadOnlyList<T> where T : class, ISibling
+internal sealed class PlacedList<T> : IReadOnlyList<T> where T : class, IPlaced
 {
     // Most transforms never have children, so the first item makes the room.
     private T?[] _items = [];
@@ -22,6 +22,14 @@ internal sealed class SiblingList<T> : IReadOnlyList<T> where T : class, ISiblin
     private int _holes;
 
     public int Count => _count - _holes;
+
+    /// <summary>Makes room for <paramref name="more"/> items beyond those held, so that adding them allocates nothing.</summary>
+    public void Reserve(int more)
+    {
+        Compact();
+        if (_count + more > _items.Length)
+            Array.Resize(ref _items, _count + more);
+    }
 
     public T this[int index]
     {
@@ -43,17 +51,23 @@ internal sealed class SiblingList<T> : IReadOnlyList<T> where T : class, ISiblin
                 Array.Resize(ref _items, Math.Max(4, _count * 2));
         }
         _items[_count++] = item;
-        item.SiblingPlace = _count;
+        item.Place = _count;
+    }
+
+    /// <summary>True when <paramref name="item"/> is in this list.</summary>
+    public bool Contains(T item)
+    {
+        int index = item.Place - 1;
+        return index >= 0 && index < _count && _items[index] == item;
     }
 
     /// <summary>Takes <paramref name="item"/> out; false when it is not in this list.</summary>
     public bool Remove(T item)
     {
-        int index = item.SiblingPlace - 1;
-        if (index < 0 || index >= _count || _items[index] != item)
+        if (!Contains(item))
             return false;
-        _items[index] = null;
-        item.SiblingPlace = 0;
+        _items[item.Place - 1] = null;
+        item.Place = 0;
         _holes++;
         return true;
     }
@@ -62,8 +76,7 @@ internal sealed class SiblingList<T> : IReadOnlyList<T> where T : class, ISiblin
     public int IndexOf(T item)
     {
         Compact();
-        int index = item.SiblingPlace - 1;
-        return index >= 0 && index < _count && _items[index] == item ? index : -1;
+        return Contains(item) ? item.Place - 1 : -1;
     }
 
     /// <summary>Puts <paramref name="item"/>, which must be in no list, at <paramref name="index"/> (clamped).</summary>
@@ -75,10 +88,10 @@ internal sealed class SiblingList<T> : IReadOnlyList<T> where T : class, ISiblin
         for (int i = _count - 1; i > index; i--)
         {
             _items[i] = _items[i - 1];
-            _items[i]!.SiblingPlace = i + 1;
+            _items[i]!.Place = i + 1;
         }
         _items[index] = item;
-        item.SiblingPlace = index + 1;
+        item.Place = index + 1;
     }
 
     public T[] ToArray()
@@ -113,7 +126,7 @@ internal sealed class SiblingList<T> : IReadOnlyList<T> where T : class, ISiblin
             if (item is null)
                 continue;
             _items[kept++] = item;
-            item.SiblingPlace = kept;
+            item.Place = kept;
         }
         Array.Clear(_items, kept, _count - kept);
         _count = kept;
@@ -123,10 +136,10 @@ internal sealed class SiblingList<T> : IReadOnlyList<T> where T : class, ISiblin
     /// <summary>Walks the items of a list in order.</summary>
     public struct Enumerator
     {
-        private readonly SiblingList<T> _list;
+        private readonly PlacedList<T> _list;
         private int _index;
 
-        internal Enumerator(SiblingList<T> list)
+        internal Enumerator(PlacedList<T> list)
         {
             _list = list;
             _index = -1;
