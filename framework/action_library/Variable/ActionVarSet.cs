@@ -206,10 +206,29 @@ public class ActionVarSet : VariableAction, ITranslatable
         _ => TaleGame.ConvertTokens(runtimeStringValue, Options.GetLanguage(), localVariables),
     };
 
+    // An input box gives what was typed (mirrored for a right-to-left language); any other element the label it
+    // would show in the slot.
     private string? MenuElementText()
     {
-        LogWarning("Could not find MenuInput '" + elementName + "' in Menu '" + menuName + "'");
-        return null;
+        if (PlayerMenus.GetElementWithName(menuName, elementName) is not { } element)
+        {
+            LogWarning("Could not find MenuInput '" + elementName + "' in Menu '" + menuName + "'");
+            return null;
+        }
+        int language = Options.GetLanguage();
+        if (element is MenuInput input)
+        {
+            string contents = input.GetContents();
+            if (VuvuVevaraz.runtimeLanguages?.LanguageReadsRightToLeft(language) != true)
+                return contents;
+            char[] reversed = contents.ToCharArray();
+            Array.Reverse(reversed);
+            return new string(reversed);
+        }
+        PlayerMenus.GetMenuWithName(menuName)?.Recalculate();
+        int slot = slotAccountsForOffset ? slotNumber - element.offset : slotNumber;
+        element.PreDisplay(slot, language, false);
+        return element.GetLabel(slot, language);
     }
 
     /// <inheritdoc />

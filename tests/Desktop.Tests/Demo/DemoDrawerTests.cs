@@ -2,25 +2,43 @@ using System.Globalization;
 
 namespace Desktop.Tests.Demo;
 
-/// <summary>The player drags the room's drawer open with the mouse, in a window and headless alike.</summary>
+/// <summary>The player drags the side room's drawer open with the mouse, in a window and headless alike.</summary>
 public sealed class DemoDrawerTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("taleworks-drawer-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // The view turns left and down onto the drawer's front, the button goes down on it, and the pointer pulls right,
-    // out of the chest along the drawer's track; the button is let go with the drawer open.
+    // The view turns left, to the side room's doorway, and the player walks through it up to the drawer at the far
+    // wall; the view goes down onto the drawer's front, the button goes down on it, and the pointer pulls down,
+    // towards the player, out of the chest along the drawer's track; the button is let go with the drawer open.
     private const string Script = """
         [
           { "frame": 1, "event": "mouseMove", "x": 640, "y": 360 },
-          { "frame": 5, "event": "mouseMove", "x": 615, "y": 368 },
-          { "frame": 15, "event": "mouseDown" },
-          { "frame": 20, "event": "mouseMove", "x": 619, "y": 368 },
-          { "frame": 22, "event": "mouseMove", "x": 623, "y": 368 },
-          { "frame": 24, "event": "mouseMove", "x": 627, "y": 368 },
-          { "frame": 26, "event": "mouseMove", "x": 631, "y": 368 },
-          { "frame": 40, "event": "mouseUp" }
+          { "frame": 5, "event": "mouseMove", "x": 620, "y": 360 },
+          { "frame": 6, "event": "mouseMove", "x": 600, "y": 360 },
+          { "frame": 7, "event": "mouseMove", "x": 580, "y": 360 },
+          { "frame": 8, "event": "mouseMove", "x": 560, "y": 360 },
+          { "frame": 9, "event": "mouseMove", "x": 540, "y": 360 },
+          { "frame": 10, "event": "mouseMove", "x": 520, "y": 360 },
+          { "frame": 11, "event": "mouseMove", "x": 500, "y": 360 },
+          { "frame": 12, "event": "mouseMove", "x": 480, "y": 360 },
+          { "frame": 13, "event": "mouseMove", "x": 460, "y": 360 },
+          { "frame": 14, "event": "mouseMove", "x": 440, "y": 360 },
+          { "frame": 15, "event": "mouseMove", "x": 420, "y": 360 },
+          { "frame": 16, "event": "mouseMove", "x": 400, "y": 360 },
+          { "frame": 17, "event": "mouseMove", "x": 380, "y": 360 },
+          { "frame": 18, "event": "mouseMove", "x": 360, "y": 360 },
+          { "frame": 19, "event": "mouseMove", "x": 340, "y": 360 },
+          { "frame": 30, "event": "keyDown", "key": "W" },
+          { "frame": 211, "event": "keyUp", "key": "W" },
+          { "frame": 240, "event": "mouseMove", "x": 349, "y": 392 },
+          { "frame": 255, "event": "mouseDown" },
+          { "frame": 260, "event": "mouseMove", "x": 349, "y": 400 },
+          { "frame": 262, "event": "mouseMove", "x": 349, "y": 408 },
+          { "frame": 264, "event": "mouseMove", "x": 349, "y": 416 },
+          { "frame": 266, "event": "mouseMove", "x": 349, "y": 424 },
+          { "frame": 280, "event": "mouseUp" }
         ]
         """;
 
@@ -31,8 +49,8 @@ public sealed class DemoDrawerTests : IDisposable
         File.WriteAllText(script, Script);
         string shot = Path.Combine(_folder, "open.png");
 
-        (int windowCode, string windowOutput) = DesktopProgram.Run("--scene", "Game", "--frames", "60", "--screenshot", shot, "--input", script);
-        (int headlessCode, string headlessOutput) = DesktopProgram.Run("--scene", "Game", "--headless", "--frames", "60", "--input", script);
+        (int windowCode, string windowOutput) = DesktopProgram.Run("--scene", "Game", "--frames", "300", "--screenshot", shot, "--input", script);
+        (int headlessCode, string headlessOutput) = DesktopProgram.Run("--scene", "Game", "--headless", "--frames", "300", "--input", script);
 
         Assert.True(windowCode == 0, windowOutput);
         Assert.True(headlessCode == 0, headlessOutput);

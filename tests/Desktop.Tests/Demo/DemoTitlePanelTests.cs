@@ -1,5 +1,6 @@
 using System.Text.Json;
 using StbImageSharp;
+using static Desktop.Tests.Demo.WindowPicture;
 
 namespace Desktop.Tests.Demo;
 
@@ -62,22 +63,20 @@ public sealed class DemoTitlePanelTests : IDisposable
         Assert.DoesNotContain("The keypad buzzes.", output);
     }
 
-    // Face the drawer, walk up to it, look down onto its handle, then one click uses it and six more pull it loose:
-    // the key comes out and the notice shows it.
+    // Face the side room's doorway, walk through it up to the drawer, look down onto its handle, then one click uses
+    // it and six more pull it loose: the key comes out and the notice shows it.
     private static IEnumerable<object> FetchTheKey()
     {
-        var events = new List<object>
-        {
-            new { frame = 1, @event = "mouseMove", x = 640, y = 360 },
-            new { frame = 5, @event = "mouseMove", x = 618, y = 360 },
-            new { frame = 20, @event = "keyDown", key = "W" },
-            new { frame = 164, @event = "keyUp", key = "W" },
-            new { frame = 180, @event = "mouseMove", x = 616, y = 386 },
-        };
+        var events = new List<object> { new { frame = 1, @event = "mouseMove", x = 640, y = 360 } };
+        for (int i = 1; i <= 15; i++)
+            events.Add(new { frame = 4 + i, @event = "mouseMove", x = 640 - 20 * i, y = 360 });
+        events.Add(new { frame = 30, @event = "keyDown", key = "W" });
+        events.Add(new { frame = 211, @event = "keyUp", key = "W" });
+        events.Add(new { frame = 240, @event = "mouseMove", x = 349, y = 388 });
         for (int i = 0; i < 7; i++)
         {
-            events.Add(new { frame = 200 + 10 * i, @event = "mouseDown" });
-            events.Add(new { frame = 202 + 10 * i, @event = "mouseUp" });
+            events.Add(new { frame = 260 + 10 * i, @event = "mouseDown" });
+            events.Add(new { frame = 262 + 10 * i, @event = "mouseUp" });
         }
         return events;
     }
@@ -96,25 +95,4 @@ public sealed class DemoTitlePanelTests : IDisposable
         Assert.True(Count(image, 560, 425, 650, 450, p => p.R > 200 && p.G > 200 && p.B > 200) > 60, "no white glyphs");
         Assert.True(Count(image, 655, 425, 715, 450, p => p.R > 200 && p.G < 60 && p.B < 60) > 40, "no red label");
     }
-
-    private static ImageResult Load(string path) => ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
-
-    private static (int R, int G, int B) Pixel(ImageResult image, int x, int y)
-    {
-        int i = (y * image.Width + x) * 3;
-        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
-    }
-
-    private static int Count(ImageResult image, int left, int top, int right, int bottom, Func<(int R, int G, int B), bool> match)
-    {
-        int count = 0;
-        for (int y = top; y < bottom; y++)
-            for (int x = left; x < right; x++)
-                if (match(Pixel(image, x, y)))
-                    count++;
-        return count;
-    }
-
-    private static bool IsNear((int R, int G, int B) a, (int R, int G, int B) b, int tolerance) =>
-        Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
 }

@@ -110,14 +110,34 @@ public sealed class DemoSaveTests : IDisposable
         OpenDrawer();
         Step();
 
-        Click("Load", 0);
-        Assert.StartsWith("Save 1 (", PlayerMenus.GetElementWithName("Load", "Slots")!.GetLabel(0, 0));
+        // The drawer's key was followed by the title's autosave, which the list shows first.
+        Menu load = PlayerMenus.GetMenuWithName("Load")!;
+        load.TurnOn(false);
+        Step();
+        MenuElement slots = load.GetElementWithName("Slots")!;
+        Assert.StartsWith("Autosave", slots.GetLabel(0, 0));
+        Assert.StartsWith("Save 1 (", slots.GetLabel(1, 0));
+        slots.ProcessClick(load, 1, MouseState.SingleClick);
         Settle();
 
         Assert.Equal(1, KeysInDrawer);
         Assert.False(Inventory.IsCarryingItem(Key));
         Assert.Equal(GameState.Normal, VuvuVevaraz.stateHandler!.gameState);
         Assert.DoesNotContain(_world.Logs, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void TheLoadGridsBackReturnsToThePauseMenuInPlay()
+    {
+        Menu grid = PlayerMenus.GetMenuWithName("LoadGrid")!;
+        grid.TurnOn(false);
+        Step();
+
+        grid.GetElementWithName("Back")!.ProcessClick(grid, 0, MouseState.SingleClick);
+        Step(30);
+
+        Assert.False(grid.IsOn());
+        Assert.True(PlayerMenus.GetMenuWithName("Pause")!.IsOn());
     }
 
     [Fact]

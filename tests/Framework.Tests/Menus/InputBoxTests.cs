@@ -127,4 +127,21 @@ public sealed class InputBoxTests : IDisposable
         live.CheckForInput("B", "b", false, menu.title);
         Assert.Equal("Ada", live.label);
     }
+
+    [Theory]
+    [InlineData("Name", "Ada")]
+    [InlineData("OK", "OK")]
+    [InlineData("Nothing", "before")]
+    public void TheSetActionTakesWhatABoxHoldsOrTheLabelAnotherElementShows(string element, string text)
+    {
+        Open(new MenuInput { label = "Ada" });
+        var name = new GVar { id = 1, label = "Name", type = VariableType.String, textVal = "before" };
+        VuvuVevaraz.runtimeVariables!.globalVars.Add(name);
+        var set = new ActionVarSet { variableID = 1, setVarMethodString = SetVarMethodString.SetAsMenuElementText, menuName = "Entry", elementName = element };
+
+        set.AssignValues(null);
+        set.Run();
+
+        Assert.Equal(text, name.textVal);
+    }
 }
