@@ -10,6 +10,7 @@ namespace Bench;
 /// building and writing it, loading it back in place, and reading its text compared with the decoder alone.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class SaveBenchmarks
 {
     private readonly string _game = Path.Combine(Path.GetTempPath(), "taleworks-bench-" + Guid.NewGuid().ToString("N"));

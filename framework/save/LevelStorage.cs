@@ -104,11 +104,20 @@ public class LevelStorage : Behaviour
             sceneName = subScene.Exists() ? subScene.sceneName : SceneChanger.CurrentSceneName,
             activeLists = VuvuVevaraz.actionListManager?.GetSaveData(subScene) ?? "",
         };
-        foreach (RememberTransform transform in EngineObject.FindAll<RememberTransform>(true))
-            if (transform.SceneObject.Scene == scene && HasID(transform))
+        // One search of the objects serves both kinds: places are stored whether their objects are active or not, the
+        // other records only of active objects, all in the order the objects are found.
+        var remembers = new List<Remember>();
+        foreach (ConstantID identifier in EngineObject.FindAll<ConstantID>(true))
+        {
+            if (identifier.SceneObject.Scene != scene)
+                continue;
+            if (identifier is RememberTransform transform && HasID(transform))
                 levelData.allTransformData.Add(transform.SaveTransformData());
-        foreach (Remember remember in EngineObject.FindAll<Remember>())
-            if (remember.SceneObject.Scene == scene && remember.Enabled && HasID(remember))
+            else if (identifier is Remember remember && remember.SceneObject.ActiveInHierarchy)
+                remembers.Add(remember);
+        }
+        foreach (Remember remember in remembers)
+            if (remember.Enabled && HasID(remember))
                 levelData.allScriptData.Add(new ScriptData(remember.constantID, remember.SaveData()));
         if (settings.Exists())
         {

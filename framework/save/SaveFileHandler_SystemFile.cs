@@ -1,4 +1,7 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
 using Stage;
 
 namespace Tale;
@@ -87,7 +90,7 @@ public class SaveFileHandler_SystemFile : iSaveFileHandler
         {
             if (!File.Exists(saveFile.fileName))
                 return "";
-            string text = File.ReadAllText(saveFile.fileName);
+            string text = ReadText(saveFile.fileName);
             if (doLog && text.Length > 0)
                 TaleDebug.Log("File read: " + saveFile.fileName);
             return text;
@@ -99,6 +102,35 @@ public class SaveFileHandler_SystemFile : iSaveFileHandler
         }
     }
 
+    // The file read into pooled bytes and decoded in one piece: a save is plain ASCII, so reading it makes the one
+    // string and no reader buffers. A UTF-8 byte-order mark is dropped; a file marked as another encoding is read as
+    // File.ReadAllText reads it.
+    private static string ReadText(string fileName)
+    {
+        using SafeFileHandle handle = File.OpenHandle(fileName);
+        long length = RandomAccess.GetLength(handle);
+        if (length > Array.MaxLength)
+            return File.ReadAllText(fileName);
+        byte[] bytes = ArrayPool<byte>.Shared.Rent((int)length);
+        try
+        {
+            int read = 0;
+            for (int n; read < length && (n = RandomAccess.Read(handle, bytes.AsSpan(read, (int)length - read), read)) > 0;)
+                read += n;
+            ReadOnlySpan<byte> text = bytes.AsSpan(0, read);
+            if (text.StartsWith("\uFEFF"u8))
+                return Encoding.UTF8.GetString(text[3..]);
+            if (text.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF]) || text.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE])
+                || text.StartsWith((ReadOnlySpan<byte>)[0, 0, 0xFE, 0xFF]))
+                return File.ReadAllText(fileName);
+            return Encoding.UTF8.GetString(text);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
+
     /// <inheritdoc />
     public bool SupportsSaveThreading() => true;
 
@@ -106,10 +138,29 @@ public class SaveFileHandler_SystemFile : iSaveFileHandler
     public List<SaveFile> GatherSaveFiles(int profileID)
     {
         var found = new List<SaveFile>();
+        // One listing of the folder tells which slots may exist (by name in any letter case, so no file system is
+        // stricter than the check of each slot), instead of asking for every possible slot's file.
+        HashSet<string>? present = FileNamesIn(SaveSystem.PersistentDataPath);
         for (int id = 0; id < SaveSystem.MAX_SAVES; id++)
-            if (GetSaveFile(id, profileID) is { } saveFile)
+            if ((present is null || present.Contains(Path.GetFileName(FileName(id, profileID)))) && GetSaveFile(id, profileID) is { } saveFile)
                 found.Add(saveFile);
         return found;
+    }
+
+    // Nothing when the folder cannot be listed: each slot is then asked for.
+    private static HashSet<string>? FileNamesIn(string folder)
+    {
+        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        try
+        {
+            foreach (string file in Directory.EnumerateFiles(folder))
+                names.Add(Path.GetFileName(file));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        return names;
     }
 
     /// <inheritdoc />

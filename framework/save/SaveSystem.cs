@@ -110,27 +110,28 @@ public partial class SaveSystem : Behaviour
         LoadingGame loaded = loadingGame;
         loadingGame = LoadingGame.No;
         SceneSettings? sceneSettings = VuvuVevaraz.sceneSettings;
+        bool unloaded = false;
         switch (loaded)
         {
             case LoadingGame.InSameScene:
             case LoadingGame.InNewScene:
-                bool returned = false;
+                // The unloads that applying the game asks for and the one that ends the scene's start are one walk.
                 AssetLoader.WithUnloadsHeld(() =>
                 {
-                    returned = ReturnMainData();
-                    if (returned)
+                    if (ReturnMainData())
+                    {
                         VuvuVevaraz.levelStorage?.ReturnCurrentLevelData();
+                        VuvuVevaraz.playerInput?.OnLoad();
+                        sceneSettings?.OnLoad();
+                        events?.Call_OnLoad(FileAccessState.After, -1);
+                    }
+                    else
+                    {
+                        events?.Call_OnLoad(FileAccessState.Fail, -1);
+                    }
+                    AssetLoader.UnloadAssets();
                 });
-                if (returned)
-                {
-                    VuvuVevaraz.playerInput?.OnLoad();
-                    sceneSettings?.OnLoad();
-                    events?.Call_OnLoad(FileAccessState.After, -1);
-                }
-                else
-                {
-                    events?.Call_OnLoad(FileAccessState.Fail, -1);
-                }
+                unloaded = true;
                 break;
             case LoadingGame.JustSwitchingPlayer:
                 if (playerData is not null)
@@ -154,7 +155,8 @@ public partial class SaveSystem : Behaviour
                 }
                 break;
         }
-        AssetLoader.UnloadAssets();
+        if (!unloaded)
+            AssetLoader.UnloadAssets();
         events?.Call_OnAfterChangeScene(loaded);
     }
 

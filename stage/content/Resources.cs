@@ -99,32 +99,65 @@ public static class Resources
     {
         StageApp app = StageApp.Current;
         ContentLibrary library = Library;
-        var reached = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        var pending = new Stack<object>();
-        foreach (Scene scene in app.Scenes.AllScenes())
-            foreach (SceneObject root in scene.Roots)
-                pending.Push(root);
-        foreach (EngineObject kept in library.Kept())
-            pending.Push(kept);
-        // Once every cached asset is reached nothing can be dropped, so the walk stops there.
-        var unreached = new HashSet<object>(library.Cached.Values, ReferenceEqualityComparer.Instance);
-        while (pending.Count > 0 && unreached.Count > 0)
+        // The walk's sets grow to every object and value of the scenes; they are kept for the next walk (taken while in
+        // use, so a walk started from a destroyed template's code makes its own).
+        WalkSets sets = s_walkSets ?? new WalkSets();
+        s_walkSets = null;
+        HashSet<object> reached = sets.Reached, unreached = sets.Unreached;
+        Stack<object> pending = sets.Pending;
+        try
         {
-            object next = pending.Pop();
-            if (!reached.Add(next))
-                continue;
-            unreached.Remove(next);
-            Walk(next, pending, reached, unreached);
+            foreach (Scene scene in app.Scenes.AllScenes())
+                foreach (SceneObject root in scene.Roots)
+                    pending.Push(root);
+            foreach (EngineObject kept in library.Kept())
+                pending.Push(kept);
+            // Once every cached asset is reached nothing can be dropped, so the walk stops there.
+            foreach (EngineObject cached in library.Cached.Values)
+                unreached.Add(cached);
+            while (pending.Count > 0 && unreached.Count > 0)
+            {
+                object next = pending.Pop();
+                if (!reached.Add(next))
+                    continue;
+                unreached.Remove(next);
+                Walk(next, pending, reached, unreached);
+            }
+            if (unreached.Count == 0)
+                return;
+            var dropped = new List<(string Path, EngineObject Obj)>();
+            foreach ((string path, EngineObject obj) in library.Cached)
+                if (unreached.Contains(obj))
+                    dropped.Add((path, obj));
+            sets.Clear();
+            foreach ((string path, EngineObject obj) in dropped)
+            {
+                library.Forget(path);
+                if (obj is SceneObject template && template.Exists())
+                    template.DestroyNow();
+            }
         }
-        if (unreached.Count == 0)
-            return;
-        foreach ((string path, EngineObject obj) in library.Cached.ToArray())
+        finally
         {
-            if (!unreached.Contains(obj))
-                continue;
-            library.Forget(path);
-            if (obj is SceneObject template && template.Exists())
-                template.DestroyNow();
+            sets.Clear();
+            s_walkSets = sets;
+        }
+    }
+
+    [ThreadStatic]
+    private static WalkSets? s_walkSets;
+
+    private sealed class WalkSets
+    {
+        public HashSet<object> Reached { get; } = new(ReferenceEqualityComparer.Instance);
+        public HashSet<object> Unreached { get; } = new(ReferenceEqualityComparer.Instance);
+        public Stack<object> Pending { get; } = new();
+
+        public void Clear()
+        {
+            Reached.Clear();
+            Unreached.Clear();
+            Pending.Clear();
         }
     }
 

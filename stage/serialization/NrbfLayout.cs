@@ -31,6 +31,8 @@ internal sealed class NrbfMember
     public NrbfMemberKind ElementKind { get; init; }
     /// <summary>For a number or boolean, writes the record's value raw, without boxing; null for other kinds.</summary>
     public Action<object, BinaryWriter>? WriteRaw { get; init; }
+    /// <summary>For an enum, the record's value as its 32-bit number, without boxing; null for other kinds.</summary>
+    public Func<object, int>? EnumValue { get; init; }
     /// <summary>The member's value, boxed.</summary>
     public required Func<object, object?> Get { get; init; }
     /// <summary>For a number, boolean or text, reads the member from a decoded record into the target record; null for other kinds.</summary>
@@ -88,7 +90,7 @@ internal sealed class NrbfLayout
         return new NrbfMember
         {
             Name = field.Name, Kind = kind, Field = field, Inner = inner ? t : null,
-            WriteRaw = raw ? RawWriter(field) : null, Get = Getter(field),
+            WriteRaw = raw ? RawWriter(field) : null, Get = Getter(field), EnumValue = kind == NrbfMemberKind.Enum ? EnumNumber(field) : null,
             ReadRaw = raw || kind == NrbfMemberKind.String ? RawReader(field, kind) : null,
         };
     }
@@ -121,6 +123,15 @@ internal sealed class NrbfLayout
         MethodInfo write = typeof(BinaryWriter).GetMethod(nameof(BinaryWriter.Write), [field.FieldType])!;
         Expression value = Expression.Field(Expression.Convert(record, field.DeclaringType!), field);
         return Expression.Lambda<Action<object, BinaryWriter>>(Expression.Call(writer, write, value), record, writer).Compile();
+    }
+
+    // record => checked((int)((Record)record).field), as Convert.ToInt32 reads an enum.
+    private static Func<object, int> EnumNumber(FieldInfo field)
+    {
+        ParameterExpression record = Expression.Parameter(typeof(object), "record");
+        Expression value = Expression.Field(Expression.Convert(record, field.DeclaringType!), field);
+        Expression number = Expression.ConvertChecked(Expression.Convert(value, Enum.GetUnderlyingType(field.FieldType)), typeof(int));
+        return Expression.Lambda<Func<object, int>>(number, record).Compile();
     }
 
     private static Func<object, object?> Getter(FieldInfo field)

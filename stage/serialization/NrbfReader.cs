@@ -16,6 +16,9 @@ public sealed class NrbfReader
     private const string ListTypeName = "System.Collections.Generic.List`1";
     private const int MaxDepth = 64;
 
+    // The decoder's defaults, made once for every stream.
+    private static readonly PayloadOptions s_options = new();
+
     private readonly Dictionary<string, Type> _allowed = new(StringComparer.Ordinal);
 
     /// <summary>A reader that accepts the given record and enum types only.</summary>
@@ -64,7 +67,7 @@ public sealed class NrbfReader
         try
         {
             using var stream = new MemoryStream(data, 0, length, writable: false);
-            SerializationRecord root = NrbfDecoder.Decode(stream, out IReadOnlyDictionary<SerializationRecordId, SerializationRecord> records);
+            SerializationRecord root = NrbfDecoder.Decode(stream, out IReadOnlyDictionary<SerializationRecordId, SerializationRecord> records, s_options);
             foreach (SerializationRecord record in records.Values)
                 if (Unlisted(record) is { } name)
                 {

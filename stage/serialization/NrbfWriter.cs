@@ -39,6 +39,7 @@ public sealed class NrbfWriter
     private const int LibraryId = 2;
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, string), byte[]> s_metadataBytes = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte[]> s_prefixes = new(StringComparer.Ordinal);
 
     private readonly MemoryStream _buffer = new();
     private readonly BinaryWriter _out;
@@ -80,15 +81,7 @@ public sealed class NrbfWriter
         _library = libraryName;
         _nextId = LibraryId + 1;
 
-        _out.Write(SerializedStreamHeader);
-        _out.Write(RootId);
-        _out.Write(-1);
-        _out.Write(1);
-        _out.Write(0);
-        _out.Write(BinaryLibrary);
-        _out.Write(LibraryId);
-        _out.Write(libraryName);
-
+        _out.Write(PrefixOf(libraryName));
         WriteReferenced(RootId, root, ListElement(root.GetType()));
         while (_pending.Count > 0)
         {
@@ -98,6 +91,24 @@ public sealed class NrbfWriter
         _out.Write(MessageEnd);
         _out.Flush();
     }
+
+    // Every stream of one library starts the same: the header, then the library record; made once per library.
+    private static byte[] PrefixOf(string libraryName) => s_prefixes.GetOrAdd(libraryName, static library =>
+    {
+        var buffer = new MemoryStream();
+        using (var prefix = new BinaryWriter(buffer, new UTF8Encoding(false), leaveOpen: true))
+        {
+            prefix.Write(SerializedStreamHeader);
+            prefix.Write(RootId);
+            prefix.Write(-1);
+            prefix.Write(1);
+            prefix.Write(0);
+            prefix.Write(BinaryLibrary);
+            prefix.Write(LibraryId);
+            prefix.Write(library);
+        }
+        return buffer.ToArray();
+    });
 
     private static Type? ListElement(Type type) =>
         type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : null;
@@ -144,6 +155,8 @@ public sealed class NrbfWriter
         {
             if (member.WriteRaw is { } raw)
                 raw(record, _out);
+            else if (member.EnumValue is { } number)
+                WriteEnum(member.Inner!, number(record));
             else
                 WriteMemberValue(member, member.Get(record));
         }
@@ -204,7 +217,6 @@ public sealed class NrbfWriter
         switch (member.Kind)
         {
             case NrbfMemberKind.String: WriteString((string?)value); break;
-            case NrbfMemberKind.Enum: WriteEnum(member.Inner!, value!); break;
             case NrbfMemberKind.Struct: WriteRecord(_nextId++, value!, NrbfLayout.Of(member.Inner!)); break;
             default: WriteReference(value, member.Kind == NrbfMemberKind.List ? member.Inner : null); break;
         }
@@ -222,7 +234,7 @@ public sealed class NrbfWriter
         _out.Write(text);
     }
 
-    private void WriteEnum(Type enumType, object value)
+    private void WriteEnum(Type enumType, int value)
     {
         int id = _nextId++;
         string name = enumType.FullName!;
@@ -237,7 +249,7 @@ public sealed class NrbfWriter
             _out.Write(PrimitiveInt32);
             _out.Write(LibraryId);
         }
-        _out.Write(Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture));
+        _out.Write(value);
     }
 
     private void WriteReference(object? value, Type? element)
@@ -295,7 +307,7 @@ public sealed class NrbfWriter
         foreach (object? item in items)
         {
             if (element.IsEnum)
-                WriteEnum(element, item!);
+                WriteEnum(element, Convert.ToInt32(item, System.Globalization.CultureInfo.InvariantCulture));
             else if (inline)
                 WriteRecord(_nextId++, item!, layout!);
             else

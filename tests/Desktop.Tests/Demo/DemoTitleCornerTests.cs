@@ -1,5 +1,5 @@
 using StbImageSharp;
-using static Desktop.Tests.Demo.Screenshots;
+using static Desktop.Tests.Demo.WindowPicture;
 
 namespace Desktop.Tests.Demo;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using StbImageSharp;
-using static Desktop.Tests.Demo.Screenshots;
+using static Desktop.Tests.Demo.WindowPicture;
 
 namespace Desktop.Tests.Demo;
 
@@ -65,18 +65,18 @@ public sealed class DemoTitlePanelTests : IDisposable
 
     // Face the side room's doorway, walk through it up to the drawer, look down onto its handle, then one click uses
     // it and six more pull it loose: the key comes out and the notice shows it.
-    internal static IEnumerable<object> FetchTheKey(int start = 0)
+    private static IEnumerable<object> FetchTheKey()
     {
-        var events = new List<object> { new { frame = start + 1, @event = "mouseMove", x = 640, y = 360 } };
+        var events = new List<object> { new { frame = 1, @event = "mouseMove", x = 640, y = 360 } };
         for (int i = 1; i <= 15; i++)
-            events.Add(new { frame = start + 4 + i, @event = "mouseMove", x = 640 - 20 * i, y = 360 });
-        events.Add(new { frame = start + 30, @event = "keyDown", key = "W" });
-        events.Add(new { frame = start + 211, @event = "keyUp", key = "W" });
-        events.Add(new { frame = start + 240, @event = "mouseMove", x = 349, y = 388 });
+            events.Add(new { frame = 4 + i, @event = "mouseMove", x = 640 - 20 * i, y = 360 });
+        events.Add(new { frame = 30, @event = "keyDown", key = "W" });
+        events.Add(new { frame = 211, @event = "keyUp", key = "W" });
+        events.Add(new { frame = 240, @event = "mouseMove", x = 349, y = 388 });
         for (int i = 0; i < 7; i++)
         {
-            events.Add(new { frame = start + 260 + 10 * i, @event = "mouseDown" });
-            events.Add(new { frame = start + 262 + 10 * i, @event = "mouseUp" });
+            events.Add(new { frame = 260 + 10 * i, @event = "mouseDown" });
+            events.Add(new { frame = 262 + 10 * i, @event = "mouseUp" });
         }
         return events;
     }
@@ -95,7 +95,4 @@ public sealed class DemoTitlePanelTests : IDisposable
         Assert.True(Count(image, 560, 425, 650, 450, p => p.R > 200 && p.G > 200 && p.B > 200) > 60, "no white glyphs");
         Assert.True(Count(image, 655, 425, 715, 450, p => p.R > 200 && p.G < 60 && p.B < 60) > 40, "no red label");
     }
-
-    private static bool IsNear((int R, int G, int B) a, (int R, int G, int B) b, int tolerance) =>
-        Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
 }

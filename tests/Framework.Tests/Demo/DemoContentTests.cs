@@ -20,6 +20,7 @@ public sealed class DemoContentTests : IDisposable
     {
         Log.Written -= KeepProblem;
         _app.Dispose();
+        Log.Enabled = true;
     }
 
     private void KeepProblem(LogEntry entry)
@@ -62,6 +63,8 @@ public sealed class DemoContentTests : IDisposable
         {
             Assert.NotNull(Scenes.Load(i));
             _app.Step(1, 0.02f);
+            // Home's game controller switches the log off; the scenes after it are heard too.
+            Log.Enabled = true;
         }
         Assert.Empty(_problems);
     }

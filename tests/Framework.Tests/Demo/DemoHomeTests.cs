@@ -86,4 +86,19 @@ public sealed class DemoHomeTests : IDisposable
 
         Assert.True(memory.itemBtnObj.ActiveSelf);
     }
+
+    [Fact]
+    public void ContinueOpensTheLoadGridWhoseBackClosesItOnTheHomeScreen()
+    {
+        SceneObject.Find("Continue")!.GetComponent<Stage.Button>()!.OnClick.Invoke();
+        Step(30);
+        Menu grid = PlayerMenus.GetMenuWithName("LoadGrid")!;
+        Assert.True(grid.IsOn());
+
+        grid.GetElementWithName("Back")!.ProcessClick(grid, 0, MouseState.SingleClick);
+        Step(30);
+
+        Assert.False(grid.IsOn());
+        Assert.False(PlayerMenus.GetMenuWithName("Pause")!.IsOn());
+    }
 }

@@ -127,6 +127,20 @@ public sealed class DemoSaveTests : IDisposable
     }
 
     [Fact]
+    public void TheLoadGridsBackReturnsToThePauseMenuInPlay()
+    {
+        Menu grid = PlayerMenus.GetMenuWithName("LoadGrid")!;
+        grid.TurnOn(false);
+        Step();
+
+        grid.GetElementWithName("Back")!.ProcessClick(grid, 0, MouseState.SingleClick);
+        Step(30);
+
+        Assert.False(grid.IsOn());
+        Assert.True(PlayerMenus.GetMenuWithName("Pause")!.IsOn());
+    }
+
+    [Fact]
     public void ThePauseMenusGridsSaveTheirSlotWithBothPicturesAndLoadIt()
     {
         Cell<Title.UISaveItem>("SaveGrid", 2).OnSaveClick();

@@ -33,6 +33,8 @@ public sealed class DemoScenesTests : IDisposable
         {
             Assert.NotNull(Scenes.Load(i));
             _world.App.Step(1, 0.02f);
+            // Home's game controller switches the log off; the scenes after it are heard too.
+            Log.Enabled = true;
         }
 
         Assert.Equal(["Home", "Loading", "Game", "Courtyard", "Library"], _opened);

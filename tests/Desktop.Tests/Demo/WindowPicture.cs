@@ -2,8 +2,8 @@ using StbImageSharp;
 
 namespace Desktop.Tests.Demo;
 
-/// <summary>Reads the window's screenshots: a PNG file as RGB, a pixel, and how many pixels of a box match.</summary>
-internal static class Screenshots
+/// <summary>A screenshot of the window read back, with the pixel tests the demo's window tests make of it.</summary>
+internal static class WindowPicture
 {
     public static ImageResult Load(string path) => ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
 
@@ -13,7 +13,7 @@ internal static class Screenshots
         return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
     }
 
-    /// <summary>The pixels of the box from (left, top) to (right, bottom) (the far edges excluded) that match.</summary>
+    /// <summary>How many pixels of the rectangle (window pixels, origin top-left) match.</summary>
     public static int Count(ImageResult image, int left, int top, int right, int bottom, Func<(int R, int G, int B), bool> match)
     {
         int count = 0;
@@ -23,4 +23,7 @@ internal static class Screenshots
                     count++;
         return count;
     }
+
+    public static bool IsNear((int R, int G, int B) a, (int R, int G, int B) b, int tolerance) =>
+        Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
 }
