@@ -20,14 +20,7 @@ public class TitleFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _app = new StageApp();
-        Log.WriteToConsole = false;
-        TaleContent.Register();
-        GameAssemblies.Register();
-        _app.LoadProject(Path.Combine(AppContext.BaseDirectory, "game"));
-        Scenes.Load("Game");
-        // The guide's round makes him turn his head at the player now and then; the frame measured is the title's.
-        SceneObject.Find("Guide")?.SetActive(false);
+        _app = TitleGame.Open();
         var box = new SceneObject("Glowing box");
         box.AddComponent<MeshRenderer>();
         box.AddComponent<Tale.Highlight>();
@@ -36,11 +29,9 @@ public class TitleFrameBenchmarks
         box.AddComponent<MoodChange>();
         var prompt = new SceneObject("Subtitles prompt");
         prompt.AddComponent<UISubtitlesPromptPanel>().canvasGroup = prompt.AddComponent<CanvasGroup>();
-        _app.Step(60 * 15, 1f / 60f);
+        TitleGame.EndSoliloquy(_app);
         glow.highlight!.HighlightOn();
         _app.Step(60, 1f / 60f);
-        if (Scenes.Active.Name != "Game" || EngineObject.FindFirst<UISoliloquyPanel>() is not { isShowFinish: true })
-            throw new InvalidOperationException("The benchmark's room did not reach the end of its soliloquy.");
     }
 
     /// <summary>Shuts the app down.</summary>

@@ -5,14 +5,17 @@ internal static class TitleReport
 {
     /// <summary>
     /// "Scene NAME" for the scene open at the end; "Daytime True" while the scene's day and night switch shows the
-    /// day; "Objective 1 Escaped (Complete)" for each objective begun; "Ending 0 Dawn reached by Ada" for each ending
-    /// the preferences hold as reached, with the name kept with it.
+    /// day; "Mood 1" for the player's mood in a scene that keeps one; "Objective 1 Escaped (Complete)" for each
+    /// objective begun; "Ending 0 Dawn reached by Ada" for each ending the preferences hold as reached, with the name
+    /// kept with it.
     /// </summary>
     public static IEnumerable<string> Lines()
     {
         yield return "Scene " + Stage.Scenes.Active.Name;
         if (Title.TimeController.Instance?.dayNightSwitch is { } dayNight)
             yield return "Daytime " + Tale.GlobalVariables.GetBooleanValue(dayNight.isDaytimeGlobalVarID);
+        if (Stage.EngineObject.FindFirst<Title.MoodChange>() is { } mood)
+            yield return "Mood " + Tale.GlobalVariables.GetIntegerValue(mood.moodGlobalVarID).ToString(System.Globalization.CultureInfo.InvariantCulture);
         foreach (Tale.ObjectiveInstance objective in Tale.VuvuVevaraz.runtimeObjectives?.GetObjectives() ?? [])
             if (objective.Objective is { } authored && objective.CurrentState is { } state)
                 yield return $"Objective {authored.ID} {state.label} ({state.stateType})";

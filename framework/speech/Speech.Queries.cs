@@ -79,13 +79,12 @@ public partial class Speech
             return false;
         if ((speechMenuLimit == SpeechMenuLimit.BlockingOnly && isBackground) || (speechMenuLimit == SpeechMenuLimit.BackgroundOnly && !isBackground))
             return false;
-        bool listed = speaker.Exists() && IsListed(limitToCharacters);
         return speechMenuType switch
         {
             SpeechMenuType.CharactersOnly => speaker.Exists(),
             SpeechMenuType.NarrationOnly => !speaker.Exists(),
-            SpeechMenuType.SpecificCharactersOnly => listed,
-            SpeechMenuType.AllExceptSpecificCharacters => speaker.Exists() && !listed,
+            SpeechMenuType.SpecificCharactersOnly => speaker.Exists() && IsListed(limitToCharacters),
+            SpeechMenuType.AllExceptSpecificCharacters => speaker.Exists() && !IsListed(limitToCharacters),
             _ => true,
         };
     }
@@ -101,9 +100,17 @@ public partial class Speech
         };
     }
 
-    private bool IsListed(string limitToCharacters)
+    // The menus ask every frame: the names are compared in place, with no texts built.
+    private bool IsListed(string limitToCharacters) =>
+        IsEntry(limitToCharacters, speaker!.GetName(0)) || (speaker.IsPlayer && IsEntry(limitToCharacters, "Player"));
+
+    // Whether name is one of the ";"-separated entries of list.
+    private static bool IsEntry(string list, string name)
     {
-        string list = ";" + limitToCharacters + ";";
-        return list.Contains(";" + speaker!.GetName(0) + ";", StringComparison.Ordinal) || (speaker.IsPlayer && list.Contains(";Player;", StringComparison.Ordinal));
+        ReadOnlySpan<char> entries = list;
+        foreach (Range entry in entries.Split(';'))
+            if (entries[entry].SequenceEqual(name))
+                return true;
+        return false;
     }
 }

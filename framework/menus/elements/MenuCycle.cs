@@ -219,11 +219,40 @@ public class MenuCycle : MenuElement, ITranslatable
         }
         else if (cycleType == Tale_CycleType.Language)
         {
-            optionsArray = VuvuVevaraz.runtimeLanguages?.Languages.Select(l => l.name).ToList() ?? new List<string>();
+            RefreshLanguageNames();
             selected = VuvuVevaraz.speechManager?.separateVoiceAndTextLanguages == true && splitLanguageType == SplitLanguageType.VoiceOnly
                 ? Options.GetVoiceLanguage()
                 : Options.GetLanguage();
         }
+    }
+
+    // "Label : option", made again only when the label or the option has changed since the last frame.
+    private string LabelledOption(string label, string option)
+    {
+        if (!ReferenceEquals(label, _shownLabel) || option != _shownOption)
+        {
+            (_shownLabel, _shownOption) = (label, option);
+            _labelledOption = label + " : " + option;
+        }
+        return _labelledOption;
+    }
+
+    private string? _shownLabel, _shownOption;
+    private string _labelledOption = "";
+
+    // The names are asked every frame the menu shows: the list is refilled only when the languages change.
+    private void RefreshLanguageNames()
+    {
+        List<Language>? languages = VuvuVevaraz.runtimeLanguages?.Languages;
+        int count = languages?.Count ?? 0;
+        bool same = optionsArray.Count == count;
+        for (int i = 0; same && i < count; i++)
+            same = optionsArray[i] == languages![i].name;
+        if (same)
+            return;
+        optionsArray.Clear();
+        for (int i = 0; i < count; i++)
+            optionsArray.Add(languages![i].name);
     }
 
     /// <inheritdoc />
@@ -231,7 +260,7 @@ public class MenuCycle : MenuElement, ITranslatable
     {
         CalculateValue();
         string option = GetNumOptions() > 0 ? GetOptionLabel(selected) : "";
-        cycleText = uiDropdown.Exists() ? option : TranslateLabel(languageNumber) + " : " + option;
+        cycleText = uiDropdown.Exists() ? option : LabelledOption(TranslateLabel(languageNumber), option);
         if (selected >= 0 && selected < optionTextures.Length && optionTextures[selected] is { } texture)
         {
             backgroundTexture = texture;

@@ -178,13 +178,7 @@ public class MenuToggle : MenuElement, ITranslatable
     public override void PreDisplay(int slot, int languageNumber, bool isActive)
     {
         CalculateValue();
-        fullText = TranslateLabel(languageNumber);
-        if (appendState)
-        {
-            if (fullText.Length > 0)
-                fullText += " : ";
-            fullText += StateText(languageNumber);
-        }
+        fullText = appendState ? LabelledState(TranslateLabel(languageNumber), StateText(languageNumber)) : TranslateLabel(languageNumber);
         if (!uiToggle.Exists())
             return;
         if (uiText.Exists())
@@ -192,6 +186,21 @@ public class MenuToggle : MenuElement, ITranslatable
         uiToggle.SetIsOnWithoutNotify(isOn);
         UpdateUISelectable(uiToggle, uiSelectableHideStyle);
     }
+
+    // "Label : state" (the state alone without a label), made again only when either has changed: the menu shows it
+    // every frame.
+    private string LabelledState(string label, string state)
+    {
+        if (!ReferenceEquals(label, _shownLabel) || !ReferenceEquals(state, _shownState))
+        {
+            (_shownLabel, _shownState) = (label, state);
+            _labelledState = label.Length > 0 ? label + " : " + state : state;
+        }
+        return _labelledState;
+    }
+
+    private string? _shownLabel, _shownState;
+    private string _labelledState = "";
 
     private string StateText(int languageNumber)
     {

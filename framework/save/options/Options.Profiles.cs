@@ -134,6 +134,10 @@ public partial class Options
     /// <summary>The name of a profile by ID; the active one's without profiles or when it is not stored.</summary>
     public static string GetProfileIDName(int ID)
     {
+        // The active profile's name is the one in memory: the profile list asks every frame, and reading it back would
+        // decode the stored profile each time.
+        if (UsesProfiles && ID == GetActiveProfileID() && optionsData is { } active)
+            return active.label;
         if (UsesProfiles && OptionsFileHandler.DoesProfileExist(ID) && LoadPrefsFromID(ID, false, false) is { } data)
             return data.label;
         return optionsData?.label ?? "";

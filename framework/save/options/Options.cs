@@ -16,9 +16,10 @@ public partial class Options : Behaviour
     public static OptionsData? optionsData;
 
     private static iOptionsFileHandler? s_optionsFileHandler;
+    private static readonly iOptionsFileHandler s_preferenceStore = new OptionsFileHandler_PreferenceStore();
 
     /// <summary>The profile store: the installed one, or the preference store.</summary>
-    public static iOptionsFileHandler OptionsFileHandler => s_optionsFileHandler ?? new OptionsFileHandler_PreferenceStore();
+    public static iOptionsFileHandler OptionsFileHandler => s_optionsFileHandler ?? s_preferenceStore;
 
     /// <summary>Installs a profile store.</summary>
     public static void SetOptionsFileHandler(iOptionsFileHandler handler) => s_optionsFileHandler = handler;

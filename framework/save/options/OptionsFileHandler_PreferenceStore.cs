@@ -11,11 +11,20 @@ public class OptionsFileHandler_PreferenceStore : iOptionsFileHandler
     /// <summary>The key of a profile: the save prefix with spaces as "_", or "Profile" without one.</summary>
     public static string ProfileKey(int profileID)
     {
+        // The options menu's profile list asks for every profile's key each frame: they are made once per save prefix.
         string prefix = VuvuVevaraz.settingsManager?.SavePrefix ?? "";
-        if (prefix.Length == 0)
-            prefix = "Profile";
-        return "Tale_" + prefix.Replace(' ', '_') + "_" + InvariantText.ToText(profileID);
+        if (!string.Equals(prefix, s_keysPrefix, StringComparison.Ordinal))
+        {
+            s_keys.Clear();
+            s_keysPrefix = prefix;
+        }
+        if (!s_keys.TryGetValue(profileID, out string? key))
+            s_keys[profileID] = key = "Tale_" + (prefix.Length == 0 ? "Profile" : prefix.Replace(' ', '_')) + "_" + InvariantText.ToText(profileID);
+        return key;
     }
+
+    private static readonly Dictionary<int, string> s_keys = new();
+    private static string s_keysPrefix = "";
 
     /// <inheritdoc />
     public void SaveOptions(int profileID, string dataString, bool showLog)

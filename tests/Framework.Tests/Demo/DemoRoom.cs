@@ -26,6 +26,14 @@ internal sealed class DemoRoom : IDisposable
 
     public void Seconds(float seconds) => Step((int)MathF.Round(seconds / Frame));
 
+    /// <summary>Steps until <paramref name="done"/> holds, failing after <paramref name="limit"/> frames.</summary>
+    public void StepUntil(Func<bool> done, int limit = 1200)
+    {
+        for (int i = 0; i < limit && !done(); i++)
+            Step();
+        Assert.True(done(), "timed out");
+    }
+
     public IEnumerable<string> Infos => World.Messages(LogLevel.Info);
 
     /// <summary>Stands the player <paramref name="distance"/> from <paramref name="target"/> and turns his view onto it, as the title's aim does with the mouse.</summary>

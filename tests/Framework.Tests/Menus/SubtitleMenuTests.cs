@@ -129,4 +129,18 @@ public sealed class SubtitleMenuTests : IDisposable
 
         Assert.Equal([true, false], MenuWorld.Engine.dupSpeechMenus.Select(m => m.IsOn()));
     }
+
+    [Theory]
+    [InlineData(SpeechMenuType.SpecificCharactersOnly, "Guide;Cat", true)]
+    [InlineData(SpeechMenuType.SpecificCharactersOnly, "Cat", true)]
+    [InlineData(SpeechMenuType.SpecificCharactersOnly, "Ca;Cats;cat", false)]
+    [InlineData(SpeechMenuType.SpecificCharactersOnly, "", false)]
+    [InlineData(SpeechMenuType.AllExceptSpecificCharacters, "Guide;Cat;", false)]
+    [InlineData(SpeechMenuType.AllExceptSpecificCharacters, "Guide", true)]
+    public void ASpeakerLimitedMenuMatchesTheSpeakersWholeNameAmongItsList(SpeechMenuType type, string list, bool shows)
+    {
+        NPC cat = new SceneObject("Cat").AddComponent<NPC>();
+
+        Assert.Equal(shows, new Speech(cat, "Mrrp.").HasConditions(SpeechMenuLimit.All, type, list));
+    }
 }
