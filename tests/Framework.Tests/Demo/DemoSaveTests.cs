@@ -67,6 +67,8 @@ public sealed class DemoSaveTests : IDisposable
         Assert.Equal(4, Visits.IntegerValue);
         Assert.Equal("Started", ObjectiveState);
         Assert.DoesNotContain(_world.Logs, l => l.Level == LogLevel.Error);
+        // Every remember reads only its own record.
+        Assert.DoesNotContain(_world.Logs, l => l.Message.StartsWith("Could not read saved data", StringComparison.Ordinal));
     }
 
     [Fact]
