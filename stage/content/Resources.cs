@@ -129,7 +129,6 @@ public static class Resources
             foreach ((string path, EngineObject obj) in library.Cached)
                 if (unreached.Contains(obj))
                     dropped.Add((path, obj));
-            sets.Clear();
             foreach ((string path, EngineObject obj) in dropped)
             {
                 library.Forget(path);

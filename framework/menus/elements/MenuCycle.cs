@@ -226,19 +226,7 @@ public class MenuCycle : MenuElement, ITranslatable
         }
     }
 
-    // "Label : option", made again only when the label or the option has changed since the last frame.
-    private string LabelledOption(string label, string option)
-    {
-        if (!ReferenceEquals(label, _shownLabel) || option != _shownOption)
-        {
-            (_shownLabel, _shownOption) = (label, option);
-            _labelledOption = label + " : " + option;
-        }
-        return _labelledOption;
-    }
-
-    private string? _shownLabel, _shownOption;
-    private string _labelledOption = "";
+    private readonly LabelledText _labelledOption = new();
 
     // The names are asked every frame the menu shows: the list is refilled only when the languages change.
     private void RefreshLanguageNames()
@@ -260,7 +248,7 @@ public class MenuCycle : MenuElement, ITranslatable
     {
         CalculateValue();
         string option = GetNumOptions() > 0 ? GetOptionLabel(selected) : "";
-        cycleText = uiDropdown.Exists() ? option : LabelledOption(TranslateLabel(languageNumber), option);
+        cycleText = uiDropdown.Exists() ? option : _labelledOption.Of(TranslateLabel(languageNumber), option);
         if (selected >= 0 && selected < optionTextures.Length && optionTextures[selected] is { } texture)
         {
             backgroundTexture = texture;

@@ -178,7 +178,7 @@ public class MenuToggle : MenuElement, ITranslatable
     public override void PreDisplay(int slot, int languageNumber, bool isActive)
     {
         CalculateValue();
-        fullText = appendState ? LabelledState(TranslateLabel(languageNumber), StateText(languageNumber)) : TranslateLabel(languageNumber);
+        fullText = appendState ? _labelledState.Of(TranslateLabel(languageNumber), StateText(languageNumber), valueAloneWithoutLabel: true) : TranslateLabel(languageNumber);
         if (!uiToggle.Exists())
             return;
         if (uiText.Exists())
@@ -187,20 +187,7 @@ public class MenuToggle : MenuElement, ITranslatable
         UpdateUISelectable(uiToggle, uiSelectableHideStyle);
     }
 
-    // "Label : state" (the state alone without a label), made again only when either has changed: the menu shows it
-    // every frame.
-    private string LabelledState(string label, string state)
-    {
-        if (!ReferenceEquals(label, _shownLabel) || !ReferenceEquals(state, _shownState))
-        {
-            (_shownLabel, _shownState) = (label, state);
-            _labelledState = label.Length > 0 ? label + " : " + state : state;
-        }
-        return _labelledState;
-    }
-
-    private string? _shownLabel, _shownState;
-    private string _labelledState = "";
+    private readonly LabelledText _labelledState = new();
 
     private string StateText(int languageNumber)
     {
