@@ -84,51 +84,64 @@ public class SaveFileHandler_SystemFile : iSaveFileHandler
     }
 
     /// <inheritdoc />
-    public string Load(SaveFile saveFile, bool doLog)
+    public string Load(SaveFile saveFile, bool doLog) => Read(saveFile, doLog, static bytes => Encoding.UTF8.GetString(bytes), "");
+
+    /// <summary>
+    /// Reads a slot's file and hands its text, as UTF-8 bytes without a byte-order mark, to <paramref name="read"/>
+    /// while they are held; <paramref name="missing"/> when there is no file or it cannot be read (logged).
+    /// </summary>
+    public static T Read<T>(SaveFile saveFile, bool doLog, Func<ReadOnlySpan<byte>, T> read, T missing)
     {
         try
         {
             if (!File.Exists(saveFile.fileName))
-                return "";
-            string text = ReadText(saveFile.fileName);
-            if (doLog && text.Length > 0)
-                TaleDebug.Log("File read: " + saveFile.fileName);
-            return text;
+                return missing;
+            using SafeFileHandle handle = File.OpenHandle(saveFile.fileName);
+            long length = RandomAccess.GetLength(handle);
+            if (length == 0)
+                return missing;
+            if (length <= Array.MaxLength)
+                return ReadBytes(handle, (int)length, saveFile.fileName, doLog, read);
+            byte[] text = Encoding.UTF8.GetBytes(File.ReadAllText(saveFile.fileName));
+            LogRead(saveFile.fileName, doLog);
+            return read(text);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TaleDebug.LogWarning("Could not read the file '" + saveFile.fileName + "'. Exception: " + e.Message);
-            return "";
+            return missing;
         }
     }
 
-    // The file read into pooled bytes and decoded in one piece: a save is plain ASCII, so reading it makes the one
-    // string and no reader buffers. A UTF-8 byte-order mark is dropped; a file marked as another encoding is read as
-    // File.ReadAllText reads it.
-    private static string ReadText(string fileName)
+    // The file read into pooled bytes: a save is plain ASCII, so it is read as it stands, with no string or reader
+    // buffers. A UTF-8 mark is dropped; a file marked as another encoding is read as File.ReadAllText reads it.
+    private static T ReadBytes<T>(SafeFileHandle handle, int length, string fileName, bool doLog, Func<ReadOnlySpan<byte>, T> read)
     {
-        using SafeFileHandle handle = File.OpenHandle(fileName);
-        long length = RandomAccess.GetLength(handle);
-        if (length > Array.MaxLength)
-            return File.ReadAllText(fileName);
-        byte[] bytes = ArrayPool<byte>.Shared.Rent((int)length);
+        byte[] bytes = ArrayPool<byte>.Shared.Rent(length);
         try
         {
-            int read = 0;
-            for (int n; read < length && (n = RandomAccess.Read(handle, bytes.AsSpan(read, (int)length - read), read)) > 0;)
-                read += n;
-            ReadOnlySpan<byte> text = bytes.AsSpan(0, read);
+            int count = 0;
+            for (int n; count < length && (n = RandomAccess.Read(handle, bytes.AsSpan(count, length - count), count)) > 0;)
+                count += n;
+            ReadOnlySpan<byte> text = bytes.AsSpan(0, count);
+            LogRead(fileName, doLog);
             if (text.StartsWith("\uFEFF"u8))
-                return Encoding.UTF8.GetString(text[3..]);
+                return read(text[3..]);
             if (text.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF]) || text.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE])
                 || text.StartsWith((ReadOnlySpan<byte>)[0, 0, 0xFE, 0xFF]))
-                return File.ReadAllText(fileName);
-            return Encoding.UTF8.GetString(text);
+                return read(Encoding.UTF8.GetBytes(File.ReadAllText(fileName)));
+            return read(text);
         }
         finally
         {
             ArrayPool<byte>.Shared.Return(bytes);
         }
+    }
+
+    private static void LogRead(string fileName, bool doLog)
+    {
+        if (doLog)
+            TaleDebug.Log("File read: " + fileName);
     }
 
     /// <inheritdoc />

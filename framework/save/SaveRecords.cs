@@ -79,4 +79,12 @@ public static class SaveRecords
         s_lastProblem = problem;
         return record;
     }
+
+    /// <summary>As <see cref="Read{T}(string)"/>, for Base64 held as UTF-8 bytes.</summary>
+    public static T? Read<T>(ReadOnlySpan<byte> utf8) where T : class
+    {
+        s_reader.TryReadBase64(utf8, out T? record, out string problem);
+        s_lastProblem = problem;
+        return record;
+    }
 }

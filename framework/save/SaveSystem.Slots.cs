@@ -181,8 +181,20 @@ public partial class SaveSystem
         if (saveFile is null)
             return;
         requestedLoad = new SaveFile(saveFile);
-        ReceiveDataToLoad(saveFile, SaveFileHandler.Load(saveFile, true));
+        if (SaveFileHandler.GetType() != typeof(SaveFileHandler_SystemFile))
+        {
+            ReceiveDataToLoad(saveFile, SaveFileHandler.Load(saveFile, true));
+            return;
+        }
+        // The usual store's file is read from its bytes, without making its text.
+        LoadedSave loaded = SaveFileHandler_SystemFile.Read(saveFile, true, static bytes =>
+            SaveText.TryRead(bytes, out SaveData? data, out List<SingleLevelData>? levels) ? new LoadedSave(true, data, levels) : new LoadedSave(true, null, null),
+            new LoadedSave(false, null, null));
+        ReceiveRecordsToLoad(saveFile, loaded);
     }
+
+    // What a slot's file gave: whether there was any, and its records when they could be read.
+    private readonly record struct LoadedSave(bool HadData, SaveData? SaveData, List<SingleLevelData>? Levels);
 
     /// <summary>
     /// Restores a slot's text: the records are replaced, running lists end, and the game changes to the saved scene
@@ -190,13 +202,20 @@ public partial class SaveSystem
     /// </summary>
     public void ReceiveDataToLoad(SaveFile saveFile, string saveFileContents)
     {
+        bool hadData = !string.IsNullOrEmpty(saveFileContents);
+        ReceiveRecordsToLoad(saveFile, hadData && SaveText.TryRead(saveFileContents, out SaveData? data, out List<SingleLevelData>? levels)
+            ? new LoadedSave(true, data, levels) : new LoadedSave(hadData, null, null));
+    }
+
+    private void ReceiveRecordsToLoad(SaveFile saveFile, LoadedSave save)
+    {
         if (requestedLoad is null || requestedLoad.saveID != saveFile.saveID || requestedLoad.profileID != saveFile.profileID)
             return;
         requestedLoad = null;
         EventManager? events = VuvuVevaraz.eventManager;
-        if (string.IsNullOrEmpty(saveFileContents) || !SaveText.TryRead(saveFileContents, out SaveData? loaded, out List<SingleLevelData>? levels))
+        if (save is not { SaveData: { } loaded, Levels: { } levels })
         {
-            if (!string.IsNullOrEmpty(saveFileContents))
+            if (save.HadData)
                 TaleDebug.LogWarning("Could not load game: file with ID " + InvariantText.ToText(saveFile.saveID) + " is damaged - " + SaveRecords.LastProblem + ".");
             events?.Call_OnLoad(FileAccessState.Fail, saveFile.saveID);
             return;

@@ -33,23 +33,33 @@ public sealed class NrbfReader
         TryReadBase64(text.AsSpan(), out result, out problem);
 
     /// <summary>As <see cref="TryReadBase64{T}(string, out T, out string)"/>, for a part of a larger text; the stream's bytes are pooled.</summary>
-    public bool TryReadBase64<T>(ReadOnlySpan<char> text, out T? result, out string problem) where T : class
+    public bool TryReadBase64<T>(ReadOnlySpan<char> text, out T? result, out string problem) where T : class =>
+        TryReadBase64(text, [], out result, out problem);
+
+    /// <summary>As <see cref="TryReadBase64{T}(string, out T, out string)"/>, for Base64 held as UTF-8 bytes.</summary>
+    public bool TryReadBase64<T>(ReadOnlySpan<byte> utf8, out T? result, out string problem) where T : class =>
+        TryReadBase64([], utf8, out result, out problem);
+
+    // The Base64 in text or in utf8, whichever is given.
+    private bool TryReadBase64<T>(ReadOnlySpan<char> text, ReadOnlySpan<byte> utf8, out T? result, out string problem) where T : class
     {
         result = null;
-        if (text.IsEmpty)
+        int length = text.Length + utf8.Length;
+        if (length == 0)
         {
             problem = "the text is empty";
             return false;
         }
-        byte[] bytes = ArrayPool<byte>.Shared.Rent(text.Length / 4 * 3 + 3);
+        byte[] bytes = ArrayPool<byte>.Shared.Rent(length / 4 * 3 + 3);
         try
         {
-            if (!Convert.TryFromBase64Chars(text, bytes, out int length))
+            int decoded;
+            if (!(text.IsEmpty ? Base64Text.TryDecode(utf8, bytes, out decoded) : Base64Text.TryDecode(text, bytes, out decoded)))
             {
                 problem = "the text is not Base64";
                 return false;
             }
-            return TryRead(bytes, length, out result, out problem);
+            return TryRead(bytes, decoded, out result, out problem);
         }
         finally
         {

@@ -65,6 +65,31 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Empty(_world.World.Messages(LogLevel.Error));
     }
 
+    public static TheoryData<string, Func<string, byte[]>> Rewritings => new()
+    {
+        { "UTF-8 with a mark", text => [.. Encoding.UTF8.GetPreamble(), .. Encoding.UTF8.GetBytes(text)] },
+        { "UTF-16 with a mark", text => [.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes(text)] },
+        { "Base64 broken into lines", text => Encoding.UTF8.GetBytes(string.Join("||", text.Split("||").Select(BrokenIntoLines))) },
+    };
+
+    private static string BrokenIntoLines(string part) => string.Join("\r\n", part.Chunk(76).Select(line => new string(line)));
+
+    [Theory]
+    [MemberData(nameof(Rewritings))]
+    public void ASaveRewrittenByAnEditorStillLoads(string rewriting, Func<string, byte[]> rewrite)
+    {
+        string text = RealSave();
+        SaveWorld.Score.IntegerValue = 5;
+        File.WriteAllBytes(SaveWorld.FileOf(1), rewrite(text));
+        _world.Events.Clear();
+
+        SaveSystem.LoadGame(1);
+        _world.Settle();
+
+        Assert.True(_world.Events.SequenceEqual(["Loaded"]), rewriting + ": " + string.Join(", ", _world.Events));
+        Assert.Equal(17, SaveWorld.Score.IntegerValue);
+    }
+
     [Fact]
     public void ASaveOfARenamedSceneRestoresInTheOpenSceneAndSaysSo()
     {
