@@ -86,6 +86,10 @@ public class SaveFileHandler_SystemFile : iSaveFileHandler
     /// <inheritdoc />
     public string Load(SaveFile saveFile, bool doLog) => Read(saveFile, doLog, static bytes => Encoding.UTF8.GetString(bytes), "");
 
+    /// <summary>The largest save file read: far beyond any game's (1,000 recorded objects take under a megabyte), and
+    /// small enough that a file put in its place cannot exhaust memory.</summary>
+    public const int MaxFileBytes = 256 * 1024 * 1024;
+
     /// <summary>
     /// Reads a slot's file and hands its text, as UTF-8 bytes without a byte-order mark, to <paramref name="read"/>
     /// while they are held; <paramref name="missing"/> when there is no file or it cannot be read (logged).
@@ -100,11 +104,13 @@ public class SaveFileHandler_SystemFile : iSaveFileHandler
             long length = RandomAccess.GetLength(handle);
             if (length == 0)
                 return missing;
-            if (length <= Array.MaxLength)
-                return ReadBytes(handle, (int)length, saveFile.fileName, doLog, read);
-            byte[] text = Encoding.UTF8.GetBytes(File.ReadAllText(saveFile.fileName));
-            LogRead(saveFile.fileName, doLog);
-            return read(text);
+            if (length > MaxFileBytes)
+            {
+                TaleDebug.LogWarning("Could not read the file '" + saveFile.fileName + "': it is larger than the "
+                    + MaxFileBytes.ToString(CultureInfo.InvariantCulture) + " bytes a save may take.");
+                return missing;
+            }
+            return ReadBytes(handle, (int)length, saveFile.fileName, doLog, read);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -65,6 +65,22 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Empty(_world.World.Messages(LogLevel.Error));
     }
 
+    [Fact]
+    public void AFileLargerThanAnySaveIsNotReadButLoggedAndReportedAsAFailure()
+    {
+        RealSave();
+        // Sparse where the file system allows it: the length is all that is looked at.
+        using (var file = new FileStream(SaveWorld.FileOf(1), FileMode.Open, FileAccess.Write))
+            file.SetLength(SaveFileHandler_SystemFile.MaxFileBytes + 1L);
+        _world.Events.Clear();
+
+        SaveSystem.LoadGame(1);
+        _world.Settle();
+
+        Assert.True(_world.Events.SequenceEqual(["Load failed 1"]), string.Join(", ", _world.Events));
+        Assert.Contains("larger than", Assert.Single(_world.Warnings));
+    }
+
     public static TheoryData<string, Func<string, byte[]>> Rewritings => new()
     {
         { "UTF-8 with a mark", text => [.. Encoding.UTF8.GetPreamble(), .. Encoding.UTF8.GetBytes(text)] },
