@@ -31,6 +31,10 @@ public class CrowdBenchmarks
         _app.Step(120, 1f / 60f);
         if (EngineObject.FindAll<NPC>().Count(n => n.activePath.Exists()) != Characters)
             throw new InvalidOperationException("Not every character of the crowd is walking.");
+        if (EngineObject.FindAll<NPC>().Any(npc => npc.activePath is { } route && route.nodes.Count < 4))
+            throw new InvalidOperationException("A route of the crowd runs straight: the floor's pillars do not shape it.");
+        if (VuvuVevaraz.player is not { } player || player.Transform.Position.Y < -0.1f)
+            throw new InvalidOperationException("The player does not stand on the ground.");
     }
 
     /// <summary>Shuts the app down.</summary>
@@ -52,14 +56,20 @@ public class CrowdBenchmarks
     private static void Populate(Scene scene)
     {
         FrameworkScene.AddGameEngine().GetComponent<SceneSettings>()!.navigationMethod = Tale_NavigationMethod.EngineNavigation;
-        new SceneObject("Floor").AddComponent<WalkableMesh>().Mesh = Floor();
+        var floor = new SceneObject("Floor");
+        NavMesh mesh = Floor();
+        floor.AddComponent<WalkableMesh>().Mesh = mesh;
+        // Ground under the whole floor, so that the player stands rather than falls for the whole run.
+        var ground = new SceneObject("Ground");
+        ground.Transform.Position = new Vector3(Cells / 2f, -0.5f, Cells / 2f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(Cells, 1f, Cells);
 
         AnimatorController controller = Controller();
         for (int i = 0; i < Characters; i++)
         {
-            // Six rows of five, each character walking a 3 by 3 square with a corner round a pillar's side.
-            var at = new Vector3(6f + 12f * (i % 5), 0f, 6f + 11f * (i / 5));
-            Paths route = Route($"Route {i}", at);
+            // Six rows of five, each character walking there and back along a diagonal that pillars stand across.
+            var at = new Vector3(5.5f + 12f * (i % 5), 0f, 1.5f + 12f * (i / 5));
+            Paths route = Route($"Route {i}", at, at + new Vector3(8f, 0f, 8f), mesh);
             var holder = new SceneObject($"Walker {i}");
             holder.SetActive(false);
             holder.Transform.Position = at;
@@ -76,17 +86,26 @@ public class CrowdBenchmarks
         }
     }
 
-    private static Paths Route(string name, Vector3 at)
+    // A looping route whose nodes are the floor's path from one end to the other and back, so that the mesh shapes it.
+    private static Paths Route(string name, Vector3 at, Vector3 to, NavMesh floor)
     {
         var holder = new SceneObject(name);
         holder.SetActive(false);
         holder.Transform.Position = at;
         Paths path = holder.AddComponent<Paths>();
-        path.nodes = [at, at + new Vector3(3f, 0f, 0f), at + new Vector3(3f, 0f, 3f), at + new Vector3(0f, 0f, 3f)];
+        path.nodes = [.. Corners(floor, at, to), .. Corners(floor, to, at)[1..^1]];
         path.pathType = Tale_PathType.Loop;
         path.pathSpeed = PathSpeed.Walk;
         holder.SetActive(true);
         return path;
+    }
+
+    private static List<Vector3> Corners(NavMesh floor, Vector3 from, Vector3 to)
+    {
+        var path = new NavPath();
+        if (!floor.CalculatePath(from, to, path))
+            throw new InvalidOperationException($"The floor has no path from {from} to {to}.");
+        return path.Corners.ToList();
     }
 
     // A grid of unit cells with every cell whose coordinates are both 3 mod 4 left out as a pillar: 10,010 triangles.

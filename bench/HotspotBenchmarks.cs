@@ -14,6 +14,7 @@ namespace Bench;
 public class HotspotBenchmarks
 {
     private const int Hotspots = 200;
+    private const int SweepFrames = 40;
     private StageApp _app = null!;
     private readonly List<Hotspot> _hotspots = new();
     private readonly List<Highlight> _highlights = new();
@@ -48,12 +49,40 @@ public class HotspotBenchmarks
             FrameworkScene.AddGameEngine();
             for (int i = 0; i < Hotspots; i++)
                 AddHotspot(i);
+            AddFloor();
             AddPlayer();
         });
-        Scenes.Load("Game");
+        Scenes.Load("Hotspots");
         _interaction = VuvuVevaraz.playerInteraction!;
         _cursor = VuvuVevaraz.playerCursor!;
         _app.Step(60, 1f / 60f);
+        CheckTheAimFindsHotspots();
+    }
+
+    // The measured frame must aim at hotspots most of the time and the player must stand, or it measures misses.
+    private void CheckTheAimFindsHotspots()
+    {
+        float standingHeight = _detector.Transform.Position.Y;
+        int aimed = 0;
+        for (int i = 0; i < SweepFrames; i++)
+        {
+            DetectionHighlightsAndCursor();
+            if (_interaction.GetActiveHotspot() is not null)
+                aimed++;
+        }
+        _frame = 0;
+        Console.WriteLine($"// A hotspot is under the aim in {aimed} of {SweepFrames} frames.");
+        if (aimed * 2 < SweepFrames)
+            throw new InvalidOperationException($"The aim finds a hotspot in only {aimed} of {SweepFrames} frames.");
+        if (MathF.Abs(_detector.Transform.Position.Y - standingHeight) > 0.01f)
+            throw new InvalidOperationException("The player does not stand on the floor.");
+    }
+
+    private static void AddFloor()
+    {
+        var floor = new SceneObject("Floor");
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
     }
 
     // Twenty columns by ten rows of boxes on a wall ahead, every other one pulsing.
@@ -82,6 +111,8 @@ public class HotspotBenchmarks
     {
         var body = new SceneObject("Player");
         body.SetActive(false);
+        // Half a column's pitch to the side, so that the centre of the view runs up a column, not between two.
+        body.Transform.Position = new Vector3(0.3f, 0f, 0f);
         CharacterController controller = body.AddComponent<CharacterController>();
         controller.Center = new Vector3(0f, 0.9f, 0f);
         body.AddComponent<Player>().animationEngine = AnimationEngine.StateMachine;
@@ -107,7 +138,7 @@ public class HotspotBenchmarks
     public void DetectionHighlightsAndCursor()
     {
         _frame++;
-        _eyes.SetPitch(20f - _frame % 40, true);
+        _eyes.SetPitch(20f - _frame % SweepFrames, true);
         _eyes.ApplyTilt();
         VuvuVevaraz.mainCamera!.Transform.SetPositionAndRotation(_eyes.Transform.Position, _eyes.Transform.Rotation);
         _interaction.UpdateInteractionLabel();
