@@ -6,9 +6,9 @@ namespace Bench;
 
 /// <summary>
 /// The cost of changing a player inventory of 200 stacks (200 kinds of item, each multi-carry): adding a new stack at
-/// the end, topping up a stack near the end, swapping the first stack with the last and back, and dropping a stack
-/// on another of its item, which merges them. Each operation is undone afterwards so every call meets the same
-/// inventory.
+/// the end, topping up a stack near the end, swapping the first stack with the last and back, dropping a stack on
+/// another of its item, which merges them, and using the first item on the last, whose defined combination runs its
+/// list. Each operation is undone afterwards so every call meets the same inventory.
 /// </summary>
 [MemoryDiagnoser]
 public class InventoryBenchmarks
@@ -33,6 +33,8 @@ public class InventoryBenchmarks
         var inventory = new InventoryManager();
         for (int id = 0; id <= Stacks; id++)
             inventory.items.Add(new InvItem { id = id, label = "Item " + id, canCarryMultiple = true, maxCount = 50 });
+        var combination = new ActionListAsset { Name = "Combine", actions = [new ActionComment { taleLogType = TaleLogType.No }] };
+        inventory.items[Stacks - 1].combineInteractions.Add(new InvCombineInteraction { combineID = 0, actionList = combination });
         Resource.References = new References
         {
             settingsManager = settings, inventoryManager = inventory, sceneManager = new SceneManager(), actionsManager = new ActionsManager(),
@@ -52,6 +54,12 @@ public class InventoryBenchmarks
         _mergeFrom = _items.AddToEnd(new InvInstance(_lastItem, 10))!;
         if (_items.invInstances.Count != Stacks + 1)
             throw new InvalidOperationException("The inventory was not filled.");
+        _first.Combine(_mergeInto);
+        if (VuvuVevaraz.actionListAssetManager!.activeLists.Count != 1)
+            throw new InvalidOperationException("Using the first item on the last does not run their combination.");
+        _app.Step(2, 0.02f);
+        if (VuvuVevaraz.actionListAssetManager.activeLists.Count != 0)
+            throw new InvalidOperationException("The combination's list does not end.");
     }
 
     /// <summary>Shuts the app down.</summary>
@@ -90,11 +98,19 @@ public class InventoryBenchmarks
 
     /// <summary>Drops part of a stack on the other stack of its item, merging it; then splits it back.</summary>
     [Benchmark]
-    public void CombineStacks()
+    public void MergeStacks()
     {
         _mergeFrom.transferCount = 4;
         _mergeFrom.Combine(_mergeInto);
         _mergeFrom.count = 10;
         _mergeInto.count = 10;
+    }
+
+    /// <summary>Uses the first item on the last, which starts their combination's list, and runs the frame that ends it.</summary>
+    [Benchmark]
+    public void CombineItems()
+    {
+        _first.Combine(_mergeInto);
+        _app.Step(0.02f);
     }
 }

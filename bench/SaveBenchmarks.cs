@@ -18,6 +18,7 @@ public class SaveBenchmarks
     private string _text = "";
     private byte[] _main = [];
     private byte[] _levels = [];
+    private byte[][] _components = [];
 
     /// <summary>The demo game running its Game scene, with the 1,000 objects added and one save written.</summary>
     [GlobalSetup]
@@ -46,6 +47,11 @@ public class SaveBenchmarks
         int divider = _text.IndexOf("||", StringComparison.Ordinal);
         _main = Convert.FromBase64String(_text[6..divider]);
         _levels = Convert.FromBase64String(_text[(divider + 2)..]);
+        if (!SaveText.TryRead(_text, out _, out List<SingleLevelData>? levels))
+            throw new InvalidOperationException("The save just written cannot be read.");
+        _components = levels.SelectMany(level => level.allScriptData).Select(record => Convert.FromBase64String(record.data)).ToArray();
+        if (_components.Length < 1_000)
+            throw new InvalidOperationException($"The save holds {_components.Length} component records, fewer than its 1,000 crates.");
     }
 
     /// <summary>Shuts the app down and removes the copied game.</summary>
@@ -72,8 +78,13 @@ public class SaveBenchmarks
     [Benchmark]
     public bool ReadSaveText() => SaveText.TryRead(_text, out _, out _);
 
-    /// <summary>The decoder alone over the same two streams.</summary>
+    /// <summary>The decoder alone over every stream a load decodes: the save's two parts and each component's record.</summary>
     [Benchmark(Baseline = true)]
-    public int DecodeOnly() =>
-        NrbfDecoder.Decode(new MemoryStream(_main)).Id.GetHashCode() ^ NrbfDecoder.Decode(new MemoryStream(_levels)).Id.GetHashCode();
+    public int DecodeOnly()
+    {
+        int hash = NrbfDecoder.Decode(new MemoryStream(_main)).Id.GetHashCode() ^ NrbfDecoder.Decode(new MemoryStream(_levels)).Id.GetHashCode();
+        foreach (byte[] component in _components)
+            hash ^= NrbfDecoder.Decode(new MemoryStream(component)).Id.GetHashCode();
+        return hash;
+    }
 }

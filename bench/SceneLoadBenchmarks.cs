@@ -6,8 +6,8 @@ using Stage;
 namespace Bench;
 
 /// <summary>
-/// Loading a generated scene of many objects (groups of ten: a root and nine drawn children, half of them with colliders),
-/// its first frame, and reading an animation clip asset of many keys.
+/// Loading a generated scene of many objects (groups of ten: a root with a body that falls onto the ground, and nine
+/// drawn children, half of them with colliders), its first frame, and reading an animation clip asset of many keys.
 /// </summary>
 [MemoryDiagnoser]
 public class SceneLoadBenchmarks
@@ -53,6 +53,10 @@ public class SceneLoadBenchmarks
     {
         OpenGame();
         Scenes.Load(0);
+        // The first frame must have work to do: every group's body is awake and falls in it.
+        int bodies = EngineObject.FindAll<Rigidbody>().Count(body => !body.IsKinematic && !body.IsSleeping());
+        if (bodies != Objects / 10)
+            throw new InvalidOperationException($"The scene holds {bodies} awake bodies, not one per group.");
     }
 
     /// <summary>Shuts the app down.</summary>
@@ -63,9 +67,9 @@ public class SceneLoadBenchmarks
     [Benchmark]
     public Scene? Load() => Scenes.Load(0);
 
-    /// <summary>The first frame of the loaded scene.</summary>
+    /// <summary>The first frame of the loaded scene, one physics step long so that the bodies fall in it.</summary>
     [Benchmark]
-    public void FirstFrame() => _app.Step(1f / 60f);
+    public void FirstFrame() => _app.Step(Time.FixedDelta);
 
     /// <summary>Reads a clip asset of a curve per ten objects, fifty keys each.</summary>
     [Benchmark]
@@ -74,6 +78,7 @@ public class SceneLoadBenchmarks
     private static string SceneText(int objects)
     {
         var text = new StringBuilder("{ \"objects\": [\n");
+        text.Append(Inv($"  {{ \"id\": {objects}, \"name\": \"Ground\", \"position\": [600, -0.5, 600], \"components\": [ {{ \"$type\": \"Stage.BoxCollider\", \"_size\": [1300, 1, 1300] }} ] }},\n"));
         for (int i = 0; i < objects; i++)
         {
             if (i > 0)
@@ -81,7 +86,8 @@ public class SceneLoadBenchmarks
             int group = i / 10;
             if (i % 10 == 0)
             {
-                text.Append(Inv($"  {{ \"id\": {i}, \"name\": \"Group {group}\", \"position\": [{group % 100 * 12}, 0, {group / 100 * 12}] }}"));
+                text.Append(Inv($"  {{ \"id\": {i}, \"name\": \"Group {group}\", \"position\": [{group % 100 * 12}, 2, {group / 100 * 12}], "));
+                text.Append("\"components\": [ { \"$type\": \"Stage.Rigidbody\" }, { \"$type\": \"Stage.SphereCollider\" } ] }");
                 continue;
             }
             int k = i % 10;
