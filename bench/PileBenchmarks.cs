@@ -40,9 +40,9 @@ public class PileBenchmarks
                 if (b.Velocity.LengthSquared() > 0.2f * 0.2f)
                     settled = steps;
         }
-        Console.WriteLine(AllAsleep()
-            ? $"// {Layout.ToLowerInvariant()} of {Boxes}: settled after {settled * Step:0.00} s, asleep after {steps * Step:0.00} s"
-            : $"// {Layout.ToLowerInvariant()} of {Boxes}: still awake after {steps * Step:0.00} s");
+        if (!AllAsleep())
+            throw new InvalidOperationException($"The {Layout.ToLowerInvariant()} of {Boxes} is still awake after {steps * Step:0.00} s: it would measure a pile in motion.");
+        Console.WriteLine($"// {Layout.ToLowerInvariant()} of {Boxes}: settled after {settled * Step:0.00} s, asleep after {steps * Step:0.00} s");
     }
 
     /// <summary>Shuts the app down.</summary>
