@@ -19,6 +19,12 @@ public sealed class CharacterController : Collider
     private float _fallSpeed;
     private readonly Collider[] _nearby = new Collider[32];
 
+    // The most steps one slide takes: 64 half radii, 16 units for a capsule of radius 0.5, far past any walk or jump.
+    private const int MaxSlideSteps = 64;
+
+    /// <summary>How many steps the last slide of a move took, for tests of its cost.</summary>
+    internal int LastSlideSteps { get; private set; }
+
     private enum Pass { Up, Side, Down }
 
     /// <summary>The capsule's centre in the object's frame.</summary>
@@ -108,6 +114,12 @@ public sealed class CharacterController : Collider
     {
         float length = delta.Length();
         int steps = Math.Max(1, (int)MathF.Ceiling(length / (ScaledRadius() * 0.5f)));
+        // A move through open air is taken in one piece, however long (a fall out of the level gains speed without end);
+        // past anything solid it goes in steps of half the radius, so that it cannot pass through, up to a bound.
+        if (steps > 1 && !SweepMeetsAnything(world, position, delta))
+            steps = 1;
+        steps = Math.Min(steps, MaxSlideSteps);
+        LastSlideSteps = steps;
         Vector3 sub = delta / steps;
         for (int i = 0; i < steps; i++)
         {
@@ -117,6 +129,25 @@ public sealed class CharacterController : Collider
                     break;
         }
         return position;
+    }
+
+    // Whether anything this controller may touch stands within the space the capsule passes through on the way: a
+    // capsule round the path of its centre, as wide as the capsule's half height and radius, holds every place it takes.
+    private bool SweepMeetsAnything(PhysicsWorld world, Vector3 position, Vector3 delta)
+    {
+        Segment(position, out Vector3 p0, out Vector3 p1, out float r);
+        Vector3 centre = (p0 + p1) * 0.5f;
+        float reach = r + Vector3.Distance(p0, p1) * 0.5f + _skinWidth;
+        int count = world.OverlapCapsule(centre, centre + delta, reach, _nearby, Physics.AllLayers, QueryTriggers.Ignore);
+        if (count == _nearby.Length)
+            return true;
+        for (int i = 0; i < count; i++)
+        {
+            Collider other = _nearby[i];
+            if (other != this && other.SceneObject != SceneObject && world.MayTouch(this, other))
+                return true;
+        }
+        return false;
     }
 
     private float ScaledRadius() => MathF.Max(0.001f, MathF.Abs(_radius) * MathF.Max(MathF.Abs(Transform.LossyScale.X), MathF.Abs(Transform.LossyScale.Z)));

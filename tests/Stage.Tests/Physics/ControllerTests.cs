@@ -130,4 +130,30 @@ public sealed class ControllerTests : IDisposable
         Assert.Equal(1.1f, c.Transform.Position.Y, 3);
         Assert.Equal(CollisionFlags.None, c.CollisionFlags & CollisionFlags.Below);
     }
+
+    [Fact]
+    public void AFallThroughOpenAirTakesOneStepHoweverFast()
+    {
+        var o = new SceneObject("Faller");
+        o.Transform.Position = new Vector3(0, 100, 0);
+        CharacterController c = o.AddComponent<CharacterController>();
+        PhysicsScene.Box("Wall", new Vector3(10, 0, 0), new Vector3(1, 20, 20));
+        for (int frame = 0; frame < 30_000; frame++)
+        {
+            c.SimpleMove(Vector3.Zero);
+            _app.Step(1, 0.02f);
+        }
+        Assert.True(c.Transform.Position.Y < -1e6f);
+        Assert.Equal(1, c.LastSlideSteps);
+    }
+
+    [Fact]
+    public void AFastFallOntoAFloorStopsOnItInBoundedSteps()
+    {
+        CharacterController c = Walker(new Vector3(0, 50, 0));
+        c.Move(new Vector3(0, -60f, 0));
+        Assert.InRange(c.LastSlideSteps, 2, 64);
+        Assert.Equal(1f, c.Transform.Position.Y, 2);
+        Assert.True(c.IsGrounded);
+    }
 }
