@@ -61,26 +61,4 @@ internal static class NavGeometry
         float wb = LeftArea(c, a, p) / area;
         return wa * a.Y + wb * b.Y + (1f - wa - wb) * c.Y;
     }
-
-    /// <summary>
-    /// The point of segment (a, b) through which a walk from <paramref name="from"/> to <paramref name="to"/> is
-    /// shortest: where the straight line crosses the segment on the plane, or else the cheaper end.
-    /// </summary>
-    public static Vector3 CrossingPoint(Vector3 from, Vector3 to, Vector3 a, Vector3 b)
-    {
-        float dx = to.X - from.X, dz = to.Z - from.Z;
-        float ex = b.X - a.X, ez = b.Z - a.Z;
-        float denom = Cross(dx, dz, ex, ez);
-        if (MathF.Abs(denom) > 1e-12f)
-        {
-            float fx = a.X - from.X, fz = a.Z - from.Z;
-            float u = Cross(fx, fz, ex, ez) / denom;
-            float w = Cross(fx, fz, dx, dz) / denom;
-            if (u is >= 0f and <= 1f && w is >= 0f and <= 1f)
-                return a + (b - a) * w;
-        }
-        float viaA = Vector3.Distance(from, a) + Vector3.Distance(a, to);
-        float viaB = Vector3.Distance(from, b) + Vector3.Distance(b, to);
-        return viaA <= viaB ? a : b;
-    }
 }

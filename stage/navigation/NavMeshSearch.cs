@@ -15,6 +15,10 @@ internal sealed class NavMeshSearch
     private readonly int[] _parent;
     private readonly Vector3[] _entry;
     private readonly int[] _stamp;
+    private readonly int[] _closed;
+    private readonly float[] _goalDistance;
+    private readonly Vector3[] _upNormals;
+    private readonly int[] _goalStamp;
     private int _current;
     private readonly MinHeap _open;
     private readonly List<int> _corridor = new();
@@ -32,6 +36,10 @@ internal sealed class NavMeshSearch
         _parent = new int[n];
         _entry = new Vector3[n];
         _stamp = new int[n];
+        _closed = new int[n];
+        _goalDistance = new float[mesh.Vertices.Length];
+        _upNormals = UpNormals(mesh);
+        _goalStamp = new int[mesh.Vertices.Length];
         _open = new MinHeap(Math.Max(16, n));
     }
 
@@ -45,6 +53,8 @@ internal sealed class NavMeshSearch
         if (++_current == int.MaxValue)
         {
             Array.Clear(_stamp);
+            Array.Clear(_closed);
+            Array.Clear(_goalStamp);
             _current = 1;
         }
         _open.Clear();
@@ -65,22 +75,17 @@ internal sealed class NavMeshSearch
                 bestPoint = goal;
                 break;
             }
-            Vector3 near = NavGeometry.ClosestPointOnTriangle(goal, _mesh.GetCorner(t, 0), _mesh.GetCorner(t, 1), _mesh.GetCorner(t, 2));
-            float d = Vector3.DistanceSquared(near, goal);
-            if (d < bestDistance)
-            {
-                bestDistance = d;
-                best = t;
-                bestPoint = near;
-            }
+            _closed[t] = _current;
+            // Off the mesh the goal is never reached, so the nearest triangle so far is kept as the search goes.
+            if (goalTri < 0)
+                KeepIfNearer(t, goal, ref best, ref bestDistance, ref bestPoint);
             for (int e = 0; e < 3; e++)
             {
                 int n = _mesh.GetNeighbour(t, e);
-                if (n < 0 || n == _parent[t])
+                if (n < 0 || _closed[n] == _current)
                     continue;
-                Vector3 p = NavGeometry.CrossingPoint(_entry[t], goal, _mesh.GetCorner(t, e), _mesh.GetCorner(t, (e + 1) % 3));
-                float g = _g[t] + Vector3.Distance(_entry[t], p);
-                float h = Vector3.Distance(p, goal);
+                Vector3 p = Crossing(t, e, _entry[t], goal, out float step, out float h);
+                float g = _g[t] + step;
                 if (n == goalTri)
                 {
                     g += h;
@@ -91,12 +96,77 @@ internal sealed class NavMeshSearch
             }
         }
 
+        // A goal on an island of its own: the path ends on the reached triangle nearest to it.
+        if (!reached && goalTri >= 0)
+            for (int t = 0; t < _closed.Length; t++)
+                if (_closed[t] == _current)
+                    KeepIfNearer(t, goal, ref best, ref bestDistance, ref bestPoint);
+
         _corridor.Clear();
         for (int t = best; t >= 0; t = _parent[t])
             _corridor.Add(t);
         _corridor.Reverse();
         Funnel(start, bestPoint, path);
         return reached;
+    }
+
+    // The point of edge e of triangle t through which a walk from `from` to the goal is shortest: where the straight
+    // line crosses the edge on the plane, or else the cheaper end; with the walk's length to it and on to the goal.
+    private Vector3 Crossing(int t, int e, Vector3 from, Vector3 goal, out float step, out float rest)
+    {
+        ReadOnlySpan<int> indices = _mesh.Indices;
+        int ia = indices[t * 3 + e], ib = indices[t * 3 + (e + 1) % 3];
+        Vector3 a = _mesh.Vertices[ia], b = _mesh.Vertices[ib];
+        float dx = goal.X - from.X, dz = goal.Z - from.Z;
+        float ex = b.X - a.X, ez = b.Z - a.Z;
+        float denom = NavGeometry.Cross(dx, dz, ex, ez);
+        if (MathF.Abs(denom) > 1e-12f)
+        {
+            float fx = a.X - from.X, fz = a.Z - from.Z;
+            float u = NavGeometry.Cross(fx, fz, ex, ez) / denom;
+            float w = NavGeometry.Cross(fx, fz, dx, dz) / denom;
+            if (u is >= 0f and <= 1f && w is >= 0f and <= 1f)
+            {
+                Vector3 p = a + (b - a) * w;
+                step = Vector3.Distance(from, p);
+                rest = Vector3.Distance(p, goal);
+                return p;
+            }
+        }
+        float toA = Vector3.Distance(from, a), toB = Vector3.Distance(from, b);
+        float restA = GoalDistance(ia, a, goal), restB = GoalDistance(ib, b, goal);
+        if (toA + restA <= toB + restB)
+        {
+            step = toA;
+            rest = restA;
+            return a;
+        }
+        step = toB;
+        rest = restB;
+        return b;
+    }
+
+    // A corner's distance to the goal, worked out once a search: each corner is shared by several triangles.
+    private float GoalDistance(int vertex, Vector3 corner, Vector3 goal)
+    {
+        if (_goalStamp[vertex] != _current)
+        {
+            _goalStamp[vertex] = _current;
+            _goalDistance[vertex] = Vector3.Distance(corner, goal);
+        }
+        return _goalDistance[vertex];
+    }
+
+    private void KeepIfNearer(int t, Vector3 goal, ref int best, ref float bestDistance, ref Vector3 bestPoint)
+    {
+        Vector3 near = NavGeometry.ClosestPointOnTriangle(goal, _mesh.GetCorner(t, 0), _mesh.GetCorner(t, 1), _mesh.GetCorner(t, 2));
+        float d = Vector3.DistanceSquared(near, goal);
+        if (d < bestDistance)
+        {
+            bestDistance = d;
+            best = t;
+            bestPoint = near;
+        }
     }
 
     private void Open(int t, int parent, Vector3 entry, float g, float h)
@@ -189,13 +259,17 @@ internal sealed class NavMeshSearch
         }
     }
 
-    private bool SameSlope(int a, int b) => Vector3.Dot(UpNormal(a), UpNormal(b)) > 1f - 1e-6f;
+    private bool SameSlope(int a, int b) => Vector3.Dot(_upNormals[a], _upNormals[b]) > 1f - 1e-6f;
 
-    private Vector3 UpNormal(int t)
+    private static Vector3[] UpNormals(NavMesh mesh)
     {
-        Vector3 n = Vector3.Cross(_mesh.GetCorner(t, 1) - _mesh.GetCorner(t, 0), _mesh.GetCorner(t, 2) - _mesh.GetCorner(t, 0));
-        n = Vector3.Normalize(n);
-        return n.Y < 0f ? -n : n;
+        var normals = new Vector3[mesh.TriangleCount];
+        for (int t = 0; t < normals.Length; t++)
+        {
+            Vector3 n = Vector3.Normalize(Vector3.Cross(mesh.GetCorner(t, 1) - mesh.GetCorner(t, 0), mesh.GetCorner(t, 2) - mesh.GetCorner(t, 0)));
+            normals[t] = n.Y < 0f ? -n : n;
+        }
+        return normals;
     }
 
     private static bool CrossPortal(Vector3 from, Vector3 to, Vector3 a, Vector3 b, out Vector3 point)
