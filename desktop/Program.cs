@@ -71,7 +71,7 @@ public static class Program
         if (script is not null)
             Stage.ScriptedInputDevice.Install(app, script);
         // Characters the main face lacks (Chinese, Japanese, Korean) are drawn with the fallback face.
-        (string font, string fallbackFont) = GameFonts.Choose(app.Project.Fonts, gameFolder, GameFonts.ProgramFolder);
+        (string font, string fallbackFont) = GameFonts.Choose(app.Project.Fonts, gameFolder);
         using RaylibGuiBackend gui = RaylibGuiBackend.Install(app, font, fallbackFont);
         using RaylibUiBackend canvases = RaylibUiBackend.Install(app, renderer, gui);
         RaylibAudioBackend.Install(app);

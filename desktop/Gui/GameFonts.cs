@@ -6,19 +6,13 @@ namespace Desktop.Gui;
 /// </summary>
 internal static class GameFonts
 {
-    /// <summary>The folder of the program's own faces.</summary>
-    public static string ProgramFolder => Path.Combine(AppContext.BaseDirectory, "fonts");
-
-    /// <summary>The program's main face.</summary>
-    public const string MainFile = "DejaVuSans.ttf";
-
-    /// <summary>The program's face for the characters the main one lacks (Chinese, Japanese, Korean).</summary>
-    public const string FallbackFile = "DroidSansFallback.ttf";
+    // The program's own faces: the main one, and the one for the characters it lacks (Chinese, Japanese, Korean).
+    private static readonly string s_ownMain = Path.Combine(AppContext.BaseDirectory, "fonts", "DejaVuSans.ttf");
+    private static readonly string s_ownFallback = Path.Combine(AppContext.BaseDirectory, "fonts", "DroidSansFallback.ttf");
 
     /// <summary>The full paths of the main and fallback faces for the game in <paramref name="gameFolder"/>.</summary>
-    public static (string Main, string Fallback) Choose(Stage.FontSettings fonts, string gameFolder, string programFolder) =>
-        (Choose(fonts.Main, gameFolder, Path.Combine(programFolder, MainFile)),
-         Choose(fonts.Fallback, gameFolder, Path.Combine(programFolder, FallbackFile)));
+    public static (string Main, string Fallback) Choose(Stage.FontSettings fonts, string gameFolder) =>
+        (Choose(fonts.Main, gameFolder, s_ownMain), Choose(fonts.Fallback, gameFolder, s_ownFallback));
 
     private static string Choose(string named, string gameFolder, string own) =>
         string.IsNullOrEmpty(named) ? own : Path.Combine(gameFolder, named);
