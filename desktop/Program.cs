@@ -70,9 +70,9 @@ public static class Program
         RaylibInputDevice.Install(app);
         if (script is not null)
             Stage.ScriptedInputDevice.Install(app, script);
-        // Characters the main face lacks (Chinese, Japanese, Korean) are drawn with the fallback face, when the game ships it.
-        string fonts = Path.Combine(gameFolder, "assets", "fonts");
-        using RaylibGuiBackend gui = RaylibGuiBackend.Install(app, Path.Combine(fonts, "DejaVuSans.ttf"), Path.Combine(fonts, "DroidSansFallback.ttf"));
+        // Characters the main face lacks (Chinese, Japanese, Korean) are drawn with the fallback face.
+        (string font, string fallbackFont) = GameFonts.Choose(app.Project.Fonts, gameFolder);
+        using RaylibGuiBackend gui = RaylibGuiBackend.Install(app, font, fallbackFont);
         using RaylibUiBackend canvases = RaylibUiBackend.Install(app, renderer, gui);
         RaylibAudioBackend.Install(app);
         RaylibMovieScreen.Install(app);

@@ -35,7 +35,26 @@ internal static class ProjectLoader
             return settings;
         new ContentReader(ProjectFile, null).Fill(settings, document.RootElement, "project");
         Mend(settings);
+        settings.Fonts.Main = FontPath(root, settings.Fonts.Main, "Main");
+        settings.Fonts.Fallback = FontPath(root, settings.Fonts.Fallback, "Fallback");
         return settings;
+    }
+
+    /// <summary>The font path as written, or empty (and a log line) when it leaves the game folder or names no file.</summary>
+    private static string FontPath(string root, string? path, string field)
+    {
+        if (string.IsNullOrEmpty(path))
+            return "";
+        string where = $"{ProjectFile}: \"Fonts\" \"{field}\"";
+        if (!ContentPath.TryNormalize(path, out string? relative, out string? problem))
+            Log.Error($"{where}: {problem} The program's own face is used.");
+        else if (ContentPath.Full(root, relative!) is not { } full)
+            Log.Error($"{where}: the content path '{path}' is refused: it must stay inside the game folder. The program's own face is used.");
+        else if (!File.Exists(full))
+            Log.Error($"{where}: the font file '{relative}' is missing. The program's own face is used.");
+        else
+            return relative!;
+        return "";
     }
 
     /// <summary>Brings settings that cannot work back into range, logging each change.</summary>
@@ -65,6 +84,7 @@ internal static class ProjectLoader
             settings.Tags.Insert(0, "Untagged");
         settings.InputAxes ??= new List<InputAxisSettings>();
         settings.InputAxes.RemoveAll(static a => a is null || string.IsNullOrEmpty(a.Name));
+        settings.Fonts ??= new FontSettings();
         settings.Physics ??= new PhysicsSettings();
         if (!float.IsFinite(settings.Physics.FixedStep) || settings.Physics.FixedStep <= 0f)
         {

@@ -23,6 +23,9 @@ public sealed class ProjectSettings
     /// <summary>Physics.</summary>
     public PhysicsSettings Physics = new();
 
+    /// <summary>The faces text is drawn with; those left empty are the program's own.</summary>
+    public FontSettings Fonts = new();
+
     /// <summary>The index of the layer named <paramref name="name"/>, or -1.</summary>
     public int LayerIndex(string name) => string.IsNullOrEmpty(name) ? -1 : Array.IndexOf(Layers, name);
 
@@ -63,6 +66,19 @@ public sealed class WindowSettings
 
     /// <summary>Whether the player may resize the window.</summary>
     public bool Resizable = true;
+}
+
+/// <summary>
+/// The faces a game draws its text with, as paths inside the game folder (such as "assets/fonts/Main.ttf"). An empty
+/// path, or one that is refused or missing when the project loads, leaves that face to the program.
+/// </summary>
+public sealed class FontSettings
+{
+    /// <summary>The face text is drawn with.</summary>
+    public string Main = "";
+
+    /// <summary>The face that draws each character the main one lacks (such as Chinese, Japanese or Korean).</summary>
+    public string Fallback = "";
 }
 
 /// <summary>What feeds a named input axis.</summary>

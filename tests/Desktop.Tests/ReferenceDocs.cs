@@ -11,6 +11,11 @@ internal sealed partial class ReferenceDocs
 {
     private sealed record Section(Dictionary<string, string?> Fields, string? Base, HashSet<string>? EnumNames);
 
+    private static readonly string[] s_contentFiles = [".scene.json", ".object.json", ".asset.json"];
+
+    // Content JSON may hold comments and trailing commas.
+    private static readonly JsonDocumentOptions s_contentJson = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
     private readonly Dictionary<string, Section> _sections = new(StringComparer.Ordinal);
 
     private ReferenceDocs(string folder)
@@ -33,9 +38,9 @@ internal sealed partial class ReferenceDocs
     public IEnumerable<string> Undocumented(IReadOnlyDictionary<string, string> files)
     {
         var missing = new List<string>();
-        foreach ((string path, string text) in files.Where(f => f.Key.EndsWith(".scene.json") || f.Key.EndsWith(".asset.json")))
+        foreach ((string path, string text) in files.Where(f => s_contentFiles.Any(f.Key.EndsWith)))
         {
-            using var json = JsonDocument.Parse(text);
+            using var json = JsonDocument.Parse(text, s_contentJson);
             Check(json.RootElement, null, path, missing);
         }
         return missing;

@@ -57,6 +57,27 @@ public sealed class ProjectFileTests : IDisposable
         Assert.Equal(1, Scenes.Build.Count);
     }
 
+    [Theory]
+    [InlineData("fonts/Main.ttf", "fonts/Main.ttf", null)]
+    [InlineData("fonts\\Main.ttf", "fonts/Main.ttf", null)]
+    [InlineData("", "", null)]
+    [InlineData("fonts/Gone.ttf", "", "\"Fonts\" \"Main\": the font file 'fonts/Gone.ttf' is missing. The program's own face is used.")]
+    [InlineData("../outside.ttf", "", "\"Fonts\" \"Main\": the content path '../outside.ttf' is refused: it must stay inside the game folder.")]
+    [InlineData("/etc/fonts/Main.ttf", "", "\"Fonts\" \"Main\": the content path '/etc/fonts/Main.ttf' is refused: it must be relative to the game folder.")]
+    public void AFontIsTakenOnlyFromAFileInsideTheGameFolder(string written, string kept, string? logged)
+    {
+        _game.Write("fonts/Main.ttf", "a face").Write("build.json", """{ "scenes": [] }""")
+            .Write("project.json", $$"""{ "Fonts": { "Main": "{{written.Replace("\\", "\\\\")}}", "Fallback": "fonts/Main.ttf" } }""");
+
+        _app.LoadProject(_game.Root);
+
+        Assert.Equal((kept, "fonts/Main.ttf"), (_app.Project.Fonts.Main, _app.Project.Fonts.Fallback));
+        if (logged is null)
+            Assert.Empty(_log.Lines);
+        else
+            Assert.True(_log.Any(logged), string.Join("\n", _log.Lines));
+    }
+
     [Fact]
     public void AMissingBuildFileLeavesAnEmptyBuildList()
     {
