@@ -7,13 +7,17 @@ public sealed class SmokeModeTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [DisplayFact]
-    public void AFrameCountAloneRunsAndExitsCleanly()
+    public void AFrameCountAloneRunsAndExitsCleanlyWithoutTheSoundLibrarysOwnLines()
     {
         AuthoredGame.Write(_folder);
 
         (int exitCode, string output) = DesktopProgram.Run("--game", _folder, "--frames", "3");
 
         Assert.True(exitCode == 0, output);
+        // Without a sound device (as under a virtual display) the program's own line is the only one about sound.
+        Assert.DoesNotContain("ALSA", output);
+        Assert.DoesNotContain("AUDIO:", output);
+        Assert.True(output.Split("No sound device").Length <= 2, output);
     }
 
     [DisplayFact]
