@@ -22,6 +22,13 @@ public sealed class InputSystem : EngineSystem
     private bool _appliedVisible = true;
     private bool _pointerJumps = true;
 
+    /// <summary>
+    /// The pixels the pointer moves for one unit of a mouse axis (before the axis's sensitivity), so that a pointer
+    /// axis reads in units of a hand's movement rather than of the screen's pixels: with the usual sensitivity of 0.1,
+    /// a hundred pixels read as 1.
+    /// </summary>
+    public const float PixelsPerPointerUnit = 10f;
+
     /// <summary>Input is read before anything else in the frame.</summary>
     public override int Order => -1000;
 
