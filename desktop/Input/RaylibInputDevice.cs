@@ -30,6 +30,9 @@ public sealed class RaylibInputDevice : IInputDevice
         (GamepadButton.DPadRight, Raylib_cs.GamepadButton.LeftFaceRight),
     ];
 
+    private readonly List<KeyboardKey> _pressed = new();
+    private readonly PointerJumps _pointerJumps = new();
+
     private RaylibInputDevice()
     {
     }
@@ -53,13 +56,22 @@ public sealed class RaylibInputDevice : IInputDevice
     /// <inheritdoc />
     public void Sample(InputFrame frame)
     {
+        // The keys pressed since the last sample, in order, even those already let go again.
+        _pressed.Clear();
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            _pressed.Add((KeyboardKey)key);
         foreach ((Key key, KeyboardKey raylib) in s_keys)
+        {
             frame[key] = Raylib.IsKeyDown(raylib);
+            if (!frame[key] && _pressed.Contains(raylib))
+                frame.Tapped.Add(key);
+        }
         frame[Key.Mouse0] = Raylib.IsMouseButtonDown(MouseButton.Left);
         frame[Key.Mouse1] = Raylib.IsMouseButtonDown(MouseButton.Right);
         frame[Key.Mouse2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
 
         frame.MousePosition = RaylibConvert.ToScreen(Raylib.GetMousePosition());
+        frame.PointerJumped = _pointerJumps.Sample(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowFocused());
         frame.ScrollDelta = Raylib.GetMouseWheelMoveV();
 
         if (ReadTouches)
@@ -69,7 +81,7 @@ public sealed class RaylibInputDevice : IInputDevice
                 frame.Contacts.Add(new TouchContact(Raylib.GetTouchPointId(i), RaylibConvert.ToScreen(Raylib.GetTouchPosition(i))));
         }
 
-        ReadTyped(frame.Typed);
+        ReadTyped(frame.Typed, _pressed);
         ReadGamepad(frame);
     }
 
@@ -89,15 +101,21 @@ public sealed class RaylibInputDevice : IInputDevice
         }
     }
 
-    private static void ReadTyped(StringBuilder typed)
+    private static void ReadTyped(StringBuilder typed, List<KeyboardKey> pressed)
     {
         for (int codepoint = Raylib.GetCharPressed(); codepoint > 0; codepoint = Raylib.GetCharPressed())
             if (codepoint <= 0x10FFFF && (codepoint < 0xD800 || codepoint > 0xDFFF))
                 typed.Append(char.ConvertFromUtf32(codepoint));
-        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        // Every press counts, however quickly the taps come.
+        foreach (KeyboardKey key in pressed)
+        {
+            if (key == KeyboardKey.Backspace)
+                typed.Append('\b');
+            else if (key is KeyboardKey.Enter or KeyboardKey.KpEnter)
+                typed.Append('\n');
+        }
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
             typed.Append('\b');
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
-            typed.Append('\n');
     }
 
     private static void ReadGamepad(InputFrame frame)
