@@ -75,7 +75,7 @@ public static class Program
         // Declared in this order so that the GUI lets go of its fonts and textures before the window closes.
         using DesktopWindow window = DesktopWindow.Install(app);
         RaylibRenderer renderer = RaylibRenderer.Install(app);
-        RaylibInputDevice.Install(app);
+        using RaylibInputDevice input = RaylibInputDevice.Install(app);
         if (script is not null)
             Stage.ScriptedInputDevice.Install(app, script);
         // Characters the main face lacks (Chinese, Japanese, Korean) are drawn with the fallback face, when the game ships it.

@@ -7,8 +7,11 @@ using GamepadButton = Stage.GamepadButton;
 
 namespace Desktop.Input;
 
-/// <summary>Reads the keyboard, mouse, touch screen and first gamepad of the window once per frame.</summary>
-public sealed class RaylibInputDevice : IInputDevice
+/// <summary>
+/// Reads the keyboard, mouse, touch screen and first gamepad of the window once per frame. Disposing it closes its
+/// own connection to the display, which it keeps to see the mouse clicks that come and go between two frames.
+/// </summary>
+public sealed class RaylibInputDevice : IInputDevice, IDisposable
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] s_keys = BuildKeys();
 
@@ -30,8 +33,15 @@ public sealed class RaylibInputDevice : IInputDevice
         (GamepadButton.DPadRight, Raylib_cs.GamepadButton.LeftFaceRight),
     ];
 
+    private static readonly (Key Key, MouseButton Raylib)[] s_mouseButtons =
+    [
+        (Key.Mouse0, MouseButton.Left), (Key.Mouse1, MouseButton.Right), (Key.Mouse2, MouseButton.Middle),
+    ];
+
     private readonly List<KeyboardKey> _pressed = new();
     private readonly PointerJumps _pointerJumps = new();
+    private readonly QuickClicks _quickClicks = new();
+    private readonly RawMouseButtons? _rawButtons = RawMouseButtons.Open();
 
     private RaylibInputDevice()
     {
@@ -66,9 +76,15 @@ public sealed class RaylibInputDevice : IInputDevice
             if (!frame[key] && _pressed.Contains(raylib))
                 frame.Tapped.Add(key);
         }
-        frame[Key.Mouse0] = Raylib.IsMouseButtonDown(MouseButton.Left);
-        frame[Key.Mouse1] = Raylib.IsMouseButtonDown(MouseButton.Right);
-        frame[Key.Mouse2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+        // The window keeps no queue of button presses; the display's own events show the clicks it missed.
+        _rawButtons?.Read(_quickClicks);
+        bool inWindow = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        foreach ((Key key, MouseButton raylib) in s_mouseButtons)
+        {
+            frame[key] = Raylib.IsMouseButtonDown(raylib);
+            if (_quickClicks.Sample(key, frame[key], inWindow))
+                frame.Tapped.Add(key);
+        }
 
         frame.MousePosition = RaylibConvert.ToScreen(Raylib.GetMousePosition());
         frame.PointerJumped = _pointerJumps.Sample(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowFocused());
@@ -100,6 +116,9 @@ public sealed class RaylibInputDevice : IInputDevice
                 Raylib.HideCursor();
         }
     }
+
+    /// <inheritdoc />
+    public void Dispose() => _rawButtons?.Dispose();
 
     private static void ReadTyped(StringBuilder typed, List<KeyboardKey> pressed)
     {
