@@ -12,7 +12,7 @@ namespace Desktop.Input;
 internal sealed partial class RawMouseButtons : IDisposable
 {
     private const string X11 = "libX11.so.6", Xi = "libXi.so.6";
-    private const int GenericEvent = 35, RawButtonPress = 15, RawButtonRelease = 16, AllMasterDevices = 1;
+    private const int MappingNotify = 34, GenericEvent = 35, RawButtonPress = 15, RawButtonRelease = 16, AllMasterDevices = 1;
 
     // Offsets in the event union (192 bytes on a 64-bit system) and in the raw event it points to.
     private const int EventSize = 192, TypeOffset = 0, ExtensionOffset = 32, EventTypeOffset = 36, DataOffset = 48, DetailOffset = 56;
@@ -20,11 +20,16 @@ internal sealed partial class RawMouseButtons : IDisposable
     private readonly IntPtr _display, _event;
     private readonly int _opcode;
 
+    // The player's numbering of the device's buttons (swapped for the left hand, say): the raw events number them as
+    // the device does.
+    private byte[] _buttonMap = [];
+
     private RawMouseButtons(IntPtr display, int opcode)
     {
         _display = display;
         _opcode = opcode;
         _event = Marshal.AllocHGlobal(EventSize);
+        ReadButtonMap();
     }
 
     /// <summary>
@@ -61,6 +66,8 @@ internal sealed partial class RawMouseButtons : IDisposable
         while (XPending(_display) > 0)
         {
             XNextEvent(_display, _event);
+            if (Marshal.ReadInt32(_event, TypeOffset) == MappingNotify)
+                ReadButtonMap();
             if (Marshal.ReadInt32(_event, TypeOffset) != GenericEvent || Marshal.ReadInt32(_event, ExtensionOffset) != _opcode
                 || XGetEventData(_display, _event) == 0)
                 continue;
@@ -83,8 +90,14 @@ internal sealed partial class RawMouseButtons : IDisposable
         Marshal.FreeHGlobal(_event);
     }
 
-    // The display numbers the buttons left, middle, right from 1 (4 and up are the wheel's steps).
-    private static Key? ToKey(int button) => button switch
+    private void ReadButtonMap()
+    {
+        byte[] map = new byte[256];
+        _buttonMap = map[..XGetPointerMapping(_display, map, map.Length)];
+    }
+
+    // The display numbers the buttons left, middle, right from 1 (4 and up are the wheel's steps; 0 is no button).
+    private Key? ToKey(int deviceButton) => (deviceButton >= 1 && deviceButton <= _buttonMap.Length ? _buttonMap[deviceButton - 1] : deviceButton) switch
     {
         1 => Key.Mouse0,
         2 => Key.Mouse2,
@@ -145,6 +158,9 @@ internal sealed partial class RawMouseButtons : IDisposable
 
     [LibraryImport(X11)]
     private static partial void XFreeEventData(IntPtr display, IntPtr cookie);
+
+    [LibraryImport(X11)]
+    private static partial int XGetPointerMapping(IntPtr display, [Out] byte[] map, int count);
 
     [LibraryImport(Xi)]
     private static partial int XIQueryVersion(IntPtr display, ref int major, ref int minor);
