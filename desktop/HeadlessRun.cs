@@ -14,7 +14,7 @@ internal static class HeadlessRun
     /// Plays <paramref name="app"/>'s game from the build scene <paramref name="startScene"/> for <paramref name="frames"/>
     /// frames, or until the game quits.
     /// </summary>
-    public static int Play(StageApp app, int startScene, int frames, InputScript? script)
+    public static void Play(StageApp app, int startScene, int frames, InputScript? script)
     {
         // The screen the window would have, so that layout reads the same as in the window.
         Screen.SetSize(app.Project.Window.Width, app.Project.Window.Height);
@@ -40,6 +40,5 @@ internal static class HeadlessRun
         }
         foreach (string line in PlayerReport.Lines().Concat(DraggableReport.Lines()).Concat(TitleReport.Lines()))
             Console.WriteLine(line);
-        return 0;
     }
 }

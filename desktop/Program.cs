@@ -42,11 +42,16 @@ public static class Program
             return 1;
         }
 
+        // Counted from the start, so that faults found while the content loads count too.
+        using var errors = new LoggedErrors();
         using var app = new Stage.StageApp();
         Title.GameAssemblies.Register();
         OggClips.Register();
         app.LoadProject(gameFolder);
-        Stage.Application.UseUserDataFolder();
+        if (options.DataFolder is string dataFolder)
+            Stage.Application.UseDataFolder(dataFolder);
+        else
+            Stage.Application.UseUserDataFolder();
         Stage.Rng.InitState(Environment.TickCount);
         Bridge.HostActivity.Install(app, options.FakeHost ? new Bridge.FakeHost() : new Bridge.DesktopHost());
 
@@ -62,12 +67,15 @@ public static class Program
             return 1;
         }
         if (options.Headless)
-            return HeadlessRun.Play(app, startScene, options.FrameLimit!.Value, script);
+        {
+            HeadlessRun.Play(app, startScene, options.FrameLimit!.Value, script);
+            return errors.Judge(0);
+        }
 
         // Declared in this order so that the GUI lets go of its fonts and textures before the window closes.
         using DesktopWindow window = DesktopWindow.Install(app);
         RaylibRenderer renderer = RaylibRenderer.Install(app);
-        RaylibInputDevice.Install(app);
+        using RaylibInputDevice input = RaylibInputDevice.Install(app);
         if (script is not null)
             Stage.ScriptedInputDevice.Install(app, script);
         // Characters the main face lacks (Chinese, Japanese, Korean) are drawn with the fallback face.
@@ -105,6 +113,6 @@ public static class Program
             Console.Error.WriteLine("A screenshot was not written (the window closed first, or writing failed).");
             return 1;
         }
-        return 0;
+        return limit is null ? 0 : errors.Judge(0);
     }
 }

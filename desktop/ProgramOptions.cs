@@ -30,7 +30,11 @@ internal sealed record ProgramOptions
                                and answer after a second
           --input FILE         play the input script in FILE over the devices: a JSON list of timed events
                                (see docs/input-scripts.md)
+          --data FOLDER        keep saves and preferences in FOLDER instead of the player's own data folder
           --help               print this list and exit
+
+        Exit codes: 0 done; 1 the game could not run (or a screenshot was not written); 2 a bad command line;
+        3 a counted or headless run whose log had errors (the game's content has faults: the log names them).
         """;
 
     /// <summary>The game folder given, or null for the one beside the program.</summary>
@@ -53,6 +57,9 @@ internal sealed record ProgramOptions
 
     /// <summary>The input script to play, or null.</summary>
     public string? InputScript { get; init; }
+
+    /// <summary>The folder for saves and preferences given, or null for the player's own data folder.</summary>
+    public string? DataFolder { get; init; }
 
     /// <summary>Run without a window.</summary>
     public bool Headless { get; init; }
@@ -99,6 +106,7 @@ internal sealed record ProgramOptions
                 "--at" => options with { ShotFrames = FrameList(Value()) },
                 "--host" => options with { FakeHost = IsFakeHost(Value()) },
                 "--input" => options with { InputScript = Value() },
+                "--data" => options with { DataFolder = Value() },
                 _ => throw new ArgumentException($"Unknown option '{option}'."),
             };
         }

@@ -1,3 +1,4 @@
+using Desktop.Window;
 using Raylib_cs;
 using Stage;
 
@@ -29,7 +30,10 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     /// </summary>
     public static RaylibAudioBackend? Install(StageApp app)
     {
-        Raylib.InitAudioDevice();
+        // The library's warning and the sound library's lines would only say, at length, what the line below says.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        SoundLibraryLines.Quiet(Raylib.InitAudioDevice);
+        Raylib.SetTraceLogLevel(DesktopWindow.LibraryLogLevel);
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Info("No sound device is available; sound is simulated only.");

@@ -7,8 +7,11 @@ using GamepadButton = Stage.GamepadButton;
 
 namespace Desktop.Input;
 
-/// <summary>Reads the keyboard, mouse, touch screen and first gamepad of the window once per frame.</summary>
-public sealed class RaylibInputDevice : IInputDevice
+/// <summary>
+/// Reads the keyboard, mouse, touch screen and first gamepad of the window once per frame. Disposing it closes its
+/// own connection to the display, which it keeps to see the mouse clicks that come and go between two frames.
+/// </summary>
+public sealed class RaylibInputDevice : IInputDevice, IDisposable
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] s_keys = BuildKeys();
 
@@ -29,6 +32,16 @@ public sealed class RaylibInputDevice : IInputDevice
         (GamepadButton.DPadLeft, Raylib_cs.GamepadButton.LeftFaceLeft),
         (GamepadButton.DPadRight, Raylib_cs.GamepadButton.LeftFaceRight),
     ];
+
+    private static readonly (Key Key, MouseButton Raylib)[] s_mouseButtons =
+    [
+        (Key.Mouse0, MouseButton.Left), (Key.Mouse1, MouseButton.Right), (Key.Mouse2, MouseButton.Middle),
+    ];
+
+    private readonly List<KeyboardKey> _pressed = new();
+    private readonly PointerJumps _pointerJumps = new();
+    private readonly QuickClicks _quickClicks = new();
+    private readonly RawMouseButtons? _rawButtons = RawMouseButtons.Open();
 
     private RaylibInputDevice()
     {
@@ -53,13 +66,28 @@ public sealed class RaylibInputDevice : IInputDevice
     /// <inheritdoc />
     public void Sample(InputFrame frame)
     {
+        // The keys pressed since the last sample, in order, even those already let go again.
+        _pressed.Clear();
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            _pressed.Add((KeyboardKey)key);
         foreach ((Key key, KeyboardKey raylib) in s_keys)
+        {
             frame[key] = Raylib.IsKeyDown(raylib);
-        frame[Key.Mouse0] = Raylib.IsMouseButtonDown(MouseButton.Left);
-        frame[Key.Mouse1] = Raylib.IsMouseButtonDown(MouseButton.Right);
-        frame[Key.Mouse2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+            if (!frame[key] && _pressed.Contains(raylib))
+                frame.Tapped.Add(key);
+        }
+        // The window keeps no queue of button presses; the display's own events show the clicks it missed.
+        _rawButtons?.Read(_quickClicks);
+        bool inWindow = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        foreach ((Key key, MouseButton raylib) in s_mouseButtons)
+        {
+            frame[key] = Raylib.IsMouseButtonDown(raylib);
+            if (_quickClicks.Sample(key, frame[key], inWindow))
+                frame.Tapped.Add(key);
+        }
 
         frame.MousePosition = RaylibConvert.ToScreen(Raylib.GetMousePosition());
+        frame.PointerJumped = _pointerJumps.Sample(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowFocused());
         frame.ScrollDelta = Raylib.GetMouseWheelMoveV();
 
         if (ReadTouches)
@@ -69,7 +97,7 @@ public sealed class RaylibInputDevice : IInputDevice
                 frame.Contacts.Add(new TouchContact(Raylib.GetTouchPointId(i), RaylibConvert.ToScreen(Raylib.GetTouchPosition(i))));
         }
 
-        ReadTyped(frame.Typed);
+        ReadTyped(frame.Typed, _pressed);
         ReadGamepad(frame);
     }
 
@@ -89,15 +117,24 @@ public sealed class RaylibInputDevice : IInputDevice
         }
     }
 
-    private static void ReadTyped(StringBuilder typed)
+    /// <inheritdoc />
+    public void Dispose() => _rawButtons?.Dispose();
+
+    private static void ReadTyped(StringBuilder typed, List<KeyboardKey> pressed)
     {
         for (int codepoint = Raylib.GetCharPressed(); codepoint > 0; codepoint = Raylib.GetCharPressed())
             if (codepoint <= 0x10FFFF && (codepoint < 0xD800 || codepoint > 0xDFFF))
                 typed.Append(char.ConvertFromUtf32(codepoint));
-        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        // Every press counts, however quickly the taps come.
+        foreach (KeyboardKey key in pressed)
+        {
+            if (key == KeyboardKey.Backspace)
+                typed.Append('\b');
+            else if (key is KeyboardKey.Enter or KeyboardKey.KpEnter)
+                typed.Append('\n');
+        }
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
             typed.Append('\b');
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
-            typed.Append('\n');
     }
 
     private static void ReadGamepad(InputFrame frame)

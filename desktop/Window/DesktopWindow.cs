@@ -5,13 +5,16 @@ namespace Desktop.Window;
 /// <summary>The game's window: opened from the project settings, kept in step with <see cref="Stage.Screen"/>.</summary>
 internal sealed class DesktopWindow : IDisposable
 {
+    /// <summary>The least serious of the library's own lines that are written: its warnings and errors.</summary>
+    public const TraceLogLevel LibraryLogLevel = TraceLogLevel.Warning;
+
     private DesktopWindow(Stage.ProjectSettings project)
     {
         ConfigFlags flags = ConfigFlags.Msaa4xHint;
         if (project.Window.Resizable)
             flags |= ConfigFlags.ResizableWindow;
         Raylib.SetConfigFlags(flags);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(LibraryLogLevel);
         Raylib.InitWindow(Math.Max(1, project.Window.Width), Math.Max(1, project.Window.Height), project.Title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is there a display?).");

@@ -31,6 +31,18 @@ public sealed class InputFrame
     /// <summary>Characters typed since the previous sample ('\b' for backspace, '\n' for return).</summary>
     public StringBuilder Typed { get; } = new();
 
+    /// <summary>
+    /// Keys and buttons that went down and came up again since the previous sample, so that they read as not held
+    /// though they were pressed; <see cref="InputSystem"/> shows each as held for one frame and let go the next.
+    /// </summary>
+    public List<Key> Tapped { get; } = new();
+
+    /// <summary>
+    /// Whether the pointer's movement since the previous sample was the window's rather than the player's (the window
+    /// was resized, or the pointer put back in its middle): it then moves nothing that reads the mouse's movement.
+    /// </summary>
+    public bool PointerJumped { get; set; }
+
     /// <summary>Whether a gamepad is connected.</summary>
     public bool GamepadConnected { get; set; }
 
@@ -65,6 +77,8 @@ public sealed class InputFrame
         ScrollDelta = Vector2.Zero;
         Contacts.Clear();
         Typed.Clear();
+        Tapped.Clear();
+        PointerJumped = false;
         GamepadConnected = false;
     }
 }

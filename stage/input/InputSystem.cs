@@ -14,6 +14,9 @@ public sealed class InputSystem : EngineSystem
     private readonly Dictionary<string, SimulatedButton> _simulatedButtons = new(StringComparer.Ordinal);
     private readonly List<string> _idleButtons = new();
     private readonly List<TouchContact> _contacts = new();
+    // Taps waiting to be shown, and the keys shown down by a tap in the previous frame, which read up in this one.
+    private readonly List<Key> _waitingTaps = new();
+    private readonly List<Key> _tapsReleasing = new();
     // Names already warned about, and names code simulates (an on-screen control needs no project entry).
     private readonly HashSet<string> _quietNames = new(StringComparer.Ordinal);
     private List<InputAxisSettings>? _axesSource;
@@ -21,6 +24,13 @@ public sealed class InputSystem : EngineSystem
     private CursorLockMode _appliedLock;
     private bool _appliedVisible = true;
     private bool _pointerJumps = true;
+
+    /// <summary>
+    /// The pixels the pointer moves for one unit of a mouse axis (before the axis's sensitivity), so that a pointer
+    /// axis reads in units of a hand's movement rather than of the screen's pixels: with the usual sensitivity of 0.1,
+    /// a hundred pixels read as 1.
+    /// </summary>
+    public const float PixelsPerPointerUnit = 10f;
 
     /// <summary>Input is read before anything else in the frame.</summary>
     public override int Order => -1000;
@@ -59,12 +69,14 @@ public sealed class InputSystem : EngineSystem
         Current.Clear();
         Current.MousePosition = Previous.MousePosition;
         Device.Sample(Current);
-        // Where the pointer starts, and where locking or freeing it puts it, is not a movement of the pointer.
-        if (_pointerJumps)
+        // Where the pointer starts, and where locking or freeing it or resizing the window puts it, is not a movement of
+        // the pointer.
+        if (_pointerJumps || Current.PointerJumped)
         {
             Previous.MousePosition = Current.MousePosition;
             _pointerJumps = false;
         }
+        ShowTaps();
 
         _contacts.Clear();
         _contacts.AddRange(Current.Contacts);
@@ -94,6 +106,35 @@ public sealed class InputSystem : EngineSystem
             _appliedLock = CursorLock;
             _appliedVisible = CursorVisible;
             Device.ApplyCursor(CursorLock, CursorVisible);
+        }
+    }
+
+    // A press let go before the sample reads as down in this frame and up in the next, so that a quick click or key tap
+    // is not lost at a low frame rate. A tap of a key that read held in the previous frame waits for a frame in which
+    // it reads up; one that the device holds again is over, since the newer press shows itself. Taps of one key within
+    // one sample count as one.
+    private void ShowTaps()
+    {
+        foreach (Key key in _tapsReleasing)
+        {
+            // Held again already: that press is shown once this up has been.
+            if (Current[key])
+                _waitingTaps.Add(key);
+            Current[key] = false;
+        }
+        _tapsReleasing.Clear();
+        _waitingTaps.AddRange(Current.Tapped);
+        for (int i = _waitingTaps.Count - 1; i >= 0; i--)
+        {
+            Key key = _waitingTaps[i];
+            if (Previous[key] && !Current[key])
+                continue;
+            if (!Current[key])
+            {
+                Current[key] = true;
+                _tapsReleasing.Add(key);
+            }
+            _waitingTaps.RemoveAt(i);
         }
     }
 

@@ -72,10 +72,11 @@ internal sealed class VirtualAxis
         return MoveTowards(value, 0f, Settings.Gravity * delta);
     }
 
+    // The pointer's movement counts in pointer units, not pixels; the wheel counts in notches.
     private float MouseAmount(InputFrame now, InputFrame before) => Settings.Axis switch
     {
-        0 => now.MousePosition.X - before.MousePosition.X,
-        1 => now.MousePosition.Y - before.MousePosition.Y,
+        0 => (now.MousePosition.X - before.MousePosition.X) / InputSystem.PixelsPerPointerUnit,
+        1 => (now.MousePosition.Y - before.MousePosition.Y) / InputSystem.PixelsPerPointerUnit,
         2 => now.ScrollDelta.Y,
         _ => 0f,
     };

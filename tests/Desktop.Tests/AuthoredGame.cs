@@ -18,7 +18,10 @@ internal static class AuthoredGame
     /// <summary>Writes the game into <paramref name="folder"/>.</summary>
     public static void Write(string folder) => Write(folder, Files);
 
-    /// <summary>Writes <paramref name="files"/>, a game by path, into <paramref name="folder"/>.</summary>
+    /// <summary>
+    /// Writes <paramref name="files"/>, a game by path, into <paramref name="folder"/>, with the demo's text face, so that
+    /// the window has a font to draw with.
+    /// </summary>
     public static void Write(string folder, IReadOnlyDictionary<string, string> files)
     {
         foreach ((string path, string text) in files)
@@ -27,6 +30,10 @@ internal static class AuthoredGame
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             File.WriteAllText(full, text);
         }
+        string fonts = Path.Combine(folder, "assets", "fonts");
+        Directory.CreateDirectory(fonts);
+        File.Copy(Path.Combine(Path.GetDirectoryName(DesktopProgram.Path)!, "game", "assets", "fonts", "DejaVuSans.ttf"),
+            Path.Combine(fonts, "DejaVuSans.ttf"), overwrite: true);
     }
 
     private static Dictionary<string, string> Make()

@@ -7,6 +7,9 @@ public sealed class DisplayFactAttribute : FactAttribute
     public DisplayFactAttribute()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "No display: DISPLAY is not set (run under xvfb-run to include the window tests).";
+            Skip = NoDisplay;
     }
+
+    /// <summary>Why a window test is skipped.</summary>
+    internal const string NoDisplay = "No display: DISPLAY is not set (run under xvfb-run to include the window tests).";
 }

@@ -3,6 +3,7 @@ using Raylib_cs;
 
 namespace Desktop.Tests;
 
+[Collection(Window.WindowCollection.Name)]
 public sealed class MovieScreenTests
 {
     [DisplayFact]

@@ -24,11 +24,12 @@ public sealed class ProgramOptionsTests
     [Fact]
     public void TheGameFolderStartSceneHostScriptAndHeadlessRunAreTakenAsGiven()
     {
-        ProgramOptions options = ProgramOptions.Parse(["--game", "my game", "--scene", "Game", "--host", "fake", "--input", "steps.txt", "--headless", "--frames", "9"]);
+        ProgramOptions options = ProgramOptions.Parse(["--game", "my game", "--scene", "Game", "--host", "fake", "--input", "steps.txt", "--headless", "--frames", "9", "--data", "saves"]);
 
-        Assert.Equal(("my game", "Game", true, "steps.txt", true, 9),
-            (options.GameFolder, options.StartScene, options.FakeHost, options.InputScript, options.Headless, options.FrameLimit));
+        Assert.Equal(("my game", "Game", true, "steps.txt", true, 9, "saves"),
+            (options.GameFolder, options.StartScene, options.FakeHost, options.InputScript, options.Headless, options.FrameLimit, options.DataFolder));
         Assert.Null(ProgramOptions.Parse([]).GameFolder);
+        Assert.Null(ProgramOptions.Parse([]).DataFolder);
         Assert.Null(ProgramOptions.Parse([]).StartScene);
         Assert.True(ProgramOptions.Parse(["--help"]).Help);
     }
@@ -36,6 +37,7 @@ public sealed class ProgramOptionsTests
     [Theory]
     [InlineData("'--game' needs a value", "--game")]
     [InlineData("'--scene' needs a value", "--scene")]
+    [InlineData("'--data' needs a value", "--data")]
     [InlineData("--frames takes frame numbers from 1", "--frames", "0")]
     [InlineData("--at takes frame numbers from 1", "--screenshot", "s.png", "--at", "5,x")]
     [InlineData("--at needs --screenshot", "--at", "5")]
@@ -54,8 +56,9 @@ public sealed class ProgramOptionsTests
     [Fact]
     public void TheUsageListsEveryOptionAndTheTimingOfACountedRun()
     {
-        foreach (string option in new[] { "--game FOLDER", "--scene NAME", "--frames N", "--screenshot FILE", "--at F1,F2", "--headless", "--host desktop|fake", "--input FILE", "--help" })
+        foreach (string option in new[] { "--game FOLDER", "--scene NAME", "--frames N", "--screenshot FILE", "--at F1,F2", "--headless", "--host desktop|fake", "--input FILE", "--data FOLDER", "--help" })
             Assert.Contains(option, ProgramOptions.Usage);
+        Assert.Contains("3 a counted or headless run whose log had errors", ProgramOptions.Usage);
         Assert.Contains("one fixed 1/60 s per", ProgramOptions.Usage);
     }
 }

@@ -10,15 +10,15 @@ public sealed class DemoConversationTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // Three moves of 20 pixels turn the view a quarter right, onto the guide beside the start, and E uses him. Once his
+    // Three moves of 150 pixels turn the view a quarter right, onto the guide beside the start, and E uses him. Once his
     // greeting is over the options show low on the screen; the pointer (free while they show) clicks the last, which
     // says goodbye and ends the talk. (The headless demo tests play every option; a window run is kept short.)
     private const string Script = """
         [
           { "frame": 1, "event": "mouseMove", "x": 640, "y": 360 },
-          { "frame": 5, "event": "mouseMove", "x": 660, "y": 360 },
-          { "frame": 6, "event": "mouseMove", "x": 680, "y": 360 },
-          { "frame": 7, "event": "mouseMove", "x": 700, "y": 360 },
+          { "frame": 5, "event": "mouseMove", "x": 790, "y": 360 },
+          { "frame": 6, "event": "mouseMove", "x": 940, "y": 360 },
+          { "frame": 7, "event": "mouseMove", "x": 1090, "y": 360 },
           { "frame": 12, "event": "keyTap", "key": "E" },
           { "frame": 130, "event": "mouseMove", "x": 640, "y": 601 },
           { "frame": 140, "event": "mouseDown" },

@@ -14,10 +14,10 @@ public sealed class DemoDayNightTests : IDisposable
     private const string Script = """
         [
           { "frame": 1, "event": "mouseMove", "x": 640, "y": 360 },
-          { "frame": 10, "event": "mouseMove", "x": 665, "y": 360 },
+          { "frame": 10, "event": "mouseMove", "x": 828, "y": 360 },
           { "frame": 20, "event": "keyDown", "key": "W" },
           { "frame": 176, "event": "keyUp", "key": "W" },
-          { "frame": 190, "event": "mouseMove", "x": 706, "y": 360 },
+          { "frame": 190, "event": "mouseMove", "x": 1135, "y": 360 },
           { "frame": 220, "event": "mouseDown" },
           { "frame": 222, "event": "mouseUp" }
         ]

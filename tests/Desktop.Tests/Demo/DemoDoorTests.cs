@@ -7,13 +7,13 @@ public sealed class DemoDoorTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // Thirty moves of 20 pixels to the left turn the view round to the door behind the start; the click comes once
+    // Thirty moves of 150 pixels to the left turn the view round to the door behind the start; the click comes once
     // the turn has settled.
     private static string Script()
     {
         var events = new List<string> { """{ "frame": 1, "event": "mouseMove", "x": 640, "y": 360 }""" };
         for (int i = 1; i <= 30; i++)
-            events.Add($$"""{ "frame": {{4 + i}}, "event": "mouseMove", "x": {{640 - 20 * i}}, "y": 360 }""");
+            events.Add($$"""{ "frame": {{4 + i}}, "event": "mouseMove", "x": {{640 - 150 * i}}, "y": 360 }""");
         events.Add("""{ "frame": 60, "event": "mouseDown", "button": 0 }""");
         events.Add("""{ "frame": 61, "event": "mouseUp", "button": 0 }""");
         return "[\n" + string.Join(",\n", events) + "\n]";

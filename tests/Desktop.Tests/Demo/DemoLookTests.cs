@@ -9,13 +9,27 @@ public sealed class DemoLookTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    // The pointer is put in the middle first, so that looking starts from there; then it goes 20 pixels right and 10 up.
+    // The pointer is put in the middle first, so that looking starts from there; then it goes 200 pixels right and 100 up.
     private const string Script = """
         [
           { "frame": 1, "event": "mouseMove", "x": 640, "y": 360 },
-          { "frame": 10, "event": "mouseMove", "x": 660, "y": 350 }
+          { "frame": 10, "event": "mouseMove", "x": 840, "y": 260 }
         ]
         """;
+
+    [Fact]
+    public void APixelOfThePointerTurnsTheViewAFifthOfADegreeLessTheSmoothing()
+    {
+        string script = Path.Combine(_folder, "look.json");
+        File.WriteAllText(script, Script);
+
+        (int exitCode, string output) = DesktopProgram.Run("--scene", "Game", "--headless", "--frames", "60", "--input", script);
+
+        // The demo's 20 degrees a unit of the look axes, which read 0.01 a pixel; the look smoothing keeps back a tenth.
+        Assert.True(exitCode == 0, output);
+        Assert.InRange(Number(Line(output, "Player at ")) / 200f, 0.17f, 0.2f);
+        Assert.InRange(-Number(Line(output, "First-person pitch ")) / 100f, 0.17f, 0.2f);
+    }
 
     [DisplayFact]
     public void AScriptedMouseTurnsAndPitchesTheViewAsTheHeadlessRunDoes()

@@ -7,7 +7,7 @@ namespace Desktop.Tests.Demo;
 /// the side room for the drawer's key (its notice, then the autosave), across the room to the picture frame's photo
 /// repair, round to the door, whose keypad takes 2019 and ends the story in "Dawn" (the mood is 0), and back at Home
 /// a tap on the gallery's first cell, which plays that ending with the name. A turn is spread over several frames: one
-/// frame turns the view by a pixel and a half a pixel, up to a limit per frame.
+/// frame turns the view by a fifth of a degree a pixel, up to a limit per frame.
 /// </summary>
 internal static class DemoPlaythrough
 {
@@ -77,9 +77,9 @@ internal static class DemoPlaythrough
         // drawer, the view down onto its handle; one click uses it and six more pull it loose; the notice's OK.
         int g = GameOpens - 1;
         At(g + 1, "mouseMove", 640, 360);
-        Turn(g + 4, 15, -20, 0, (640, 360));
+        Turn(g + 4, 15, -150, 0, (640, 360));
         Walk(g + 30, 181);
-        At(g + 240, "mouseMove", 349, 388);
+        At(g + 240, "mouseMove", -1542, 570);
         for (int i = 0; i < 7; i++)
             Press(g + 260 + 10 * i);
         // The notice pops in for a while before its OK is clicked.
@@ -89,10 +89,10 @@ internal static class DemoPlaythrough
         // frame; a click opens the photo repair, whose three pieces are dragged onto their places; the notice's OK.
         // The pointer goes on from where the OK was clicked, so that only the turns move the view.
         int back = g + 460;
-        (int X, int Y) pointer = Turn(back + 5, 8, 14, 0, (640, 520));
-        pointer = Turn(back + 60, 13, 0, -2, pointer);
+        (int X, int Y) pointer = Turn(back + 5, 8, 105, 0, (640, 520));
+        pointer = Turn(back + 60, 13, 0, -15, pointer);
         Walk(back + 90, 240);
-        At(back + 340, "mouseMove", pointer.X - 12, pointer.Y);
+        At(back + 340, "mouseMove", pointer.X - 90, pointer.Y);
         Press(back + 360);
         int frame = back + 400;
         foreach ((int piece, int place) in new[] { (1030, 340), (770, 445), (900, 550) })
@@ -108,9 +108,9 @@ internal static class DemoPlaythrough
 
         // Round to the doorway and up to the door; a click opens its keypad; 2019.
         frame += 160;
-        pointer = Turn(frame + 5, 8, 15, 0, (640, 520));
+        pointer = Turn(frame + 5, 8, 113, 0, (640, 520));
         Walk(frame + 20, 68);
-        Turn(frame + 98, 8, -6, 0, pointer);
+        Turn(frame + 98, 8, -45, 0, pointer);
         Press(frame + 128);
         var keys = new Dictionary<char, (int X, int Y)> { ['1'] = (545, 290), ['2'] = (640, 290), ['9'] = (735, 430), ['0'] = (640, 500) };
         frame += 168;

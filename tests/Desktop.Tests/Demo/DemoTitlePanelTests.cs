@@ -25,13 +25,13 @@ public sealed class DemoTitlePanelTests : IDisposable
         new { frame = frame + 4, @event = "mouseUp" },
     ];
 
-    // Thirty moves of 20 pixels to the left turn the view round to the door behind the start; Tab frees the cursor,
+    // Thirty moves of 150 pixels to the left turn the view round to the door behind the start; Tab frees the cursor,
     // which clicks the "Interaction" button below the centre; the keypad then opens over the view.
     private static IEnumerable<object> AimAndKeypad()
     {
         var events = new List<object> { new { frame = 1, @event = "mouseMove", x = 640, y = 360 } };
         for (int i = 1; i <= 30; i++)
-            events.Add(new { frame = 4 + i, @event = "mouseMove", x = 640 - 20 * i, y = 360 });
+            events.Add(new { frame = 4 + i, @event = "mouseMove", x = 640 - 150 * i, y = 360 });
         events.Add(new { frame = 60, @event = "keyTap", key = "Tab" });
         events.AddRange(Click(66, 640, 440));
         // The keys of the keypad, centred on the window: 2 and 0 on the middle column, 1 top left, 9 right of the third row.
@@ -69,10 +69,10 @@ public sealed class DemoTitlePanelTests : IDisposable
     {
         var events = new List<object> { new { frame = 1, @event = "mouseMove", x = 640, y = 360 } };
         for (int i = 1; i <= 15; i++)
-            events.Add(new { frame = 4 + i, @event = "mouseMove", x = 640 - 20 * i, y = 360 });
+            events.Add(new { frame = 4 + i, @event = "mouseMove", x = 640 - 150 * i, y = 360 });
         events.Add(new { frame = 30, @event = "keyDown", key = "W" });
         events.Add(new { frame = 211, @event = "keyUp", key = "W" });
-        events.Add(new { frame = 240, @event = "mouseMove", x = 349, y = 388 });
+        events.Add(new { frame = 240, @event = "mouseMove", x = -1542, y = 570 });
         for (int i = 0; i < 7; i++)
         {
             events.Add(new { frame = 260 + 10 * i, @event = "mouseDown" });

@@ -10,12 +10,12 @@ public sealed class DemoWalkTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     // The pointer is put in the middle first, so that turning starts from there; W is held for a second and a half,
-    // and a move of 30 pixels to the right turns the player about 30 degrees to the right on the way.
+    // and a move of 225 pixels to the right turns the player about 30 degrees to the right on the way.
     private const string Script = """
         [
           { "frame": 1, "event": "mouseMove", "x": 640, "y": 360 },
           { "frame": 5, "event": "keyDown", "key": "W" },
-          { "frame": 20, "event": "mouseMove", "x": 670, "y": 360 },
+          { "frame": 20, "event": "mouseMove", "x": 865, "y": 360 },
           { "frame": 95, "event": "keyUp", "key": "W" }
         ]
         """;

@@ -3,13 +3,13 @@ using System.Text.Json;
 namespace Desktop.Tests.Demo;
 
 /// <summary>
-/// Writes an input script from steps: turns of the first-person view (1.5 degrees a pixel, at most 10 pixels a frame),
+/// Writes an input script from steps: turns of the first-person view (0.2 degrees a pixel, at most 75 pixels a frame),
 /// walks, clicks, drags, key taps and waits, keeping the frame count and the pointer's place.
 /// </summary>
 internal sealed class InputScriptBuilder
 {
-    private const float DegreesPerPixel = 1.5f;
-    private const int MostPixelsAFrame = 10;
+    private const float DegreesPerPixel = 0.2f;
+    private const int MostPixelsAFrame = 75;
     private readonly List<object> _events = [];
     private int _x = 640, _y = 360;
 

@@ -10,7 +10,7 @@ internal static class MusicBoxApproach
     public static string Script(int button) => $$"""
         [
           { "frame": 1, "event": "mouseMove", "x": 640, "y": 360 },
-          { "frame": 5, "event": "mouseMove", "x": 671, "y": 360 },
+          { "frame": 5, "event": "mouseMove", "x": 873, "y": 360 },
           { "frame": 10, "event": "keyDown", "key": "LeftShift" },
           { "frame": 10, "event": "keyDown", "key": "W" },
           { "frame": 40, "event": "keyUp", "key": "W" },

@@ -37,9 +37,9 @@ public sealed class PlayerMovementTests
     [Fact]
     public void FreeAimTurnsTheBodyAndPitchesTheCameraByTheFirstPersonSensitivity()
     {
-        // Each 10-pixel move is a free aim of 1 at the axis' 0.1: 15 degrees of yaw, or of pitch, at the camera's
-        // sensitivity. Moving the pointer up looks up (a negative pitch).
-        using var world = new FirstPersonWorld(Script(Move(10, 650f, 360f), Move(11, 660f, 360f), Move(12, 660f, 350f)),
+        // Each 100-pixel move (ten pointer units) is a free aim of 1 at the axis' 0.1: 15 degrees of yaw, or of pitch, at
+        // the camera's sensitivity. Moving the pointer up looks up (a negative pitch).
+        using var world = new FirstPersonWorld(Script(Move(10, 740f, 360f), Move(11, 840f, 360f), Move(12, 840f, 260f)),
             s => s.freeAimSmoothSpeed = 0f);
 
         world.Characters.Frames(15);

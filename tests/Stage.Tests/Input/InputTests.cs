@@ -274,12 +274,13 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
-    public void MouseAxesReadMovementAndWheel()
+    public void MouseAxesReadMovementInPointerUnitsAndTheWheelInNotches()
     {
         _app.Project.InputAxes.Add(new InputAxisSettings { Name = "Mouse X", Source = InputAxisSource.Mouse, Axis = 0, Sensitivity = 0.5f });
         _app.Project.InputAxes.Add(new InputAxisSettings { Name = "Mouse ScrollWheel", Source = InputAxisSource.Mouse, Axis = 2, Sensitivity = 1f });
         _app.Step(1);
-        _device.MoveMouse(new Vector2(20, 0));
+        // 200 pixels are 20 pointer units of ten pixels; the wheel counts notches.
+        _device.MoveMouse(new Vector2(200, 0));
         _device.Scroll(new Vector2(0, -1));
         _app.Step(1);
         Assert.Equal(10f, Input.GetAxis("Mouse X"));
