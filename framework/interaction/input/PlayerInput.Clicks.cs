@@ -92,7 +92,6 @@ public partial class PlayerInput
 
     private void Release()
     {
-        hasUnclickedSinceClick = true;
         if (mouseState == MouseState.HeldDown && dragState == DragState.None && CanClick())
             mouseState = MouseState.LetGo;
         else

@@ -120,7 +120,10 @@ public partial class PlayerInput
         lastCursorLocked = cursorIsLocked;
 
         if (mouseState == MouseState.Normal)
+        {
+            hasUnclickedSinceClick = true;
             canDragMoveable = true;
+        }
         if (mouseState == MouseState.HeldDown && dragState is DragState.None or DragState.Moveable)
             dragState = draggableIsHeld || pickUpIsHeld ? DragState.Moveable : DragState.None;
         else if (mouseState != MouseState.HeldDown && dragState == DragState.Moveable)

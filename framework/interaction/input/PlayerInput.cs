@@ -5,8 +5,9 @@ namespace Tale;
 
 /// <summary>
 /// Reads the player's input once per frame; on the game engine object. Every raw read goes through a replaceable
-/// reader (a delegate field) and falls back on the engine's input when none is installed. So far it keeps what the
-/// characters and player movement read: move keys, running, free aim, the pointer and touches.
+/// reader (a delegate field) and falls back on the engine's input when none is installed. It turns mouse and keys, a
+/// controller or touches into one click model: the pointer, the click and drag states, the drag vector, free aim, move
+/// keys, conversation keys and the draggables held.
 /// </summary>
 public partial class PlayerInput : Behaviour
 {
@@ -374,7 +375,7 @@ public partial class PlayerInput : Behaviour
         if (!menu.CanCurrentlyKeyboardControl(state))
             return;
         menu.AutoSelect();
-        if (Menu.IsInGameplay(state) && !canKeyboardControlMenusDuringGameplay)
+        if (Menu.IsInGameplay(state) && !canKeyboardControlMenusDuringGameplay && VuvuVevaraz.playerMenus?.IsCyclingInteractionMenu() != true)
             return;
         MenuManager? manager = VuvuVevaraz.menuManager;
         var direction = new Vector2(InputGetAxisRaw(manager?.horizontalInputAxis ?? "Horizontal"), InputGetAxisRaw(manager?.verticalInputAxis ?? "Vertical"));
