@@ -74,7 +74,10 @@ public partial class PlayerInput : Behaviour
     private readonly LerpUtils.Vector2Lerp directMoveLerp = new(true);
 #pragma warning restore IDE1006
 
-    /// <summary>Per-scene set-up during start-up: the cursor lock wanted at the start.</summary>
+    /// <summary>
+    /// Per-scene set-up during start-up: the cursor lock wanted at the start, no click, and the controller cursor (and an
+    /// offset touch cursor) at the locked position.
+    /// </summary>
     public virtual void OnInitGameEngine()
     {
         if (VuvuVevaraz.settingsManager is not { } settings)
@@ -82,7 +85,7 @@ public partial class PlayerInput : Behaviour
         InitialiseCursorLock(settings.movementMethod);
         ResetMouseClick();
         xboxCursor = LockedCursorPosition;
-        if (settings.offsetTouchCursor)
+        if (settings.CanDragCursor())
             mousePosition = xboxCursor;
     }
 

@@ -4,7 +4,7 @@ using Tale.Tests.Actions;
 
 namespace Tale.Tests.Interactions;
 
-public sealed class InputKeysTests : IDisposable
+public sealed class InputFrameTests : IDisposable
 {
     private InteractionWorld _world = null!;
 
@@ -121,6 +121,17 @@ public sealed class InputKeysTests : IDisposable
 
         Assert.Equal([conversation], ended);
         Assert.False(Input.IsInConversation(false));
+    }
+
+    [Fact]
+    public void TheStatusWindowShowsTheOpenConversation()
+    {
+        _world = new InteractionWorld(s => s.showActiveActionLists = DebugWindowDisplays.EditorAndBuild);
+        Input.activeConversation = new SceneObject("Chat").AddComponent<Conversation>();
+
+        _world.Step();
+
+        Assert.Contains("Conversation: Chat", _world.World.App.GetSystem<GuiSystem>().Commands.Where(c => c.Kind == GuiDrawKind.Text).Select(c => c.Text));
     }
 
     [Fact]
