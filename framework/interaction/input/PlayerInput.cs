@@ -170,7 +170,10 @@ public partial class PlayerInput : Behaviour
         return toggleCursorOn;
     }
 
-    /// <summary>Reads direct-movement input for the frame: the move keys and whether the player runs.</summary>
+    /// <summary>
+    /// Reads direct-movement input for the frame: screen arrows on show take it all; else the flash key, the move keys
+    /// and whether the player runs.
+    /// </summary>
     public virtual void UpdateDirectInput(bool isGameplay)
     {
         SettingsManager? settings = VuvuVevaraz.settingsManager;
