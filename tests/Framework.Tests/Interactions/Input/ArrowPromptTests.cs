@@ -69,6 +69,24 @@ public sealed class ArrowPromptTests : IDisposable
         Assert.Equal(runs is null, Input.activeArrows == _arrows);
     }
 
+    // A drag counts in units of the run and walk thresholds (20 × 5 pixels by default), past 0.95 of one.
+    [Theory]
+    [InlineData(-120f, "run down")]
+    [InlineData(-90f, null)]
+    [InlineData(120f, "run up")]
+    public void OnATouchScreenAFarEnoughDragOfTheArrowsChoosesOne(float upwards, string? runs)
+    {
+        Start(InputMethod.TouchScreen);
+        var from = new Vector2(400f, 300f);
+
+        _world.Device.Touch(0, from);
+        _world.Step();
+        _world.Device.Touch(0, from + new Vector2(0f, upwards));
+        _world.Step(2);
+
+        Assert.Equal(runs is null ? [] : new[] { runs }, Trace.Lines);
+    }
+
     // The up arrow sits centred a tenth of the screen down: 80 × 40 pixels around (400, 60) from the top.
     [Theory]
     [InlineData(ArrowPromptType.KeyAndClick, true, true)]
