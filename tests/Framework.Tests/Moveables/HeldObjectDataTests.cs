@@ -86,6 +86,20 @@ public class HeldObjectDataTests
     }
 
     [Fact]
+    public void LoadingASavedGameLetsGoOfWhatIsHeld()
+    {
+        using var world = new MoveablesWorld();
+        Moveable_Drag drag = MoveablesWorld.Add<Moveable_Drag>("Drawer", new Vector3(0f, 0f, 3f), d => d.dragMode = DragMode.RotateOnly);
+        world.Frames(1);
+        drag.Grab(drag.Transform.Position);
+
+        VuvuVevaraz.playerInput!.LoadMainData(new MainData { timeScale = 1f });
+
+        Assert.False(VuvuVevaraz.playerInput.IsDragObjectHeld());
+        Assert.False(drag.IsHeld);
+    }
+
+    [Fact]
     public void AnObjectLimitedToAnInactiveCameraIsOnlyOnWhenTheCameraIsNotCounted()
     {
         using var world = new MoveablesWorld();

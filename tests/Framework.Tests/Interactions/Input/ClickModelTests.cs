@@ -45,10 +45,18 @@ public sealed class ClickModelTests : IDisposable
         Assert.Equal((false, true, false), (single, twice, input.ClickedRecently(true)));
     }
 
-    [Fact]
-    public void ASimulatedButtonReadsPressedOnceAndIsGoneAfterATenthOfASecond()
+    // A reader replaces the devices, not a menu's simulated press: the title's skip is one, under its own readers.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASimulatedButtonReadsPressedOnceAndIsGoneAfterATenthOfASecondWhateverReaderIsInstalled(bool readers)
     {
         PlayerInput input = InteractionWorld.Input;
+        if (readers)
+        {
+            input.InputGetButtonDownDelegate = _ => false;
+            input.InputGetButtonDelegate = _ => false;
+        }
         input.SimulateInputButton("Jump");
         bool first = input.InputGetButtonDown("Jump");
         bool second = input.InputGetButtonDown("Jump");
@@ -59,13 +67,27 @@ public sealed class ClickModelTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownInputNameIsReportedOnceAndReadsAsNotPressed()
+    public void AnUnknownInputNameIsReportedAtEachReadAndReadsAsNotPressed()
     {
         PlayerInput input = InteractionWorld.Input;
 
         bool[] reads = [input.InputGetButtonDown("Nowhere", true), input.InputGetButtonDown("Nowhere", true), input.InputGetButton("Nowhere", true)];
 
         Assert.All(reads, Assert.False);
-        Assert.Single(_world.Warnings, w => w.Contains("Cannot find Input button 'Nowhere'"));
+        Assert.Equal(3, _world.Warnings.Count(w => w.Contains("Cannot find Input button 'Nowhere'")));
+        Assert.False(input.InputGetButtonDown("Nowhere"));
+        Assert.Equal(3, _world.Warnings.Count(w => w.Contains("Cannot find Input button 'Nowhere'")));
+    }
+
+    [Fact]
+    public void TheSkipMovieKeyIsReadThroughTheInstalledReader()
+    {
+        PlayerInput input = InteractionWorld.Input;
+        input.skipMovieKey = "SkipMovie";
+        input.InputGetButtonDownDelegate = name => name == "SkipMovie";
+
+        _world.Step();
+
+        Assert.Equal("", input.skipMovieKey);
     }
 }

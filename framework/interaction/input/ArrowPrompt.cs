@@ -128,7 +128,10 @@ public class ArrowPrompt : Behaviour
         alpha = 0f;
     }
 
-    /// <summary>Draws the present arrows at the prompt's alpha; while one fades out, only its rectangle grows.</summary>
+    /// <summary>
+    /// Draws the present arrows at the prompt's alpha, each kept inside the camera's aspect area; while one fades out,
+    /// only its rectangle grows.
+    /// </summary>
     public virtual void DrawArrows()
     {
         if (alpha <= 0f)
@@ -169,7 +172,9 @@ public class ArrowPrompt : Behaviour
             Tale_Direction.Left => (leftArrow, 0.1f * p, 0.5f, s, 2f * s),
             _ => (rightArrow, 1f - 0.1f * p, 0.5f, s, 2f * s),
         };
-        if (arrow.isPresent)
-            arrow.rect = TaleGame.GUIRect(x, y, w, h);
+        if (!arrow.isPresent)
+            return;
+        Rect rect = TaleGame.GUIRect(x, y, w, h);
+        arrow.rect = VuvuVevaraz.mainCamera is { } camera ? camera.LimitMenuToAspect(rect) : rect;
     }
 }

@@ -28,6 +28,7 @@ public partial class PlayerInput
 
     private void CountDownClickTimers()
     {
+        resetMouseClickThisFrame = false;
         float step = 4f * Time.UnscaledDelta;
         if (clickTime > 0f)
             clickTime = MathF.Max(0f, clickTime - step);
@@ -120,21 +121,35 @@ public partial class PlayerInput
         }
     }
 
-    /// <summary>What the current drag acts on, worked out while the button is held.</summary>
-    protected virtual void SetDragState()
+    /// <summary>
+    /// The click state of this frame. For the scene, when an offset touch cursor interacts on touch-up (and no item is
+    /// hovered or selected under drag and drop), the touch going down is not yet a click, and a touch let go inside its
+    /// lock-out is one.
+    /// </summary>
+    public virtual MouseState GetMouseState(bool forScene = true)
     {
-        DragState before = dragState;
-        if (activeArrows.Exists() && VuvuVevaraz.settingsManager?.inputMethod == InputMethod.TouchScreen)
-            dragState = DragState.ScreenArrows;
-        else if (VuvuVevaraz.settingsManager is { movementMethod: MovementMethod.Drag or MovementMethod.StraightToCursor }
-            && VuvuVevaraz.stateHandler?.IsInGameplay() == true && VuvuVevaraz.playerMenus?.IsMouseOverMenu() != true
-            && VuvuVevaraz.playerInteraction?.IsMouseOverHotspot() != true)
-            dragState = DragState.Player;
-        else
-            dragState = DragState.None;
-        // The drag start was taken by the press; a drag that begins only restarts the pointer's movement.
-        if (before == DragState.None && dragState != DragState.None)
-            resetMouseDelta = true;
+        if (!forScene || VuvuVevaraz.settingsManager is not { offsetTouchCursor: true, touchUpInteractScene: true, inputMethod: InputMethod.TouchScreen } settings
+            || settings.movementMethod == MovementMethod.FirstPerson)
+            return mouseState;
+        if (settings.InventoryDragDrop && VuvuVevaraz.runtimeInventory is { } inventory
+            && (InvInstance.IsValid(inventory.hoverInstance) || InvInstance.IsValid(inventory.SelectedInstance)))
+            return mouseState;
+        if (mouseState == MouseState.SingleClick)
+            return MouseState.Normal;
+        return resetMouseClickThisFrame ? MouseState.SingleClick : mouseState;
+    }
+
+    /// <summary>
+    /// Whether the pointer can be read as a cursor: always, except on a touch screen with no touch down, where only an
+    /// offset cursor (outside first person) or an item being dragged leaves one on the screen.
+    /// </summary>
+    public virtual bool IsCursorReadable()
+    {
+        if (VuvuVevaraz.settingsManager is not { inputMethod: InputMethod.TouchScreen } settings || mouseState != MouseState.Normal)
+            return true;
+        if (settings.InventoryDragDrop && InvInstance.IsValid(VuvuVevaraz.runtimeInventory?.SelectedInstance))
+            return true;
+        return settings.offsetTouchCursor && settings.movementMethod != MovementMethod.FirstPerson;
     }
 
     /// <summary>Consumes this frame's click.</summary>

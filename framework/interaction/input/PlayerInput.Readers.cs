@@ -7,18 +7,18 @@ namespace Tale;
 public partial class PlayerInput
 {
     /// <summary>
-    /// Whether the named button went down this frame; false for an empty name. Without a reader a simulated press of
-    /// that name counts too, once. An unknown name reads as not pressed and, with <paramref name="showError"/>, is
-    /// reported the first time it is read.
+    /// Whether the named button went down this frame; false for an empty name. A simulated press of that name counts
+    /// too, once, whatever reader is installed (a menu's simulated press must reach the game under any reader). An
+    /// unknown name reads as not pressed and, with <paramref name="showError"/>, is reported at each read.
     /// </summary>
     public bool InputGetButtonDown(string axis, bool showError = false)
     {
         if (string.IsNullOrEmpty(axis))
             return false;
-        if (InputGetButtonDownDelegate is { } reader)
-            return reader(axis);
         if (ConsumeSimulatedButton(axis))
             return true;
+        if (InputGetButtonDownDelegate is { } reader)
+            return reader(axis);
         if (showError)
             WarnIfUnknown(axis);
         return Input.GetButtonDown(axis, warnIfUnknown: false);
@@ -37,23 +37,23 @@ public partial class PlayerInput
     {
         if (string.IsNullOrEmpty(axis))
             return false;
-        if (InputGetButtonDelegate is { } reader)
-            return reader(axis);
         if (IsSimulating(SimulateInputType.Button, axis))
             return true;
+        if (InputGetButtonDelegate is { } reader)
+            return reader(axis);
         if (showError)
             WarnIfUnknown(axis);
         return Input.GetButton(axis, warnIfUnknown: false);
     }
 
-    /// <summary>The value of the named axis; a simulated value of that name while it lasts.</summary>
+    /// <summary>The value of the named axis; a simulated value of that name while it lasts, whatever reader is installed.</summary>
     public float InputGetAxis(string axis)
     {
         if (string.IsNullOrEmpty(axis))
             return 0f;
-        if (InputGetAxisDelegate is { } reader)
-            return reader(axis);
-        return IsSimulating(SimulateInputType.Axis, axis) ? menuButtonValue : Input.GetAxis(axis, warnIfUnknown: false);
+        if (IsSimulating(SimulateInputType.Axis, axis))
+            return menuButtonValue;
+        return InputGetAxisDelegate is { } reader ? reader(axis) : Input.GetAxis(axis, warnIfUnknown: false);
     }
 
     /// <summary>The value of the named axis without smoothing (the axis reader when one is installed).</summary>
@@ -61,9 +61,9 @@ public partial class PlayerInput
     {
         if (string.IsNullOrEmpty(axis))
             return 0f;
-        if (InputGetAxisDelegate is { } reader)
-            return reader(axis);
-        return IsSimulating(SimulateInputType.Axis, axis) ? menuButtonValue : Input.GetAxisRaw(axis, warnIfUnknown: false);
+        if (IsSimulating(SimulateInputType.Axis, axis))
+            return menuButtonValue;
+        return InputGetAxisDelegate is { } reader ? reader(axis) : Input.GetAxisRaw(axis, warnIfUnknown: false);
     }
 
     /// <summary>Whether any key or button is held.</summary>
@@ -72,12 +72,9 @@ public partial class PlayerInput
     /// <summary>Whether any key or button went down this frame.</summary>
     public bool InputAnyKeyDown() => Input.AnyKeyDown;
 
-    private readonly HashSet<string> _reportedUnknownNames = new();
-
-    // Reported once per name: a name read every frame would otherwise fill the log.
-    private void WarnIfUnknown(string axis)
+    private static void WarnIfUnknown(string axis)
     {
-        if (!StageApp.Current.GetSystem<InputSystem>().IsDefined(axis) && _reportedUnknownNames.Add(axis))
+        if (!StageApp.Current.GetSystem<InputSystem>().IsDefined(axis))
             TaleDebug.LogWarning("Cannot find Input button '" + axis + "' - please define it in the project's input settings.");
     }
 

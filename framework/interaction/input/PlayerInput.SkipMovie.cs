@@ -1,5 +1,3 @@
-using Stage;
-
 namespace Tale;
 
 // The button that skips a playing movie: a movie action names it here, and pressing it clears it again.
@@ -11,7 +9,7 @@ public partial class PlayerInput
     // The press that skips a movie is not also taken as a skip of the cutscene.
     private bool DetectSkipMovie()
     {
-        if (skipMovieKey.Length == 0 || VuvuVevaraz.stateHandler?.gameState == GameState.Paused || !Input.GetButtonDown(skipMovieKey))
+        if (skipMovieKey.Length == 0 || VuvuVevaraz.stateHandler?.gameState == GameState.Paused || !InputGetButtonDown(skipMovieKey))
             return false;
         skipMovieKey = "";
         return true;

@@ -5,17 +5,14 @@ namespace Tale;
 
 /// <summary>
 /// Reads the player's input once per frame; on the game engine object. Every raw read goes through a replaceable
-/// reader (a delegate field) and falls back on the engine's input when none is installed. So far it keeps what the
-/// characters and player movement read: move keys, running, free aim, the pointer and touches.
+/// reader (a delegate field) and falls back on the engine's input when none is installed. It turns mouse and keys, a
+/// controller or touches into one click model: the pointer, the click and drag states, the drag vector, free aim, move
+/// keys, conversation keys and the draggables held.
 /// </summary>
 public partial class PlayerInput : Behaviour
 {
     /// <summary>The time scale of normal play, restored when leaving Paused.</summary>
     public float timeScale = 1f;
-    /// <summary>The conversation whose options are shown.</summary>
-    public Conversation? activeConversation;
-    /// <summary>A conversation with a pending option.</summary>
-    public Conversation? pendingOptionConversation;
     /// <summary>The pointer position in pixels, origin bottom-left.</summary>
     public Vector2 mousePosition;
     /// <summary>The pointer is inside the screen.</summary>
@@ -77,7 +74,10 @@ public partial class PlayerInput : Behaviour
     private readonly LerpUtils.Vector2Lerp directMoveLerp = new(true);
 #pragma warning restore IDE1006
 
-    /// <summary>Per-scene set-up during start-up: the cursor lock wanted at the start.</summary>
+    /// <summary>
+    /// Per-scene set-up during start-up: the cursor lock wanted at the start, no click, and the controller cursor (and an
+    /// offset touch cursor) at the locked position.
+    /// </summary>
     public virtual void OnInitGameEngine()
     {
         if (VuvuVevaraz.settingsManager is not { } settings)
@@ -85,38 +85,14 @@ public partial class PlayerInput : Behaviour
         InitialiseCursorLock(settings.movementMethod);
         ResetMouseClick();
         xboxCursor = LockedCursorPosition;
-        if (settings.offsetTouchCursor)
+        if (settings.CanDragCursor())
             mousePosition = xboxCursor;
     }
 
-    /// <summary>Writes the time scale into the main record.</summary>
-    public virtual MainData SaveMainData(MainData mainData)
-    {
-        mainData.timeScale = timeScale;
-        return mainData;
-    }
-
-    /// <summary>Restores the time scale from the main record; a scale that is no positive number is ignored.</summary>
-    public virtual void LoadMainData(MainData mainData)
-    {
-        if (mainData.timeScale > 0f && float.IsFinite(mainData.timeScale))
-            timeScale = mainData.timeScale;
-    }
-
-    /// <summary>Input work after a saved game has been restored.</summary>
-    public virtual void OnLoad() { }
-
-    /// <summary>Whether a conversation is open, or (when asked) has a pending option.</summary>
-    public bool IsInConversation(bool alsoPendingOption)
-    {
-        if (activeConversation.Exists())
-            return true;
-        return alsoPendingOption && pendingOptionConversation.Exists();
-    }
-
-
     /// <summary>
-    /// Reads all inputs of the frame: in a cutscene "EndCutscene" skips it; the cursor lock, the pointer and the free aim.
+    /// Reads all inputs of the frame: the time curve and click timers, the movie and cutscene skips, the cursor lock,
+    /// the pointer, clicks and free aim of the input method, the cursor-icon and interaction-cycling keys, drags and
+    /// held objects, the active inputs and the drag line.
     /// </summary>
     public virtual void UpdateInput()
     {
@@ -133,25 +109,39 @@ public partial class PlayerInput : Behaviour
 
         if (handler.IsInGameplay() && InputGetButtonDown("ToggleCursor"))
             ToggleCursor();
-        cursorIsLocked = WantsCursorLocked(settings);
-        EngineVersionHandler.CursorLock = cursorIsLocked;
         if (settings.inputMethod == InputMethod.TouchScreen)
-            ReadTouches();
+            ReadTouches(settings, handler);
         else
         {
+            cursorIsLocked = WantsCursorLocked(settings);
+            EngineVersionHandler.CursorLock = cursorIsLocked;
             mousePosition = settings.inputMethod == InputMethod.KeyboardOrController ? ReadControllerPointer(settings) : InputMousePosition(cursorIsLocked);
             freeAim = GetSmoothFreeAim(InputGetFreeAim(cursorIsLocked, settings.inputMethod == InputMethod.KeyboardOrController ? 50f : 1f));
             ReadClicks(settings, handler);
-            UpdateDragElement();
         }
         if (VuvuVevaraz.player is { } player && player.IsMovingToHotspot())
             freeAim = Vector2.Zero;
         if (handler.IsInGameplay())
             DetectCursorInputs(settings);
+        if (RunHoveredItemDefault(settings))
+            return;
+        DetectCycleInteractionInputs();
+
+        if (VuvuVevaraz.mainCamera is { } camera)
+            mousePosition = camera.LimitToAspect(mousePosition);
         UpdateHeldObjects(handler);
+        UpdateDragVector();
         mouseIsOnScreen = mousePosition.X >= 0f && mousePosition.X <= Screen.Width && mousePosition.Y >= 0f && mousePosition.Y <= Screen.Height;
         TestActiveInputs(settings);
         UpdateDragLine();
+        UpdateDragElement();
+    }
+
+    // The drag runs from its start to the pointer; nothing while nothing is dragged.
+    private void UpdateDragVector()
+    {
+        dragVector = dragState == DragState.None ? Vector2.Zero : GetInvertedMouse() - dragStartPosition;
+        dragSpeed = dragVector.Length();
     }
 
     // In list order; the first that fires ends the test.
@@ -180,44 +170,10 @@ public partial class PlayerInput : Behaviour
         return toggleCursorOn;
     }
 
-    // One finger moves the pointer; a drag turns the view in first person.
-    private void ReadTouches()
-    {
-        int count = InputTouchCount();
-        if (count > 0)
-        {
-            mousePosition = InputTouchPosition(0);
-            if (InputTouchPhase(0) == TouchPhase.Began)
-                dragStartPosition = GetInvertedMouse();
-        }
-        if (count == 1 && InputTouchPhase(0) == TouchPhase.Began)
-        {
-            if (mouseState == MouseState.Normal)
-                Press();
-        }
-        else if (count == 2 && InputTouchPhase(1) == TouchPhase.Began)
-            mouseState = MouseState.RightClick;
-        else if (count > 0 && InputTouchPhase(0) is TouchPhase.Moved or TouchPhase.Stationary)
-            mouseState = MouseState.HeldDown;
-        else
-            Release();
-        RememberClick();
-        // Both ends measured from the top: the vector points downwards.
-        dragVector = count > 0 ? GetInvertedMouse() - dragStartPosition : Vector2.Zero;
-        dragSpeed = dragVector.Length();
-        dragState = count > 0 && VuvuVevaraz.settingsManager is { movementMethod: not (MovementMethod.PointAndClick or MovementMethod.None) }
-            ? DragState.Player : DragState.None;
-        Vector2 aim = Vector2.Zero;
-        if (InputGetFreeAimDelegate is { } reader)
-            aim = reader(dragState == DragState.Player);
-        else if (dragState == DragState.Player && VuvuVevaraz.settingsManager is { } settings)
-            aim = settings.IsFirstPersonDragMovement()
-                ? new Vector2(dragVector.X * settings.freeAimTouchSpeed, 0f)
-                : new Vector2(dragVector.X, -dragVector.Y) * settings.freeAimTouchSpeed;
-        freeAim = GetSmoothFreeAim(aim);
-    }
-
-    /// <summary>Reads direct-movement input for the frame: the move keys and whether the player runs.</summary>
+    /// <summary>
+    /// Reads direct-movement input for the frame: screen arrows on show take it all; else the flash key, the move keys
+    /// and whether the player runs.
+    /// </summary>
     public virtual void UpdateDirectInput(bool isGameplay)
     {
         SettingsManager? settings = VuvuVevaraz.settingsManager;
@@ -226,8 +182,15 @@ public partial class PlayerInput : Behaviour
             moveKeys = Vector2.Zero;
             return;
         }
+        if (activeArrows.Exists())
+        {
+            ReadArrowInput(settings, activeArrows);
+            return;
+        }
+        if (InputGetButtonDown("FlashHotspots"))
+            FlashHotspots();
         // Point and click and no movement take no move keys; the project need not define the axes for them.
-        if (activeArrows.Exists() || settings.movementMethod is MovementMethod.PointAndClick or MovementMethod.None)
+        if (settings.movementMethod is MovementMethod.PointAndClick or MovementMethod.None)
             return;
 
         float h, v;
@@ -352,9 +315,6 @@ public partial class PlayerInput : Behaviour
     /// <summary>Clears the look input.</summary>
     public void ClearFreeAimInput() => freeAim = Vector2.Zero;
 
-    /// <summary>The click state of this frame.</summary>
-    public virtual MouseState GetMouseState(bool forScene = true) => mouseState;
-
     /// <summary>The pointer position in screen pixels.</summary>
     public Vector2 GetMousePosition() => mousePosition;
 
@@ -377,12 +337,6 @@ public partial class PlayerInput : Behaviour
     /// <summary>Whether the in-game cursor is to be locked.</summary>
     public bool GetInGameCursorState() => toggleCursorOn;
 
-    /// <summary>What the current drag acts on.</summary>
-    public DragState GetDragState() => dragState;
-
-    /// <summary>The drag vector of the current drag.</summary>
-    public Vector2 GetDragVector() => dragVector;
-
     /// <summary>Ends the drag's movement.</summary>
     public void ResetDragMovement() => dragSpeed = 0f;
 
@@ -391,22 +345,25 @@ public partial class PlayerInput : Behaviour
 
 
 
-    /// <summary>Prepares for a drag of the item just selected.</summary>
-    public virtual void EnforcePreInventoryDragState() { }
-
-    /// <summary>Draws the input lines of the status window.</summary>
-    public virtual void DrawStatus() { }
-
-
-    /// <summary>Menus may be driven by keys or a controller during gameplay.</summary>
-    public bool canKeyboardControlMenusDuringGameplay;
-
-    /// <summary>Menus may be driven by keys or a controller during gameplay.</summary>
-    public bool CanKeyboardControlMenusDuringGameplay
+    /// <summary>Flashes the highlight of every hotspot that is on, so the player sees what can be used.</summary>
+    public virtual void FlashHotspots()
     {
-        get => canKeyboardControlMenusDuringGameplay;
-        set => canKeyboardControlMenusDuringGameplay = value;
+        if (VuvuVevaraz.stateHandler is not { } handler)
+            return;
+        foreach (Hotspot hotspot in handler.Hotspots)
+            if (hotspot.IsOn())
+                hotspot.Flash();
     }
+
+    /// <summary>The input lines of the status window: what is dragged and the open conversation.</summary>
+    public virtual void DrawStatus()
+    {
+        foreach (HeldObjectData held in heldObjectDatas)
+            GuiLayout.Label("Dragging: " + held.DragObject.SceneObject.Name);
+        if (activeConversation.Exists())
+            GuiLayout.Label("Conversation: " + activeConversation.SceneObject.Name);
+    }
+
 
     /// <summary>The pointer in pixels, origin top-left.</summary>
     public Vector2 GetInvertedMouse()
@@ -414,9 +371,6 @@ public partial class PlayerInput : Behaviour
         Vector2 pointer = GetMousePosition();
         return new Vector2(pointer.X, Screen.Height - pointer.Y);
     }
-
-    /// <summary>Whether the pointer can be read as a cursor.</summary>
-    public virtual bool IsCursorReadable() => true;
 
     /// <summary>The navigation keys drive a framework-drawn menu that is on and may be driven by them.</summary>
     public virtual void InputControlMenu(Menu menu)
@@ -427,16 +381,19 @@ public partial class PlayerInput : Behaviour
         if (!menu.CanCurrentlyKeyboardControl(state))
             return;
         menu.AutoSelect();
-        if (Menu.IsInGameplay(state) && !canKeyboardControlMenusDuringGameplay)
+        if (Menu.IsInGameplay(state) && !canKeyboardControlMenusDuringGameplay && VuvuVevaraz.playerMenus?.IsCyclingInteractionMenu() != true)
             return;
         MenuManager? manager = VuvuVevaraz.menuManager;
         var direction = new Vector2(InputGetAxisRaw(manager?.horizontalInputAxis ?? "Horizontal"), InputGetAxisRaw(manager?.verticalInputAxis ?? "Vertical"));
-        // One step per push: the selection moves when the axes leave their rest.
-        bool pushed = direction.LengthSquared() > 0.01f;
-        if (pushed && !_menuAxesPushed)
+        // One step per push: the selection moves when an axis leaves the dead zone.
+        bool pushed = MathF.Abs(direction.X) > directMenuThreshold || MathF.Abs(direction.Y) > directMenuThreshold;
+        if (pushed && !scrollingLocked)
             menu.GetNextSlot(direction, false);
-        _menuAxesPushed = pushed;
+        scrollingLocked = pushed;
     }
 
-    private bool _menuAxesPushed;
+    /// <summary>The dead zone of the axes that move a menu's selection.</summary>
+    public float directMenuThreshold = 0.05f;
+    /// <summary>The menu axes are pushed: the selection has moved and waits for them to come back to rest.</summary>
+    public bool scrollingLocked;
 }

@@ -34,13 +34,12 @@ public class ActiveInput
     /// <summary>A binding with the defaults.</summary>
     public ActiveInput() { }
 
-    /// <summary>A binding with the first identifier from 1 not in <paramref name="idArray"/> (one pass, in order).</summary>
+    /// <summary>A binding with the smallest identifier from 1 not in <paramref name="idArray"/>, whatever their order.</summary>
     public ActiveInput(int[] idArray)
     {
         ID = 1;
-        foreach (int id in idArray)
-            if (ID == id)
-                ID++;
+        while (Array.IndexOf(idArray, ID) >= 0)
+            ID++;
     }
 
     /// <summary>A binding with the given identifier.</summary>

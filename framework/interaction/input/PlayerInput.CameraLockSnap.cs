@@ -18,4 +18,7 @@ public partial class PlayerInput
         if (VuvuVevaraz.player is { } player && !player.IsTurning(90f) && !player.lockedPath)
             cameraLockSnap = true;
     }
+
+    /// <summary>Whether direct movement is holding its heading after a camera cut.</summary>
+    public bool IsCameraLockSnapped() => cameraLockSnap;
 }

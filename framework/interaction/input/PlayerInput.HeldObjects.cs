@@ -111,7 +111,7 @@ public partial class PlayerInput
             && ((draggableIsHeld && settings.disableFreeAimWhenDragging) || (pickUpIsHeld && settings.disableFreeAimWhenDraggingPickUp));
     }
 
-    // The drag state, the drag per second, and grabbing or releasing; a frame step of UpdateInput.
+    // The drag per second, and grabbing or releasing; a frame step of UpdateInput.
     private void UpdateHeldObjects(StateHandler handler)
     {
         if (resetMouseDelta || lastCursorLocked != cursorIsLocked)
@@ -120,11 +120,10 @@ public partial class PlayerInput
         lastCursorLocked = cursorIsLocked;
 
         if (mouseState == MouseState.Normal)
+        {
+            hasUnclickedSinceClick = true;
             canDragMoveable = true;
-        if (mouseState == MouseState.HeldDown && dragState is DragState.None or DragState.Moveable)
-            dragState = draggableIsHeld || pickUpIsHeld ? DragState.Moveable : DragState.None;
-        else if (mouseState != MouseState.HeldDown && dragState == DragState.Moveable)
-            dragState = DragState.None;
+        }
 
         float delta = Stage.Time.Delta;
         if (dragState != DragState.None && delta > 0f)

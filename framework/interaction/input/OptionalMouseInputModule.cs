@@ -33,12 +33,10 @@ public class OptionalMouseInputModule : StandaloneInputModule
         if (VuvuVevaraz.settingsManager?.inputMethod == InputMethod.TouchScreen || VuvuVevaraz.stateHandler is not { } handler)
             return false;
         MenuManager? menus = VuvuVevaraz.menuManager;
-        return handler.gameState switch
-        {
-            GameState.Paused => menus?.keyboardControlWhenPaused == true,
-            GameState.DialogOptions => menus?.keyboardControlWhenDialogOptions == true,
-            _ => handler.IsInGameplay() && VuvuVevaraz.playerInput?.CanKeyboardControlMenusDuringGameplay == true,
-        };
+        // Conversation options can also be gameplay, when the settings allow play during conversations.
+        return (handler.gameState == GameState.Paused && menus?.keyboardControlWhenPaused == true)
+            || (handler.gameState == GameState.DialogOptions && menus?.keyboardControlWhenDialogOptions == true)
+            || (handler.IsInGameplay() && VuvuVevaraz.playerInput?.CanKeyboardControlMenusDuringGameplay == true);
     }
 
     /// <summary>The pointer's events are processed only when allowed this frame.</summary>

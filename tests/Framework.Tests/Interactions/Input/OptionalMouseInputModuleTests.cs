@@ -94,4 +94,22 @@ public sealed class OptionalMouseInputModuleTests : IDisposable
 
         Assert.Equal(allowed, _module.AllowMouseInput);
     }
+
+    // With play during conversations, the options are gameplay too: keys driving gameplay menus leave the pointer out.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void DuringConversationOptionsThatAreGameplayKeysDrivingGameplayMenusLeaveThePointerOut(bool playDuringConversations, bool allowed)
+    {
+        _world.Settings.inputMethod = InputMethod.MouseAndKeyboard;
+        _world.Settings.allowGameplayDuringConversations = playDuringConversations;
+        VuvuVevaraz.menuManager!.keyboardControlWhenDialogOptions = false;
+        InteractionWorld.Input.canKeyboardControlMenusDuringGameplay = true;
+        InteractionWorld.Input.activeConversation = new SceneObject("Chat").AddComponent<Conversation>();
+
+        _world.Step();
+
+        Assert.Equal(GameState.DialogOptions, VuvuVevaraz.stateHandler!.gameState);
+        Assert.Equal(allowed, _module.AllowMouseInput);
+    }
 }

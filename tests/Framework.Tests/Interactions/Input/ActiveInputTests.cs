@@ -87,6 +87,13 @@ public sealed class ActiveInputTests : IDisposable
         Assert.Contains("Active input 9 has no input name!", _world.Warnings);
     }
 
-    [Fact]
-    public void ANewInputTakesTheFirstFreeIdentifierFromOne() => Assert.Equal(3, new ActiveInput([1, 2, 5]).ID);
+    // Out of order, a single pass would hand out 2 for [2, 1] (already taken) and 3 for [3, 1, 2].
+    [Theory]
+    [InlineData(new int[0], 1)]
+    [InlineData(new[] { 1, 2, 5 }, 3)]
+    [InlineData(new[] { 2, 1 }, 3)]
+    [InlineData(new[] { 3, 1, 2 }, 4)]
+    [InlineData(new[] { 4, 2 }, 1)]
+    public void ANewInputTakesTheSmallestFreeIdentifierFromOne(int[] taken, int expected) =>
+        Assert.Equal(expected, new ActiveInput(taken).ID);
 }
