@@ -131,7 +131,7 @@ public partial class PlayerInteraction
     /// <summary>The hotspot when it may be used now: enabled, with the player inside its boundary (and, when asked, handling the selected item).</summary>
     public Hotspot? CheckHotspotValid(Hotspot? _hotspot)
     {
-        if (!_hotspot.Exists() || !_hotspot.Enabled || !_hotspot.PlayerIsWithinBoundary() || !_hotspot.HasAnyInteraction())
+        if (!_hotspot.Exists() || !_hotspot.Enabled || !_hotspot.PlayerIsWithinBoundary())
             return null;
         if (VuvuVevaraz.settingsManager is { autoDisableUnhandledHotspots: true } && VuvuVevaraz.runtimeInventory?.selectedInstance is { } selected
             && InvInstance.IsValid(selected) && !_hotspot.HasInventoryInteraction(selected.invItem))

@@ -314,7 +314,8 @@ public partial class PlayerInteraction
         }
     }
 
-    // Clears the selection as the settings say, then runs the list by the hotspot's source; a missing list is logged and skipped.
+    // Clears the selection as the settings say, then runs the list by the hotspot's source; a button without one runs nothing
+    // (a walk-to button needs none).
     private void RunButtonList(Hotspot target, Button? button, InvInstance? invInstance, SettingsManager? settings)
     {
         RuntimeInventory? inventory = VuvuVevaraz.runtimeInventory;
@@ -356,11 +357,7 @@ public partial class PlayerInteraction
                 return;
         }
         if (target.GetButtonInteractionType(button) == HotspotInteractionType.UnhandledUse && VuvuVevaraz.cursorManager is { } cursors && cursors.AllowUnhandledIcons())
-        {
             RunUnhandledHotspotInteraction(cursors.GetUnhandledInteraction(_lastClickedCursorID), target, cursors.passUnhandledHotspotAsParameter);
-            return;
-        }
-        TaleDebug.LogWarning("Hotspot '" + target.Name + "' has no action list for its " + target.GetButtonInteractionType(button) + " interaction; nothing runs.", target);
     }
 
     private static void FillParameters(List<ActionParameter> parameters, Button button, Hotspot target, int itemID)

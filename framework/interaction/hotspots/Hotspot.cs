@@ -133,17 +133,9 @@ public partial class Hotspot : Behaviour, ITranslatable
     /// <inheritdoc />
     protected override void OnFirstFrame()
     {
-        if (!HasAnyInteraction())
-            TaleDebug.LogWarning("Hotspot '" + Name + "' offers no interaction with a button and is skipped.", this);
         if (VuvuVevaraz.stateHandler is { } handler && !handler.Hotspots.Contains(this))
             handler.Register(this);
     }
-
-    /// <summary>Whether any of the hotspot's kinds of interaction is offered with a button.</summary>
-    public bool HasAnyInteraction() =>
-        (provideUseInteraction && useButtons.Count > 0) || (provideLookInteraction && lookButton is not null)
-        || (provideInvInteraction && invButtons.Count > 0) || (provideUnhandledInvInteraction && unhandledInvButton is not null)
-        || (provideUnhandledUseInteraction && unhandledUseButton is not null);
 
     private void OnSwitchCamera(_Camera? fromCamera, _Camera toCamera, float transitionTime) => LimitToActiveCamera(toCamera);
 

@@ -111,13 +111,18 @@ public sealed class RunInteractionTests : IDisposable
     }
 
     [Fact]
-    public void AButtonWithoutAListIsLoggedAndSkipped()
+    public void AWalkToButtonWithoutAListWalksThenRunsNothingWithoutALogLine()
     {
-        Hotspot door = Start(Vector3.Zero, () => [new Button()]);
+        Hotspot door = Start(new Vector3(0f, 0f, 6f), () => [new Button { playerAction = PlayerAction.WalkTo, setProximity = true, proximity = 1.5f }]);
+        AddPlayer(Vector3.Zero);
+        var reached = new List<Hotspot>();
+        EventManager.OnHotspotReach += (h, b) => reached.Add(h);
 
         door.RunUseInteraction();
-        _world.Step();
+        _world.Seconds(6f);
 
-        Assert.Contains("Hotspot 'Door' has no action list for its Use interaction; nothing runs.", _world.Warnings);
+        Assert.Equal([door], reached);
+        Assert.Empty(Trace.Lines);
+        Assert.Empty(_world.Warnings);
     }
 }
