@@ -37,12 +37,18 @@ public partial class Hotspot
             return false;
         }
         Vector3 toHotspot = GetIconPosition() - mainCamera.Transform.Position;
-        if (MathX.Angle(mainCamera.Transform.Forward, toHotspot) > 90f || VuvuVevaraz.stateHandler?.IsInGameplay() != true)
+        if (MathX.Angle(mainCamera.Transform.Forward, toHotspot) > 90f || IsIconOccluded(settings, mainCamera, toHotspot)
+            || VuvuVevaraz.stateHandler?.IsInGameplay() != true)
         {
             iconAlpha = 0f;
             return false;
         }
         float step = Time.Delta;
+        if (settings.hideIconUnderInteractionMenu && VuvuVevaraz.playerMenus?.IsInteractionMenuOn() == true)
+        {
+            iconAlpha = MathX.MoveTowards(iconAlpha, 0f, 5f * step);
+            return true;
+        }
         iconAlpha = settings.hotspotIconDisplay switch
         {
             HotspotIconDisplay.ViaScriptOnly => manualShowIconSpeed <= 0f ? (manuallyShowIcon ? 1f : 0f)
@@ -55,6 +61,16 @@ public partial class Hotspot
         if (settings.hotspotIconDisplay is HotspotIconDisplay.OnlyWhenHighlighting or HotspotIconDisplay.OnlyWhenFlashing && !highlight.Exists())
             TaleDebug.LogWarning("Cannot display correct Hotspot Icon alpha on " + Name + " because it has no associated Highlight object.", this);
         return true;
+    }
+
+    // In a 3D perspective view, with occlusion on, another object on the hotspot layer between the camera and the icon hides it.
+    private bool IsIconOccluded(SettingsManager settings, MainCamera mainCamera, Vector3 toHotspot)
+    {
+        if (!settings.occludeIcons || VuvuVevaraz.navigationManager?.Is2D() == true
+            || mainCamera.GetComponent<Camera>() is not { Orthographic: false } || HotspotLayers.IndexOf(settings.hotspotLayer) is not (>= 0 and var layer))
+            return false;
+        return Physics.Raycast(mainCamera.Transform.Position, Vector3.Normalize(toHotspot), out RaycastHit hit, settings.hotspotRaycastLength, 1 << layer)
+            && hit.Collider.SceneObject != SceneObject;
     }
 
     /// <summary>
