@@ -25,16 +25,7 @@ public sealed class ClickMethodTests : IDisposable
             settings(s);
             References references = Resource.References!;
             references.cursorManager!.cursorIcons = [new CursorIcon { id = 0, label = "Use" }, new CursorIcon { id = 1, label = "Push" }];
-            references.menuManager!.menus.Add(new Menu
-            {
-                title = "Interaction",
-                appearType = AppearType.OnInteraction,
-                sizeType = Tale_SizeType.AbsolutePixels,
-                manualSize = new Vector2(80f, 40f),
-                positionType = Tale_PositionType.Manual,
-                manualPosition = new Vector2(10f, 10f),
-                fitWithinScreen = false,
-            });
+            CornerInteractionMenu.Author();
         }, _ =>
         {
             _door = InteractionWorld.AddHotspot("Door", s_door, InteractionWorld.Use("use", 0), InteractionWorld.Use("push", 1));
@@ -45,7 +36,7 @@ public sealed class ClickMethodTests : IDisposable
         });
         _world.World.References.inventoryManager!.items.Add(new InvItem { id = 1, label = "Key", lookActionList = InteractionWorld.Asset("key looked at") });
         VuvuVevaraz.runtimeInventory!.Add(1, 1, false);
-        _interactionMenu = VuvuVevaraz.playerMenus!.menus.Single(m => m.title == "Interaction");
+        _interactionMenu = CornerInteractionMenu.Live;
     }
 
     private static RuntimeInventory Inventory => VuvuVevaraz.runtimeInventory!;
