@@ -100,6 +100,27 @@ public sealed class RunInteractionTests : IDisposable
         Assert.Equal((0, 1), (early, Trace.Lines.Count));
     }
 
+    [Theory]
+    [InlineData(PlayerAction.DoNothing, false)]
+    [InlineData(PlayerAction.TurnToFace, false)]
+    [InlineData(PlayerAction.WalkTo, true)]
+    [InlineData(PlayerAction.WalkToMarker, true)]
+    public void OnlyAWalkRaisesTheReachEventAndEveryActionThenRunsTheList(PlayerAction action, bool reached)
+    {
+        Hotspot door = Start(new Vector3(1.5f, 0f, 1f), () => [InteractionWorld.Use("open", action: action)]);
+        door.walkToMarker = new SceneObject("Door marker").AddComponent<Marker>();
+        door.walkToMarker.Transform.Position = new Vector3(0f, 0f, 1f);
+        AddPlayer(Vector3.Zero);
+        var reaches = new List<Hotspot>();
+        EventManager.OnHotspotReach += (h, b) => reaches.Add(h);
+
+        door.RunUseInteraction();
+        _world.Seconds(3f);
+
+        Assert.Equal(reached ? [door] : [], reaches);
+        Assert.Equal(["run open"], Trace.Lines);
+    }
+
     [Fact]
     public void ClickingWithoutAnyHotspotWarnsAndRunsNothing()
     {
