@@ -77,6 +77,21 @@ public sealed class ClickMethodTests : IDisposable
     }
 
     [Theory]
+    [InlineData(SelectInteractions.ClickingMenu)]
+    [InlineData(SelectInteractions.CyclingMenuAndClickingHotspot)]
+    public void ChoosingTheHotspotFirstAOneClickHotspotIsUsedAtOnceWithoutItsMenu(SelectInteractions selection)
+    {
+        Start(s => (s.interactionMethod, s.selectInteractions) = (Tale_InteractionMethod.ChooseHotspotThenInteraction, selection));
+        _door.oneClick = true;
+
+        _world.ClickAt(s_door);
+        _world.Step(2);
+
+        Assert.Equal(["run use"], Trace.Lines);
+        Assert.False(_interactionMenu.IsOn());
+    }
+
+    [Theory]
     [InlineData(Tale_InteractionMethod.ChooseHotspotThenInteraction, SelectInteractions.ClickingMenu, true)]
     [InlineData(Tale_InteractionMethod.ChooseHotspotThenInteraction, SelectInteractions.CyclingMenuAndClickingHotspot, true)]
     [InlineData(Tale_InteractionMethod.ContextSensitive, SelectInteractions.ClickingMenu, false)]
@@ -104,6 +119,41 @@ public sealed class ClickMethodTests : IDisposable
 
         Assert.True(openedOnHover);
         Assert.Empty(Trace.Lines);
+    }
+
+    [Fact]
+    public void ChoosingAnotherHotspotFirstForcesTheMenusOverTheOldOneOff()
+    {
+        Start(s =>
+        {
+            s.interactionMethod = Tale_InteractionMethod.ChooseHotspotThenInteraction;
+            Resource.References!.menuManager!.menus.Add(new Menu
+            {
+                title = "Name",
+                appearType = AppearType.OnHotspot,
+                sizeType = Tale_SizeType.AbsolutePixels,
+                manualSize = new Vector2(80f, 20f),
+                positionType = Tale_PositionType.Manual,
+                manualPosition = new Vector2(90f, 90f),
+                fadeSpeed = 0.5f,
+                transitionType = MenuTransition.Fade,
+            });
+        });
+        var bin = new Vector3(3f, 1f, 0f);
+        Hotspot binHotspot = InteractionWorld.AddHotspot("Bin", bin, InteractionWorld.Use("drop"));
+        _world.ClickAt(s_door);
+        _world.Seconds(1f);
+        var forcedOff = new List<string>();
+        EventManager.OnMenuTurnOff += (menu, instant) =>
+        {
+            if (instant && menu is not null)
+                forcedOff.Add(menu.title);
+        };
+
+        _world.ClickAt(bin);
+
+        Assert.Contains("Name", forcedOff);
+        Assert.Same(binHotspot, InteractionWorld.Interaction.GetActiveHotspot());
     }
 
     [Theory]
