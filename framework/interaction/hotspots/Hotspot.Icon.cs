@@ -14,6 +14,8 @@ public partial class Hotspot
     [NonSerialized] public float manualShowIconSpeed = 5f;
     /// <summary>The icon drawn when the settings draw the icon graphic: a copy of the settings' graphic, made on creation.</summary>
     [NonSerialized] public CursorIconBase hotspotIcon = new();
+    // The scripted and menu-hidden fades of the icon, at a steady pace.
+    private readonly LerpUtils.FloatLerp _iconAlphaLerp = new(true);
     private SpriteRenderer? _iconRenderer;
     private CursorIcon? _mainIcon;
     private bool _mainIconKnown;
@@ -43,16 +45,15 @@ public partial class Hotspot
             iconAlpha = 0f;
             return false;
         }
-        float step = Time.Delta;
         if (settings.hideIconUnderInteractionMenu && VuvuVevaraz.playerMenus?.IsInteractionMenuOn() == true)
         {
-            iconAlpha = MathX.MoveTowards(iconAlpha, 0f, 5f * step);
+            iconAlpha = _iconAlphaLerp.Update(iconAlpha, 0f, 5f);
             return true;
         }
         iconAlpha = settings.hotspotIconDisplay switch
         {
             HotspotIconDisplay.ViaScriptOnly => manualShowIconSpeed <= 0f ? (manuallyShowIcon ? 1f : 0f)
-                : MathX.MoveTowards(iconAlpha, manuallyShowIcon ? 1f : 0f, manualShowIconSpeed * step),
+                : _iconAlphaLerp.Update(iconAlpha, manuallyShowIcon ? 1f : 0f, manualShowIconSpeed),
             HotspotIconDisplay.Always => 1f,
             HotspotIconDisplay.OnlyWhenHighlighting => highlight.Exists() ? highlight.GetHighlightAlpha() : iconAlpha,
             HotspotIconDisplay.OnlyWhenFlashing => highlight.Exists() ? highlight.GetFlashAlpha(iconAlpha) : iconAlpha,

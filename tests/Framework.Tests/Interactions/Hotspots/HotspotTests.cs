@@ -96,6 +96,22 @@ public sealed class HotspotTests : IDisposable
         Assert.Equal(alpha, _door.iconAlpha);
     }
 
+    [Theory]
+    [InlineData(5f, 0.5f)]
+    [InlineData(0f, 1f)]
+    public void AnIconShownByScriptFadesInOverTwoFifthsOfASecondAtTheDefaultSpeedOrAtOnceWithoutOne(float speed, float halfwayAlpha)
+    {
+        Start(s => s.hotspotIconDisplay = HotspotIconDisplay.ViaScriptOnly);
+
+        _door.SetIconVisibility(true, speed);
+        _world.Seconds(0.2f);
+        float halfway = _door.iconAlpha;
+        _world.Seconds(0.3f);
+
+        Assert.Equal(halfwayAlpha, halfway, 1);
+        Assert.Equal(1f, _door.iconAlpha);
+    }
+
     [Fact]
     public void OneMenuCanBeOpenedByScriptForAHotspotOrForAnItem()
     {
