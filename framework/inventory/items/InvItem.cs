@@ -244,6 +244,15 @@ public class InvItem : ITranslatable
     /// <summary>Turns on the menus of interactions for a single item.</summary>
     public void ShowInteractionMenus() => VuvuVevaraz.playerMenus?.EnableInteractionMenus(new InvInstance(this, 1));
 
+    /// <summary>Opens one menu for the interactions of a single item (with the carried items when asked), placed as the menu says.</summary>
+    public void ShowInteractionMenu(Menu? menu, bool includeInventoryItems)
+    {
+        if (menu is null)
+            return;
+        menu.MatchInteractions(new InvInstance(this, 1), includeInventoryItems);
+        menu.TurnOn(true);
+    }
+
     /// <inheritdoc />
     public string GetTranslatableString(int index)
     {

@@ -75,6 +75,9 @@ public class Highlight : Behaviour
     /// <inheritdoc />
     protected override void OnDeactivate() => VuvuVevaraz.stateHandler?.Unregister(this);
 
+    /// <summary>Registers again, for a highlight made before the state handler existed.</summary>
+    protected override void OnFirstFrame() => VuvuVevaraz.stateHandler?.Register(this);
+
     /// <summary>Fades on: a falling fade turns back from where it is.</summary>
     public void HighlightOn()
     {
@@ -87,10 +90,11 @@ public class Highlight : Behaviour
             onHighlightOn.Invoke();
     }
 
-    /// <summary>Goes fully on at once.</summary>
+    /// <summary>Goes fully on at once, and stays on whatever fade came before.</summary>
     public void HighlightOnInstant()
     {
         currentTimer = fadeTime;
+        direction = 1;
         highlightState = HighlightState.On;
         highlight = highlightCurve.Evaluate(1f);
         UpdateMaterials();

@@ -75,7 +75,7 @@ public partial class Hotspot
     {
         if (provideUnhandledInvInteraction && unhandledInvButton is { isDisabled: false })
             return true;
-        return invItem is not null && provideInvInteraction && HasEnabledInvInteraction(invItem.id);
+        return invItem is not null && HasEnabledInvInteraction(invItem.id);
     }
 
     /// <summary>Which of the hotspot's buttons <paramref name="button"/> is.</summary>

@@ -160,10 +160,10 @@ public partial class PlayerInteraction
             run = false;
 
         PlayerAction action = button?.playerAction ?? PlayerAction.DoNothing;
-        bool moves = player is not null && action is PlayerAction.WalkTo or PlayerAction.WalkToMarker && !player.AllDirectionsLocked();
+        bool walks = action is PlayerAction.WalkTo or PlayerAction.WalkToMarker;
         if (player is not null)
         {
-            if (moves)
+            if (walks && !player.AllDirectionsLocked())
             {
                 if (button!.isBlocking)
                     inPreInteractionCutscene = true;
@@ -175,13 +175,13 @@ public partial class PlayerInteraction
                 inPreInteractionCutscene = true;
                 hotspotMovingTo = null;
             }
-            else
+            else if (!walks)
                 hotspotMovingTo = null;
         }
         if (player is null || inPreInteractionCutscene || action == PlayerAction.DoNothing)
             target.Deselect();
 
-        if (player is not null && (moves || action == PlayerAction.TurnToFace))
+        if (player is not null && (walks || action == PlayerAction.TurnToFace))
         {
             Vector3 lookVector = LookVector(player, target);
             player.SetLookDirection(lookVector, false);
@@ -192,7 +192,7 @@ public partial class PlayerInteraction
             }
             else if (action == PlayerAction.WalkToMarker)
             {
-                if (target.walkToMarker.Exists())
+                if (target.walkToMarker.Exists() && !player.AllDirectionsLocked())
                 {
                     IEnumerator walk = WalkToMarker(player, target, target.walkToMarker, run, instant, button!.faceAfter);
                     while (walk.MoveNext())
@@ -205,10 +205,16 @@ public partial class PlayerInteraction
                 while (walk.MoveNext())
                     yield return walk.Current;
             }
-            VuvuVevaraz.eventManager?.Call_OnHotspotReach(target, button);
+            // Only a walk names the hotspot reached: after a turn there is none, and nothing is raised.
+            VuvuVevaraz.eventManager?.Call_OnHotspotReach(hotspotMovingTo, button);
         }
-        else if (player is { charState: CharState.Move })
-            player.charState = CharState.Decelerate;
+        else if (player is not null)
+        {
+            if (settings?.movementMethod is MovementMethod.PointAndClick or MovementMethod.StraightToCursor or MovementMethod.None)
+                player.Decelerate();
+            else
+                player.StartDecelerating();
+        }
 
         if (player is not null)
             player.EndPath(null, button is null || action == PlayerAction.DoNothing);
@@ -314,7 +320,8 @@ public partial class PlayerInteraction
         }
     }
 
-    // Clears the selection as the settings say, then runs the list by the hotspot's source; a missing list is logged and skipped.
+    // Clears the selection as the settings say, then runs the list by the hotspot's source; a button without one runs nothing
+    // (a walk-to button needs none).
     private void RunButtonList(Hotspot target, Button? button, InvInstance? invInstance, SettingsManager? settings)
     {
         RuntimeInventory? inventory = VuvuVevaraz.runtimeInventory;
@@ -356,11 +363,7 @@ public partial class PlayerInteraction
                 return;
         }
         if (target.GetButtonInteractionType(button) == HotspotInteractionType.UnhandledUse && VuvuVevaraz.cursorManager is { } cursors && cursors.AllowUnhandledIcons())
-        {
             RunUnhandledHotspotInteraction(cursors.GetUnhandledInteraction(_lastClickedCursorID), target, cursors.passUnhandledHotspotAsParameter);
-            return;
-        }
-        TaleDebug.LogWarning("Hotspot '" + target.Name + "' has no action list for its " + target.GetButtonInteractionType(button) + " interaction; nothing runs.", target);
     }
 
     private static void FillParameters(List<ActionParameter> parameters, Button button, Hotspot target, int itemID)

@@ -133,17 +133,9 @@ public partial class Hotspot : Behaviour, ITranslatable
     /// <inheritdoc />
     protected override void OnFirstFrame()
     {
-        if (!HasAnyInteraction())
-            TaleDebug.LogWarning("Hotspot '" + Name + "' offers no interaction with a button and is skipped.", this);
         if (VuvuVevaraz.stateHandler is { } handler && !handler.Hotspots.Contains(this))
             handler.Register(this);
     }
-
-    /// <summary>Whether any of the hotspot's kinds of interaction is offered with a button.</summary>
-    public bool HasAnyInteraction() =>
-        (provideUseInteraction && useButtons.Count > 0) || (provideLookInteraction && lookButton is not null)
-        || (provideInvInteraction && invButtons.Count > 0) || (provideUnhandledInvInteraction && unhandledInvButton is not null)
-        || (provideUnhandledUseInteraction && unhandledUseButton is not null);
 
     private void OnSwitchCamera(_Camera? fromCamera, _Camera toCamera, float transitionTime) => LimitToActiveCamera(toCamera);
 
@@ -225,12 +217,13 @@ public partial class Hotspot : Behaviour, ITranslatable
     /// <summary>Whether the player stands where the hotspot may be used: always without a boundary or a player.</summary>
     public bool PlayerIsWithinBoundary() => !interactiveBoundary.Exists() || VuvuVevaraz.player is null || interactiveBoundary.PlayerIsPresent;
 
-    /// <summary>Raises the select event, lights the highlight when it lights on selection.</summary>
+    /// <summary>Raises the select event, lights the highlight when it lights on selection and restarts the icon's animation.</summary>
     public void Select()
     {
         VuvuVevaraz.eventManager?.Call_OnChangeHotspot(this, true);
         if (highlight.Exists() && highlight.highlightWhenSelected)
             highlight.HighlightOn();
+        hotspotIcon.Reset();
     }
 
     /// <summary>Raises the deselect event and fades the highlight off.</summary>
@@ -249,11 +242,26 @@ public partial class Hotspot : Behaviour, ITranslatable
             highlight.HighlightOffInstant();
     }
 
-    /// <summary>Flashes the highlight unless it is already flashing or rising.</summary>
+    /// <summary>Flashes the highlight, restarting the icon's animation, unless the highlight is already flashing or rising.</summary>
     public void Flash()
     {
-        if (highlight.Exists() && highlight.GetFlashAlpha(0f) <= 0f && highlight.highlightState != HighlightState.Normal)
-            highlight.Flash();
+        if (!highlight.Exists() || highlight.highlightState == HighlightState.Flash
+            || (highlight.direction == 1 && highlight.highlightState != HighlightState.None))
+            return;
+        highlight.Flash();
+        hotspotIcon.Reset();
+    }
+
+    /// <summary>Opens every interaction menu for the hotspot.</summary>
+    public void ShowInteractionMenus() => VuvuVevaraz.playerMenus?.SetInteractionMenus(true, this, null);
+
+    /// <summary>Opens one menu for the hotspot's interactions (with the carried items when asked), placed as the menu says.</summary>
+    public void ShowInteractionMenu(Menu? menu, bool includeInventoryItems)
+    {
+        if (menu is null)
+            return;
+        menu.MatchInteractions(this, includeInventoryItems);
+        menu.TurnOn(true);
     }
 
     /// <summary>Where the hotspot's icon is shown: the centre point unless it is for facing only, else the collider's centre, else the object's position.</summary>

@@ -88,12 +88,4 @@ public class Button
             name = name.ToLowerInvariant();
         return TaleGame.CombineLanguageString(prefix, name, languageNumber, true);
     }
-
-    /// <summary>Whether the button has a list for the source: an in-scene list, or an asset.</summary>
-    public bool HasList(InteractionSource source) => source switch
-    {
-        InteractionSource.AssetFile => assetFile is not null,
-        InteractionSource.CustomScript => customScriptObject.Exists() && customScriptFunction.Length > 0,
-        _ => interaction.Exists(),
-    };
 }

@@ -100,6 +100,27 @@ public sealed class RunInteractionTests : IDisposable
         Assert.Equal((0, 1), (early, Trace.Lines.Count));
     }
 
+    [Theory]
+    [InlineData(PlayerAction.DoNothing, false)]
+    [InlineData(PlayerAction.TurnToFace, false)]
+    [InlineData(PlayerAction.WalkTo, true)]
+    [InlineData(PlayerAction.WalkToMarker, true)]
+    public void OnlyAWalkRaisesTheReachEventAndEveryActionThenRunsTheList(PlayerAction action, bool reached)
+    {
+        Hotspot door = Start(new Vector3(1.5f, 0f, 1f), () => [InteractionWorld.Use("open", action: action)]);
+        door.walkToMarker = new SceneObject("Door marker").AddComponent<Marker>();
+        door.walkToMarker.Transform.Position = new Vector3(0f, 0f, 1f);
+        AddPlayer(Vector3.Zero);
+        var reaches = new List<Hotspot>();
+        EventManager.OnHotspotReach += (h, b) => reaches.Add(h);
+
+        door.RunUseInteraction();
+        _world.Seconds(3f);
+
+        Assert.Equal(reached ? [door] : [], reaches);
+        Assert.Equal(["run open"], Trace.Lines);
+    }
+
     [Fact]
     public void ClickingWithoutAnyHotspotWarnsAndRunsNothing()
     {
@@ -111,13 +132,18 @@ public sealed class RunInteractionTests : IDisposable
     }
 
     [Fact]
-    public void AButtonWithoutAListIsLoggedAndSkipped()
+    public void AWalkToButtonWithoutAListWalksThenRunsNothingWithoutALogLine()
     {
-        Hotspot door = Start(Vector3.Zero, () => [new Button()]);
+        Hotspot door = Start(new Vector3(0f, 0f, 6f), () => [new Button { playerAction = PlayerAction.WalkTo, setProximity = true, proximity = 1.5f }]);
+        AddPlayer(Vector3.Zero);
+        var reached = new List<Hotspot>();
+        EventManager.OnHotspotReach += (h, b) => reached.Add(h);
 
         door.RunUseInteraction();
-        _world.Step();
+        _world.Seconds(6f);
 
-        Assert.Contains("Hotspot 'Door' has no action list for its Use interaction; nothing runs.", _world.Warnings);
+        Assert.Equal([door], reached);
+        Assert.Empty(Trace.Lines);
+        Assert.Empty(_world.Warnings);
     }
 }

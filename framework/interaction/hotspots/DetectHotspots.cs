@@ -25,8 +25,8 @@ public class DetectHotspots : Behaviour
     {
         if (VuvuVevaraz.settingsManager is not { } settings)
             return;
-        _hotspotLayerInt = NavigationLayers.IndexOf(settings.hotspotLayer);
-        _distantHotspotLayerInt = NavigationLayers.IndexOf(settings.distantHotspotLayer);
+        _hotspotLayerInt = HotspotLayers.IndexOf(settings.hotspotLayer);
+        _distantHotspotLayerInt = HotspotLayers.IndexOf(settings.distantHotspotLayer);
         if (SceneObject.Layer == _hotspotLayerInt)
             TaleDebug.LogWarning("The HotspotDetector's layer, " + settings.hotspotLayer + ", is the same used by Hotspots, and will prevent Hotspots from being properly detected. It should be moved to the Ignore Raycast layer.", this);
     }

@@ -66,33 +66,68 @@ public partial class Hotspot
     private int _labelLanguage = -1;
     private string _fullLabel = "";
 
-    /// <summary>The verb before the name: the selected item's, else that of the interaction the cursor or the method picks.</summary>
+    /// <summary>
+    /// The verb before the name: the selected item's, else that of the interaction the cursor or the method picks
+    /// (choosing the hotspot first with a cycling menu, the cycled use button or item), else the walk verb.
+    /// </summary>
     public string GetLabelPrefix(int languageNumber, int cursorID = -1)
     {
         SettingsManager? settings = VuvuVevaraz.settingsManager;
         CursorManager? cursors = VuvuVevaraz.cursorManager;
         if (settings is null || cursors is null)
             return "";
+        int index = VuvuVevaraz.playerInteraction?.InteractionIndex ?? -1;
         InvInstance? selected = VuvuVevaraz.runtimeInventory?.selectedInstance;
         bool itemSelected = InvInstance.IsValid(selected);
-        bool fromNone = cursorID == -1;
         if (cursorID < 0)
-            cursorID = fromNone && IsSingleInteraction() && !itemSelected && settings.interactionMethod != Tale_InteractionMethod.ContextSensitive
+            cursorID = cursorID == -1 && IsSingleInteraction() && !itemSelected && settings.interactionMethod != Tale_InteractionMethod.ContextSensitive
                 ? GetFirstUseIcon()
                 : VuvuVevaraz.playerCursor?.GetSelectedCursorID() ?? -1;
         if (itemSelected && cursors.inventoryHandling is InventoryHandling.ChangeHotspotLabel or InventoryHandling.ChangeCursorAndHotspotLabel)
             return selected!.GetHotspotPrefixLabel(languageNumber, true);
+
+        bool menuOn = VuvuVevaraz.playerMenus?.IsInteractionMenuOn() == true;
+        bool menuCycling = settings.interactionMethod == Tale_InteractionMethod.ChooseHotspotThenInteraction
+            && settings.SelectInteractionMethod() == SelectInteractions.CyclingMenuAndClickingHotspot;
+        // The item the cycled interaction uses is held the way its button takes it (used or given).
+        Button? invButton = null;
+        InvInstance? cycledItem = menuCycling && menuOn && index >= useButtons.Count ? CycledInvInstance(index, out invButton) : null;
+        if (cycledItem is not null && invButton is not null)
+            cycledItem.selectItemMode = invButton.selectItemMode;
+
         string prefix = "";
         if (cursors.addHotspotPrefix)
             prefix = settings.interactionMethod switch
             {
-                Tale_InteractionMethod.ContextSensitive => provideUseInteraction && !itemSelected && GetFirstUseButton() is { } first
-                    ? cursors.GetLabelFromID(first.iconID, languageNumber) : "",
+                Tale_InteractionMethod.ContextSensitive => ContextUsePrefix(cursors, itemSelected, languageNumber),
+                Tale_InteractionMethod.ChooseHotspotThenInteraction when menuCycling =>
+                    index < 0 || !menuOn ? (IsSingleInteraction() ? ContextUsePrefix(cursors, itemSelected, languageNumber) : "")
+                    : index < useButtons.Count ? cursors.GetLabelFromID(useButtons[index].iconID, languageNumber)
+                    : cycledItem?.GetHotspotPrefixLabel(languageNumber, true) ?? "",
                 _ => cursors.GetLabelFromID(cursorID, languageNumber),
             };
-        if (prefix.Length == 0 && fromNone && !itemSelected && cursors.addWalkPrefix && VuvuVevaraz.playerMenus?.IsInteractionMenuOn() != true
+        if (cursorID == -1 && !itemSelected && cursors.addWalkPrefix && !menuOn
             && (settings.interactionMethod != Tale_InteractionMethod.ContextSensitive || GetFirstUseButton() is null))
             prefix = cursors.walkPrefix.GetLabel(languageNumber);
         return prefix;
+    }
+
+    // The label of the first enabled use button's icon, when use is offered and no item is selected.
+    private string ContextUsePrefix(CursorManager cursors, bool itemSelected, int languageNumber) =>
+        provideUseInteraction && !itemSelected && GetFirstUseButton() is { } first ? cursors.GetLabelFromID(first.iconID, languageNumber) : "";
+
+    // The carried item of the item button that the interaction index points at, past the use buttons; none otherwise.
+    private InvInstance? CycledInvInstance(int index, out Button? invButton)
+    {
+        invButton = null;
+        MatchingInvInteractionData data = GetMatchingInvInteractionData(false);
+        int k = index - useButtons.Count;
+        if (k < 0 || k >= data.NumMatchingInteractions)
+            return null;
+        int buttonIndex = data.GetInvInteractionIndex(k);
+        if (buttonIndex < 0 || buttonIndex >= invButtons.Count || !InvInstance.IsValid(data.invInstances[k]))
+            return null;
+        invButton = invButtons[buttonIndex];
+        return data.invInstances[k];
     }
 }

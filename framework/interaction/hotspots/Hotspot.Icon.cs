@@ -14,6 +14,8 @@ public partial class Hotspot
     [NonSerialized] public float manualShowIconSpeed = 5f;
     /// <summary>The icon drawn when the settings draw the icon graphic: a copy of the settings' graphic, made on creation.</summary>
     [NonSerialized] public CursorIconBase hotspotIcon = new();
+    // The scripted and menu-hidden fades of the icon, at a steady pace.
+    private readonly LerpUtils.FloatLerp _iconAlphaLerp = new(true);
     private SpriteRenderer? _iconRenderer;
     private CursorIcon? _mainIcon;
     private bool _mainIconKnown;
@@ -37,16 +39,21 @@ public partial class Hotspot
             return false;
         }
         Vector3 toHotspot = GetIconPosition() - mainCamera.Transform.Position;
-        if (MathX.Angle(mainCamera.Transform.Forward, toHotspot) > 90f || VuvuVevaraz.stateHandler?.IsInGameplay() != true)
+        if (MathX.Angle(mainCamera.Transform.Forward, toHotspot) > 90f || IsIconOccluded(settings, mainCamera, toHotspot)
+            || VuvuVevaraz.stateHandler?.IsInGameplay() != true)
         {
             iconAlpha = 0f;
             return false;
         }
-        float step = Time.Delta;
+        if (settings.hideIconUnderInteractionMenu && VuvuVevaraz.playerMenus?.IsInteractionMenuOn() == true)
+        {
+            iconAlpha = _iconAlphaLerp.Update(iconAlpha, 0f, 5f);
+            return true;
+        }
         iconAlpha = settings.hotspotIconDisplay switch
         {
             HotspotIconDisplay.ViaScriptOnly => manualShowIconSpeed <= 0f ? (manuallyShowIcon ? 1f : 0f)
-                : MathX.MoveTowards(iconAlpha, manuallyShowIcon ? 1f : 0f, manualShowIconSpeed * step),
+                : _iconAlphaLerp.Update(iconAlpha, manuallyShowIcon ? 1f : 0f, manualShowIconSpeed),
             HotspotIconDisplay.Always => 1f,
             HotspotIconDisplay.OnlyWhenHighlighting => highlight.Exists() ? highlight.GetHighlightAlpha() : iconAlpha,
             HotspotIconDisplay.OnlyWhenFlashing => highlight.Exists() ? highlight.GetFlashAlpha(iconAlpha) : iconAlpha,
@@ -55,6 +62,16 @@ public partial class Hotspot
         if (settings.hotspotIconDisplay is HotspotIconDisplay.OnlyWhenHighlighting or HotspotIconDisplay.OnlyWhenFlashing && !highlight.Exists())
             TaleDebug.LogWarning("Cannot display correct Hotspot Icon alpha on " + Name + " because it has no associated Highlight object.", this);
         return true;
+    }
+
+    // In a 3D perspective view, with occlusion on, another object on the hotspot layer between the camera and the icon hides it.
+    private bool IsIconOccluded(SettingsManager settings, MainCamera mainCamera, Vector3 toHotspot)
+    {
+        if (!settings.occludeIcons || VuvuVevaraz.navigationManager?.Is2D() == true
+            || mainCamera.GetComponent<Camera>() is not { Orthographic: false } || HotspotLayers.IndexOf(settings.hotspotLayer) is not (>= 0 and var layer))
+            return false;
+        return Physics.Raycast(mainCamera.Transform.Position, Vector3.Normalize(toHotspot), out RaycastHit hit, settings.hotspotRaycastLength, 1 << layer)
+            && hit.Collider.SceneObject != SceneObject;
     }
 
     /// <summary>

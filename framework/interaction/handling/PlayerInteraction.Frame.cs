@@ -22,8 +22,11 @@ public partial class PlayerInteraction
             if (handler.gameState == GameState.Paused && settings.interactionMethod == Tale_InteractionMethod.ChooseHotspotThenInteraction
                 && settings.selectInteractions != SelectInteractions.CyclingCursorAndClickingHotspot && VuvuVevaraz.playerMenus?.IsPausingInteractionMenuOn() == true)
                 HandleInteractionMenu(settings, input);
+            _ignoreInputThisFrame = false;
+            return;
         }
-        else if (input.IsCursorLocked() && settings.onlyInteractWhenCursorUnlocked && settings.IsInFirstPerson() || CanvasUIBlocksClick())
+        RightClickWithItem(settings, input);
+        if (input.IsCursorLocked() && settings.onlyInteractWhenCursorUnlocked && settings.IsInFirstPerson() || CanvasUIBlocksClick())
             DeselectHotspot(true);
         else if (!input.IsCursorReadable())
         {
@@ -38,6 +41,41 @@ public partial class PlayerInteraction
         _ignoreInputThisFrame = false;
     }
 
+    // A right click while an item is selected: deselects it, examines it or examines the active hotspot, as the settings say.
+    private void RightClickWithItem(SettingsManager settings, PlayerInput input)
+    {
+        if (input.dragState == DragState.Moveable || settings.interactionMethod == Tale_InteractionMethod.CustomScript
+            || input.GetMouseState() != MouseState.RightClick || VuvuVevaraz.runtimeInventory is not { } inventory
+            || !InvInstance.IsValid(inventory.selectedInstance) || VuvuVevaraz.playerMenus?.IsMouseOverMenu() == true)
+            return;
+        if (settings.cycleInventoryCursors)
+        {
+            if (settings.SelectInteractionMethod() == SelectInteractions.CyclingCursorAndClickingHotspot)
+                return;
+            if (settings.interactionMethod == Tale_InteractionMethod.ChooseInteractionThenHotspot)
+            {
+                input.ResetMouseClick();
+                inventory.SetNull();
+                return;
+            }
+        }
+        bool contextSensitive = settings.interactionMethod == Tale_InteractionMethod.ContextSensitive;
+        switch (settings.RightClickInventory)
+        {
+            case RightClickInventory.DeselectsItem:
+                input.ResetMouseClick();
+                inventory.SetNull();
+                break;
+            case RightClickInventory.ExaminesItem when contextSensitive && VuvuVevaraz.cursorManager?.lookUseCursorAction != LookUseCursorAction.RightClickCyclesModes:
+                input.ResetMouseClick();
+                inventory.selectedInstance!.Examine();
+                break;
+            case RightClickInventory.ExaminesHotspot when contextSensitive && hotspot.Exists():
+                hotspot.RunExamineInteraction();
+                break;
+        }
+    }
+
     private void FaceHotspot(SettingsManager settings)
     {
         if (!settings.playerFacesHotspots || VuvuVevaraz.player is not { } player)
@@ -49,10 +87,13 @@ public partial class PlayerInteraction
             return;
         }
         if (hotspot.Exists() && hotspot.playerTurnsHead)
-            player.SetHeadTurnTarget(hotspot.Transform, hotspot.GetFacingPosition(true), false, HeadFacing.Hotspot);
+            TurnHeadTo(player, hotspot);
         else if (_button is null)
             player.ClearHeadTurnTarget(false, HeadFacing.Hotspot);
     }
+
+    private static void TurnHeadTo(Player player, Hotspot target) =>
+        player.SetHeadTurnTarget(target.Transform, target.GetFacingPosition(true), false, HeadFacing.Hotspot);
 
     // A click reaches the scene only off the menus and inside the camera's view.
     private void HandleInteractionMenu(SettingsManager settings, PlayerInput input)
@@ -131,7 +172,7 @@ public partial class PlayerInteraction
     /// <summary>The hotspot when it may be used now: enabled, with the player inside its boundary (and, when asked, handling the selected item).</summary>
     public Hotspot? CheckHotspotValid(Hotspot? _hotspot)
     {
-        if (!_hotspot.Exists() || !_hotspot.Enabled || !_hotspot.PlayerIsWithinBoundary() || !_hotspot.HasAnyInteraction())
+        if (!_hotspot.Exists() || !_hotspot.Enabled || !_hotspot.PlayerIsWithinBoundary())
             return null;
         if (VuvuVevaraz.settingsManager is { autoDisableUnhandledHotspots: true } && VuvuVevaraz.runtimeInventory?.selectedInstance is { } selected
             && InvInstance.IsValid(selected) && !_hotspot.HasInventoryInteraction(selected.invItem))
@@ -163,15 +204,20 @@ public partial class PlayerInteraction
             return;
         }
         SelectionStep(input, false);
-        if (input.GetMouseState() is not (MouseState.SingleClick or MouseState.DoubleClick or MouseState.RightClick) && !IsDroppingInventory())
-            return;
         if (VuvuVevaraz.playerMenus?.IsMouseOverMenu() == true || !hotspot.Exists())
             return;
         state = input.GetMouseState();
         bool doubleRequired = hotspot.doubleClickingHotspot == DoubleClickingHotspot.IsRequiredToUse
             && (settings.interactionMethod == Tale_InteractionMethod.ContextSensitive
                 || (settings.interactionMethod == Tale_InteractionMethod.ChooseHotspotThenInteraction && hotspot.IsSingleInteraction()));
-        if (state == MouseState.SingleClick && doubleRequired)
+        bool goesOn = state switch
+        {
+            MouseState.SingleClick => !doubleRequired,
+            MouseState.DoubleClick or MouseState.RightClick => true,
+            _ => false,
+        };
+        // An item dropped on the hotspot is used even where a single click would not be.
+        if (!goesOn && !IsDroppingInventory())
             return;
         if (settings.SelectInteractionMethod() != SelectInteractions.CyclingCursorAndClickingHotspot)
             HandleInteraction(settings, input);
@@ -212,6 +258,8 @@ public partial class PlayerInteraction
             HandleInteraction(VuvuVevaraz.settingsManager!, input);
     }
 
+    // Choosing the hotspot first: a click selects it and opens its interaction menus (or, with the menus open on hover,
+    // resting on it does); a click with an item uses the item; a second click under menu cycling runs the cycled interaction.
     private void ChooseHotspotThenInteractionClick(SettingsManager settings, PlayerInput input)
     {
         bool doubleTap = CanDoDoubleTap(settings);
@@ -235,43 +283,62 @@ public partial class PlayerInteraction
             DeselectHotspot(false);
             return;
         }
+        PlayerMenus? menus = VuvuVevaraz.playerMenus;
         bool newlySelected = false;
         if (found != hotspot)
         {
-            if (hotspot.Exists())
-                hotspot.Deselect();
+            bool wasActive = hotspot.Exists();
+            if (wasActive)
+            {
+                hotspot!.Deselect();
+                menus?.DisableHotspotMenus();
+            }
             if (settings.cancelInteractions != CancelInteractions.ViaScriptOnly && (state == MouseState.SingleClick || !settings.CanClickOffInteractionMenu())
-                && (hotspot.Exists() || settings.inputMethod == InputMethod.TouchScreen))
-                VuvuVevaraz.playerMenus?.SetInteractionMenus(false, null, null);
+                && (wasActive || settings.inputMethod == InputMethod.TouchScreen))
+                menus?.SetInteractionMenus(false, null, null);
             hotspot = found;
             _lastHotspot = found;
             found.Select();
             newlySelected = true;
         }
-        InvInstance? selected = VuvuVevaraz.runtimeInventory?.selectedInstance;
-        bool itemSelected = InvInstance.IsValid(selected);
-        bool clicked = state == MouseState.SingleClick || (settings.InventoryDragDrop && IsDroppingInventory());
+        RuntimeInventory? inventory = VuvuVevaraz.runtimeInventory;
+        bool itemSelected = InvInstance.IsValid(inventory?.selectedInstance);
+        bool noItem = !itemSelected && !InvInstance.IsValid(inventory?.HoverInstance);
+        bool dropping = IsDroppingInventory();
+        bool menusOnHover = settings.MouseOverForInteractionMenu();
+        bool clicked = state == MouseState.SingleClick || (settings.InventoryDragDrop && dropping) || (newlySelected && menusOnHover && noItem && !dropping);
         if (!clicked)
         {
             if (state == MouseState.RightClick)
-                hotspot.Deselect();
+                hotspot!.Deselect();
             return;
         }
+        if (menusOnHover && settings.SelectInteractionMethod() == SelectInteractions.ClickingMenu && settings.cancelInteractions != CancelInteractions.ClickOffMenu
+            && state == MouseState.SingleClick && noItem)
+            return;
         if (itemSelected)
         {
             if (!(newlySelected && doubleTap && !settings.InventoryDragDrop))
                 HandleInteraction(settings, input);
             return;
         }
+        if (settings is { playerFacesHotspots: true, onlyFaceHotspotOnSelect: true } && VuvuVevaraz.player is { } player && hotspot!.playerTurnsHead)
+            TurnHeadTo(player, hotspot);
+        if (menus?.IsInteractionMenuOn() == true && settings.SelectInteractionMethod() == SelectInteractions.CyclingMenuAndClickingHotspot
+            && state == MouseState.SingleClick)
+        {
+            ClickHotspotToInteract(hotspot);
+            return;
+        }
         if (newlySelected && doubleTap || settings.SeeInteractions == SeeInteractions.ViaScriptOnly)
             return;
-        VuvuVevaraz.playerMenus?.SetInteractionMenus(true, hotspot, null);
+        menus?.SetInteractionMenus(true, hotspot, null);
         if (settings.SeeInteractions == SeeInteractions.ClickOnHotspot)
         {
             if (settings.stopPlayerOnClickHotspot && VuvuVevaraz.player is not null)
                 StopMovingToHotspot();
             ForgetRoutine();
-            VuvuVevaraz.runtimeInventory?.SetNull();
+            inventory?.SetNull();
         }
     }
 

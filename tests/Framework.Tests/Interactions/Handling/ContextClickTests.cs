@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stage;
 using Tale.Tests.Actions;
+using Tale.Tests.Characters;
 
 namespace Tale.Tests.Interactions;
 
@@ -85,17 +86,22 @@ public sealed class ContextClickTests : IDisposable
     }
 
     [Fact]
-    public void AHotspotOfferingNoInteractionIsSkippedWithALogLine()
+    public void AHotspotWithOnlyAWalkToMarkerIsChosenAndAClickWalksThePlayerToTheMarker()
     {
         Start();
-        Hotspot bare = InteractionWorld.AddHotspot("Bare", new Vector3(0f, 1f, 3f));
+        Player player = CharacterWorld.Add<Player>("Hero", new Vector3(-3f, 0f, 0f));
+        VuvuVevaraz.player = player;
+        Hotspot path = InteractionWorld.AddHotspot("Path", new Vector3(0f, 1f, 3f));
+        path.walkToMarker = new SceneObject("Path marker").AddComponent<Marker>();
+        path.walkToMarker.Transform.Position = new Vector3(2f, 0f, 3f);
         _world.Step();
         _hotspot.TurnOff();
 
         _world.ClickAt(new Vector3(0f, 1f, 3f));
 
-        Assert.Null(InteractionWorld.Interaction.GetActiveHotspot());
-        Assert.Contains(_world.Warnings, w => w == "Hotspot 'Bare' offers no interaction with a button and is skipped.");
-        Assert.True(bare.Exists());
+        Assert.Equal(path, InteractionWorld.Interaction.GetActiveHotspot());
+        Assert.Equal(new Vector3(2f, 0f, 3f), player.GetPath()?.nodes[^1]);
+        Assert.Empty(Trace.Lines);
+        Assert.Empty(_world.Warnings);
     }
 }
