@@ -1,7 +1,7 @@
 using System.Numerics;
 using Stage;
 
-namespace Tale.Tests.Interactions;
+namespace Tale.Tests.Interactions.Cursor;
 
 public sealed class SystemCursorTests : IDisposable
 {
