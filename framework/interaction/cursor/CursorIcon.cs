@@ -51,7 +51,7 @@ public class CursorIcon : CursorIconBase, ITranslatable
     }
 
     private string Translate(int languageNumber) =>
-        VuvuVevaraz.runtimeLanguages is { } languages ? languages.GetTranslation(label, lineID, languageNumber) : label;
+        VuvuVevaraz.runtimeLanguages is { } languages ? languages.GetTranslation(label, lineID, languageNumber, Tale_TextType.CursorIcon) : label;
 
     /// <summary>Takes over another icon's graphic, identifier and label; its translation line too when asked.</summary>
     public void Copy(CursorIcon? icon, bool includeTranslation)

@@ -98,6 +98,18 @@ public sealed class CursorStateTests : IDisposable
     }
 
     [Fact]
+    public void WithEveryIconKeptOutOfTheCycleCyclingStaysOnWalking()
+    {
+        Cursors.cursorIcons.ForEach(icon => icon.dontCycle = true);
+        Cursor.SelectedCursor = 0;
+
+        Cursor.CycleCursors();
+        Assert.Equal(-1, Cursor.GetSelectedCursor());
+        Cursor.CycleCursorsBack();
+        Assert.Equal(-1, Cursor.GetSelectedCursor());
+    }
+
+    [Fact]
     public void CyclingFromWalkingWithInventoryCursorsTakesTheLastItemBackFirst()
     {
         _world.Settings.interactionMethod = Tale_InteractionMethod.ChooseInteractionThenHotspot;
