@@ -86,6 +86,20 @@ public sealed class ItemCursorTests : IDisposable
     }
 
     [Fact]
+    public void ACursorOfTwoOrMoreItemsInHandShowsHowManyOverThePicture()
+    {
+        InvInstance coins = VuvuVevaraz.runtimeInventory!.GetInstance(2)!;
+        (coins.invItem!.canCarryMultiple, coins.invItem.maxCount, coins.count) = (true, 10, 3);
+        Select(2);
+
+        Point(new Vector2(100f, 100f));
+
+        GuiDrawCommand count = Assert.Single(_world.World.App.GetSystem<GuiSystem>().Commands, c => c.Depth == -1000 && c.Kind == GuiDrawKind.Text);
+        Assert.Equal("3", count.Text);
+        Assert.Equal(CursorDrawing()[0].Rect.Center, count.Rect.Center);
+    }
+
+    [Fact]
     public void AnItemWithACursorIconOfItsOwnShowsThatIcon()
     {
         Select(2);
