@@ -62,7 +62,7 @@ public sealed class CursorSettingsTests : IDisposable
     }
 
     [Fact]
-    public void ForgettingTheCutFramesOnQuitCutsThemAgainWhenNextAsked()
+    public void OnQuitTheCutFramesAreLetGoAndCutAgainWhenNextAsked()
     {
         _world.Load("Room", _ => TaleWorld.AddGameEngine());
         var icon = new CursorIcon { texture = new Texture2D(4, 2) { Name = "sheet" }, isAnimated = true, numFrames = 2, numCols = 2 };
@@ -70,7 +70,9 @@ public sealed class CursorSettingsTests : IDisposable
         Texture2D? first = icon.GetAnimatedTexture(false);
 
         VuvuVevaraz.playerCursor!.OnQuit();
+        _world.App.Step(1, 0.02f);
 
+        Assert.True(first!.IsDestroyed);
         Assert.NotSame(first, icon.GetAnimatedTexture(false));
     }
 
