@@ -109,6 +109,29 @@ public sealed class CursorIconChoiceTests : IDisposable
         Assert.Same(Cursors.cursorIcons[1], Cursor.activeLookIcon);
     }
 
+    [Theory]
+    [InlineData(CursorRendering.Hardware)]
+    [InlineData(CursorRendering.CanvasUI)]
+    public void TheSystemAndCanvasCursorsHoldOnePictureAndShowTheUseIconOfThePair(CursorRendering rendering)
+    {
+        Method(Tale_InteractionMethod.ContextSensitive);
+        Cursors.cursorRendering = rendering;
+        Texture2D? handedOver = null;
+        void Heard(Texture2D? texture, Vector2 point) => handedOver = texture;
+        EventManager.OnSetHardwareCursor += Heard;
+        try
+        {
+            PointAtDoor();
+        }
+        finally
+        {
+            EventManager.OnSetHardwareCursor -= Heard;
+        }
+
+        Assert.Equal("use", handedOver?.Name);
+        Assert.Empty(CursorDrawing());
+    }
+
     [Fact]
     public void ARightClickThatCyclesModesSwitchesToTheExamineIconAndIsNotTakenAsAClick()
     {
