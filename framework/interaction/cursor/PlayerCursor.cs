@@ -203,7 +203,8 @@ public class PlayerCursor : Behaviour
             return;
         // From walking, cycled inventory cursors take the item in hand last back before the first icon.
         if (selectedCursor == -1 && VuvuVevaraz.settingsManager?.cycleInventoryCursors == true
-            && VuvuVevaraz.runtimeInventory is { } inventory && InvInstance.IsValid(inventory.LastSelectedInstance))
+            && VuvuVevaraz.runtimeInventory is { } inventory && !InvInstance.IsValid(inventory.selectedInstance)
+            && InvInstance.IsValid(inventory.LastSelectedInstance))
         {
             inventory.ReselectLastItem();
             if (InvInstance.IsValid(inventory.selectedInstance))

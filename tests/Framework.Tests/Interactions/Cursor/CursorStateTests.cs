@@ -125,6 +125,18 @@ public sealed class CursorStateTests : IDisposable
         Assert.Equal((0, null), (Cursor.GetSelectedCursor(), inventory.SelectedItem));
     }
 
+    [Fact]
+    public void CyclingWithAnItemInHandMovesOnToTheFirstIconAndLetsGoOfIt()
+    {
+        _world.Settings.interactionMethod = Tale_InteractionMethod.ChooseInteractionThenHotspot;
+        RuntimeInventory inventory = VuvuVevaraz.runtimeInventory!;
+        inventory.SelectItem(inventory.GetInstance(1));
+
+        Cursor.CycleCursors();
+
+        Assert.Equal((0, null), (Cursor.GetSelectedCursor(), inventory.SelectedItem));
+    }
+
     [Theory]
     [InlineData(GameState.Normal, false, Tale_InteractionMethod.ChooseInteractionThenHotspot, InventoryInteractions.Single, true)]
     [InlineData(GameState.Cutscene, true, Tale_InteractionMethod.ContextSensitive, InventoryInteractions.Multiple, false)]
