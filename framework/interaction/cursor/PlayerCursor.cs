@@ -65,12 +65,30 @@ public class PlayerCursor : Behaviour
     protected override void OnActivate()
     {
         EventManager.OnChangeLanguage += OnChangeLanguage;
+        EventManager.OnInventorySelect += OnInventorySelect;
+        EventManager.OnInventoryDeselect += OnInventoryDeselect;
     }
 
     /// <inheritdoc />
     protected override void OnDeactivate()
     {
         EventManager.OnChangeLanguage -= OnChangeLanguage;
+        EventManager.OnInventorySelect -= OnInventorySelect;
+        EventManager.OnInventoryDeselect -= OnInventoryDeselect;
+    }
+
+    // Choosing the interaction first, an item in hand is the chosen "interaction" (-2) until it is let go, so that a
+    // click on a hotspot or an inventory slot uses it.
+    private void OnInventorySelect(InvItem? item)
+    {
+        if (VuvuVevaraz.settingsManager?.interactionMethod == Tale_InteractionMethod.ChooseInteractionThenHotspot)
+            SelectedCursor = -2;
+    }
+
+    private void OnInventoryDeselect(InvItem? item)
+    {
+        if (selectedCursor == -2)
+            SelectedCursor = -1;
     }
 
     /// <inheritdoc />

@@ -125,6 +125,22 @@ public sealed class CursorStateTests : IDisposable
         Assert.Equal((0, null), (Cursor.GetSelectedCursor(), inventory.SelectedItem));
     }
 
+    [Theory]
+    [InlineData(Tale_InteractionMethod.ChooseInteractionThenHotspot, -2)]
+    [InlineData(Tale_InteractionMethod.ContextSensitive, -1)]
+    [InlineData(Tale_InteractionMethod.ChooseHotspotThenInteraction, -1)]
+    public void ChoosingTheInteractionFirstAnItemInHandIsTheChosenCursorUntilItIsLetGo(Tale_InteractionMethod method, int whileHeld)
+    {
+        _world.Settings.interactionMethod = method;
+        RuntimeInventory inventory = VuvuVevaraz.runtimeInventory!;
+
+        inventory.SelectItem(inventory.GetInstance(1));
+        Assert.Equal(whileHeld, Cursor.GetSelectedCursor());
+
+        inventory.SetNull();
+        Assert.Equal(-1, Cursor.GetSelectedCursor());
+    }
+
     [Fact]
     public void CyclingWithAnItemInHandMovesOnToTheFirstIconAndLetsGoOfIt()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stage;
+using Tale.Tests.Actions;
 
 namespace Tale.Tests.Interactions.Cursor;
 
@@ -71,6 +72,18 @@ public sealed class ItemCursorTests : IDisposable
 
         Assert.Equal(expected, Drawn());
         Assert.Equal(systemCursor, Input.CursorVisible);
+    }
+
+    [Fact]
+    public void ChoosingTheInteractionFirstAClickWithTheItemInHandUsesItOnTheHotspot()
+    {
+        _world.Settings.interactionMethod = Tale_InteractionMethod.ChooseInteractionThenHotspot;
+        Select(1);
+
+        _world.ClickAt(s_door);
+        _world.Step();
+
+        Assert.Equal(["run key on door"], Trace.Lines);
     }
 
     [Fact]
