@@ -24,7 +24,8 @@ internal sealed class TaleWorld : IDisposable
         References.variablesManager = new VariablesManager();
         References.inventoryManager = new InventoryManager();
         References.speechManager = new SpeechManager();
-        References.cursorManager = new CursorManager();
+        // No pointer picture: the worlds draw no main cursor (and are not warned about one) unless a test gives them one.
+        References.cursorManager = new CursorManager { allowMainCursor = false };
         References.menuManager = new MenuManager();
         Resource.References = References;
     }

@@ -43,7 +43,8 @@ internal sealed class PanelWorld : IDisposable
         References.variablesManager = new VariablesManager();
         References.inventoryManager = new InventoryManager();
         References.speechManager = new SpeechManager();
-        References.cursorManager = new CursorManager();
+        // No pointer picture: the worlds draw no main cursor (and are not warned about one) unless a test gives them one.
+        References.cursorManager = new CursorManager { allowMainCursor = false };
         References.menuManager = new MenuManager();
         References.menuManager.menus.Add(new Menu { id = 0, title = "Interaction", appearType = AppearType.Manual });
         References.menuManager.menus.Add(new Menu { id = 1, title = "Mood", appearType = AppearType.Manual });

@@ -33,6 +33,8 @@ internal static class HarbourGame
             folder.Write($"assets/managers/{manager}Manager.asset.json", manager == "Settings"
                 // Without the blackout of a new scene's first frames, as in TaleWorld, so tests see the state their lists set.
                 ? """{ "$type": "Tale.SettingsManager", "movementMethod": "None", "blackOutWhenInitialising": false }"""
+                // Without a main cursor, as in TaleWorld, so that no pointer picture is missed.
+                : manager == "Cursor" ? """{ "$type": "Tale.CursorManager", "allowMainCursor": false }"""
                 : $$"""{ "$type": "Tale.{{manager}}Manager" }""");
         IEnumerable<string> persistent = TaleWorld.PersistentComponents.Select(type => $$"""{ "$type": "{{Stage.TypeCatalog.NameOf(type)}}" }""");
         folder.Write("resources/PersistentEngine.object.json", $$"""{ "objects": [ { "name": "PersistentEngine", "components": [ {{string.Join(", ", persistent)}} ] } ] }""");

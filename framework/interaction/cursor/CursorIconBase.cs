@@ -241,9 +241,11 @@ public class CursorIconBase
         return frame;
     }
 
-    /// <summary>Forgets the cut frames and sprites.</summary>
+    /// <summary>Forgets the cut frames (destroying them: they are the icon's own) and the sprites.</summary>
     public void ClearCache()
     {
+        foreach (Texture2D cut in _textures.Values)
+            EngineObject.Destroy(cut);
         _textures.Clear();
         ClearSprites();
     }

@@ -1,6 +1,6 @@
 using Stage;
 
-namespace Tale.Tests.Interactions;
+namespace Tale.Tests.Interactions.Cursor;
 
 public sealed class CursorIconAnimationTests : IDisposable
 {

@@ -1,16 +1,17 @@
 using System.Numerics;
 using Stage;
 
-namespace Tale.Tests.Interactions;
+namespace Tale.Tests.Interactions.Cursor;
 
 public sealed class SystemCursorTests : IDisposable
 {
-    private readonly Texture2D _arrow = new(10, 20) { Name = "arrow" };
     private readonly InteractionWorld _world = new();
+    private readonly Texture2D _arrow = new(10, 20) { Name = "arrow" };
     private readonly List<Texture2D?> _handedOver = [];
 
     public SystemCursorTests()
     {
+        Cursors.allowMainCursor = true;
         Cursors.pointerIcon.texture = _arrow;
         Cursors.pointerIcon.clickOffset = new Vector2(-0.5f, -0.5f);
         EventManager.OnSetHardwareCursor += Heard;

@@ -19,6 +19,16 @@ public class CursorManager : Asset
     public bool addWalkPrefix;
     /// <summary>The walk verb.</summary>
     public HotspotPrefix walkPrefix = new("Walk to");
+    /// <summary>Under choose-interaction-then-hotspot, a chosen interaction icon stays over hotspots instead of the mouse-over icon.</summary>
+    public bool allowInteractionCursor;
+    /// <summary>Under context-sensitive interactions, the cursor shows a hovered item's use and examine icons.</summary>
+    public bool allowInteractionCursorForInventory;
+    /// <summary>Animated icons play only while the pointer is over a hotspot or an item.</summary>
+    public bool onlyAnimateOverHotspots;
+    /// <summary>The walk icon shows only where a click would walk.</summary>
+    public bool onlyWalkWhenOverNavMesh;
+    /// <summary>While paused, the cursor may still be cycled (context-sensitive, or with multiple inventory interactions).</summary>
+    public bool allowCursorCyclingWhenPaused;
     /// <summary>A left click examines when there is nothing to use.</summary>
     public bool leftClickExamine;
     /// <summary>How use and examine icons are shown under context-sensitive interactions.</summary>
@@ -85,6 +95,24 @@ public class CursorManager : Asset
         return null;
     }
 
+    /// <summary>The index of the first icon with that identifier; -1 when there is none.</summary>
+    public int GetIntFromID(int id) => cursorIcons.FindIndex(icon => icon is not null && icon.id == id);
+
+    /// <summary>The identifiers of the icons, in order.</summary>
+    public int[] GetIDArray() => cursorIcons.Where(icon => icon is not null).Select(icon => icon.id).ToArray();
+
+    /// <summary>The icons as "id: label" for choosing one in a list, with "(None)" first when asked.</summary>
+    public string[] GetLabelsArray(bool includeNone)
+    {
+        var labels = new List<string>(cursorIcons.Count + 1);
+        if (includeNone)
+            labels.Add("(None)");
+        foreach (CursorIcon icon in cursorIcons)
+            if (icon is not null)
+                labels.Add(icon.id.ToString(System.Globalization.CultureInfo.InvariantCulture) + ": " + icon.label);
+        return labels.ToArray();
+    }
+
     /// <summary>The label of the icon with that identifier in a language; empty when there is none.</summary>
     public string GetLabelFromID(int id, int languageNumber) => GetCursorIconFromID(id)?.GetLabel(languageNumber) ?? "";
 
@@ -111,12 +139,16 @@ public class CursorManager : Asset
         return index >= 0 && index < unhandledCursorInteractions.Count ? unhandledCursorInteractions[index] : null;
     }
 
-    /// <summary>The text style of the count beside a selected stack: sized by the screen width, centred.</summary>
+    /// <summary>The text style of the count beside a selected stack: sized by the playable area's width, centred.</summary>
     public GuiStyle GetDisplayCountStyle() => new()
     {
         Font = displayCountFont,
-        FontSize = (int)(Stage.Screen.SafeArea.Width * displayCountSize / 100f),
+        FontSize = (int)(PlayableWidth() * displayCountSize / 100f),
         Normal = new GuiStyleState { TextColor = displayCountColor },
         Alignment = TextAnchor.MiddleCenter,
     };
+
+    // Without a main camera the whole screen is playable.
+    private static float PlayableWidth() =>
+        VuvuVevaraz.mainCamera is { } mainCamera ? mainCamera.GetPlayableScreenArea(false, false).Width : Stage.Screen.Width;
 }

@@ -11,13 +11,47 @@ public class CursorIcon : CursorIconBase, ITranslatable
     public string label = "";
     /// <summary>The translation line of the label.</summary>
     public int lineID = -1;
+    // The label translated into the language it was last made for; its tokens are replaced at each read, as their values change.
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
+    [NonSerialized] private string? cachedLabel;
+#pragma warning restore IDE1006
+    [NonSerialized] private int _cachedLanguage = -1;
 
-    /// <summary>The label in a language, with its tokens replaced.</summary>
+    /// <summary>An icon with the defaults of a graphic.</summary>
+    public CursorIcon() { }
+
+    /// <summary>
+    /// A new icon for a list whose identifiers are <paramref name="idArray"/>: the smallest identifier not in use, drawn
+    /// at 0.04 screen widths, labelled "Icon " and its identifier plus one.
+    /// </summary>
+    public CursorIcon(int[] idArray)
+    {
+        size = 0.04f;
+        numFrames = 1;
+        while (Array.IndexOf(idArray, id) >= 0)
+            id++;
+        label = "Icon " + (id + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The label in a language, with its tokens replaced; the current language's translation is kept until it changes.</summary>
     public string GetLabel(int languageNumber)
     {
-        string translated = VuvuVevaraz.runtimeLanguages is { } languages ? languages.GetTranslation(label, lineID, languageNumber) : label;
-        return TaleGame.ConvertTokens(translated, languageNumber);
+        if (languageNumber != Options.GetLanguage())
+            return TaleGame.ConvertTokens(Translate(languageNumber), languageNumber);
+        if (cachedLabel is null || _cachedLanguage != languageNumber)
+            UpdateLabel(languageNumber);
+        return TaleGame.ConvertTokens(cachedLabel!, languageNumber);
     }
+
+    /// <summary>Translates the kept label again for a language.</summary>
+    public void UpdateLabel(int languageNumber)
+    {
+        cachedLabel = Translate(languageNumber);
+        _cachedLanguage = languageNumber;
+    }
+
+    private string Translate(int languageNumber) =>
+        VuvuVevaraz.runtimeLanguages is { } languages ? languages.GetTranslation(label, lineID, languageNumber, Tale_TextType.CursorIcon) : label;
 
     /// <summary>Takes over another icon's graphic, identifier and label; its translation line too when asked.</summary>
     public void Copy(CursorIcon? icon, bool includeTranslation)
@@ -29,6 +63,7 @@ public class CursorIcon : CursorIconBase, ITranslatable
         label = icon.label;
         if (includeTranslation)
             lineID = icon.lineID;
+        cachedLabel = null;
     }
 
     /// <summary>The input that selects the icon: "Icon_" and the label without spaces, or "Icon_" and the identifier.</summary>
