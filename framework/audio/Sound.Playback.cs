@@ -129,7 +129,7 @@ public partial class Sound
     /// <summary>Offered when the scene is left: a sound kept across scenes that plays nothing is destroyed.</summary>
     public virtual void TryDestroy()
     {
-        if (this is Soundtrack || !surviveSceneChange || IsPlaying() || GetComponentInParent<Player>() is not null)
+        if (this is Soundtrack || !surviveSceneChange || IsPlaying() || IsPartOfPlayer())
             return;
         TaleDebug.Log("Deleting Sound object '" + SceneObject.Name + "' as it is not currently playing any sound.");
         EngineObject.DestroyImmediate(SceneObject);

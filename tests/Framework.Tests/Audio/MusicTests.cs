@@ -143,4 +143,18 @@ public sealed class MusicTests : IDisposable
         Assert.True(_music.IsCrossfading());
         Assert.Single(_music.queuedSoundtrack);
     }
+
+    [Fact]
+    public void AQueueHeldInTheBackgroundDoesNotMoveOnWhileItsSourceIsPausedPartWay()
+    {
+        _music.Play(3, loop: false);
+        _music.Play(2, loop: true, isQueued: true);
+        _world.Step(10);
+
+        _world.World.App.SetPaused(true);
+        _music.AudioSource!.Pause();
+        _world.Step(5);
+
+        Assert.Equal(3, _music.GetCurrentTrackID());
+    }
 }
