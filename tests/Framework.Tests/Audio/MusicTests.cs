@@ -157,4 +157,11 @@ public sealed class MusicTests : IDisposable
 
         Assert.Equal(3, _music.GetCurrentTrackID());
     }
+
+    [Theory]
+    [InlineData(new int[0], 0)]
+    [InlineData(new[] { 0, 1, 2 }, 3)]
+    [InlineData(new[] { 0, 2 }, 1)]
+    [InlineData(new[] { 1, 0 }, 1)]
+    public void ANewTrackTakesTheIDAfterThoseItMeetsInOrder(int[] inUse, int expected) => Assert.Equal(expected, new MusicStorage(inUse).ID);
 }
