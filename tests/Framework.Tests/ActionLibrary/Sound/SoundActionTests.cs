@@ -236,4 +236,47 @@ public sealed class SoundActionTests : IDisposable
         Assert.Equal(hasTarget ? -20f : 0f, music.VolumeDb, 3);
         Assert.Equal(numSnapshots == 1 && !hasTarget, _scene.World.Messages(LogLevel.Warning).Contains("No Audio Mixer Snapshot assigned."));
     }
+
+    [Theory]
+    [InlineData(SoundAction.Play, false, false, false)]
+    [InlineData(SoundAction.Play, true, false, true)]
+    [InlineData(SoundAction.FadeIn, false, false, false)]
+    [InlineData(SoundAction.FadeIn, true, false, true)]
+    [InlineData(SoundAction.FadeOut, false, true, false)]
+    [InlineData(SoundAction.Stop, false, true, false)]
+    public void ASkipStartsOnlyALoopingSoundAndStillStopsOrFadesOut(SoundAction soundAction, bool loop, bool playingBefore, bool playingAfter)
+    {
+        Sound bell = AddSound("Bell", SoundType.SFX, 30f);
+        if (playingBefore)
+            bell.Play(true);
+        var action = new ActionSound { soundObject = bell, soundAction = soundAction, loop = loop, fadeTime = 0f };
+        action.AssignValues(null);
+
+        action.Skip();
+
+        Assert.Equal(playingAfter, bell.IsPlaying());
+    }
+
+    [Theory]
+    [InlineData(false, false, 9, 13)]
+    [InlineData(true, false, 0, 1)]
+    [InlineData(false, true, 0, 1)]
+    public void WaitingForATrackToCompleteHoldsTheListOnlyForAPlainTrack(bool loop, bool queued, int stillWaiting, int done)
+    {
+        _scene.World.Settings.musicStorages.AddRange([new MusicStorage { ID = 1, audioClip = Clip(30f) }, new MusicStorage { ID = 2, audioClip = Clip(1f) }]);
+        if (queued)
+            VuvuVevaraz.stateHandler!.GetMusicEngine().Play(1, loop: true);
+        ActionMusic play = ActionMusic.CreateNew_Play(2, loop, queued);
+        play.willWaitComplete = true;
+        Cutscene list = Add<Cutscene>("List", play, Count("after"));
+
+        list.Interact();
+        if (stillWaiting > 0)
+        {
+            _scene.Step(stillWaiting);
+            Assert.Empty(Runs);
+        }
+        _scene.Step(done - stillWaiting);
+        Assert.Equal(["run after"], Runs);
+    }
 }
