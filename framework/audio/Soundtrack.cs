@@ -34,7 +34,7 @@ public abstract partial class Soundtrack : Sound
     /// Makes an engine on a new object named <paramref name="name"/>, moved at once to the objects that outlive scene
     /// loads, so that its track, queue and remembered positions carry on from scene to scene.
     /// </summary>
-    public static T Create<T>(string name) where T : Soundtrack, new()
+    internal static T Create<T>(string name) where T : Soundtrack, new()
     {
         var holder = new SceneObject(name);
         // A flat (non-positional) source that stays silent until a track is played.
