@@ -14,8 +14,15 @@ public partial class Sound
         SetMaxVolume();
         smoothVolume = maxVolume;
         source.Volume = smoothVolume;
-        source.Play();
+        StartAt(source, source.TimeSamples);
         VuvuVevaraz.eventManager?.Call_OnPlaySound(this, source, source.Clip, 0f);
+    }
+
+    // Starts the source at a sample: a source that already plays would otherwise begin again from the start.
+    private static void StartAt(AudioSource source, int timeSamples)
+    {
+        source.Play();
+        source.TimeSamples = timeSamples;
     }
 
     /// <summary>Plays the assigned clip from the start, looping or once.</summary>
@@ -59,8 +66,7 @@ public partial class Sound
         fadeType = FadeType.fadeIn;
         SetMaxVolume();
         source.Volume = 0f;
-        source.TimeSamples = timeSamples;
-        source.Play();
+        StartAt(source, timeSamples);
         VuvuVevaraz.eventManager?.Call_OnPlaySound(this, source, source.Clip, fadeTime);
     }
 
@@ -129,7 +135,7 @@ public partial class Sound
     /// <summary>Offered when the scene is left: a sound kept across scenes that plays nothing is destroyed.</summary>
     public virtual void TryDestroy()
     {
-        if (this is Soundtrack || !surviveSceneChange || IsPlaying() || GetComponentInParent<Player>() is not null)
+        if (this is Soundtrack || !surviveSceneChange || IsPlaying() || IsPartOfPlayer())
             return;
         TaleDebug.Log("Deleting Sound object '" + SceneObject.Name + "' as it is not currently playing any sound.");
         EngineObject.DestroyImmediate(SceneObject);

@@ -37,6 +37,8 @@ public partial class Sound : Behaviour
     private float relativeChangeTime, originalRelativeChangeTime;
     private bool applicationIsPaused, gameIsPaused;
 #pragma warning restore IDE1006
+    // Set once another copy with the same persistent identifier has scheduled this one for deletion.
+    private bool _removedAsDuplicate;
 
     /// <summary>The object's audio source; on first use it stops playing by itself and joins its kind's mixer group.</summary>
     public AudioSource? audioSource
@@ -69,17 +71,64 @@ public partial class Sound : Behaviour
     {
         VuvuVevaraz.stateHandler?.Register(this);
         gameIsPaused = VuvuVevaraz.stateHandler?.IsPaused() == true;
+        EventManager.OnInitialiseScene += OnInitialiseScene;
         EventManager.OnChangeVolume += OnChangeVolume;
         EventManager.OnEnterGameState += OnEnterGameState;
     }
+
+    // A sound activated before the scene's state handler existed registers now.
+    /// <inheritdoc />
+    protected override void OnFirstFrame() => VuvuVevaraz.stateHandler?.Register(this);
 
     /// <inheritdoc />
     protected override void OnDeactivate()
     {
         VuvuVevaraz.stateHandler?.Unregister(this);
+        EventManager.OnInitialiseScene -= OnInitialiseScene;
         EventManager.OnChangeVolume -= OnChangeVolume;
         EventManager.OnEnterGameState -= OnEnterGameState;
     }
+
+    /// <summary>
+    /// The scene-start step: a sound kept across scenes leaves its parent and moves to the objects that outlive scene
+    /// loads; every other copy of a sound with the same persistent identifier is removed.
+    /// </summary>
+    protected void OnInitialiseScene()
+    {
+        if (_removedAsDuplicate)
+            return;
+        if (surviveSceneChange)
+        {
+            if (Transform.Parent is not null)
+                Transform.SetParent(null);
+            EngineObject.KeepAcrossLoads(SceneObject);
+        }
+        if (audioSource is { } source)
+        {
+            source.PlayOnStart = false;
+            source.IgnoreListenerPause = playWhilePaused;
+        }
+        RemoveDuplicates();
+    }
+
+    // The copy that handles the scene start first (the one kept from earlier scenes) removes the others, stopping
+    // after the first of them that plays; a removed copy does not act in turn.
+    private void RemoveDuplicates()
+    {
+        if (GetComponent<ConstantID>() is not { constantID: not 0 } own || IsPartOfPlayer() || VuvuVevaraz.stateHandler is not { } handler)
+            return;
+        foreach (Sound other in handler.Sounds)
+        {
+            if (other == this || other._removedAsDuplicate || other.IsPartOfPlayer() || other.GetComponent<ConstantID>()?.constantID != own.constantID)
+                continue;
+            other._removedAsDuplicate = true;
+            VuvuVevaraz.sceneChanger?.ScheduleForDeletion(other.SceneObject);
+            if (other.IsPlaying())
+                break;
+        }
+    }
+
+    private bool IsPartOfPlayer() => GetComponentInParent<Player>() is not null || GetComponentInChildren<Player>() is not null;
 
     /// <inheritdoc />
     protected override void OnAppPause(bool paused) => applicationIsPaused = paused;
@@ -203,7 +252,10 @@ public partial class Sound : Behaviour
             return;
         }
         source.IgnoreListenerPause = playWhilePaused;
-        SetMaxVolume();
+        if (source.PlayOnStart && source.Clip is not null)
+            FadeIn(0.5f, source.Loop);
+        else
+            SetMaxVolume();
         smoothVolume = maxVolume;
     }
 }

@@ -30,6 +30,22 @@ public abstract partial class Soundtrack : Sound
     /// <summary>A soundtrack engine, kept across scene loads.</summary>
     protected Soundtrack() => surviveSceneChange = true;
 
+    /// <summary>
+    /// Makes an engine on a new object named <paramref name="name"/>, moved at once to the objects that outlive scene
+    /// loads, so that its track, queue and remembered positions carry on from scene to scene.
+    /// </summary>
+    internal static T Create<T>(string name) where T : Soundtrack, new()
+    {
+        var holder = new SceneObject(name);
+        // A flat (non-positional) source that stays silent until a track is played.
+        AudioSource source = holder.AddComponent<AudioSource>();
+        source.PlayOnStart = false;
+        source.SpatialBlend = 0f;
+        T engine = holder.AddComponent<T>();
+        engine.OnInitialiseScene();
+        return engine;
+    }
+
     /// <summary>The position of the current track when the queue was last stopped.</summary>
     public int LastTimeSamples => lastTimeSamples;
 
@@ -269,14 +285,16 @@ public abstract partial class Soundtrack : Sound
     /// <summary>Steps crossfades, a held-back track and the queue, then the sound's own fades.</summary>
     public override void _Update()
     {
-        if (VuvuVevaraz.stateHandler?.IsPaused() == true && !playWhilePaused)
+        bool paused = VuvuVevaraz.stateHandler?.IsPaused() == true;
+        if (paused && !playWhilePaused)
             return;
         foreach (MusicCrossfade crossfade in crossfades)
             if (crossfade.Exists())
                 crossfade._Update();
         if (delayAudioID >= 0)
         {
-            delayTime -= Time.Delta;
+            // Game time stands still while paused; a track held back behind a fade then counts on the fixed step.
+            delayTime -= paused ? Time.FixedDelta : Time.Delta;
             if (delayTime <= 0f)
             {
                 int id = delayAudioID;
@@ -298,7 +316,7 @@ public abstract partial class Soundtrack : Sound
     {
         if (audioSource is not { } source)
             return;
-        if (!source.IsPlaying)
+        if (!IsPlaying())
         {
             ClearSoundtrackSample(queuedSoundtrack[0].trackID);
             queuedSoundtrack.RemoveAt(0);

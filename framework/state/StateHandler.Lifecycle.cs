@@ -59,19 +59,9 @@ public partial class StateHandler
     /// <summary>The ambience engine, created first when missing.</summary>
     public Ambience GetAmbienceEngine() => ambience.Exists() ? ambience : ambience = CreateAmbienceEngine();
 
-    private static Music CreateMusicEngine() => CreateSoundtrackEngine<Music>("_Music");
+    private static Music CreateMusicEngine() => Soundtrack.Create<Music>("_Music");
 
-    private static Ambience CreateAmbienceEngine() => CreateSoundtrackEngine<Ambience>("_Ambience");
-
-    // The engine plays through a flat (non-positional) source that stays silent until a track is played.
-    private static T CreateSoundtrackEngine<T>(string name) where T : Soundtrack, new()
-    {
-        var engine = new SceneObject(name);
-        AudioSource source = engine.AddComponent<AudioSource>();
-        source.PlayOnStart = false;
-        source.SpatialBlend = 0f;
-        return engine.AddComponent<T>();
-    }
+    private static Ambience CreateAmbienceEngine() => Soundtrack.Create<Ambience>("_Ambience");
 
     /// <summary>Writes the system switches, the soundtracks and the global objectives into the main record.</summary>
     public MainData SaveMainData(MainData mainData)

@@ -34,33 +34,38 @@ public class ActionMixerSnapshot : Action
             return 0f;
         }
         isRunning = true;
+        if (Transition() && changeTime > 0f && willWait)
+            return changeTime;
+        isRunning = false;
+        return 0f;
+    }
+
+    // Moves the mixer over the change time; false when there is no snapshot or mixer to move.
+    private bool Transition()
+    {
         if (numSnapshots == 1)
         {
             if (snapshot is null)
             {
                 LogWarning("No Audio Mixer Snapshot assigned.");
-                isRunning = false;
-                return 0f;
+                return false;
             }
             snapshot.TransitionTo(changeTime);
+            return true;
         }
-        else if (audioMixer is not null)
+        if (audioMixer is null)
+            return false;
+        var snapshots = new List<AudioMixerSnapshot>();
+        var weights = new List<float>();
+        foreach (SnapshotMix mix in snapshotMixes)
         {
-            var snapshots = new List<AudioMixerSnapshot>();
-            var weights = new List<float>();
-            foreach (SnapshotMix mix in snapshotMixes)
-            {
-                if (mix?.snapshot is null)
-                    continue;
-                snapshots.Add(mix.snapshot);
-                weights.Add(mix.weight);
-            }
-            audioMixer.TransitionToSnapshots([.. snapshots], [.. weights], changeTime);
+            if (mix?.snapshot is null)
+                continue;
+            snapshots.Add(mix.snapshot);
+            weights.Add(mix.weight);
         }
-        if (changeTime > 0f && willWait)
-            return changeTime;
-        isRunning = false;
-        return 0f;
+        audioMixer.TransitionToSnapshots([.. snapshots], [.. weights], changeTime);
+        return true;
     }
 
     /// <summary>An action that moves to <paramref name="snapshot"/>.</summary>

@@ -143,4 +143,84 @@ public sealed class MusicTests : IDisposable
         Assert.True(_music.IsCrossfading());
         Assert.Single(_music.queuedSoundtrack);
     }
+
+    [Fact]
+    public void AQueueHeldInTheBackgroundDoesNotMoveOnWhileItsSourceIsPausedPartWay()
+    {
+        _music.Play(3, loop: false);
+        _music.Play(2, loop: true, isQueued: true);
+        _world.Step(10);
+
+        _world.World.App.SetPaused(true);
+        _music.AudioSource!.Pause();
+        _world.Step(5);
+
+        Assert.Equal(3, _music.GetCurrentTrackID());
+    }
+
+    [Theory]
+    [InlineData(new int[0], 0)]
+    [InlineData(new[] { 0, 1, 2 }, 3)]
+    [InlineData(new[] { 0, 2 }, 1)]
+    [InlineData(new[] { 1, 0 }, 1)]
+    public void ANewTrackTakesTheIDAfterThoseItMeetsInOrder(int[] inUse, int expected) => Assert.Equal(expected, new MusicStorage(inUse).ID);
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void ALoadedTrackComesInOverTheLoadFadeAsTheLoadSettingsSay(bool crossfade, bool restart)
+    {
+        SettingsManager settings = _world.World.Settings;
+        (settings.crossfadeMusicWhenLoading, settings.restartMusicTrackWhenLoading, settings.loadMusicFadeTime) = (crossfade, restart, 1f);
+        _music.Play(1, loop: true);
+        _world.Step(50);
+        MainData saved = _music.SaveMainData(new MainData());
+        _music.Play(2, loop: true);
+        _world.Step(10);
+
+        _music.LoadMainData(saved);
+
+        Assert.Equal(crossfade, _music.IsCrossfading());
+        Assert.Same(settings.musicStorages[0].audioClip, _music.AudioSource!.Clip);
+        Assert.Equal(restart ? 0 : saved.musicTimeSamples, _music.AudioSource.TimeSamples);
+        Assert.True(_music.IsFading() && !_music.IsFadingOut());
+        _world.Step(55);
+        Assert.False(_music.IsCrossfading() || _music.IsFading());
+        Assert.Equal(_music.MaxVolume, _music.AudioSource.Volume, 3);
+    }
+
+    [Fact]
+    public void AThreadedSaveWritesThePositionTakenOnTheMainThreadOnce()
+    {
+        _music.Play(1, loop: true);
+        _world.Step(10);
+        _music.PrepareSaveBeforeThreading();
+        int taken = _music.AudioSource!.TimeSamples;
+        _world.Step(10);
+
+        Assert.Equal(taken, _music.SaveMainData(new MainData()).musicTimeSamples);
+        Assert.Equal(_music.AudioSource.TimeSamples, _music.SaveMainData(new MainData()).musicTimeSamples);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATrackPlayedBeforeResumesWhereItWasLeftWhetherCutToOrCrossfadedInto(bool crossfade)
+    {
+        _music.Play(2, loop: true);
+        _world.Step(50);
+        _music.Play(1, loop: true);
+        int left = _music.oldSoundtrackSamples.Single(s => s.trackID == 2).timeSample;
+        _world.Step(5);
+
+        if (crossfade)
+            _music.Crossfade(2, loop: true, fadeTime: 1f, resumeIfPlayedBefore: true);
+        else
+            _music.Play(2, loop: true, resumeIfPlayedBefore: true);
+
+        Assert.Equal(crossfade, _music.IsCrossfading());
+        Assert.Equal(left, _music.AudioSource!.TimeSamples);
+    }
 }

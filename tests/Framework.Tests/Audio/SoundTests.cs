@@ -86,4 +86,85 @@ public sealed class SoundTests : IDisposable
         _world.Step(20);
         Assert.Equal(0.2f * Options.GetSFXVolume(), effect.AudioSource.Volume, 2);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhilePausedOnlyASoundThatPlaysWhilePausedKeepsFading(bool playWhilePaused)
+    {
+        Sound effect = null!;
+        _world.Start(() =>
+        {
+            effect = AddSound("Hum", SoundType.SFX);
+            effect.playWhilePaused = playWhilePaused;
+        });
+        effect.Play(true);
+        effect.FadeOut(1f);
+        _world.Step();
+        float volume = effect.AudioSource!.Volume;
+
+        VuvuVevaraz.stateHandler!.EnforcePauseMode = true;
+        _world.Step(60);
+
+        Assert.Equal(!playWhilePaused, effect.AudioSource.IsPlaying);
+        if (!playWhilePaused)
+            Assert.Equal(volume, effect.AudioSource.Volume);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFadeOutThenInStartedWhilePausedBringsInTheNewTrackOnlyWhenMusicPlaysWhilePaused(bool playMusicWhilePaused)
+    {
+        _world.World.Settings.playMusicWhilePaused = playMusicWhilePaused;
+        _world.World.Settings.musicStorages.AddRange([
+            new MusicStorage { ID = 1, audioClip = SpeechWorld.Clip(30f) },
+            new MusicStorage { ID = 2, audioClip = SpeechWorld.Clip(30f) },
+        ]);
+        _world.Start();
+        Music music = VuvuVevaraz.stateHandler!.GetMusicEngine();
+        music.Play(1, loop: true);
+        _world.Step(10);
+        VuvuVevaraz.stateHandler.EnforcePauseMode = true;
+        _world.Step(2);
+
+        Assert.Equal(1f, music.Play(2, loop: true, fadeTime: 0.5f));
+        _world.Step(60);
+
+        Assert.Same(_world.World.Settings.musicStorages[playMusicWhilePaused ? 1 : 0].audioClip, music.AudioSource!.Clip);
+        Assert.True(music.AudioSource.IsPlaying);
+    }
+
+    [Fact]
+    public void ASoundMadeBeforeTheGameEngineRegistersOnItsFirstFrameAndFades()
+    {
+        Sound effect = null!;
+        _world.World.Load("Early", _ =>
+        {
+            effect = AddSound("Early", SoundType.SFX);
+            TaleWorld.AddGameEngine();
+        });
+        _world.Step();
+
+        Assert.True(VuvuVevaraz.stateHandler!.Sounds.Contains(effect));
+        effect.FadeIn(0.2f, loop: true);
+        _world.Step(15);
+        Assert.Equal(effect.MaxVolume, effect.AudioSource!.Volume, 3);
+    }
+
+    [Fact]
+    public void AVolumeChangeFadesASourceSetToPlayOnStartInAgainFromItsStart()
+    {
+        Sound music = null!;
+        _world.Start(() => music = AddSound("Theme", SoundType.Music));
+        music.Play(true);
+        _world.Step(50);
+        music.AudioSource!.PlayOnStart = true;
+
+        VuvuVevaraz.eventManager!.Call_OnChangeVolume(SoundType.Music, 0.5f);
+
+        Assert.True(music.IsFading() && !music.IsFadingOut());
+        Assert.Equal(0, music.AudioSource.TimeSamples);
+        Assert.Equal(0f, music.AudioSource.Volume);
+    }
 }

@@ -115,4 +115,168 @@ public sealed class SoundActionTests : IDisposable
         Assert.Equal(0.25f, wind.relativeVolume, 3);
         Assert.Equal(["run after"], Runs);
     }
+
+    // First results: -1 waits for the sound, a positive result is waited out, 0 ends at once.
+    [Theory]
+    [InlineData(SoundAction.Play, 0f, false, false, 0f, true, false)]
+    [InlineData(SoundAction.Play, 0f, true, false, -1f, true, false)]
+    [InlineData(SoundAction.Play, 0f, true, true, 0f, true, false)]
+    [InlineData(SoundAction.FadeIn, 0f, true, false, 0f, true, false)]
+    [InlineData(SoundAction.FadeIn, 1f, true, false, -1f, true, true)]
+    [InlineData(SoundAction.FadeIn, 1f, false, false, 0f, true, true)]
+    [InlineData(SoundAction.FadeOut, 0f, true, false, 0f, false, false)]
+    [InlineData(SoundAction.FadeOut, 2f, true, false, 2f, true, true)]
+    [InlineData(SoundAction.FadeOut, 2f, false, false, 0f, true, true)]
+    [InlineData(SoundAction.Stop, 0f, true, false, 0f, false, false)]
+    public void EachSoundActionPlaysFadesOrStopsAndWaitsAsItShould(SoundAction soundAction, float fadeTime, bool willWait, bool loop,
+        float firstResult, bool playing, bool fading)
+    {
+        Sound bell = AddSound("Bell", SoundType.SFX, 30f);
+        if (soundAction is SoundAction.FadeOut or SoundAction.Stop)
+            bell.Play(true);
+        var action = new ActionSound { soundObject = bell, soundAction = soundAction, fadeTime = fadeTime, willWait = willWait, loop = loop };
+        action.AssignValues(null);
+
+        Assert.Equal(firstResult, action.Run());
+        Assert.Equal((playing, fading), (bell.IsPlaying(), bell.IsFading()));
+        // A waited fade-out ends on its next call without asking the sound.
+        if (soundAction == SoundAction.FadeOut && firstResult > 0f)
+            Assert.Equal(0f, action.Run());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void StoppingStopsTheDirectChildrensSoundsOnlyWhenAsked(bool affectChildren)
+    {
+        Sound radio = AddSound("Radio", SoundType.SFX, 30f), speaker = AddSound("Speaker", SoundType.SFX, 30f);
+        speaker.Transform.SetParent(radio.Transform);
+        radio.Play(true);
+        speaker.Play(true);
+        var stop = new ActionSound { soundObject = radio, soundAction = SoundAction.Stop, affectChildren = affectChildren };
+        stop.AssignValues(null);
+
+        stop.Run();
+
+        Assert.Equal((false, !affectChildren), (radio.IsPlaying(), speaker.IsPlaying()));
+    }
+
+    [Fact]
+    public void SkippingAOneShotPlaysNothingAndSilencesTheTemporarySourceOfAnEarlierRun()
+    {
+        AudioClip knock = Clip(3f);
+        Add<Cutscene>("First", ActionSoundShot.CreateNew(knock)).Interact();
+        _scene.Step();
+        AudioSource temporary = EngineObject.FindAll<AudioSource>().Single(s => s.Clip == knock);
+        Assert.True(temporary.IsPlaying);
+
+        Add<Cutscene>("Skipped", ActionSoundShot.CreateNew(knock)).Skip();
+
+        Assert.False(temporary.IsPlaying);
+        Assert.DoesNotContain(EngineObject.FindAll<AudioSource>(), s => s.Clip == knock && s.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AStoppedTrackResumesFromItsStartOrFromWhereItStopped(bool resumeFromStart, bool fromZero)
+    {
+        _scene.World.Settings.musicStorages.Add(new MusicStorage { ID = 1, audioClip = Clip(30f) });
+        Music music = VuvuVevaraz.stateHandler!.GetMusicEngine();
+        Add<Cutscene>("Play", ActionMusic.CreateNew_Play(1)).Interact();
+        _scene.Step(10);
+        Add<Cutscene>("Stop", ActionMusic.CreateNew_Stop()).Interact();
+        _scene.Step();
+        Assert.False(music.AudioSource!.IsPlaying);
+
+        Add<Cutscene>("Resume", ActionMusic.CreateNew_ResumeLastTrack(doRestart: resumeFromStart)).Interact();
+        _scene.Step();
+
+        Assert.Equal(1, music.GetCurrentTrackID());
+        Assert.Equal(fromZero, music.AudioSource.TimeSamples < 200);
+    }
+
+    [Theory]
+    [InlineData(MusicAction.Play, false, true)]
+    [InlineData(MusicAction.Crossfade, true, false)]
+    public void ACrossfadeBringsTheNewTrackInOverTheOldOneWhereAPlayFadesOutFirst(MusicAction musicAction, bool crossfading, bool newTrackHeldBack)
+    {
+        _scene.World.Settings.musicStorages.AddRange([new MusicStorage { ID = 1, audioClip = Clip(30f) }, new MusicStorage { ID = 2, audioClip = Clip(30f) }]);
+        Music music = VuvuVevaraz.stateHandler!.GetMusicEngine();
+        music.Play(1, loop: true);
+        _scene.Step();
+        var change = new ActionMusic { trackID = 2, loop = true, fadeTime = 1f, musicAction = musicAction };
+        change.AssignValues(null);
+
+        change.Run();
+
+        Assert.Equal(crossfading, music.IsCrossfading());
+        Assert.Equal(newTrackHeldBack, music.AudioSource!.Clip == _scene.World.Settings.musicStorages[0].audioClip);
+    }
+
+    [Theory]
+    [InlineData(1, true, 0f, true, 0f)]
+    [InlineData(1, true, 1f, true, 1f)]
+    [InlineData(1, true, 1f, false, 0f)]
+    [InlineData(1, false, 1f, true, 0f)]
+    [InlineData(0, true, 1f, true, 1f)]
+    [InlineData(0, false, 1f, true, 0f)]
+    public void AMixerActionMovesTheMixerAndWaitsOnlyForATransitionWithTime(int numSnapshots, bool hasTarget, float changeTime, bool willWait, float result)
+    {
+        var mixer = new AudioMixer();
+        AudioMixerGroup music = mixer.AddGroup("Music");
+        AudioMixerSnapshot quiet = mixer.AddSnapshot("Quiet", new Dictionary<string, float> { ["Music"] = -20f });
+        var action = numSnapshots == 1
+            ? ActionMixerSnapshot.CreateNew_Single(hasTarget ? quiet : null, changeTime, willWait)
+            : ActionMixerSnapshot.CreateNew_Mix([new SnapshotMix { snapshot = quiet, weight = 1f }], hasTarget ? mixer : null, changeTime, willWait);
+
+        Assert.Equal(result, action.Run());
+        _scene.Step(15);
+
+        Assert.Equal(hasTarget ? -20f : 0f, music.VolumeDb, 3);
+        Assert.Equal(numSnapshots == 1 && !hasTarget, _scene.World.Messages(LogLevel.Warning).Contains("No Audio Mixer Snapshot assigned."));
+    }
+
+    [Theory]
+    [InlineData(SoundAction.Play, false, false, false)]
+    [InlineData(SoundAction.Play, true, false, true)]
+    [InlineData(SoundAction.FadeIn, false, false, false)]
+    [InlineData(SoundAction.FadeIn, true, false, true)]
+    [InlineData(SoundAction.FadeOut, false, true, false)]
+    [InlineData(SoundAction.Stop, false, true, false)]
+    public void ASkipStartsOnlyALoopingSoundAndStillStopsOrFadesOut(SoundAction soundAction, bool loop, bool playingBefore, bool playingAfter)
+    {
+        Sound bell = AddSound("Bell", SoundType.SFX, 30f);
+        if (playingBefore)
+            bell.Play(true);
+        var action = new ActionSound { soundObject = bell, soundAction = soundAction, loop = loop, fadeTime = 0f };
+        action.AssignValues(null);
+
+        action.Skip();
+
+        Assert.Equal(playingAfter, bell.IsPlaying());
+    }
+
+    [Theory]
+    [InlineData(false, false, 9, 13)]
+    [InlineData(true, false, 0, 1)]
+    [InlineData(false, true, 0, 1)]
+    public void WaitingForATrackToCompleteHoldsTheListOnlyForAPlainTrack(bool loop, bool queued, int stillWaiting, int done)
+    {
+        _scene.World.Settings.musicStorages.AddRange([new MusicStorage { ID = 1, audioClip = Clip(30f) }, new MusicStorage { ID = 2, audioClip = Clip(1f) }]);
+        if (queued)
+            VuvuVevaraz.stateHandler!.GetMusicEngine().Play(1, loop: true);
+        ActionMusic play = ActionMusic.CreateNew_Play(2, loop, queued);
+        play.willWaitComplete = true;
+        Cutscene list = Add<Cutscene>("List", play, Count("after"));
+
+        list.Interact();
+        if (stillWaiting > 0)
+        {
+            _scene.Step(stillWaiting);
+            Assert.Empty(Runs);
+        }
+        _scene.Step(done - stillWaiting);
+        Assert.Equal(["run after"], Runs);
+    }
 }
