@@ -120,4 +120,33 @@ public sealed class TranslationTests : IDisposable
 
         Assert.Same(french, SpeechWorld.Dialog.StartDialog(guard, "Halte !", lineID: 1)!.audioSource!.Clip);
     }
+
+    [Fact]
+    public void TheVoiceLanguagesPackIsLoadedAtStartAndAgainWhenTheLanguageChanges()
+    {
+        using var game = new TempGameFolder();
+        game.Write("readme.txt", "packs of phoneme files");
+        game.Write("packs/English voices/Guard3.txt", "english");
+        game.Write("packs/French voices/Guard3.txt", "french");
+        _world.World.App.LoadProject(game.Root);
+        _world.Settings.referenceSpeechFiles = ReferenceSpeechFiles.ByAssetPack;
+        _world.Settings.lipSyncMode = LipSyncMode.ReadPapagayoFile;
+        _world.Settings.languages.AddRange(["English", "French"]);
+        _world.Settings.languageAudioAssetPacks.AddRange(["English voices", "French voices"]);
+        _world.Settings.languageLipsyncAssetPacks.AddRange(["English voices", "French voices"]);
+        _world.Settings.lines.Add(new SpeechLine { lineID = 3, owner = "Guard", text = "Halt!" });
+        NPC guard = null!;
+        _world.Start(() => guard = SpeechWorld.Speaker("Guard"));
+        _world.Step(2);
+        RuntimeLanguages languages = VuvuVevaraz.runtimeLanguages!;
+        Assert.Equal("English voices", languages.CurrentAudioAssetPack?.Name);
+        Assert.Equal("english", languages.GetSpeechLipsyncFile(3, guard)?.Text);
+
+        Options.SetLanguage(1);
+        _world.Step(2);
+
+        Assert.Equal("French voices", languages.CurrentAudioAssetPack?.Name);
+        Assert.Equal("french", languages.GetSpeechLipsyncFile(3, guard)?.Text);
+        Assert.DoesNotContain(_world.Warnings, w => w.Contains("AssetPack", StringComparison.Ordinal));
+    }
 }
