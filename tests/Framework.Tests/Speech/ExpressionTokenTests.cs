@@ -101,4 +101,24 @@ public sealed class ExpressionTokenTests : IDisposable
         Assert.Equal(0f, mesh.GetBlendShapeWeight(1));
         Assert.True(line.isAlive);
     }
+
+    [Fact]
+    public void ALineShowsItsSpeakersPortraitOfTheExpressionReachedAndNarrationNone()
+    {
+        var own = new Texture2D(4, 4);
+        var angry = new Texture2D(4, 4);
+        _guard.useExpressions = true;
+        _guard.portraitIcon.texture = own;
+        _guard.expressions[0].portraitIcon.texture = angry;
+        Speech line = Dialog.StartDialog(_guard, "Well. [expression:Angry]Begone!")!;
+        Assert.Same(own, line.GetPortrait());
+
+        _world.Step(3);
+
+        Assert.Same(angry, line.GetPortrait());
+        Assert.NotNull(line.GetPortraitSprite());
+        Speech narration = Dialog.StartDialog(null, "Meanwhile.")!;
+        Assert.Null(narration.GetPortrait());
+        Assert.Null(narration.GetPortraitSprite());
+    }
 }
