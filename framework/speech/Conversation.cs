@@ -41,9 +41,14 @@ public partial class Conversation : Behaviour, ITranslatable
 #pragma warning restore IDE1006
     private Routine? _defaultRun;
 
-    /// <summary>Options linked to an item and without a picture of their own take the item's.</summary>
+    /// <summary>
+    /// Options move an icon of older content into their own; then those linked to an item and still without a picture
+    /// take the item's.
+    /// </summary>
     protected override void OnCreate()
     {
+        foreach (ButtonDialog option in options)
+            option.Upgrade();
         if (VuvuVevaraz.inventoryManager is not { } inventory)
             return;
         foreach (ButtonDialog option in options)

@@ -162,7 +162,7 @@ public sealed class ConversationTests : IDisposable
     }
 
     [Fact]
-    public void OptionsLinkedToAnItemShowItsIconUnlessTheyHaveOneOfTheirOwn()
+    public void OptionsLinkedToAnItemShowItsIconUnlessTheyHaveOneOfTheirOwnOldOrNew()
     {
         var key = new Texture2D(1, 1);
         var own = new Texture2D(1, 1);
@@ -173,11 +173,14 @@ public sealed class ConversationTests : IDisposable
         chat.options.Add(new ButtonDialog(1, "Use the key", true) { linkToInventory = true, linkedInventoryID = 7 });
         chat.options.Add(new ButtonDialog(2, "Show the key", true) { linkToInventory = true, linkedInventoryID = 7, cursorIcon = { texture = own } });
         chat.options.Add(new ButtonDialog(3, "Leave", true));
+        var old = new Texture2D(1, 1);
+        chat.options.Add(new ButtonDialog(4, "Give the key", true) { linkToInventory = true, linkedInventoryID = 7, icon = old });
         holder.SetActive(true);
 
         Assert.Same(key, chat.options[0].cursorIcon.texture);
         Assert.Same(own, chat.options[1].cursorIcon.texture);
         Assert.Null(chat.options[2].cursorIcon.texture);
+        Assert.Same(old, chat.options[3].cursorIcon.texture);
         Assert.Equal(Tale_TextType.DialogueOption, chat.GetTranslationType(0));
     }
 
