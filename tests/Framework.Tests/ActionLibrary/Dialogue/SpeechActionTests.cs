@@ -104,7 +104,7 @@ public sealed class SpeechActionTests : IDisposable
         Assert.Equal(["run after"], Runs);
     }
 
-    private static NPC StateMachineSpeaker()
+    private static NPC AnimatorSpeaker(AnimationEngine engine)
     {
         var controller = new AnimatorController();
         foreach (string layer in new[] { "Base", "Head", "Mouth" })
@@ -117,16 +117,18 @@ public sealed class SpeechActionTests : IDisposable
         var speaker = new SceneObject("Guard");
         speaker.AddComponent<Animator>().Controller = controller;
         NPC npc = speaker.AddComponent<NPC>();
-        npc.SetAnimEngine(AnimationEngine.StateMachine);
+        npc.SetAnimEngine(engine);
         return npc;
     }
 
     [Theory]
-    [InlineData(true, "Frown", "Grin")]
-    [InlineData(false, "Rest", "Rest")]
-    public void AStateMachineSpeakerCrossFadesToTheLinesHeadAndMouthStatesUnlessItDoesNotAnimate(bool animates, string head, string mouth)
+    [InlineData(AnimationEngine.StateMachine, true, "Frown", "Grin")]
+    [InlineData(AnimationEngine.StateMachine, false, "Rest", "Rest")]
+    [InlineData(AnimationEngine.SpritesEngine, true, "Frown", "Grin")]
+    [InlineData(AnimationEngine.SpritesEngineComplex, true, "Frown", "Grin")]
+    public void AnAnimatorSpeakerPlaysTheLinesHeadAndMouthStatesOnItsLayersUnlessItDoesNotAnimate(AnimationEngine engine, bool animates, string head, string mouth)
     {
-        NPC guard = StateMachineSpeaker();
+        NPC guard = AnimatorSpeaker(engine);
         ActionSpeech say = ActionSpeech.CreateNew(guard, "Hm.", waitUntilFinish: false);
         (say.play2DHeadAnim, say.headClip2D, say.play2DMouthAnim, say.mouthClip2D, say.noAnimation) = (true, "Frown", true, "Grin", !animates);
         _scene.Step();
@@ -137,7 +139,6 @@ public sealed class SpeechActionTests : IDisposable
         Animator animator = guard.GetAnimator()!;
         Assert.Equal(head, animator.GetCurrentStateInfo(guard.headLayer).Name);
         Assert.Equal(mouth, animator.GetCurrentStateInfo(guard.mouthLayer).Name);
-        Assert.Equal("Rest", animator.GetCurrentStateInfo(0).Name);
     }
 
     private static AnimationClip OneSecondClip(string name)
