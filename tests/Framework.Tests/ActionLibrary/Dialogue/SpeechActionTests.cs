@@ -106,7 +106,7 @@ public sealed class SpeechActionTests : IDisposable
 
     private static NPC AnimatorSpeaker(AnimationEngine engine)
     {
-        var controller = new AnimatorController();
+        var controller = new AnimatorController { Parameters = { new AnimatorParameter { Name = "Phoneme", Type = AnimatorParameterType.Int } } };
         foreach (string layer in new[] { "Base", "Head", "Mouth" })
         {
             var states = new AnimatorLayer { Name = layer, DefaultState = "Rest" };
@@ -178,5 +178,26 @@ public sealed class SpeechActionTests : IDisposable
         _scene.Step();
 
         Assert.Single(_scene.World.Messages(LogLevel.Warning), w => w.Contains("asset catalog", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AStateMachineSpeakerWhoseFaceLipSyncsHearsEachMouthFrameThroughItsPhonemeParameter()
+    {
+        Speech.lipSyncMode = LipSyncMode.FromSpeechText;
+        Speech.lipSyncOutput = LipSyncOutput.PortraitAndSceneObject;
+        Speech.phonemes.AddRange(["a/e/i", "o/u", "b/m/p"]);
+        NPC guard = AnimatorSpeaker(AnimationEngine.StateMachine);
+        guard.phonemeParameter = "Phoneme";
+        Animator animator = guard.GetAnimator()!;
+        var frames = new HashSet<int>();
+
+        Add<Cutscene>("List", ActionSpeech.CreateNew(guard, "Bob, boo.", waitUntilFinish: false)).Interact();
+        for (int i = 0; i < 20; i++)
+        {
+            _scene.Step(1, 0.02f);
+            frames.Add(animator.GetInteger("Phoneme"));
+        }
+
+        Assert.Superset(new HashSet<int> { 1, 2 }, frames);
     }
 }
