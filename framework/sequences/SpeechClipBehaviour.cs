@@ -16,8 +16,8 @@ public class SpeechClipBehaviour : SequenceBehaviour
     private Speech? speech;
 #pragma warning restore IDE1006
     // Where the play head stood in the clip at the last processed frame: playing on from there is a resume, anywhere
-    // earlier a replay.
-    private double _lastLocalTime = double.NegativeInfinity;
+    // earlier an entry (before any frame, every place is earlier).
+    private double _lastLocalTime = double.PositiveInfinity;
 
     /// <summary>The speaker.</summary>
     public Char? Speaker => speaker;
@@ -40,11 +40,10 @@ public class SpeechClipBehaviour : SequenceBehaviour
     public bool IsValid() => speechClipData is { messageText.Length: > 0 };
 
     /// <summary>
-    /// Makes the line due. Resuming where the play head stopped does not say a line still being said again; entering
-    /// the clip anew (a loop, a jump back) does.
+    /// Makes the line due. Resuming where the play head stopped does not say the line again, whether or not it is still
+    /// shown; entering the clip anew (a loop, a jump back) does.
     /// </summary>
-    public override void OnClipPlay(SequenceFrame frame) =>
-        isPlaying = IsValid() && !(speech is { isAlive: true } && frame.LocalTime >= _lastLocalTime);
+    public override void OnClipPlay(SequenceFrame frame) => isPlaying = IsValid() && frame.LocalTime < _lastLocalTime;
 
     /// <summary>Starts the due line, once; the play head moving back inside the clip makes it due again.</summary>
     public override void ProcessFrame(SequenceFrame frame, EngineObject? boundObject)

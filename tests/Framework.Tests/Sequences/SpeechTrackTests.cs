@@ -55,24 +55,26 @@ public sealed class SpeechTrackTests : IDisposable
         Assert.Empty(Dialog.speechList);
     }
 
-    [Fact]
-    public void PausingAndResumingInsideAClipDoesNotSayTheLineAgain()
+    [Theory]
+    [InlineData(5)]
+    [InlineData(300)]
+    public void PausingAndResumingInsideAClipDoesNotSayTheLineAgainEvenWhenItEndedMeanwhile(int framesPaused)
     {
         int starts = 0;
         Delegate_Speech onStart = _ => starts++;
         EventManager.OnStartSpeech_Alt += onStart;
         try
         {
-            (SequenceDirector director, _) = Director(SpeechTrackPlaybackMode.ClipDuration, Line("Wait.", 0, 5));
+            (SequenceDirector director, _) = Director(SpeechTrackPlaybackMode.Natural, Line("Wait here while I look; it will take a while.", 0, 8));
             director.Play();
             _world.Step(10);
             director.Pause();
-            _world.Step(5);
+            _world.Step(framesPaused);
             director.Resume();
             _world.Step(10);
 
             Assert.Equal(1, starts);
-            Assert.Single(Dialog.speechList);
+            Assert.Equal(framesPaused < 10, Dialog.speechList.Count == 1);
         }
         finally
         {
