@@ -135,7 +135,7 @@ public partial class Char
     /// <summary>Whether lip sync runs and drives the character's face.</summary>
     public bool LipSyncSceneObject() => isLipSyncing && LipSyncOutputSetting == LipSyncOutput.PortraitAndSceneObject;
 
-    /// <summary>Ends the character's speaking: the mouth layer, the mouth shapes, the lip sync and the voice.</summary>
+    /// <summary>Ends the character's speaking: the mouth layer, the mouth shapes or texture, the lip sync and the voice.</summary>
     public void StopSpeaking()
     {
         if (GetAnimation() is { } animation && !isLipSyncing)
@@ -147,6 +147,10 @@ public partial class Char
                 }
         if (shapeable.Exists() && LipSyncOutputSetting == LipSyncOutput.PortraitAndSceneObject)
             shapeable!.DisableAllKeys(lipSyncGroupID, 0.1f, MoveMethod.Curved, null);
+        else if (LipSyncOutputSetting == LipSyncOutput.SceneObjectTexture && GetComponent<LipSyncTexture>() is { } texture)
+            texture.SetFrame(0, false);
+        if (VuvuVevaraz.speechManager is { lipSyncMode: LipSyncMode.FacialAnimKit })
+            FacialAnimKitIntegration.Stop(this);
         lipSyncShapes.Clear();
         isLipSyncing = false;
         if (speechAudioSource.Exists())

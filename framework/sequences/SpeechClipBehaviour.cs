@@ -15,6 +15,9 @@ public class SpeechClipBehaviour : SequenceBehaviour
     private bool isPlaying;
     private Speech? speech;
 #pragma warning restore IDE1006
+    // Where the play head stood in the clip at the last processed frame: playing on from there is a resume, anywhere
+    // earlier an entry (before any frame, every place is earlier).
+    private double _lastLocalTime = double.PositiveInfinity;
 
     /// <summary>The speaker.</summary>
     public Char? Speaker => speaker;
@@ -36,12 +39,18 @@ public class SpeechClipBehaviour : SequenceBehaviour
     /// <summary>The clip has a line to say.</summary>
     public bool IsValid() => speechClipData is { messageText.Length: > 0 };
 
-    /// <summary>Makes the line due; a resume inside the clip does not say a line still being said again.</summary>
-    public override void OnClipPlay(SequenceFrame frame) => isPlaying = IsValid() && speech is not { isAlive: true };
+    /// <summary>
+    /// Makes the line due. Resuming where the play head stopped does not say the line again, whether or not it is still
+    /// shown; entering the clip anew (a loop, a jump back) does.
+    /// </summary>
+    public override void OnClipPlay(SequenceFrame frame) => isPlaying = IsValid() && frame.LocalTime < _lastLocalTime;
 
-    /// <summary>Starts the due line, once.</summary>
+    /// <summary>Starts the due line, once; the play head moving back inside the clip makes it due again.</summary>
     public override void ProcessFrame(SequenceFrame frame, EngineObject? boundObject)
     {
+        if (frame.LocalTime < _lastLocalTime)
+            isPlaying = IsValid();
+        _lastLocalTime = frame.LocalTime;
         if (!isPlaying || VuvuVevaraz.dialog is not { } dialog)
             return;
         isPlaying = false;

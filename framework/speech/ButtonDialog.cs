@@ -9,6 +9,8 @@ public class ButtonDialog
     public string label = "";
     /// <summary>The translation line of the text; -1 for none.</summary>
     public int lineID = -1;
+    /// <summary>The icon as older content gave it; <see cref="Upgrade"/> moves it into <see cref="cursorIcon"/>.</summary>
+    public Texture2D? icon;
     /// <summary>The option's icon.</summary>
     public CursorIconBase cursorIcon = new();
     /// <summary>The option is offered.</summary>
@@ -66,6 +68,32 @@ public class ButtonDialog
         this.isOn = isOn;
         this.dialogueOption = dialogueOption;
         this.conversationAction = conversationAction;
+    }
+
+    /// <summary>An option running an action-list asset.</summary>
+    public ButtonDialog(int id, string label, bool isOn, ActionListAsset? assetFile, ConversationAction conversationAction)
+    {
+        ID = id;
+        this.label = label ?? "";
+        this.isOn = isOn;
+        this.assetFile = assetFile;
+        this.conversationAction = conversationAction;
+    }
+
+    /// <summary>
+    /// Moves an icon of older content into <see cref="cursorIcon"/> when that has no picture of its own (true), else
+    /// drops it (false).
+    /// </summary>
+    public bool Upgrade()
+    {
+        if (icon is not null && !cursorIcon.texture.Exists())
+        {
+            cursorIcon.texture = icon;
+            icon = null;
+            return true;
+        }
+        icon = null;
+        return false;
     }
 
     /// <summary>Whether the option is offered now: it is on and, when linked, the player carries the item.</summary>

@@ -137,4 +137,7 @@ public partial class Conversation
 
     /// <inheritdoc />
     public int GetTranslationID(int index) => index >= 0 && index < options.Count ? options[index].lineID : -1;
+
+    /// <summary>The kind of text every option label is: a dialogue option.</summary>
+    public Tale_TextType GetTranslationType(int index) => Tale_TextType.DialogueOption;
 }

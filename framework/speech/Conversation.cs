@@ -24,13 +24,37 @@ public partial class Conversation : Behaviour, ITranslatable
     public float timer = 5f;
     /// <summary>Slot, among showable options, run when time runs out; out of range ends the conversation.</summary>
     public int defaultOption;
+    /// <summary>The option selected while authoring; nothing reads it in play.</summary>
+    [NonSerialized] public ButtonDialog? selectedOption;
     /// <summary>The dialogue list showing the conversation now.</summary>
     [NonSerialized] public MenuDialogList? linkedDialogList;
+
+    /// <summary>The dialogue list showing the conversation now.</summary>
+    public MenuDialogList? LinkedDialogList
+    {
+        get => linkedDialogList;
+        set => linkedDialogList = value;
+    }
 
 #pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
     private float startTime;
 #pragma warning restore IDE1006
     private Routine? _defaultRun;
+
+    /// <summary>
+    /// Options move an icon of older content into their own; then those linked to an item and still without a picture
+    /// take the item's.
+    /// </summary>
+    protected override void OnCreate()
+    {
+        foreach (ButtonDialog option in options)
+            option.Upgrade();
+        if (VuvuVevaraz.inventoryManager is not { } inventory)
+            return;
+        foreach (ButtonDialog option in options)
+            if (option.linkToInventory && !option.cursorIcon.texture.Exists() && inventory.GetItem(option.linkedInventoryID) is { } item)
+                option.cursorIcon.texture = item.tex;
+    }
 
     /// <inheritdoc />
     protected override void OnActivate()
@@ -58,7 +82,7 @@ public partial class Conversation : Behaviour, ITranslatable
         int count = GetCount();
         if (count == 1 && autoPlay)
         {
-            RunOption(GetOption(0));
+            RunOption(0);
             return;
         }
         if (count == 0)

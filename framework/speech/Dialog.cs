@@ -147,6 +147,8 @@ public partial class Dialog : Behaviour
     {
         Speech speech = speechList[index];
         VuvuVevaraz.playerMenus?.RemoveSpeechFromMenu(speech);
+        if (stopCharacter && speech.speaker.Exists())
+            speech.speaker.StopSpeaking();
         if (stopCharacter || !speech.speaker.Exists())
             speech.EndSpeechAudio();
         speech.isAlive = false;

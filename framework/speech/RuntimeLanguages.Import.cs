@@ -8,8 +8,9 @@ public partial class RuntimeLanguages
     /// <summary>
     /// Adds a language (or updates the direction of one of that name) and fills its translations from column
     /// <paramref name="newTextColumn"/> of a "|" table: a header row, then rows of a line ID and texts, "[break]" for a
-    /// line break. Rows that cannot be read (an ID that is no number or no known line, a number of fields other than the
-    /// header's) are logged and passed over; the others are imported.
+    /// line break. The table is read by column: a row that leaves out its trailing empty cells has them empty. Rows
+    /// that cannot be read (an ID that is no number or no known line, more fields than the header) are logged and passed
+    /// over; the others are imported.
     /// </summary>
     public void ImportRuntimeTranslation(TextAsset? textAsset, string languageName, int newTextColumn, bool ignoreEmptyCells = false, bool isRTL = false)
     {
@@ -59,8 +60,8 @@ public partial class RuntimeLanguages
                 TaleDebug.LogWarning("Error importing translation (ID:" + idCell + ") on row #" + r + ".");
                 continue;
             }
-            // A "|" in a text, or a missing one, moves every later field: the row cannot be trusted.
-            if (row.Length != headerLength)
+            // A "|" inside a text moves every later field: the row cannot be trusted.
+            if (row.Length > headerLength)
             {
                 TaleDebug.LogWarning("Error importing translation (ID:" + idCell + ") on row #" + r + ": it has " + row.Length + " fields where the header has " + headerLength + ".");
                 continue;
@@ -70,7 +71,7 @@ public partial class RuntimeLanguages
                 TaleDebug.LogWarning("Error importing translation (ID:" + idCell + ") on row #" + r + ": no line has that ID.");
                 continue;
             }
-            string translation = row[newTextColumn].Replace("[break]", "\n");
+            string translation = newTextColumn < row.Length ? row[newTextColumn].Replace("[break]", "\n") : "";
             if (translation.Length == 0 && ignoreEmptyCells)
                 continue;
             SetTranslation(line, language, translation);

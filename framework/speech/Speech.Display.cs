@@ -45,7 +45,22 @@ public partial class Speech
         else if (isBackground)
             EndMessage(false);
         else if (!IsPlayingAudio() && !settings.playAnimationForever)
-            noAnimation = true;
+            StopAnimating();
+    }
+
+    // The speaker, if still talking, stops, and the line animates no more.
+    private void StopAnimating()
+    {
+        if (speaker.Exists() && speaker.isTalking)
+            speaker.StopSpeaking();
+        noAnimation = true;
+    }
+
+    // An expression gap changes the speaker's face; other gaps leave it.
+    private void SetExpression(SpeechGap gap)
+    {
+        if (gap.expressionID >= 0 && speaker.Exists())
+            speaker.SetExpression(gap.expressionID);
     }
 
     private void CountDown(float delta)
@@ -57,7 +72,7 @@ public partial class Speech
         if (endTime > 0f && !audioRuns && !waitsForScroll)
             endTime -= delta;
         if (hasAudio && !audioRuns && Time.Scale > 0f && speaker.Exists())
-            noAnimation = true;
+            StopAnimating();
     }
 
     // Reveals more of a scrolling line; true when the frame ends here, at a gap or mid-scroll.
@@ -109,7 +124,10 @@ public partial class Speech
                     OnEndScrollForPause();
                 }
                 else
+                {
+                    SetExpression(gap);
                     gapIndex++;
+                }
             }
             else
             {
@@ -150,6 +168,8 @@ public partial class Speech
             if (gap.waitTime > 0f)
                 OnEndScrollForPause();
         }
+        else
+            SetExpression(gap);
     }
 
     private void OnEndScrollForPause() => VuvuVevaraz.eventManager?.Call_OnEndSpeechScroll(this, speaker, log.fullText, log.lineID);
@@ -193,6 +213,8 @@ public partial class Speech
         }
         isSkippable = false;
         endTime = 0f;
+        if (speaker.Exists())
+            speaker.StopSpeaking();
         EndSpeechAudio();
         if (!forceOff && gapIndex >= 0 && gapIndex < speechGaps.Count)
         {

@@ -85,8 +85,15 @@ public partial class Speech
                 case IfSkipWhileScrolling.DisplayFullText:
                     ExtendTime();
                     StopScrolling();
-                    for (int g = Math.Max(gapIndex, 0); g < speechGaps.Count; g++)
+                    SpeechGap? lastExpression = null;
+                    for (int g = Math.Max(gapIndex, 0); gapIndex >= 0 && g < speechGaps.Count; g++)
+                    {
                         speechGaps[g].CallEvent(this);
+                        if (speechGaps[g].expressionID >= 0)
+                            lastExpression = speechGaps[g];
+                    }
+                    if (lastExpression is { } expression)
+                        SetExpression(expression);
                     gapIndex = -1;
                     continueIndex = -1;
                     if (continueState == ContinueState.None)

@@ -30,6 +30,12 @@ public partial class Speech
     /// <summary>The speaker's speech colour, white for narration.</summary>
     public Color GetColour() => speaker.Exists() ? speaker.speechColor : Color.White;
 
+    /// <summary>The texture of the speaker's portrait (its expression's when it has one); none for narration or without a picture.</summary>
+    public Texture2D? GetPortrait() => speaker.Exists() && speaker.GetPortrait().texture is { } texture && texture.Exists() ? texture : null;
+
+    /// <summary>The speaker's current portrait sprite, animating while the line does; none for narration or without a picture.</summary>
+    public Sprite? GetPortraitSprite() => speaker.Exists() ? speaker.GetPortraitSprite() : null;
+
     /// <summary>Whether the speaker animates: not without animation, not while paused showing nothing; a scrolling line with text-based or no lip sync animates while it is not paused.</summary>
     public bool IsAnimating()
     {

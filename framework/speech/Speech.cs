@@ -82,9 +82,13 @@ public partial class Speech
         log.lineID = lineID;
         isRTL = VuvuVevaraz.runtimeLanguages?.LanguageReadsRightToLeft(Options.GetLanguage()) ?? false;
         SetNames();
-        if (speaker.Exists())
-            this.noAnimation = noAnimation;
         SpeechManager? settings = VuvuVevaraz.speechManager;
+        if (speaker.Exists())
+        {
+            if (settings is not { resetExpressionsEachLine: false })
+                speaker.ClearExpression();
+            this.noAnimation = noAnimation;
+        }
         if (CanScroll && settings is { textScrollSpeed: <= 0f })
             TaleDebug.LogWarning("Text Scroll Speed must be greater than zero - please amend your Speech Manager");
         if (audioOverride is not null)

@@ -20,7 +20,7 @@ public partial class SpeechManager
             return custom(line, language, forLipsync) ?? "";
         var path = new StringBuilder(forLipsync ? AutoLipsyncFolder : AutoSpeechFolder);
         if (!string.IsNullOrEmpty(language) && translateAudio)
-            path.Append(SafeFileName(language)).Append('/');
+            path.Append(PathSegment(language)).Append('/');
         string speakerFolder = SpeakerFolder(line, speaker, out bool sharedPlayerAudio);
         if (placeAudioInSubfolders)
             path.Append(speakerFolder).Append('/');
@@ -40,7 +40,7 @@ public partial class SpeechManager
     {
         bool named = referenceSpeechFiles is ReferenceSpeechFiles.ByNamingConvention or ReferenceSpeechFiles.ByAssetPack;
         if (named && !string.IsNullOrEmpty(line.customFilename) && !sharedPlayerAudio)
-            return SafeFileName(line.customFilename);
+            return PathSegment(line.customFilename);
         return speakerFolder + InvariantText.ToText(line.lineID);
     }
 
@@ -59,6 +59,18 @@ public partial class SpeechManager
         else
             name = line.owner;
         return SafeFileName(name);
+    }
+
+    // A language or file name from content stays one name inside its folder: it keeps its own characters, but a path
+    // separator or control character is written as "_", and a name of dots alone (the folder itself or its parent) too.
+    private static string PathSegment(string name)
+    {
+        var safe = new StringBuilder(name.Length);
+        foreach (char c in name)
+            safe.Append(c is '/' or '\\' || char.IsControl(c) ? '_' : c);
+        if (safe.Length > 0 && name.AsSpan().TrimStart('.').IsEmpty)
+            safe.Replace('.', '_');
+        return safe.ToString();
     }
 
     /// <summary><paramref name="name"/> with every character that may not stand in a speech file name written as "_".</summary>

@@ -89,6 +89,8 @@ public partial class SpeechManager : Asset
     public bool resetExpressionsEachLine = true;
     /// <summary>Every translatable text.</summary>
     public List<SpeechLine> lines = new();
+    /// <summary>The labels the authors sort lines by; a line names one by its tag.</summary>
+    public List<SpeechTag> speechTags = new();
     /// <summary>The language names; entry 0 is the language the game was written in.</summary>
     public List<string> languages = new();
     /// <summary>Whether each language reads right to left.</summary>

@@ -29,6 +29,22 @@ public class ActionSpeech : Action, ITranslatable
     public bool isBackground;
     /// <summary>The speaker plays no talking animation.</summary>
     public bool noAnimation;
+    /// <summary>The head animation the speaker's engine plays with the line.</summary>
+    public AnimationClip? headClip;
+    /// <summary>The mouth animation the speaker's engine plays with the line.</summary>
+    public AnimationClip? mouthClip;
+    /// <summary>A state-machine engine plays <see cref="headClip2D"/> with the line.</summary>
+    public bool play2DHeadAnim;
+    /// <summary>The head state a state-machine engine plays.</summary>
+    public string headClip2D = "";
+    /// <summary>The animator layer of the head state, kept with the action's content.</summary>
+    public int headLayer;
+    /// <summary>A state-machine engine plays <see cref="mouthClip2D"/> with the line.</summary>
+    public bool play2DMouthAnim;
+    /// <summary>The mouth state a state-machine engine plays.</summary>
+    public string mouthClip2D = "";
+    /// <summary>The animator layer of the mouth state, kept with the action's content.</summary>
+    public int mouthLayer;
     /// <summary>Extra seconds to wait after the line.</summary>
     public float waitTimeOffset;
 
@@ -69,6 +85,9 @@ public class ActionSpeech : Action, ITranslatable
             ownParameters = parameters;
         messageText = AssignString(parameters, messageParameterID, messageText);
         runtimeSpeaker = isPlayer ? AssignPlayer(playerID, parameters, -1) : AssignFile(parameters, parameterID, constantID, speaker);
+        // An inactive speaker has not taken its name's translation line yet.
+        if (runtimeSpeaker.Exists() && !runtimeSpeaker.SceneObject.ActiveInHierarchy && runtimeSpeaker.displayLineID == -1 && runtimeSpeaker.lineID >= 0)
+            runtimeSpeaker.displayLineID = runtimeSpeaker.lineID;
         localVariables ??= VuvuVevaraz.localVariables;
     }
 
@@ -77,6 +96,8 @@ public class ActionSpeech : Action, ITranslatable
     {
         if (VuvuVevaraz.dialog is null || VuvuVevaraz.stateHandler is null)
             return 0f;
+        if (VuvuVevaraz.speechManager is { referenceSpeechFiles: ReferenceSpeechFiles.ByAssetCatalog } && lineID >= 0)
+            LogWarning("Speech audio cannot be found by asset catalog: this build has no asset catalog support.");
         if (!isRunning)
         {
             isRunning = true;
@@ -141,6 +162,8 @@ public class ActionSpeech : Action, ITranslatable
     public override void Skip()
     {
         VuvuVevaraz.dialog?.KillDialog(true, true);
+        if (runtimeSpeaker.Exists() && !noAnimation)
+            runtimeSpeaker.GetAnimEngine()?.ActionSpeechSkip(this);
         VuvuVevaraz.runtimeVariables?.AddToSpeechLog(new SpeechLog
         {
             fullText = messageText,
@@ -172,6 +195,8 @@ public class ActionSpeech : Action, ITranslatable
             return;
         text = TaleGame.ConvertTokens(text, language, localVariables, ownParameters);
         speech = VuvuVevaraz.dialog!.StartDialog(runtimeSpeaker, text, isBackground || runActionListInBackground, speechLineID, noAnimation);
+        if (speech is not null && runtimeSpeaker.Exists() && !noAnimation)
+            runtimeSpeaker.GetAnimEngine()?.ActionSpeechRun(this);
     }
 
     /// <inheritdoc />

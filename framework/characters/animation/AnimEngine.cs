@@ -64,6 +64,15 @@ public abstract class AnimEngine : Asset
     /// <summary>Whether the Hold object action may run for the character.</summary>
     public virtual bool ActionCharHoldPossible() => false;
 
+    /// <summary>Editor drawing of a Play speech action; nothing at run time.</summary>
+    public virtual void ActionSpeechGUI(ActionSpeech action, Char? speaker) { }
+
+    /// <summary>Plays the head and mouth animations of a Play speech action as its line starts.</summary>
+    public virtual void ActionSpeechRun(ActionSpeech action) { }
+
+    /// <summary>The head and mouth animations of a Play speech action that was skipped.</summary>
+    public virtual void ActionSpeechSkip(ActionSpeech action) => ActionSpeechRun(action);
+
     /// <summary>Editor drawing of an object's Animate action; nothing at run time.</summary>
     public virtual void ActionAnimGUI(ActionAnim action, List<ActionParameter>? parameters = null) { }
 
@@ -142,4 +151,18 @@ public abstract class AnimEngine : Asset
 
     /// <summary>Shows the character's current expression.</summary>
     public virtual void OnSetExpression() { }
+
+    /// <summary>
+    /// Shows the current expression on the blend shapes, when the character maps its expressions to them: the key of
+    /// the expression's label, or no key of the group without an expression, blended over the transition time.
+    /// </summary>
+    protected void SetExpressionOnShapeable()
+    {
+        if (character is not { mapExpressionsToShapeable: true } c || !c.shapeable.Exists())
+            return;
+        if (c.currentExpression is not { } expression)
+            c.shapeable!.DisableAllKeys(c.expressionGroupID, c.expressionTransitionTime, MoveMethod.Smooth, null);
+        else
+            c.shapeable!.SetActiveKey(c.expressionGroupID, expression.label, 100f, c.expressionTransitionTime, MoveMethod.Smooth, null);
+    }
 }

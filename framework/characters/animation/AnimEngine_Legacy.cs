@@ -7,6 +7,8 @@ namespace Tale;
 public class AnimEngine_Legacy : AnimEngine
 {
     private const int NeckLayer = 4;
+    private const int HeadLayer = 6;
+    private const int MouthLayer = 8;
 
     // Clip identity to name, so that naming a clip each frame allocates nothing.
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<AnimationClip, string> s_names = new();
@@ -28,6 +30,23 @@ public class AnimEngine_Legacy : AnimEngine
             return;
         TaleGame.PlayAnimClip(animation, 0, clip, AnimationBlendMode.Blend, doLoop ? AnimationWrapMode.Loop : AnimationWrapMode.Once,
             c.animCrossfadeSpeed, null, reverse);
+    }
+
+    /// <inheritdoc />
+    public override void OnSetExpression() => SetExpressionOnShapeable();
+
+    /// <summary>
+    /// For a speaker with a custom talking face, plays the action's head clip on the head layer and its mouth clip on the
+    /// mouth layer, once and added over the body, mixed at the neck.
+    /// </summary>
+    public override void ActionSpeechRun(ActionSpeech action)
+    {
+        if (character is not { talkingAnimation: TalkingAnimation.CustomFace } c || (!action.headClip.Exists() && !action.mouthClip.Exists()))
+            return;
+        LegacyAnimation? animation = Animation;
+        TaleGame.CleanUnusedClips(animation);
+        TaleGame.PlayAnimClip(animation, HeadLayer, action.headClip, AnimationBlendMode.Additive, AnimationWrapMode.Once, 0f, c.neckBone);
+        TaleGame.PlayAnimClip(animation, MouthLayer, action.mouthClip, AnimationBlendMode.Additive, AnimationWrapMode.Once, 0f, c.neckBone);
     }
 
     /// <inheritdoc />

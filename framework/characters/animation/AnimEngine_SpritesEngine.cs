@@ -45,6 +45,17 @@ public class AnimEngine_SpritesEngine : AnimEngine
         animator.CrossFade(state, c.animCrossfadeSpeed, layer);
     }
 
+    /// <summary>Plays the action's head state on the head layer and its mouth state on the mouth layer, each when named.</summary>
+    public override void ActionSpeechRun(ActionSpeech action)
+    {
+        if (character is not { } c)
+            return;
+        if (action.play2DHeadAnim)
+            PlayCharAnim(action.headClip2D, c.headLayer);
+        if (action.play2DMouthAnim)
+            PlayCharAnim(action.mouthClip2D, c.mouthLayer);
+    }
+
     /// <inheritdoc />
     public override void PlayIdle()
     {

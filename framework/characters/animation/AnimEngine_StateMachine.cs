@@ -34,9 +34,28 @@ public class AnimEngine_StateMachine : AnimEngine
     {
         if (Named(c.talkParameter))
             animator.SetBool(c.talkParameter, c.isTalking);
+        if (c.LipSyncSceneObject() && Named(c.phonemeParameter))
+            animator.SetInteger(c.phonemeParameter, c.GetLipSyncFrame());
         if (c.useExpressions && Named(c.expressionParameter))
             animator.SetInteger(c.expressionParameter, c.currentExpression?.ID ?? 0);
     }
+
+    /// <inheritdoc />
+    public override void OnSetExpression() => SetExpressionOnShapeable();
+
+    /// <summary>Cross-fades to the action's head and mouth states, each named one on the character's own layer for it.</summary>
+    public override void ActionSpeechRun(ActionSpeech action)
+    {
+        if (Animator is not { } animator || character is not { } c)
+            return;
+        if (action.play2DHeadAnim && Named(action.headClip2D))
+            animator.CrossFade(action.headClip2D, 0.1f, c.headLayer);
+        if (action.play2DMouthAnim && Named(action.mouthClip2D))
+            animator.CrossFade(action.mouthClip2D, 0.1f, c.mouthLayer);
+    }
+
+    /// <inheritdoc />
+    public override void ActionSpeechSkip(ActionSpeech action) { }
 
     private void PlayStandard()
     {

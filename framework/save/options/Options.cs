@@ -37,8 +37,12 @@ public partial class Options : Behaviour
 
     private static bool SeparateVoice => Speech is { separateVoiceAndTextLanguages: true };
 
-    /// <summary>Loads the active profile at start-up.</summary>
-    public virtual void OnInitPersistentEngine() => LoadPrefs();
+    /// <summary>Loads the active profile at start-up, then the speech files of its voice language.</summary>
+    public virtual void OnInitPersistentEngine()
+    {
+        LoadPrefs();
+        VuvuVevaraz.runtimeLanguages?.LoadAssetPack(GetVoiceLanguage());
+    }
 
     /// <summary>Draws the options lines of the status window.</summary>
     public virtual void DrawStatus()
@@ -114,6 +118,7 @@ public partial class Options : Behaviour
         optionsData!.language = i;
         SavePrefs();
         VuvuVevaraz.eventManager?.Call_OnChangeLanguage(i);
+        VuvuVevaraz.runtimeLanguages?.LoadAssetPack(GetVoiceLanguage());
     }
 
     /// <summary>Sets the voice language when it is chosen apart; otherwise the same as <see cref="SetLanguage"/>.</summary>
@@ -129,6 +134,7 @@ public partial class Options : Behaviour
         optionsData!.voiceLanguage = i;
         SavePrefs();
         VuvuVevaraz.eventManager?.Call_OnChangeVoiceLanguage(i);
+        VuvuVevaraz.runtimeLanguages?.LoadAssetPack(i);
     }
 
     /// <summary>Shows or hides subtitles, saves and tells the game.</summary>

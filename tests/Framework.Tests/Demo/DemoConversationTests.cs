@@ -110,6 +110,32 @@ public sealed class DemoConversationTests : IDisposable
     }
 
     [Fact]
+    public void TheGuidesLinesChangeHisExpressionAtTheirTokensAndEachLineStartsWithoutOne()
+    {
+        var faces = new List<string>();
+        Delegate_OnCharacterSetExpression onExpression = (_, expression) => faces.Add(expression?.label ?? "none");
+        EventManager.OnCharacterSetExpression += onExpression;
+        try
+        {
+            StartTalking();
+            Assert.Equal("Warm", Guide.CurrentExpression?.label);
+            Choose(0, 3);
+            Assert.Null(Guide.CurrentExpression);
+            StepUntil(() => InOptions);
+            faces.Clear();
+            Choose(1, 6);
+        }
+        finally
+        {
+            EventManager.OnCharacterSetExpression -= onExpression;
+        }
+
+        Assert.Equal(["Stern", "Warm"], faces);
+        Assert.Equal("It is locked, though. Try the drawer.", _lines[^1]);
+        Assert.DoesNotContain(_world.Logs, l => l.Level != LogLevel.Info);
+    }
+
+    [Fact]
     public void TheMusicAndAmbienceLoopAndDuckWhileTheGuideSpeaksWithHisVoice()
     {
         StepUntil(() => VuvuVevaraz.player is not null);

@@ -55,23 +55,57 @@ public sealed class SpeechTrackTests : IDisposable
         Assert.Empty(Dialog.speechList);
     }
 
-    [Fact]
-    public void PausingAndResumingInsideAClipDoesNotSayTheLineAgain()
+    [Theory]
+    [InlineData(5)]
+    [InlineData(300)]
+    public void PausingAndResumingInsideAClipDoesNotSayTheLineAgainEvenWhenItEndedMeanwhile(int framesPaused)
     {
         int starts = 0;
         Delegate_Speech onStart = _ => starts++;
         EventManager.OnStartSpeech_Alt += onStart;
         try
         {
-            (SequenceDirector director, _) = Director(SpeechTrackPlaybackMode.ClipDuration, Line("Wait.", 0, 5));
+            (SequenceDirector director, _) = Director(SpeechTrackPlaybackMode.Natural, Line("Wait here while I look; it will take a while.", 0, 8));
             director.Play();
             _world.Step(10);
             director.Pause();
-            _world.Step(5);
+            _world.Step(framesPaused);
             director.Resume();
             _world.Step(10);
 
             Assert.Equal(1, starts);
+            Assert.Equal(framesPaused < 10, Dialog.speechList.Count == 1);
+        }
+        finally
+        {
+            EventManager.OnStartSpeech_Alt -= onStart;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClipPlayedAgainSaysItsLineAgainWhileThePreviousOneIsStillShown(bool byLooping)
+    {
+        int starts = 0;
+        Delegate_Speech onStart = _ => starts++;
+        EventManager.OnStartSpeech_Alt += onStart;
+        try
+        {
+            // The line lasts far longer than the clip, so the first one is still shown when the clip plays again.
+            (SequenceDirector director, _) = Director(SpeechTrackPlaybackMode.Natural, Line("A line that takes a good few seconds.", 0, 0.5));
+            director.Asset!.Duration = 1;
+            director.WrapMode = byLooping ? SequenceWrapMode.Loop : SequenceWrapMode.Hold;
+            director.Play();
+            _world.Step(10);
+            Assert.Equal(1, starts);
+            if (byLooping)
+                _world.Step(45);
+            else
+                director.Time = 0.05;
+            _world.Step(3);
+
+            Assert.Equal(2, starts);
             Assert.Single(Dialog.speechList);
         }
         finally

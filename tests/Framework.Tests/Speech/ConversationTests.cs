@@ -142,4 +142,61 @@ public sealed class ConversationTests : IDisposable
 
         Assert.Same(chat, Input.activeConversation);
     }
+
+    [Fact]
+    public void ASingleOptionPlayedAutomaticallyRunsThroughTheChoosingDelay()
+    {
+        Conversation chat = AddConversation(("only", ConversationAction.Stop));
+        chat.autoPlay = true;
+
+        chat.Interact();
+        Assert.Empty(Runs);
+        Assert.Same(chat, Input.pendingOptionConversation);
+        Assert.True(chat.IsActive(false));
+        _scene.Step(2);
+        Assert.Empty(Runs);
+        _scene.Step(2);
+
+        Assert.Equal(["run only"], Runs);
+        Assert.Null(Input.pendingOptionConversation);
+    }
+
+    [Fact]
+    public void OptionsLinkedToAnItemShowItsIconUnlessTheyHaveOneOfTheirOwnOldOrNew()
+    {
+        var key = new Texture2D(1, 1);
+        var own = new Texture2D(1, 1);
+        VuvuVevaraz.inventoryManager!.items.Add(new InvItem { id = 7, label = "Key", tex = key });
+        var holder = new SceneObject("Chat");
+        holder.SetActive(false);
+        Conversation chat = holder.AddComponent<Conversation>();
+        chat.options.Add(new ButtonDialog(1, "Use the key", true) { linkToInventory = true, linkedInventoryID = 7 });
+        chat.options.Add(new ButtonDialog(2, "Show the key", true) { linkToInventory = true, linkedInventoryID = 7, cursorIcon = { texture = own } });
+        chat.options.Add(new ButtonDialog(3, "Leave", true));
+        var old = new Texture2D(1, 1);
+        chat.options.Add(new ButtonDialog(4, "Give the key", true) { linkToInventory = true, linkedInventoryID = 7, icon = old });
+        holder.SetActive(true);
+
+        Assert.Same(key, chat.options[0].cursorIcon.texture);
+        Assert.Same(own, chat.options[1].cursorIcon.texture);
+        Assert.Null(chat.options[2].cursorIcon.texture);
+        Assert.Same(old, chat.options[3].cursorIcon.texture);
+        Assert.Equal(Tale_TextType.DialogueOption, chat.GetTranslationType(0));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void UpgradingMovesAnOldIconIntoAnOptionWithoutAPicture(bool hasPicture, bool moved)
+    {
+        var old = new Texture2D(1, 1);
+        var picture = new Texture2D(1, 1);
+        var option = new ButtonDialog(1, "Hello", true, (ActionListAsset?)null, ConversationAction.Stop) { icon = old };
+        if (hasPicture)
+            option.cursorIcon.texture = picture;
+
+        Assert.Equal(moved, option.Upgrade());
+        Assert.Same(hasPicture ? picture : old, option.cursorIcon.texture);
+        Assert.Null(option.icon);
+    }
 }

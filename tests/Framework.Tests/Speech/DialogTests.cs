@@ -106,4 +106,45 @@ public sealed class DialogTests : IDisposable
         Assert.Equal("Who goes?", line.displayText);
         Assert.Contains("Audio file 'Resources/Speech/Guard3' not found in Resources folder.", _world.Warnings);
     }
+
+    public enum Ending { KillAll, KillTheLine, EndByCharacter, EndByItself }
+
+    [Theory]
+    [InlineData(Ending.KillAll)]
+    [InlineData(Ending.KillTheLine)]
+    [InlineData(Ending.EndByCharacter)]
+    [InlineData(Ending.EndByItself)]
+    public void ALineThatEndsStopsItsSpeakersLipSync(Ending ending)
+    {
+        _world.Settings.lipSyncMode = LipSyncMode.FromSpeechText;
+        _world.Settings.phonemes.AddRange(["a/e/i", "o/u", "b/m/p"]);
+        NPC guard = null!;
+        _world.Start(() => guard = SpeechWorld.Speaker("Guard"));
+        Speech line = Dialog.StartDialog(guard, "Bob, a boat above the abbey.")!;
+        _world.Step(3);
+        Assert.True(guard.isLipSyncing);
+        Assert.NotEmpty(guard.lipSyncShapes);
+
+        switch (ending)
+        {
+            case Ending.KillAll:
+                Dialog.KillDialog(true, true);
+                break;
+            case Ending.KillTheLine:
+                Dialog.KillDialog(line);
+                break;
+            case Ending.EndByCharacter:
+                Dialog.EndSpeechByCharacter(guard);
+                break;
+            case Ending.EndByItself:
+                line.EndMessage(true);
+                break;
+        }
+        _world.Step();
+
+        Assert.DoesNotContain(line, Dialog.speechList);
+        Assert.False(guard.isLipSyncing);
+        Assert.Empty(guard.lipSyncShapes);
+        Assert.Equal(0, guard.GetLipSyncFrame());
+    }
 }

@@ -67,6 +67,21 @@ public sealed class LipSyncOutputTests : IDisposable
     }
 
     [Fact]
+    public void AStoppedSpeakerShowsTheRestingMouth()
+    {
+        _world.Settings.lipSyncMode = LipSyncMode.FromSpeechText;
+        _world.Settings.lipSyncOutput = LipSyncOutput.SceneObjectTexture;
+        (NPC guard, LipSyncTexture texture, _) = TexturedSpeaker(3);
+        SpeechWorld.Dialog.StartDialog(guard, "Bob bobs.");
+        _world.Step(3);
+        Assert.NotSame(_mouths[0], Shown(texture));
+
+        SpeechWorld.Dialog.EndSpeechByCharacter(guard);
+
+        Assert.Same(_mouths[0], Shown(texture));
+    }
+
+    [Fact]
     public void AppliedInTheLateFrameTheFrameShowsOnlyThere()
     {
         (_, LipSyncTexture texture, _) = TexturedSpeaker(3, lateFrame: true);

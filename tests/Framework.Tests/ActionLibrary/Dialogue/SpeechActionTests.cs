@@ -1,3 +1,4 @@
+using Stage;
 using Tale.Tests.Actions;
 using static Tale.Tests.Actions.ListScene;
 
@@ -101,5 +102,102 @@ public sealed class SpeechActionTests : IDisposable
         Assert.Empty(Runs);
         _scene.Step(12);
         Assert.Equal(["run after"], Runs);
+    }
+
+    private static NPC AnimatorSpeaker(AnimationEngine engine)
+    {
+        var controller = new AnimatorController { Parameters = { new AnimatorParameter { Name = "Phoneme", Type = AnimatorParameterType.Int } } };
+        foreach (string layer in new[] { "Base", "Head", "Mouth" })
+        {
+            var states = new AnimatorLayer { Name = layer, DefaultState = "Rest" };
+            foreach (string state in new[] { "Rest", "Frown", "Grin" })
+                states.States.Add(new AnimatorState { Name = state, Clip = new AnimationClip(layer + state), Loop = true });
+            controller.Layers.Add(states);
+        }
+        var speaker = new SceneObject("Guard");
+        speaker.AddComponent<Animator>().Controller = controller;
+        NPC npc = speaker.AddComponent<NPC>();
+        npc.SetAnimEngine(engine);
+        return npc;
+    }
+
+    [Theory]
+    [InlineData(AnimationEngine.StateMachine, true, "Frown", "Grin")]
+    [InlineData(AnimationEngine.StateMachine, false, "Rest", "Rest")]
+    [InlineData(AnimationEngine.SpritesEngine, true, "Frown", "Grin")]
+    [InlineData(AnimationEngine.SpritesEngineComplex, true, "Frown", "Grin")]
+    public void AnAnimatorSpeakerPlaysTheLinesHeadAndMouthStatesOnItsLayersUnlessItDoesNotAnimate(AnimationEngine engine, bool animates, string head, string mouth)
+    {
+        NPC guard = AnimatorSpeaker(engine);
+        ActionSpeech say = ActionSpeech.CreateNew(guard, "Hm.", waitUntilFinish: false);
+        (say.play2DHeadAnim, say.headClip2D, say.play2DMouthAnim, say.mouthClip2D, say.noAnimation) = (true, "Frown", true, "Grin", !animates);
+        _scene.Step();
+
+        Add<Cutscene>("List", say).Interact();
+        _scene.Step(10);
+
+        Animator animator = guard.GetAnimator()!;
+        Assert.Equal(head, animator.GetCurrentStateInfo(guard.headLayer).Name);
+        Assert.Equal(mouth, animator.GetCurrentStateInfo(guard.mouthLayer).Name);
+    }
+
+    private static AnimationClip OneSecondClip(string name)
+    {
+        var clip = new AnimationClip(name);
+        clip.SetCurve("", AnimatedProperty.RotationX, AnimationCurve.Linear(0f, 0f, 1f, 10f));
+        return clip;
+    }
+
+    [Theory]
+    [InlineData(TalkingAnimation.CustomFace, true)]
+    [InlineData(TalkingAnimation.Standard, false)]
+    public void ALegacySpeakerWithACustomFacePlaysTheHeadAndMouthClipsOnTheirLayers(TalkingAnimation talking, bool plays)
+    {
+        var speaker = new SceneObject("Guard");
+        speaker.AddComponent<LegacyAnimation>();
+        NPC guard = speaker.AddComponent<NPC>();
+        guard.SetAnimEngine(AnimationEngine.Legacy);
+        guard.talkingAnimation = talking;
+        ActionSpeech say = ActionSpeech.CreateNew(guard, "Hm.", waitUntilFinish: false);
+        say.headClip = OneSecondClip("Nod");
+        say.mouthClip = OneSecondClip("Pout");
+
+        Add<Cutscene>("List", say).Interact();
+        _scene.Step();
+
+        LegacyAnimation animation = guard.GetAnimation()!;
+        Assert.Equal(plays ? 6 : null, animation["Nod"]?.Layer);
+        Assert.Equal(plays ? 8 : null, animation["Pout"]?.Layer);
+    }
+
+    [Fact]
+    public void SpeechFilesByAssetCatalogAreReportedMissingForALineWithAnID()
+    {
+        Speech.referenceSpeechFiles = ReferenceSpeechFiles.ByAssetCatalog;
+        Add<Cutscene>("List", ActionSpeech.CreateNew(null, "Hm.", 4, false), ActionSpeech.CreateNew(null, "Ah.", -1, false)).Interact();
+        _scene.Step();
+
+        Assert.Single(_scene.World.Messages(LogLevel.Warning), w => w.Contains("asset catalog", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AStateMachineSpeakerWhoseFaceLipSyncsHearsEachMouthFrameThroughItsPhonemeParameter()
+    {
+        Speech.lipSyncMode = LipSyncMode.FromSpeechText;
+        Speech.lipSyncOutput = LipSyncOutput.PortraitAndSceneObject;
+        Speech.phonemes.AddRange(["a/e/i", "o/u", "b/m/p"]);
+        NPC guard = AnimatorSpeaker(AnimationEngine.StateMachine);
+        guard.phonemeParameter = "Phoneme";
+        Animator animator = guard.GetAnimator()!;
+        var frames = new HashSet<int>();
+
+        Add<Cutscene>("List", ActionSpeech.CreateNew(guard, "Bob, boo.", waitUntilFinish: false)).Interact();
+        for (int i = 0; i < 20; i++)
+        {
+            _scene.Step(1, 0.02f);
+            frames.Add(animator.GetInteger("Phoneme"));
+        }
+
+        Assert.Superset(new HashSet<int> { 1, 2 }, frames);
     }
 }
