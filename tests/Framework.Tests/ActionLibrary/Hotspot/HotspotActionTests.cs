@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stage;
 using Tale.Tests.Interactions;
 
 namespace Tale.Tests.ActionLibrary;
@@ -75,6 +76,22 @@ public sealed class HotspotActionTests : IDisposable
         var check = ActionInteractionCheck.CreateNew(_door, type, number);
         check.AssignValues(null);
         return check.CheckCondition();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHotspotHiddenByVisibilityStaysHiddenWhenItIsDisabledAndAfterwards(bool highlighted)
+    {
+        MeshRenderer renderer = _door.SceneObject.AddComponent<MeshRenderer>();
+        if (highlighted)
+            _door.highlight = _door.SceneObject.AddComponent<Highlight>();
+
+        Run(ActionVisible.CreateNew(_door.SceneObject, VisState.Invisible));
+        Run(ActionHotspotEnable.CreateNew(_door, ChangeType.Disable));
+        _world.Step(30);
+
+        Assert.False(renderer.Enabled);
     }
 
     [Fact]
