@@ -33,4 +33,18 @@ public sealed class DemoNameInputTests : IDisposable
         Assert.True(exitCode == 0, output);
         Assert.Contains("Scene Game", output);
     }
+
+    [DisplayFact]
+    public void TheNameDialogIsGoneWhenTheLoadingScreenShows()
+    {
+        string script = Path.Combine(_folder, "name.json"), shot = Path.Combine(_folder, "loading.png");
+        File.WriteAllText(script, TypeAtOnce);
+        var environment = new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(_folder, "data") };
+
+        (int exitCode, string output) = DesktopProgram.Run(environment, "--frames", "100", "--screenshot", shot, "--input", script);
+
+        Assert.True(exitCode == 0, output);
+        // The dialog's panel (x 440..840, y 250..470) was drawn on over the loading screen's black; its left margin is black now.
+        Assert.Equal(0, WindowPicture.Count(WindowPicture.Load(shot), 445, 260, 480, 460, p => p.R + p.G + p.B > 30));
+    }
 }
