@@ -10,6 +10,8 @@ public class ActionNarrationPrompt : TitleAction
 
     /// <summary>The text.</summary>
     public string narration = "";
+    /// <summary>The Speech Manager line that translates <see cref="narration"/>; -1 for none.</summary>
+    public int lineID = -1;
     /// <summary>The String parameter that supplies the text; -1 for none.</summary>
     public int parameterID = -1;
     /// <summary>The text in this run.</summary>
@@ -28,7 +30,11 @@ public class ActionNarrationPrompt : TitleAction
     protected override void Act()
     {
         if (PlayerMenus.GetElementWithName(MenuName, LabelName) is MenuLabel label)
+        {
             label.label = runtimeNarration;
+            // The authored text is shown through its line, in the player's language; a text from a parameter as it is.
+            label.lineID = runtimeNarration == narration ? lineID : -1;
+        }
         else
             TaleDebug.LogWarning("The narration prompt needs the menu \"" + MenuName + "\" with a label \"" + LabelName + "\".");
     }

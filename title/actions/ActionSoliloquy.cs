@@ -40,11 +40,11 @@ public class ActionSoliloquy : TitleAction
         if (isEnd)
         {
             EndingData? ending = EndingController.Instance?.GetEndingData(runtimeSoliloquyIndex);
-            contents = ending?.contents;
+            contents = ending?.Translated();
             sound = ending?.sound;
         }
         else
-            contents = SoliloquyController.Instance?.GetSoliloquyData(runtimeSoliloquyIndex)?.contents;
+            contents = SoliloquyController.Instance?.GetSoliloquyData(runtimeSoliloquyIndex)?.Translated();
         if (contents is null)
             return;
         if (isScroll)

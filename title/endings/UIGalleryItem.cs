@@ -39,7 +39,7 @@ public class UIGalleryItem : Behaviour
         if (endingImg.Exists())
             endingImg.Sprite = endintData.icon;
         if (titleTxt.Exists())
-            titleTxt.Value = endintData.title;
+            titleTxt.Value = endintData.TranslatedTitle();
     }
 
     /// <inheritdoc />
@@ -64,6 +64,6 @@ public class UIGalleryItem : Behaviour
         menu.TurnOn(true);
         soliloquy ??= menu.RuntimeCanvas?.SceneObject.GetComponentInChildren<UISoliloquyScrollPanel>(true);
         if (soliloquy is not null && endintData is not null)
-            soliloquy.SetSoliloquy(endintData.contents, endintData.sound, false, endingIndex);
+            soliloquy.SetSoliloquy(endintData.Translated(), endintData.sound, false, endingIndex);
     }
 }

@@ -16,7 +16,7 @@ public class UIGameEndPanel : Behaviour
         if (EndingController.Instance?.GetLastUnlockEndingData() is not { } ending)
             return;
         if (titleTxt.Exists())
-            titleTxt.Value = ending.title;
+            titleTxt.Value = ending.TranslatedTitle();
         if (showImg.Exists())
             showImg.Sprite = ending.icon;
     }

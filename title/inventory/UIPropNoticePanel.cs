@@ -29,6 +29,10 @@ public class UIPropNoticePanel : Behaviour
     public string noticeForamt = "新物品：<color=red>{0}</color>";
     /// <summary>The text for several: {0} is the item's label, {1} the count.</summary>
     public string noticeMultForamt = "新物品：<color=red>{0}</color>x{1}";
+    /// <summary>The Speech Manager line that translates <see cref="noticeForamt"/>, or -1 to show it as it stands.</summary>
+    public int noticeForamtLineID = -1;
+    /// <summary>The Speech Manager line that translates <see cref="noticeMultForamt"/>, or -1 to show it as it stands.</summary>
+    public int noticeMultForamtLineID = -1;
     /// <summary>The first ray's endless rotation.</summary>
     [NonSerialized] public Tween? tweenRay;
     /// <summary>The second ray's endless rotation.</summary>
@@ -91,10 +95,11 @@ public class UIPropNoticePanel : Behaviour
         });
     }
 
-    /// <summary>The notice's text for <paramref name="count"/> of the item labelled <paramref name="label"/>.</summary>
+    /// <summary>The notice's text, in the current language, for <paramref name="count"/> of the item labelled <paramref name="label"/>.</summary>
     public string NoticeText(string label, int count)
     {
-        string format = count > 1 ? noticeMultForamt : noticeForamt;
+        (string original, int lineID) = count > 1 ? (noticeMultForamt, noticeMultForamtLineID) : (noticeForamt, noticeForamtLineID);
+        string format = VuvuVevaraz.runtimeLanguages?.GetTranslation(original, lineID, Options.GetLanguage()) ?? original;
         try
         {
             return string.Format(CultureInfo.InvariantCulture, format, label, count);

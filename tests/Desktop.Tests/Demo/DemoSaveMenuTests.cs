@@ -112,6 +112,38 @@ public sealed class DemoSaveMenuTests : IDisposable
         Assert.True(Greenish(Pixel(image, 488, 368)), $"ball pixel {Pixel(image, 488, 368)}");
     }
 
+    // Save, then the new-save slot; the menu closes and "Game saved." shows in the middle for two seconds.
+    private const string SaveOnce = """
+        [
+          { "frame": 10, "event": "keyTap", "key": "Escape" },
+          { "frame": 25, "event": "mouseMove", "x": 640, "y": 325 },
+          { "frame": 28, "event": "mouseDown" },
+          { "frame": 30, "event": "mouseUp" },
+          { "frame": 55, "event": "mouseMove", "x": 640, "y": 355 },
+          { "frame": 58, "event": "mouseDown" },
+          { "frame": 60, "event": "mouseUp" }
+        ]
+        """;
+
+    [DisplayFact]
+    public void ASaveFromTheSaveMenuSaysSoForAMoment()
+    {
+        string script = Path.Combine(_folder, "once.json"), shot = Path.Combine(_folder, "saved.png");
+        File.WriteAllText(script, SaveOnce);
+        var environment = new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(_folder, "data") };
+
+        (int exitCode, string output) = DesktopProgram.Run(environment, "--scene", "Game", "--frames", "220", "--screenshot", shot, "--at", "90,220", "--input", script);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("Saved game 1;", output);
+        // The notice's white letters fill the middle of the window (x 565..715, y 340..375) a moment after the save, and are gone later.
+        static int Letters(string picture) =>
+            WindowPicture.Count(WindowPicture.Load(picture), 565, 340, 715, 375, p => p.R > 230 && p.G > 230 && p.B > 230);
+        // (The room behind has a few bright pixels of its own there.)
+        (int shown, int gone) = (Letters(Path.Combine(_folder, "saved-90.png")), Letters(Path.Combine(_folder, "saved-220.png")));
+        Assert.True(shown > 200 && gone < shown / 10, $"white pixels {shown} with the notice, {gone} after it");
+    }
+
     private static (int R, int G, int B) Pixel(ImageResult image, int x, int y)
     {
         int i = (y * image.Width + x) * 3;

@@ -101,6 +101,19 @@ public sealed class TitleActionTests : IDisposable
         Assert.Equal("From the list", ((MenuLabel)PlayerMenus.GetElementWithName("NarrationPrompt", "PromptLabel")!).label);
     }
 
+    [Theory]
+    [InlineData(-1, 7)]
+    [InlineData(0, -1)]
+    public void ANarrationPromptGivesTheLabelTheLineOfItsAuthoredTextOnly(int parameterID, int labelLineID)
+    {
+        _scene.World.References.menuManager!.menus.Add(new Menu { title = "NarrationPrompt", id = 1, elements = [new MenuLabel { title = "PromptLabel", ID = 0 }] });
+        Open();
+
+        Run(new ActionNarrationPrompt { narration = "Authored", lineID = 7, parameterID = parameterID }, new ActionParameter { ID = 0, parameterType = ParameterType.String, stringValue = "From the list" });
+
+        Assert.Equal(labelLineID, ((MenuLabel)PlayerMenus.GetElementWithName("NarrationPrompt", "PromptLabel")!).lineID);
+    }
+
     [Fact]
     public void DayAndNightGoThroughTheTimeController()
     {

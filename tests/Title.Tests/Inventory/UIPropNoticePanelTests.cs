@@ -43,6 +43,23 @@ public sealed class UIPropNoticePanelTests : IDisposable
         Assert.Equal(text, _notice.noticeTxt!.Value);
     }
 
+    [Theory]
+    [InlineData(0, "New item: Key")]
+    [InlineData(1, "Nouvel objet : Key")]
+    public void AFormatWithALineIsShownInTheCurrentLanguage(int language, string text)
+    {
+        VuvuVevaraz.speechManager!.lines.Add(new SpeechLine { lineID = 7, text = "New item: {0}", translationText = ["Nouvel objet : {0}"] });
+        VuvuVevaraz.speechManager.languages = ["English", "Français"];
+        VuvuVevaraz.runtimeLanguages!.TransferFromManager();
+        VuvuVevaraz.runtimeLanguages.LoadAssetPack(0);
+        (_notice.noticeForamt, _notice.noticeForamtLineID) = ("New item: {0}", 7);
+        Options.SetLanguage(language);
+
+        _notice.OnInventoryAdd(_key, 1);
+
+        Assert.Equal(text, _notice.noticeTxt!.Value);
+    }
+
     [Fact]
     public void TheNoticeFadesInAfterHalfASecondOverASecondAndAHalfAndOnlyThenEnablesItsCloseButton()
     {

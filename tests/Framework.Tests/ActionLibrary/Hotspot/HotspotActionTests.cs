@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stage;
 using Tale.Tests.Interactions;
 
 namespace Tale.Tests.ActionLibrary;
@@ -75,6 +76,30 @@ public sealed class HotspotActionTests : IDisposable
         var check = ActionInteractionCheck.CreateNew(_door, type, number);
         check.AssignValues(null);
         return check.CheckCondition();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHotspotHiddenByVisibilityStaysHiddenAndUndrawnWhenItIsDisabledAndAfterwards(bool highlighted)
+    {
+        MeshRenderer renderer = _door.SceneObject.AddComponent<MeshRenderer>();
+        if (highlighted)
+        {
+            // Lit as when aimed at, so that turning the hotspot off fades its highlight out.
+            _door.highlight = _door.SceneObject.AddComponent<Highlight>();
+            _world.Step();
+            _door.highlight.HighlightOn();
+            _world.Step(30);
+        }
+
+        Run(ActionVisible.CreateNew(_door.SceneObject, VisState.Invisible));
+        Run(ActionHotspotEnable.CreateNew(_door, ChangeType.Disable));
+        _world.Step(30);
+
+        Assert.False(renderer.Enabled);
+        // What the window draws: the enabled renderers of the render world.
+        Assert.DoesNotContain(renderer, StageApp.Current.GetSystem<RenderWorld>().Renderers);
     }
 
     [Fact]

@@ -1,0 +1,37 @@
+using Stage;
+using Tale;
+
+namespace Title;
+
+/// <summary>
+/// Shows the text typed into its object's <see cref="Text"/> in the current language, by its Speech Manager line: for
+/// a canvas text that no menu element drives (a label, a button's caption, a heading). The text is put in again
+/// whenever the language changes.
+/// </summary>
+public class LineText : Behaviour
+{
+    /// <summary>The Speech Manager line that translates the text.</summary>
+    public int lineID = -1;
+
+    private Text? _text;
+    private string _original = "";
+    // The text is typed in language 0, so it is put in only once another is chosen.
+    private int _language;
+
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        _text = GetComponent<Text>();
+        _original = _text?.Value ?? "";
+    }
+
+    /// <inheritdoc />
+    protected override void OnFrame()
+    {
+        int language = Options.GetLanguage();
+        if (_text is null || language == _language)
+            return;
+        _language = language;
+        _text.Value = LineTranslation.Of(_original, lineID);
+    }
+}
