@@ -162,6 +162,22 @@ public class Tale_Trigger : ActionList
         return false;
     }
 
+    /// <summary>
+    /// Whether an object followed by the position tests is inside: its position (<see cref="CheckForPoint"/>); with a 3D
+    /// trigger and a solid collider of the object's own, any point of the collider's height straight above or below its
+    /// position, so that a character whose feet stand a hair under a box that starts at the floor is inside.
+    /// </summary>
+    public bool CheckForObject(SceneObject sceneObject)
+    {
+        Vector3 position = sceneObject.Transform.Position;
+        if (_collider2D.Exists() || !_collider.Exists() || sceneObject.GetComponent<Collider>() is not { IsTrigger: false, Enabled: true } body)
+            return CheckForPoint(position);
+        // The point of the body's height nearest the box's middle height.
+        Bounds height = body.Bounds;
+        float bottom = MathF.Min(position.Y, height.Min.Y), top = MathF.Max(position.Y, height.Max.Y);
+        return CheckForPoint(position with { Y = Math.Clamp(_collider.Bounds.Center.Y, bottom, top) });
+    }
+
     /// <summary>Whether the trigger's collider is enabled.</summary>
     public bool IsOn()
     {
@@ -294,7 +310,7 @@ public class Tale_Trigger : ActionList
                 obToDetect = player.SceneObject;
             if (!obToDetect.Exists())
                 return;
-            bool within = trigger.CheckForPoint(obToDetect.Transform.Position);
+            bool within = trigger.CheckForObject(obToDetect);
             bool fires = trigger.triggerType switch
             {
                 0 => within && !lastFrameWithin,

@@ -5,6 +5,6 @@ public enum TriggerDetectionMethod
 {
     /// <summary>Contacts reported by physics.</summary>
     RigidbodyCollision = 0,
-    /// <summary>A position test every frame.</summary>
+    /// <summary>A test every frame of each followed object's position, across the height of its collider when it has one.</summary>
     TransformPosition = 1,
 }

@@ -51,6 +51,20 @@ public sealed class DemoWalkTests : IDisposable
         Assert.True(IsBlue(Pixel(last, 200, 660)), $"end pixel {Pixel(last, 200, 660)}");
     }
 
+    [Fact]
+    public void AHeadlessRunTurnedRoundAndWalkingForwardGoesDownTheCorridorIntoTheCourtyard()
+    {
+        // Half a turn from the start faces the doorway; forward for three and a half seconds is more than the way to
+        // the corridor's end, where the door trigger would be walked through unnoticed.
+        var steps = new InputScriptBuilder().Turn(180f).Walk(210).Wait(150);
+        string script = steps.Write(Path.Combine(_folder, "corridor.json"));
+
+        (int code, string output) = DesktopProgram.Run("--scene", "Game", "--headless", "--frames", steps.Frame.ToString(), "--input", script);
+
+        Assert.True(code == 0, output);
+        Assert.Contains("Scene Courtyard", output.Split('\n').Select(l => l.Trim()));
+    }
+
     private static string PlayerLine(string output) =>
         output.Split('\n').Select(l => l.Trim()).LastOrDefault(l => l.StartsWith("Player at ", StringComparison.Ordinal)) ?? "(no player line)";
 
