@@ -46,8 +46,7 @@ public partial class Dialog
                 p += n;
                 n = Math.Min(5, text.Length - p) + 1;
             }
-            if (p >= text.Length)
-                break;
+            // The scan rests wherever it falls back, the end of the text included, so the mouth closes after the last sound.
             shapes.Add(new LipSyncShape(0, p, speed, 15f));
             p++;
         }

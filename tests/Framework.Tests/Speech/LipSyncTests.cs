@@ -16,12 +16,59 @@ public sealed class LipSyncTests : IDisposable
 
     private static int[] Frames(List<LipSyncShape> shapes) => shapes.ConvertAll(s => s.frame).ToArray();
 
-    [Fact]
-    public void TextGivesAShapeForEachMatchedSoundAfterTheRestShape()
+    // Each shape's frame and the seconds after now at which it begins.
+    private static (int, float)[] Timed(List<LipSyncShape> shapes) =>
+        shapes.ConvertAll(s => (s.frame, MathF.Round(s.timeIndex - Time.Now, 3))).ToArray();
+
+    [Theory]
+    [InlineData("Bob", new[] { 0, 2, 1, 2, 0 }, new[] { 0, 0, 1, 2, 3 })]
+    [InlineData("Ox", new[] { 0, 1, 0 }, new[] { 0, 0, 1 })]
+    [InlineData("xmo", new[] { 0, 0, 2, 1, 0 }, new[] { 0, 0, 1, 2, 3 })]
+    public void TextGivesAShapeForEachMatchedSoundBetweenRestShapesAtFifteenLettersASecond(string text, int[] frames, int[] positions)
     {
+        List<LipSyncShape> shapes = SpeechWorld.Dialog.GenerateLipSyncShapes(LipSyncMode.FromSpeechText, -1, null, "", text);
+
+        Assert.Equal(frames.Zip(positions, (f, p) => (f, MathF.Round(p / 15f, 3))).ToArray(), Timed(shapes));
+    }
+
+    [Fact]
+    public void TheLipSyncSpeedSpeedsEveryShapeUp()
+    {
+        _world.Settings.lipSyncSpeed = 2f;
+
         List<LipSyncShape> shapes = SpeechWorld.Dialog.GenerateLipSyncShapes(LipSyncMode.FromSpeechText, -1, null, "", "Bob");
 
-        Assert.Equal([0, 2, 1, 2], Frames(shapes));
+        Assert.Equal(MathF.Round(2f / 2f / 15f, 3), Timed(shapes)[3].Item2);
+    }
+
+    [Theory]
+    [InlineData(LipSyncMode.ReadPamelaFile, "framespersecond: 10\n[Speech]\n5:B \n10:o \n12:zz \nno colon", new[] { 0, 2, 1, 0 }, new[] { 0f, 0.5f, 1f, 1.2f })]
+    [InlineData(LipSyncMode.ReadPamelaFile, "[Speech]\r\n12:m \r\n24:u ", new[] { 0, 2, 1 }, new[] { 0f, 0.5f, 1f })]
+    [InlineData(LipSyncMode.ReadPamelaFile, "12:m \n[Speech]\nxx:o ", new[] { 0, 1 }, new[] { 0f, 0f })]
+    [InlineData(LipSyncMode.ReadSapiFile, "phn 30 1 1 P\rword 40 1 1 o\nphn 60 1 1 zz\nphn 90 1 1 u", new[] { 0, 2, 0, 1 }, new[] { 0f, 0.5f, 1f, 1.5f })]
+    [InlineData(LipSyncMode.ReadPapagayoFile, "MohoSwitch1\n12 B\n\n24 etc\n36 zz", new[] { 0, 2, 0 }, new[] { 0f, 0.5f, 1.5f })]
+    public void APhonemeFileGivesAShapeAtEachTimeItNames(LipSyncMode mode, string file, int[] frames, float[] seconds)
+    {
+        NPC guard = SpeechWorld.Speaker("Guard");
+        var phonemes = new TextAsset("line", file.Replace("\\r", "\r").Replace("\\n", "\n"));
+
+        List<LipSyncShape> shapes = SpeechWorld.Dialog.GenerateLipSyncShapes(mode, 4, guard, "", "", phonemes);
+
+        Assert.Equal(frames.Zip(seconds, (f, s) => (f, MathF.Round(s, 3))).ToArray(), Timed(shapes));
+    }
+
+    [Theory]
+    [InlineData(-1, true, true)]
+    [InlineData(4, false, true)]
+    [InlineData(4, true, false)]
+    public void APhonemeFileIsReadOnlyForALineOfASpeakerWhileSpeechFilesAreSearched(int lineID, bool hasSpeaker, bool searchAudioFiles)
+    {
+        _world.Settings.searchAudioFiles = searchAudioFiles;
+        NPC? guard = hasSpeaker ? SpeechWorld.Speaker("Guard") : null;
+
+        List<LipSyncShape> shapes = SpeechWorld.Dialog.GenerateLipSyncShapes(LipSyncMode.ReadPapagayoFile, lineID, guard, "", "", new TextAsset("line", "12 b"));
+
+        Assert.Equal([0], Frames(shapes));
     }
 
     [Fact]
