@@ -14,7 +14,7 @@ public partial class Char
         if (label is "None" or "none")
             return Expression.NoneID;
         foreach (Expression expression in expressions)
-            if (expression.label == label)
+            if (expression is not null && expression.label == label)
                 return expression.ID;
         return -1;
     }

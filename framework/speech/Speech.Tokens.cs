@@ -53,7 +53,7 @@ public partial class Speech
         }
         if (speaker.Exists() && rest.StartsWith(ExpressionToken, StringComparison.Ordinal) && Argument(text, i, ExpressionToken, out string name, out int end))
         {
-            speechGaps.Add(new SpeechGap(i, ExpressionID(name)));
+            speechGaps.Add(new SpeechGap(i, speaker!.GetExpressionID(name)));
             text = text.Remove(i, end - i);
             return true;
         }
@@ -110,15 +110,6 @@ public partial class Speech
                 speechGaps[g] = gap;
             }
         }
-    }
-
-    // The speaker's expression of that label; -1 when it has none.
-    private int ExpressionID(string name)
-    {
-        foreach (Expression expression in speaker!.expressions)
-            if (expression is not null && expression.label == name)
-                return expression.ID;
-        return -1;
     }
 
     /// <summary>The text without the rich-text tags of <paramref name="tagNames"/>, recording each tag's place.</summary>
