@@ -59,6 +59,28 @@ public sealed class SpeechTokenTests : IDisposable
     }
 
     [Fact]
+    public void AnAnswerIsNotReadForTokensAgainSoAnAnswerThatGivesTheTokenBackCannotLoop()
+    {
+        int asked = 0;
+        // Gives the token back as it stands; stops after a few answers so that a parser that reads it again still ends.
+        Delegate_OnRequestSpeechTokenReplacement keep = (_, key, value) => ++asked < 5 ? "[" + key + ":" + value + "]" : "";
+        EventManager.OnRequestSpeechTokenReplacement += keep;
+        try
+        {
+            _world.Start();
+            Dialog.SpeechEventTokenKeys = ["sfx"];
+            Speech line = Dialog.StartDialog(null, "A [sfx:bell] and [wait:1]then[continue].")!;
+
+            Assert.Equal("A [sfx:bell] and then.", line.FullText);
+            Assert.Equal(1, asked);
+        }
+        finally
+        {
+            EventManager.OnRequestSpeechTokenReplacement -= keep;
+        }
+    }
+
+    [Fact]
     public void AScrollingLineKeepsItsRichTextTagsBalancedWhilePartlyShown()
     {
         _world.Settings.scrollNarration = true;
