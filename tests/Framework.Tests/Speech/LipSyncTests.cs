@@ -83,6 +83,28 @@ public sealed class LipSyncTests : IDisposable
     }
 
     [Fact]
+    public void ALipSyncingSpeakersPortraitShowsTheMouthFrameOfItsSheet()
+    {
+        _world.Settings.lipSyncMode = LipSyncMode.FromSpeechText;
+        NPC guard = SpeechWorld.Speaker("Guard");
+        CursorIconBase portrait = guard.portraitIcon;
+        portrait.texture = new Texture2D(30, 10);
+        portrait.isAnimated = true;
+        portrait.numFrames = portrait.numCols = 3;
+
+        Speech line = SpeechWorld.Dialog.StartDialog(guard, "Bob and Bob")!;
+        var shown = new HashSet<int>();
+        for (int i = 0; i < 12; i++)
+        {
+            _world.Step();
+            Assert.Same(portrait.GetAnimatedSprite(guard.GetLipSyncFrame()), line.GetPortraitSprite());
+            shown.Add(guard.GetLipSyncFrame());
+        }
+
+        Assert.Equal([0, 1, 2], shown.Order());
+    }
+
+    [Fact]
     public void ASpeakerFollowsTheShapesOfItsLine()
     {
         _world.Settings.lipSyncMode = LipSyncMode.FromSpeechText;
