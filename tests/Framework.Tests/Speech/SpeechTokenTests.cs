@@ -33,6 +33,23 @@ public sealed class SpeechTokenTests : IDisposable
         Assert.Equal("Now.", Dialog.StartDialog(guard, "[expression:Sulky]Now.")!.FullText);
     }
 
+    [Theory]
+    [InlineData("ab[continue]cdefgh[hold]ij", 2.5f, true)]
+    [InlineData("abcdefgh[hold]ij", 2.5f, false)]
+    [InlineData("abcdefgh[hold]ij", 8.5f, true)]
+    public void AHoldAfterAContinueKeepsTheContinuePointOfTheContinue(string text, float seconds, bool pending)
+    {
+        _world.Settings.screenTimeFactor = 1f;
+        _world.Start();
+        VuvuVevaraz.stateHandler!.EnforceCutsceneMode = true;
+        Speech line = Dialog.StartDialog(null, text)!;
+
+        _world.Step((int)(seconds / SpeechWorld.Frame));
+
+        Assert.Equal(pending ? ContinueState.Pending : ContinueState.None, line.continueState);
+        Assert.True(line.HoldsForever);
+    }
+
     [Fact]
     public void EventTokensRaiseTheirValueAndAreReplacedByTheAnswer()
     {
