@@ -76,8 +76,9 @@ public partial class Dialog
                 {
                     if (!inSpeech)
                     {
+                        // A rate of none or below keeps the default, or every shape would come never or before the line.
                         if (line.Contains("framespersecond:", StringComparison.Ordinal))
-                            fps = InvariantText.ParseFloat(line[(line.IndexOf(':') + 1)..].Trim(), 24f);
+                            fps = InvariantText.ParseFloat(line[(line.IndexOf(':') + 1)..].Trim(), 24f) is > 0f and var rate ? rate : 24f;
                         else if (line.Contains("[Speech]", StringComparison.Ordinal))
                             inSpeech = true;
                         continue;

@@ -45,12 +45,15 @@ public sealed class LipSyncTests : IDisposable
     [InlineData(LipSyncMode.ReadPamelaFile, "framespersecond: 10\n[Speech]\n5:B \n10:o \n12:zz \nno colon", new[] { 0, 2, 1, 0 }, new[] { 0f, 0.5f, 1f, 1.2f })]
     [InlineData(LipSyncMode.ReadPamelaFile, "[Speech]\r\n12:m \r\n24:u ", new[] { 0, 2, 1 }, new[] { 0f, 0.5f, 1f })]
     [InlineData(LipSyncMode.ReadPamelaFile, "12:m \n[Speech]\nxx:o ", new[] { 0, 1 }, new[] { 0f, 0f })]
+    [InlineData(LipSyncMode.ReadPamelaFile, "framespersecond: 0\n[Speech]\n12:m ", new[] { 0, 2 }, new[] { 0f, 0.5f })]
+    [InlineData(LipSyncMode.ReadPamelaFile, "framespersecond: -5\n[Speech]\n12:m ", new[] { 0, 2 }, new[] { 0f, 0.5f })]
+    [InlineData(LipSyncMode.ReadPamelaFile, "framespersecond: many\n[Speech]\n12:m ", new[] { 0, 2 }, new[] { 0f, 0.5f })]
     [InlineData(LipSyncMode.ReadSapiFile, "phn 30 1 1 P\rword 40 1 1 o\nphn 60 1 1 zz\nphn 90 1 1 u", new[] { 0, 2, 0, 1 }, new[] { 0f, 0.5f, 1f, 1.5f })]
     [InlineData(LipSyncMode.ReadPapagayoFile, "MohoSwitch1\n12 B\n\n24 etc\n36 zz", new[] { 0, 2, 0 }, new[] { 0f, 0.5f, 1.5f })]
     public void APhonemeFileGivesAShapeAtEachTimeItNames(LipSyncMode mode, string file, int[] frames, float[] seconds)
     {
         NPC guard = SpeechWorld.Speaker("Guard");
-        var phonemes = new TextAsset("line", file.Replace("\\r", "\r").Replace("\\n", "\n"));
+        var phonemes = new TextAsset("line", file);
 
         List<LipSyncShape> shapes = SpeechWorld.Dialog.GenerateLipSyncShapes(mode, 4, guard, "", "", phonemes);
 
