@@ -22,9 +22,8 @@ public partial class Dialog
             if (file is not null)
                 FromFile(shapes, lipSyncMode, file.Text, phonemes, speed);
         }
-        if (shapes.Count > 1)
-            shapes.Sort(static (a, b) => a.timeIndex.CompareTo(b.timeIndex));
-        return shapes;
+        // A stable sort: shapes of the same time stay in the order they were made, the opening rest shape first.
+        return shapes.Count > 1 ? shapes.OrderBy(static s => s.timeIndex).ToList() : shapes;
     }
 
     // A translated text is mouthed as authored when the audio is not translated.

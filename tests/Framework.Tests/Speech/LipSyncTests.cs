@@ -32,6 +32,19 @@ public sealed class LipSyncTests : IDisposable
     }
 
     [Fact]
+    public void ShapesOfTheSameTimeKeepTheOrderTheyWereMadeInHoweverTheFileIsOrdered()
+    {
+        NPC guard = SpeechWorld.Speaker("Guard");
+        string lines = string.Join("\n", Enumerable.Range(1, 40).Reverse().Select(i => i * 2 + " " + (i % 2 == 0 ? "o" : "m")));
+        var file = new TextAsset("line", "0 b\n" + lines + "\n0 u");
+
+        List<LipSyncShape> shapes = SpeechWorld.Dialog.GenerateLipSyncShapes(LipSyncMode.ReadPapagayoFile, 4, guard, "", "", file);
+
+        Assert.Equal([0, 2, 1], Frames(shapes)[..3]);
+        Assert.Equal(Timed(shapes).OrderBy(s => s.Item2).ToArray(), Timed(shapes));
+    }
+
+    [Fact]
     public void TheLipSyncSpeedSpeedsEveryShapeUp()
     {
         _world.Settings.lipSyncSpeed = 2f;
