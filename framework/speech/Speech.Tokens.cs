@@ -215,6 +215,8 @@ public partial class Speech
         var leading = new StringBuilder();
         for (int p = plain.Length; p >= index; p--)
         {
+            // Closing texts at one place follow those already put there, so that nested tags close inside out.
+            int closingAt = p - index;
             for (int t = richTextTagInstances.Count - 1; t >= 0; t--)
             {
                 RichTextTagInstance tag = richTextTagInstances[t];
@@ -224,7 +226,8 @@ public partial class Speech
                     text.Insert(p - index, tag.openText);
                 if (tag.endIndex == p)
                 {
-                    text.Insert(p - index, tag.closeText);
+                    text.Insert(closingAt, tag.closeText);
+                    closingAt += tag.closeText.Length;
                     if (tag.startIndex < index)
                         leading.Insert(0, tag.openText);
                 }

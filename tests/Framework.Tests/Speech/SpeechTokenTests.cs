@@ -97,6 +97,25 @@ public sealed class SpeechTokenTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false, "<b><i>abcd</i></b>")]
+    [InlineData(true, "<b><i>efghij</i></b>")]
+    public void NestedTagsOfAPartlyShownLineCloseInsideOut(bool rightToLeft, string shown)
+    {
+        _world.Settings.scrollNarration = true;
+        _world.Settings.textScrollSpeed = 112.5f;
+        _world.Settings.languages.AddRange(["English", "Hebrew"]);
+        _world.Settings.languageIsRightToLeft.AddRange([false, true]);
+        _world.Start();
+        VuvuVevaraz.runtimeLanguages!.TransferFromManager();
+        Options.optionsData = new OptionsData { language = rightToLeft ? 1 : 0 };
+        Speech line = Dialog.StartDialog(null, "<b><i>abcdefghij</i></b>")!;
+
+        _world.Step(rightToLeft ? 5 : 4);
+
+        Assert.Equal(shown, line.displayText);
+    }
+
     [Fact]
     public void AScrollingLineKeepsItsRichTextTagsBalancedWhilePartlyShown()
     {
