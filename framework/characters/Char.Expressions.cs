@@ -14,7 +14,7 @@ public partial class Char
         if (label is "None" or "none")
             return Expression.NoneID;
         foreach (Expression expression in expressions)
-            if (expression.label == label)
+            if (expression is not null && expression.label == label)
                 return expression.ID;
         return -1;
     }
@@ -77,12 +77,15 @@ public partial class Char
     public CursorIconBase GetPortrait() =>
         useExpressions && currentExpression?.portraitIcon is { texture: not null } icon && icon.texture.Exists() ? icon : portraitIcon;
 
-    /// <summary>The portrait as a sprite, animating while the character's speech animates; none without a picture.</summary>
+    /// <summary>
+    /// The portrait as a sprite: the mouth frame while lip syncing, else animating while the character's speech
+    /// animates; none without a picture.
+    /// </summary>
     public Sprite? GetPortraitSprite()
     {
         CursorIconBase portrait = GetPortrait();
         if (!portrait.texture.Exists())
             return null;
-        return portrait.GetAnimatedSprite(isTalking);
+        return isLipSyncing ? portrait.GetAnimatedSprite(GetLipSyncFrame()) : portrait.GetAnimatedSprite(isTalking);
     }
 }

@@ -59,7 +59,8 @@ public partial class Dialog
                 : "Cannot play text scroll audio clip as no 'Default sound' has been defined in the Scene Manager");
             return;
         }
-        if (!settings.playScrollAudioEveryCharacter && source!.IsPlaying)
+        // A scroll sound still sounding counts as playing, though it plays over the source rather than as its clip.
+        if (!settings.playScrollAudioEveryCharacter && (source!.IsPlaying || source.OneShotCount > 0))
             return;
         source!.PlayOneShot(clip, 1f);
     }

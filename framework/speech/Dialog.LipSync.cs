@@ -22,9 +22,8 @@ public partial class Dialog
             if (file is not null)
                 FromFile(shapes, lipSyncMode, file.Text, phonemes, speed);
         }
-        if (shapes.Count > 1)
-            shapes.Sort(static (a, b) => a.timeIndex.CompareTo(b.timeIndex));
-        return shapes;
+        // A stable sort: shapes of the same time stay in the order they were made, the opening rest shape first.
+        return shapes.Count > 1 ? shapes.OrderBy(static s => s.timeIndex).ToList() : shapes;
     }
 
     // A translated text is mouthed as authored when the audio is not translated.
@@ -46,8 +45,7 @@ public partial class Dialog
                 p += n;
                 n = Math.Min(5, text.Length - p) + 1;
             }
-            if (p >= text.Length)
-                break;
+            // The scan rests wherever it falls back, the end of the text included, so the mouth closes after the last sound.
             shapes.Add(new LipSyncShape(0, p, speed, 15f));
             p++;
         }
@@ -77,8 +75,9 @@ public partial class Dialog
                 {
                     if (!inSpeech)
                     {
+                        // A rate of none or below keeps the default, or every shape would come never or before the line.
                         if (line.Contains("framespersecond:", StringComparison.Ordinal))
-                            fps = InvariantText.ParseFloat(line[(line.IndexOf(':') + 1)..].Trim(), 24f);
+                            fps = InvariantText.ParseFloat(line[(line.IndexOf(':') + 1)..].Trim(), 24f) is > 0f and var rate ? rate : 24f;
                         else if (line.Contains("[Speech]", StringComparison.Ordinal))
                             inSpeech = true;
                         continue;

@@ -20,21 +20,20 @@ public partial class Speech
         if (string.IsNullOrEmpty(text))
             return text ?? "";
         string[] eventKeys = VuvuVevaraz.dialog?.SpeechEventTokenKeys ?? [];
+        // After each token the scan starts again from the start, or from past the last event token's answer: an answer
+        // is never read for tokens, since one that gave a token back would be answered again without end.
+        int start = 0;
         int i = 0;
         while (i < text.Length)
-        {
-            if (TakeToken(ref text, i, eventKeys))
-                i = 0;
-            else
-                i++;
-        }
+            i = TakeToken(ref text, i, eventKeys, ref start) ? start : i + 1;
         if (speechGaps.Count > 1)
             speechGaps.Sort(isRTL ? static (a, b) => b.characterIndex.CompareTo(a.characterIndex) : static (a, b) => a.characterIndex.CompareTo(b.characterIndex));
         return text;
     }
 
-    // Takes out the token that starts at i, when one does; a token that opens without closing stays as text.
-    private bool TakeToken(ref string text, int i, string[] eventKeys)
+    // Takes out the token that starts at i, when one does; an event token's answer moves the scan's start past it.
+    // A token that opens without closing stays as text.
+    private bool TakeToken(ref string text, int i, string[] eventKeys, ref int start)
     {
         ReadOnlySpan<char> rest = text.AsSpan(i);
         if (rest.StartsWith(ContinueToken, StringComparison.Ordinal))
@@ -53,7 +52,7 @@ public partial class Speech
         }
         if (speaker.Exists() && rest.StartsWith(ExpressionToken, StringComparison.Ordinal) && Argument(text, i, ExpressionToken, out string name, out int end))
         {
-            speechGaps.Add(new SpeechGap(i, ExpressionID(name)));
+            speechGaps.Add(new SpeechGap(i, speaker!.GetExpressionID(name)));
             text = text.Remove(i, end - i);
             return true;
         }
@@ -79,6 +78,7 @@ public partial class Speech
             speechGaps.Add(new SpeechGap(i, key, value));
             string replacement = VuvuVevaraz.eventManager?.Call_OnRequestSpeechTokenReplacement(this, key, value) ?? "";
             text = text.Remove(i, end - i).Insert(i, replacement);
+            start = i + replacement.Length;
             return true;
         }
         return false;
@@ -110,15 +110,6 @@ public partial class Speech
                 speechGaps[g] = gap;
             }
         }
-    }
-
-    // The speaker's expression of that label; -1 when it has none.
-    private int ExpressionID(string name)
-    {
-        foreach (Expression expression in speaker!.expressions)
-            if (expression is not null && expression.label == name)
-                return expression.ID;
-        return -1;
     }
 
     /// <summary>The text without the rich-text tags of <paramref name="tagNames"/>, recording each tag's place.</summary>
@@ -224,6 +215,8 @@ public partial class Speech
         var leading = new StringBuilder();
         for (int p = plain.Length; p >= index; p--)
         {
+            // Closing texts at one place follow those already put there, so that nested tags close inside out.
+            int closingAt = p - index;
             for (int t = richTextTagInstances.Count - 1; t >= 0; t--)
             {
                 RichTextTagInstance tag = richTextTagInstances[t];
@@ -233,7 +226,8 @@ public partial class Speech
                     text.Insert(p - index, tag.openText);
                 if (tag.endIndex == p)
                 {
-                    text.Insert(p - index, tag.closeText);
+                    text.Insert(closingAt, tag.closeText);
+                    closingAt += tag.closeText.Length;
                     if (tag.startIndex < index)
                         leading.Insert(0, tag.openText);
                 }

@@ -120,6 +120,66 @@ public sealed class ConversationTests : IDisposable
     }
 
     [Fact]
+    public void AnOptionThatRunsAnotherConversationOpensItWhenItsListEnds()
+    {
+        Conversation chat = AddConversation(("onwards", ConversationAction.RunOtherConversation));
+        Conversation next = AddConversation(("later", ConversationAction.Stop));
+        chat.options[0].newConversation = next;
+        var ended = new List<Conversation?>();
+        Delegate_Conversation onEnd = c => ended.Add(c);
+        EventManager.OnEndConversation += onEnd;
+        try
+        {
+            chat.Interact();
+            chat.RunOption(0);
+            _scene.Step(5);
+
+            Assert.Equal(["run onwards"], Runs);
+            Assert.Same(next, Input.activeConversation);
+            Assert.Equal([chat], ended);
+        }
+        finally
+        {
+            EventManager.OnEndConversation -= onEnd;
+        }
+    }
+
+    [Theory]
+    [InlineData(ConversationAction.ReturnToConversation, true)]
+    [InlineData(ConversationAction.Stop, false)]
+    public void AnOptionOfAnAssetFileConversationRunsItsAssetThenReturnsOrStops(ConversationAction then, bool returns)
+    {
+        Conversation chat = new SceneObject("Chat").AddComponent<Conversation>();
+        chat.interactionSource = InteractionSource.AssetFile;
+        var asset = new ActionListAsset { Name = "Answer", actions = { Count("answer") } };
+        chat.options.Add(new ButtonDialog(1, "ask", true, asset, then));
+
+        chat.Interact();
+        chat.RunOption(0);
+        _scene.Step(5);
+
+        Assert.Equal(["run answer"], Runs);
+        Assert.Equal(returns, Input.activeConversation == chat);
+        Assert.Equal(returns ? GameState.DialogOptions : GameState.Normal, State);
+    }
+
+    [Fact]
+    public void AnOptionOfACustomScriptConversationCallsItsMethodAtOnce()
+    {
+        Conversation chat = new SceneObject("Chat").AddComponent<Conversation>();
+        chat.interactionSource = InteractionSource.CustomScript;
+        var receiver = new SceneObject("Receiver");
+        OptionReceiver answer = receiver.AddComponent<OptionReceiver>();
+        chat.options.Add(new ButtonDialog(1, "ask", true) { customScriptObject = receiver, customScriptFunction = nameof(OptionReceiver.Answer) });
+
+        chat.Interact();
+        chat.RunOption(0);
+
+        Assert.Equal(1, answer.Calls);
+        Assert.True(chat.OptionHasBeenChosen(0));
+    }
+
+    [Fact]
     public void ChoosingWhileTheObjectIsInactiveRunsAtOnce()
     {
         Conversation chat = AddConversation(("now", ConversationAction.Stop));
@@ -199,4 +259,14 @@ public sealed class ConversationTests : IDisposable
         Assert.Same(hasPicture ? picture : old, option.cursorIcon.texture);
         Assert.Null(option.icon);
     }
+}
+
+/// <summary>A scene component that counts the calls of its method, for options that call a method by name.</summary>
+public sealed class OptionReceiver : Behaviour
+{
+    /// <summary>How often <see cref="Answer"/> was called.</summary>
+    public int Calls { get; private set; }
+
+    /// <summary>The method an option calls.</summary>
+    public void Answer() => Calls++;
 }

@@ -48,6 +48,18 @@ public sealed class ExpressionTokenTests : IDisposable
         Assert.Equal("Begone, you rogue! Fine.", line.FullText);
     }
 
+    [Theory]
+    [InlineData("None")]
+    [InlineData("none")]
+    public void ANoneTokenPutsTheFaceBackToNoExpression(string none)
+    {
+        Speech line = Dialog.StartDialog(_guard, "Begone, [expression:Angry]rogue! [expression:" + none + "]Fine.")!;
+
+        Assert.Equal(["Angry"], FacesWhileSpeaking(line));
+        Assert.Null(_guard.CurrentExpression);
+        Assert.Equal("Begone, rogue! Fine.", line.FullText);
+    }
+
     [Fact]
     public void AScrollingLineShownInFullBySkippingTakesTheLastExpressionOfTheRest()
     {

@@ -129,6 +129,29 @@ public sealed class LipSyncOutputTests : IDisposable
         Assert.NotEqual(Quaternion.Identity, jaw.LocalRotation);
     }
 
+    [Theory]
+    [InlineData(10f, false, -1)]
+    [InlineData(-10f, false, 1)]
+    [InlineData(10f, true, -1)]
+    public void TheJawTurnsAgainstTheFactorsSignFromItsStartOrFromWhereItIs(float rotationFactor, bool isAdditive, int sign)
+    {
+        (_, AutoLipSync lips, Transform jaw) = Jawed(0.5f);
+        lips.rotationFactor = rotationFactor;
+        lips.isAdditive = isAdditive;
+
+        _world.Step(10);
+        float once = jaw.LocalRotation.X;
+        _world.Step(10);
+        float twice = jaw.LocalRotation.X;
+
+        Assert.Equal(sign, Math.Sign(twice));
+        // From its start the jaw only follows the loudness; from where it is, the turn builds up frame on frame.
+        if (isAdditive)
+            Assert.True(MathF.Abs(twice) > MathF.Abs(once) + lips.output, $"{once} then {twice}");
+        else
+            Assert.Equal(-lips.output * Math.Sign(rotationFactor), twice / jaw.LocalRotation.W, 3);
+    }
+
     [Fact]
     public void ASilentVoiceLeavesTheJawAloneOnceItsOutputIsBackToZero()
     {

@@ -33,6 +33,23 @@ public sealed class SpeechTokenTests : IDisposable
         Assert.Equal("Now.", Dialog.StartDialog(guard, "[expression:Sulky]Now.")!.FullText);
     }
 
+    [Theory]
+    [InlineData("ab[continue]cdefgh[hold]ij", 2.5f, true)]
+    [InlineData("abcdefgh[hold]ij", 2.5f, false)]
+    [InlineData("abcdefgh[hold]ij", 8.5f, true)]
+    public void AHoldAfterAContinueKeepsTheContinuePointOfTheContinue(string text, float seconds, bool pending)
+    {
+        _world.Settings.screenTimeFactor = 1f;
+        _world.Start();
+        VuvuVevaraz.stateHandler!.EnforceCutsceneMode = true;
+        Speech line = Dialog.StartDialog(null, text)!;
+
+        _world.Step((int)(seconds / SpeechWorld.Frame));
+
+        Assert.Equal(pending ? ContinueState.Pending : ContinueState.None, line.continueState);
+        Assert.True(line.HoldsForever);
+    }
+
     [Fact]
     public void EventTokensRaiseTheirValueAndAreReplacedByTheAnswer()
     {
@@ -56,6 +73,47 @@ public sealed class SpeechTokenTests : IDisposable
             EventManager.OnSpeechToken_Alt -= onToken;
             EventManager.OnRequestSpeechTokenReplacement -= replace;
         }
+    }
+
+    [Fact]
+    public void AnAnswerIsNotReadForTokensAgainSoAnAnswerThatGivesTheTokenBackCannotLoop()
+    {
+        int asked = 0;
+        // Gives the token back as it stands; stops after a few answers so that a parser that reads it again still ends.
+        Delegate_OnRequestSpeechTokenReplacement keep = (_, key, value) => ++asked < 5 ? "[" + key + ":" + value + "]" : "";
+        EventManager.OnRequestSpeechTokenReplacement += keep;
+        try
+        {
+            _world.Start();
+            Dialog.SpeechEventTokenKeys = ["sfx"];
+            Speech line = Dialog.StartDialog(null, "A [sfx:bell] and [wait:1]then[continue].")!;
+
+            Assert.Equal("A [sfx:bell] and then.", line.FullText);
+            Assert.Equal(1, asked);
+        }
+        finally
+        {
+            EventManager.OnRequestSpeechTokenReplacement -= keep;
+        }
+    }
+
+    [Theory]
+    [InlineData(false, "<b><i>abcd</i></b>")]
+    [InlineData(true, "<b><i>efghij</i></b>")]
+    public void NestedTagsOfAPartlyShownLineCloseInsideOut(bool rightToLeft, string shown)
+    {
+        _world.Settings.scrollNarration = true;
+        _world.Settings.textScrollSpeed = 112.5f;
+        _world.Settings.languages.AddRange(["English", "Hebrew"]);
+        _world.Settings.languageIsRightToLeft.AddRange([false, true]);
+        _world.Start();
+        VuvuVevaraz.runtimeLanguages!.TransferFromManager();
+        Options.optionsData = new OptionsData { language = rightToLeft ? 1 : 0 };
+        Speech line = Dialog.StartDialog(null, "<b><i>abcdefghij</i></b>")!;
+
+        _world.Step(rightToLeft ? 5 : 4);
+
+        Assert.Equal(shown, line.displayText);
     }
 
     [Fact]

@@ -121,6 +121,29 @@ public sealed class TranslationTests : IDisposable
         Assert.Same(french, SpeechWorld.Dialog.StartDialog(guard, "Halte !", lineID: 1)!.audioSource!.Clip);
     }
 
+    [Theory]
+    [InlineData(true, false, true, "French")]
+    [InlineData(true, false, false, null)]
+    [InlineData(true, true, false, "English")]
+    [InlineData(false, false, true, "English")]
+    public void AFrenchVoiceSpeaksItsOwnClipTheOriginalWhenAudioIsNotTranslatedOrFallsBackOrNone(bool translateAudio, bool fallbackAudio, bool hasFrench, string? expected)
+    {
+        AudioClip english = new("English", 1000, 1, new float[2000]), french = new("French", 1000, 1, new float[2000]);
+        _world.Settings.translateAudio = translateAudio;
+        _world.Settings.fallbackAudio = fallbackAudio;
+        _world.Settings.languages.AddRange(["English", "French"]);
+        _world.Settings.lines.Add(new SpeechLine { lineID = 1, owner = "Guard", text = "Halt!", translationText = ["Halte !"], customAudioClip = english, customTranslationAudioClips = hasFrench ? [french] : [] });
+        NPC guard = null!;
+        _world.Start(() => guard = SpeechWorld.Speaker("Guard"));
+        VuvuVevaraz.runtimeLanguages!.TransferFromManager();
+        Options.optionsData = new OptionsData();
+        Options.SetLanguage(1);
+
+        Speech line = SpeechWorld.Dialog.StartDialog(guard, "Halte !", lineID: 1)!;
+
+        Assert.Equal(expected, line.hasAudio ? line.audioSource!.Clip!.Name : null);
+    }
+
     [Fact]
     public void TheVoiceLanguagesPackIsLoadedAtStartAndAgainWhenTheLanguageChanges()
     {
