@@ -358,10 +358,11 @@ public partial class PlayerInput : Behaviour
     /// <summary>The input lines of the status window: what is dragged and the open conversation.</summary>
     public virtual void DrawStatus()
     {
+        // The button only shows the conversation, as the player's does; pressing it has no effect in the running game.
+        if (activeConversation.Exists())
+            GuiLayout.Button("Conversation: " + activeConversation.SceneObject.Name);
         foreach (HeldObjectData held in heldObjectDatas)
             GuiLayout.Label("Dragging: " + held.DragObject.SceneObject.Name);
-        if (activeConversation.Exists())
-            GuiLayout.Label("Conversation: " + activeConversation.SceneObject.Name);
     }
 
 
