@@ -155,14 +155,26 @@ public sealed class QuickTimeEventKindsTests : IDisposable
         Assert.Equal(1f, Qte.holdDuration);
     }
 
+    // Space is the event's key; a click is not a wrong key while it makes a click.
     [Theory]
-    [InlineData(Key.X, QTEState.Lose)]
-    [InlineData(Key.Space, QTEState.Win)]
-    public void WithWrongKeysFailingAnotherKeyLosesASinglePress(Key key, QTEState expected)
+    [InlineData(QTEType.SingleKeypress, new[] { Key.X }, QTEState.Lose)]
+    [InlineData(QTEType.SingleKeypress, new[] { Key.Space }, QTEState.Win)]
+    [InlineData(QTEType.SingleKeypress, new[] { Key.Mouse0 }, QTEState.Running)]
+    [InlineData(QTEType.HoldKey, new[] { Key.X }, QTEState.Lose)]
+    [InlineData(QTEType.HoldKey, new[] { Key.Space, Key.X }, QTEState.Running)]
+    [InlineData(QTEType.ButtonMash, new[] { Key.X }, QTEState.Lose)]
+    [InlineData(QTEType.ButtonMash, new[] { Key.Space }, QTEState.Running)]
+    public void WithWrongKeysFailingAnotherKeyLoses(QTEType type, Key[] keys, QTEState expected)
     {
-        Qte.StartSinglePressQTE("Mash", 2f, null, true);
+        if (type == QTEType.SingleKeypress)
+            Qte.StartSinglePressQTE("Mash", 2f, null, true);
+        else if (type == QTEType.HoldKey)
+            Qte.StartHoldKeyQTE("Mash", 2f, 1f, null, true);
+        else
+            Qte.StartButtonMashQTE("Mash", 2f, 5, false, 0f, null, true);
 
-        _world.Device.Press(key);
+        foreach (Key key in keys)
+            _world.Device.Press(key);
         _world.Step();
 
         Assert.Equal(expected, Qte.GetState());
