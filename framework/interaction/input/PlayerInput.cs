@@ -189,9 +189,13 @@ public partial class PlayerInput : Behaviour
         }
         if (InputGetButtonDown("FlashHotspots"))
             FlashHotspots();
-        // Point and click and no movement take no move keys; the project need not define the axes for them.
+        // Point and click and no movement take no move keys; the project need not define the axes for them. Keys
+        // held under another method must not outlive a switch to these.
         if (settings.movementMethod is MovementMethod.PointAndClick or MovementMethod.None)
+        {
+            moveKeys = Vector2.Zero;
             return;
+        }
 
         float h, v;
         bool touch = settings.inputMethod == InputMethod.TouchScreen || settings.movementMethod == MovementMethod.Drag;

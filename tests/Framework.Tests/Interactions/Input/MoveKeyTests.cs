@@ -73,4 +73,20 @@ public sealed class MoveKeyTests : IDisposable
 
         Assert.Equal(running, input.IsPlayerControlledRunning());
     }
+
+    [Theory]
+    [InlineData(MovementMethod.PointAndClick)]
+    [InlineData(MovementMethod.None)]
+    public void MoveKeysHeldUnderDirectMovementDoNotOutliveASwitchToAMethodWithoutThem(MovementMethod method)
+    {
+        PlayerInput input = Start(LimitDirectMovement.NoLimit);
+        input.InputGetAxisDelegate = name => name == "Horizontal" ? 1f : 0f;
+        _world.Step();
+        Vector2 held = input.GetMoveKeys();
+
+        _world.Settings.movementMethod = method;
+        _world.Step();
+
+        Assert.Equal((new Vector2(1f, 0f), Vector2.Zero), (held, input.GetMoveKeys()));
+    }
 }
