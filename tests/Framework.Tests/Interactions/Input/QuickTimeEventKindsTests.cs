@@ -202,4 +202,52 @@ public sealed class QuickTimeEventKindsTests : IDisposable
         Assert.Equal(type == QTEType.ButtonMash ? 1 : 0, Qte.numPresses);
         Assert.Equal(type != QTEType.SingleKeypress, Qte.lastPressTime > 0f);
     }
+
+    // An animator with the event's states and its "Held" flag.
+    private static Animator Shower()
+    {
+        var layer = new AnimatorLayer { Name = "Base", DefaultState = "Idle" };
+        foreach (string state in new[] { "Idle", "Win", "Lose", "Hit" })
+            layer.States.Add(new AnimatorState { Name = state, Clip = new SpriteClip { Name = state }, Loop = true });
+        var controller = new AnimatorController { Layers = { layer } };
+        controller.Parameters.Add(new AnimatorParameter { Name = "Held", Type = AnimatorParameterType.Bool });
+        var holder = new SceneObject("Shower");
+        holder.AddComponent<SpriteRenderer>();
+        Animator animator = holder.AddComponent<Animator>();
+        animator.Controller = controller;
+        return animator;
+    }
+
+    [Theory]
+    [InlineData(QTEType.ButtonMash, 1, "Hit", false)]
+    [InlineData(QTEType.ButtonMash, 2, "Win", false)]
+    [InlineData(QTEType.HoldKey, 3, "Idle", true)]
+    [InlineData(QTEType.HoldKey, 60, "Win", true)]
+    [InlineData(QTEType.SingleKeypress, 150, "Lose", false)]
+    public void TheAnimatorShowsEachHitHoldAndResult(QTEType type, int frames, string state, bool held)
+    {
+        Animator animator = Shower();
+        _world.Step();
+        if (type == QTEType.ButtonMash)
+            Qte.StartButtonMashQTE("Mash", 2f, 2, false, 0f, animator);
+        else if (type == QTEType.HoldKey)
+            Qte.StartHoldKeyQTE("Mash", 2f, 0.5f, animator);
+        else
+            Qte.StartSinglePressQTE("Mash", 2f, animator);
+
+        // A mash presses and lets go each frame; a hold keeps the key down; a single press waits for the time-out.
+        for (int frame = 0; frame < frames; frame++)
+        {
+            if (type != QTEType.SingleKeypress)
+                _world.Device.Press(Key.Space);
+            _world.Step();
+            if (type == QTEType.ButtonMash)
+            {
+                _world.Device.Release(Key.Space);
+                _world.Step();
+            }
+        }
+
+        Assert.Equal((state, held), (animator.GetCurrentStateInfo(0).Name, animator.GetBool("Held")));
+    }
 }
