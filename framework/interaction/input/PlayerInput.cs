@@ -189,9 +189,13 @@ public partial class PlayerInput : Behaviour
         }
         if (InputGetButtonDown("FlashHotspots"))
             FlashHotspots();
-        // Point and click and no movement take no move keys; the project need not define the axes for them.
+        // Point and click and no movement take no move keys; the project need not define the axes for them. Keys
+        // held under another method must not outlive a switch to these.
         if (settings.movementMethod is MovementMethod.PointAndClick or MovementMethod.None)
+        {
+            moveKeys = Vector2.Zero;
             return;
+        }
 
         float h, v;
         bool touch = settings.inputMethod == InputMethod.TouchScreen || settings.movementMethod == MovementMethod.Drag;
@@ -358,10 +362,11 @@ public partial class PlayerInput : Behaviour
     /// <summary>The input lines of the status window: what is dragged and the open conversation.</summary>
     public virtual void DrawStatus()
     {
+        // The button only shows the conversation, as the player's does; pressing it has no effect in the running game.
+        if (activeConversation.Exists())
+            GuiLayout.Button("Conversation: " + activeConversation.SceneObject.Name);
         foreach (HeldObjectData held in heldObjectDatas)
             GuiLayout.Label("Dragging: " + held.DragObject.SceneObject.Name);
-        if (activeConversation.Exists())
-            GuiLayout.Label("Conversation: " + activeConversation.SceneObject.Name);
     }
 
 

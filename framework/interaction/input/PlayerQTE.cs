@@ -307,9 +307,12 @@ public class PlayerQTE : Behaviour
         }
         if (lastFrameRotationInput != Vector2.Zero && Vector2.DistanceSquared(stick, lastFrameRotationInput) >= 1e-10f)
         {
-            // Clockwise on the stick is a negative turn in the usual counter-clockwise angle.
-            float angle = MathF.Atan2(lastFrameRotationInput.X * stick.Y - lastFrameRotationInput.Y * stick.X, Vector2.Dot(lastFrameRotationInput, stick)) * MathX.Rad2Deg;
-            currentRotations -= angle / 360f;
+            // Clockwise on the stick is a negative turn in the usual counter-clockwise angle; a flip straight across
+            // counts as half a turn clockwise, whichever way round the sign of zero falls.
+            float angle = -MathF.Atan2(lastFrameRotationInput.X * stick.Y - lastFrameRotationInput.Y * stick.X, Vector2.Dot(lastFrameRotationInput, stick)) * MathX.Rad2Deg;
+            if (angle <= -180f)
+                angle += 360f;
+            currentRotations += angle / 360f;
             maxRotation = targetRotations > 0f ? MathF.Max(maxRotation, currentRotations) : MathF.Min(maxRotation, currentRotations);
             if (targetRotations > 0f ? currentRotations >= targetRotations : currentRotations <= targetRotations)
             {

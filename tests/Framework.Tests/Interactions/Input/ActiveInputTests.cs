@@ -96,4 +96,57 @@ public sealed class ActiveInputTests : IDisposable
     [InlineData(new[] { 4, 2 }, 1)]
     public void ANewInputTakesTheSmallestFreeIdentifierFromOne(int[] taken, int expected) =>
         Assert.Equal(expected, new ActiveInput(taken).ID);
+
+    // "Push" reads the axis value given; a button-up binding fires on the frame the key is let go.
+    [Theory]
+    [InlineData(SimulateInputType.Axis, 0.2f, 0.3f, true)]
+    [InlineData(SimulateInputType.Axis, 0.2f, 0.2f, false)]
+    [InlineData(SimulateInputType.Axis, -0.2f, -0.3f, true)]
+    [InlineData(SimulateInputType.Axis, -0.2f, 0.3f, false)]
+    [InlineData(SimulateInputType.Button, 0f, 0f, true)]
+    public void AnAxisFiresPastItsThresholdAndAButtonUpBindingWhenLetGo(SimulateInputType type, float threshold, float value, bool fires)
+    {
+        InteractionWorld.Input.InputGetAxisDelegate = name => name == "Push" ? value : 0f;
+        _world.Settings.activeInputs =
+        [
+            new ActiveInput(1) { inputName = type == SimulateInputType.Axis ? "Push" : "Torch", inputType = type, axisThreshold = threshold, buttonType = ActiveInputButtonType.OnButtonUp, actionListAsset = InteractionWorld.Asset("bound"), isEnabled = true, hasUpgraded = true },
+        ];
+
+        _world.Device.Press(Key.T);
+        _world.Step();
+        bool whilePressed = Trace.Lines.Count > 0 && type == SimulateInputType.Button;
+        _world.Device.Release(Key.T);
+        _world.Step();
+
+        Assert.False(whilePressed);
+        Assert.Equal(fires, Trace.Lines.Contains("run bound"));
+    }
+
+    [Fact]
+    public void UpgradingNumbersUnnumberedInputsByPositionAndTurnsTheOldStateIntoFlags()
+    {
+        var unnumbered = new ActiveInput { enabledOnStart = false, gameState = GameState.Cutscene };
+        var upgraded = new ActiveInput(7) { gameState = GameState.Paused, gameStateFlags = FlagsGameState.Normal, hasUpgraded = true };
+        _world.Settings.activeInputs = [upgraded, unnumbered];
+
+        ActiveInput.Upgrade();
+
+        Assert.Equal((2, true, FlagsGameState.Cutscene, true), (unnumbered.ID, unnumbered.enabledOnStart, unnumbered.gameStateFlags, unnumbered.hasUpgraded));
+        Assert.Equal((7, FlagsGameState.Normal), (upgraded.ID, upgraded.gameStateFlags));
+    }
+
+    [Fact]
+    public void AnInputStartsAsAuthoredAndCanRunItsListWithoutInput()
+    {
+        ActiveInput third = _world.Settings.activeInputs[2];
+        third.enabledOnStart = false;
+        third.isEnabled = true;
+
+        third.SetDefaultState();
+        bool ran = third.TriggerIfStateMatches();
+
+        Assert.Equal((false, true), (third.IsEnabled, ran));
+        _world.Step();
+        Assert.Equal(["run third"], Trace.Lines);
+    }
 }

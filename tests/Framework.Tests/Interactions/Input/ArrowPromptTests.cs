@@ -166,4 +166,77 @@ public sealed class ArrowPromptTests : IDisposable
         Assert.Null(Input.activeArrows);
         Assert.Equal(0f, _arrows.alpha);
     }
+
+    // Centres in screen proportions at 0.1 × the position factor from an edge; sizes in screen widths.
+    [Theory]
+    [InlineData(Tale_Direction.Up, 320f, 80f, 160f, 80f)]
+    [InlineData(Tale_Direction.Down, 320f, 440f, 160f, 80f)]
+    [InlineData(Tale_Direction.Left, 120f, 220f, 80f, 160f)]
+    [InlineData(Tale_Direction.Right, 600f, 220f, 80f, 160f)]
+    public void EachArrowSitsByItsEdgeSizedByTheScaleFactor(Tale_Direction direction, float x, float y, float width, float height)
+    {
+        Start();
+        _arrows.positionFactor = 2f;
+        _arrows.scaleFactor = 2f;
+
+        _world.Step();
+
+        Arrow arrow = direction switch
+        {
+            Tale_Direction.Up => _arrows.upArrow,
+            Tale_Direction.Down => _arrows.downArrow,
+            Tale_Direction.Left => _arrows.leftArrow,
+            _ => _arrows.rightArrow,
+        };
+        Assert.Equal(new Rect(x, y, width, height), arrow.rect);
+    }
+
+    [Fact]
+    public void ThePromptFadesInBeforeItTakesAChoice()
+    {
+        Start();
+        _arrows.TurnOff();
+
+        _arrows.TurnOn();
+        _world.Step(5);
+        (bool, bool) partway = (_arrows.isOn, _arrows.alpha is > 0f and < 1f);
+        _arrows.DoUp();
+        _world.Step(20);
+
+        Assert.Equal((false, true), partway);
+        Assert.Equal((true, 1f, Tale_Direction.None), (_arrows.isOn, _arrows.alpha, _arrows.directionToAnimate));
+        Assert.Empty(Trace.Lines);
+    }
+
+    [Fact]
+    public void AChosenArrowGrowsAsItFadesOutAndOnlyTheNextTurnOnFreesTheDirection()
+    {
+        Start();
+        _arrows.DoLeft();
+        _world.Step(5);
+        (float, float, float) partway = (_arrows.alpha, _arrows.arrowSize, _arrows.leftArrow.rect.Width);
+        _world.Step(20);
+        (float, Tale_Direction) afterFade = (_arrows.alpha, _arrows.directionToAnimate);
+
+        _arrows.TurnOn();
+
+        Assert.True(partway.Item1 is > 0f and < 1f && partway.Item2 > 0.05f);
+        Assert.Equal(partway.Item2 * InteractionWorld.Width, partway.Item3, 2);
+        Assert.Equal((0f, Tale_Direction.Left), afterFade);
+        Assert.Equal((Tale_Direction.None, 0.05f), (_arrows.directionToAnimate, _arrows.arrowSize));
+    }
+
+    [Fact]
+    public void InTheSceneAnArrowStartsItsCutscene()
+    {
+        Start();
+        _arrows.source = ActionListSource.InScene;
+        _arrows.rightArrow.linkedCutscene = new SceneObject("Right").AddComponent<Cutscene>();
+        _arrows.rightArrow.linkedCutscene.actions = [new ActionTestCount { label = "cutscene right" }];
+
+        _arrows.DoRight();
+        _world.Step(2);
+
+        Assert.Equal(["run cutscene right"], Trace.Lines);
+    }
 }

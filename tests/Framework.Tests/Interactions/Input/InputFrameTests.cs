@@ -134,6 +134,34 @@ public sealed class InputFrameTests : IDisposable
         Assert.Contains("Conversation: Chat", _world.World.App.GetSystem<GuiSystem>().Commands.Where(c => c.Kind == GuiDrawKind.Text).Select(c => c.Text));
     }
 
+    // Each held object is a label; the conversation a button, as the player is (held objects are let go in it).
+    [Fact]
+    public void TheStatusWindowShowsEachHeldObjectAndTheConversationAsAButton()
+    {
+        _world = new InteractionWorld(s => s.showActiveActionLists = DebugWindowDisplays.EditorAndBuild);
+        GuiSystem gui = _world.World.App.GetSystem<GuiSystem>();
+        foreach (string name in new[] { "Crate", "Drawer" })
+        {
+            var holder = new SceneObject(name);
+            holder.Transform.Position = new Vector3(0f, 1f, 0f);
+            Moveable_Drag held = holder.AddComponent<Moveable_Drag>();
+            (held.dragMode, held.offScreenRelease) = (DragMode.RotateOnly, OffScreenRelease.DoNotRelease);
+            _world.Step();
+            held.Grab(holder.Transform.Position);
+            Input.GetHeldObjectData(held)!.IgnoreDragState = true;
+        }
+        _world.Step();
+        List<string> dragging = gui.Commands.Where(c => c.Kind == GuiDrawKind.Text && c.Text.StartsWith("Dragging: ")).Select(c => c.Text).ToList();
+        Input.activeConversation = new SceneObject("Chat").AddComponent<Conversation>();
+
+        _world.Step();
+
+        List<GuiDrawCommand> commands = gui.Commands.ToList();
+        int conversation = commands.FindIndex(c => c.Kind == GuiDrawKind.Text && c.Text == "Conversation: Chat");
+        Assert.Equal(["Dragging: Crate", "Dragging: Drawer"], dragging);
+        Assert.Equal(gui.Skin.Button.Normal.Background, commands[conversation - 1].Texture);
+    }
+
     [Fact]
     public void ReleasingTheButtonMarksItUnclickedSinceTheClick()
     {

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Stage;
+using Tale.Tests.Characters;
+
+namespace Tale.Tests.Interactions;
+
+public sealed class MoveKeyTests : IDisposable
+{
+    private InteractionWorld _world = null!;
+
+    public void Dispose() => _world.Dispose();
+
+    private PlayerInput Start(LimitDirectMovement limit, InputMethod method = InputMethod.MouseAndKeyboard)
+    {
+        _world = new InteractionWorld(s =>
+        {
+            s.inputMethod = method;
+            s.movementMethod = MovementMethod.Direct;
+            s.directMovementType = DirectMovementType.RelativeToCamera;
+            s.limitDirectMovement = limit;
+        });
+        InteractionWorld.Input.directMovementResponsiveness = 0f;
+        return InteractionWorld.Input;
+    }
+
+    // Eight sectors of 45 degrees centred on the directions, counted counter-clockwise from up.
+    [Theory]
+    [InlineData(LimitDirectMovement.EightDirections, 0.3f, 0.9f, 0f, 0.9f)]
+    [InlineData(LimitDirectMovement.EightDirections, -0.5f, 0.6f, -0.5f, 0.5f)]
+    [InlineData(LimitDirectMovement.EightDirections, -0.9f, 0.3f, -0.9f, 0f)]
+    [InlineData(LimitDirectMovement.EightDirections, -0.6f, -0.5f, -0.6f, -0.6f)]
+    [InlineData(LimitDirectMovement.EightDirections, 0.3f, -0.9f, 0f, -0.9f)]
+    [InlineData(LimitDirectMovement.EightDirections, 0.6f, -0.5f, 0.6f, -0.6f)]
+    [InlineData(LimitDirectMovement.EightDirections, 0.9f, -0.3f, 0.9f, 0f)]
+    [InlineData(LimitDirectMovement.EightDirections, 0.5f, 0.6f, 0.5f, 0.5f)]
+    [InlineData(LimitDirectMovement.FourDirections, 0.6f, 0.5f, 0.6f, 0f)]
+    [InlineData(LimitDirectMovement.FourDirections, 0.5f, -0.5f, 0f, -0.5f)]
+    [InlineData(LimitDirectMovement.NoLimit, 0.3f, 0.4f, 0.3f, 0.4f)]
+    public void CameraRelativeDirectMovementLimitsTheMoveKeysToItsDirections(LimitDirectMovement limit, float h, float v, float x, float y)
+    {
+        PlayerInput input = Start(limit);
+
+        Assert.Equal(new Vector2(x, y), input.CreateMoveKeys(h, v));
+    }
+
+    [Fact]
+    public void OnATouchScreenTheDirectionsAreNotLimited()
+    {
+        PlayerInput input = Start(LimitDirectMovement.FourDirections, InputMethod.TouchScreen);
+
+        Assert.Equal(new Vector2(0.6f, 0.5f), input.CreateMoveKeys(0.6f, 0.5f));
+    }
+
+    [Theory]
+    [InlineData(PlayerMoveLock.Free, false, false, false)]
+    [InlineData(PlayerMoveLock.Free, true, false, true)]
+    [InlineData(PlayerMoveLock.Free, false, true, true)]
+    [InlineData(PlayerMoveLock.Free, true, true, false)]
+    [InlineData(PlayerMoveLock.AlwaysWalk, true, false, false)]
+    [InlineData(PlayerMoveLock.AlwaysRun, false, false, true)]
+    public void TheRunKeyRunsUnlessThePlayerMayOnlyWalkAndTheToggleInvertsItUnderDirectMovement(PlayerMoveLock runLock, bool holdRun, bool toggled, bool running)
+    {
+        PlayerInput input = Start(LimitDirectMovement.NoLimit);
+        _world.World.App.Project.InputAxes.Add(new InputAxisSettings { Name = "Run", Positive = "LeftShift", Gravity = 1000f, Sensitivity = 1000f });
+        Player player = CharacterWorld.Add<Player>("Hero", Vector3.Zero);
+        VuvuVevaraz.player = player;
+        player.runningLocked = runLock;
+        player.toggleRun = toggled;
+
+        if (holdRun)
+            _world.Device.Press(Key.LeftShift);
+        _world.Step();
+
+        Assert.Equal(running, input.IsPlayerControlledRunning());
+    }
+
+    [Theory]
+    [InlineData(MovementMethod.PointAndClick)]
+    [InlineData(MovementMethod.None)]
+    public void MoveKeysHeldUnderDirectMovementDoNotOutliveASwitchToAMethodWithoutThem(MovementMethod method)
+    {
+        PlayerInput input = Start(LimitDirectMovement.NoLimit);
+        input.InputGetAxisDelegate = name => name == "Horizontal" ? 1f : 0f;
+        _world.Step();
+        Vector2 held = input.GetMoveKeys();
+
+        _world.Settings.movementMethod = method;
+        _world.Step();
+
+        Assert.Equal((new Vector2(1f, 0f), Vector2.Zero), (held, input.GetMoveKeys()));
+    }
+}
