@@ -87,10 +87,29 @@ public abstract partial class Soundtrack
             if (text.Length > 0)
                 text.Append('|');
             text.Append(InvariantText.ToText(entry.trackID)).Append(':').Append(entry.trackLoop ? '1' : '0').Append(':')
-                .Append(InvariantText.ToText(entry.fadeTime)).Append(':').Append(entry.isCrossfade ? '1' : '0').Append(':')
-                .Append(InvariantText.ToText(entry.loopingOverlapTime));
+                .Append(PlainDecimal(entry.fadeTime)).Append(':').Append(entry.isCrossfade ? '1' : '0').Append(':')
+                .Append(PlainDecimal(entry.loopingOverlapTime));
         }
         return text.ToString();
+    }
+
+    // The shortest text that reads back as the value, with any exponent spelt out as zeros ("1E-05" as "0.00001").
+    private static string PlainDecimal(float value)
+    {
+        string text = InvariantText.ToText(value);
+        int e = text.IndexOf('E');
+        if (e < 0)
+            return text;
+        string sign = text[0] == '-' ? "-" : "";
+        string mantissa = text[sign.Length..e];
+        string digits = mantissa.Replace(".", "");
+        int dot = mantissa.IndexOf('.');
+        int point = (dot >= 0 ? dot : mantissa.Length) + InvariantText.ParseInt(text[(e + 1)..], 0);
+        if (point <= 0)
+            return sign + "0." + new string('0', -point) + digits;
+        if (point >= digits.Length)
+            return sign + digits + new string('0', point - digits.Length);
+        return sign + digits[..point] + "." + digits[point..];
     }
 
     /// <summary>The queue a text of <see cref="QueueToString"/> stands for; entries of fewer than four fields are passed over.</summary>

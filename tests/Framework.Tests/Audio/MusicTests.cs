@@ -223,4 +223,69 @@ public sealed class MusicTests : IDisposable
         Assert.Equal(crossfade, _music.IsCrossfading());
         Assert.Equal(left, _music.AudioSource!.TimeSamples);
     }
+    [Theory]
+    [InlineData(0.00001f, "0.00001")]
+    [InlineData(2.5f, "2.5")]
+    [InlineData(1e20f, "100000000000000000000")]
+    [InlineData(-1.5e-7f, "-0.00000015")]
+    public void QueueTimesAreWrittenInPlainDecimalsAndReadBack(float seconds, string written)
+    {
+        var queue = new List<QueuedSoundtrack> { new(4, true, seconds, true, loopingOverlapTime: seconds) };
+
+        string text = Soundtrack.QueueToString(queue);
+
+        Assert.Equal("4:1:" + written + ":1:" + written, text);
+        Assert.Equal(seconds, Soundtrack.QueueFromString(text).Single().fadeTime);
+    }
+
+    public enum Start { FromSilence, CutOver, NextInQueue, ResumedQueue }
+
+    // Only a track started over silence takes a breath of a fade; a cut, the next queued track and a resumed queue
+    // are heard at full volume at once.
+    [Theory]
+    [InlineData(Start.FromSilence, 0.001f)]
+    [InlineData(Start.CutOver, 0f)]
+    [InlineData(Start.NextInQueue, 0f)]
+    [InlineData(Start.ResumedQueue, 0f)]
+    public void ATrackWithoutAFadeStartsAtOnceUnlessNothingWasPlaying(Start start, float fade)
+    {
+        if (start == Start.NextInQueue)
+        {
+            _music.Play(3, loop: false);
+            _music.Play(2, loop: true, isQueued: true);
+        }
+        else if (start != Start.FromSilence)
+            _music.Play(1, loop: true);
+        _world.Step(10);
+        if (start == Start.ResumedQueue)
+            _music.StopAll(0f);
+        var fades = new List<float>();
+        Delegate_OnHandleSound record = (sound, _, _, fadeTime) => { if (sound == _music) fades.Add(fadeTime); };
+        EventManager.OnPlaySound += record;
+        try
+        {
+            switch (start)
+            {
+                case Start.NextInQueue:
+                    while (_music.GetCurrentTrackID() == 3)
+                        _world.Step();
+                    break;
+                case Start.ResumedQueue:
+                    _music.ResumeLastQueue(0f);
+                    break;
+                default:
+                    _music.Play(2, loop: true);
+                    break;
+            }
+        }
+        finally
+        {
+            EventManager.OnPlaySound -= record;
+        }
+
+        Assert.Equal([fade], fades);
+        Assert.Equal(start == Start.ResumedQueue ? 1 : 2, _music.GetCurrentTrackID());
+        if (fade == 0f)
+            Assert.Equal(_music.MaxVolume, _music.AudioSource!.Volume, 3);
+    }
 }
