@@ -288,4 +288,43 @@ public sealed class MusicTests : IDisposable
         if (fade == 0f)
             Assert.Equal(_music.MaxVolume, _music.AudioSource!.Volume, 3);
     }
+    [Fact]
+    public void AQueuedTrackCopiesEveryField()
+    {
+        var original = new QueuedSoundtrack(7, true, 1.5f, true, true, 640, 0.75f);
+
+        Assert.Equal(original, new QueuedSoundtrack(original));
+    }
+
+    [Fact]
+    public void RestartingTheGameForgetsTheQueueTheLastQueueAndThePositions()
+    {
+        _music.Play(1, loop: true);
+        _world.Step(10);
+        _music.StopAll(0f);
+        _music.Play(2, loop: true);
+        _music.Play(3, loop: false, isQueued: true);
+
+        VuvuVevaraz.eventManager!.Call_OnRestartGame();
+
+        Assert.Empty(_music.queuedSoundtrack);
+        Assert.Empty(_music.lastQueuedSoundtrack);
+        Assert.Empty(_music.oldSoundtrackSamples);
+    }
+
+    [Theory]
+    [InlineData(500, 500)]
+    [InlineData(-1_000_000, null)]
+    public void ATrackSyncedWithTheCurrentOneIsRememberedAtItsPlacePlusTheOffsetNeverBelowZero(int offset, int? beyondCurrent)
+    {
+        _music.Play(1, loop: true);
+        _world.Step(10);
+        int current = _music.AudioSource!.TimeSamples;
+
+        _music.SyncTrackWithCurrent(2, offset);
+        _music.SyncTrackWithCurrent(2, offset);
+
+        SoundtrackSample remembered = _music.oldSoundtrackSamples.Single(s => s.trackID == 2);
+        Assert.Equal(beyondCurrent is { } more ? current + more : 0, remembered.timeSample);
+    }
 }
