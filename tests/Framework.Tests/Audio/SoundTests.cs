@@ -167,4 +167,71 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(0, music.AudioSource.TimeSamples);
         Assert.Equal(0f, music.AudioSource.Volume);
     }
+    // Each kind takes its own option volume; the Other kind its own factor, which mixer-group control holds at 1.
+    [Theory]
+    [InlineData(SoundType.SFX, false, 0.15f)]
+    [InlineData(SoundType.Music, false, 0.25f)]
+    [InlineData(SoundType.Speech, false, 0.35f)]
+    [InlineData(SoundType.Other, false, 0.45f)]
+    [InlineData(SoundType.Other, true, 0.5f)]
+    [InlineData(SoundType.Speech, true, 0.5f)]
+    public void EachKindTakesItsOwnVolume(SoundType type, bool mixerGroups, float expected)
+    {
+        if (mixerGroups)
+            _world.World.Settings.volumeControl = VolumeControl.AudioMixerGroups;
+        Sound sound = null!;
+        _world.Start(() => sound = AddSound("Sound", type, 0.5f));
+        Options.optionsData = new OptionsData { sfxVolume = 0.3f, musicVolume = 0.5f, speechVolume = 0.7f };
+
+        sound.SetVolume(0.9f);
+        sound.SetMaxVolume();
+
+        Assert.Equal(expected, sound.MaxVolume, 3);
+    }
+
+    public enum Switch { Interact, TurnOn, TurnOff, Kill }
+
+    [Theory]
+    [InlineData(Switch.Interact, true, false)]
+    [InlineData(Switch.TurnOn, true, false)]
+    [InlineData(Switch.TurnOff, true, true)]
+    [InlineData(Switch.Kill, false, false)]
+    public void TheSwitchesPlayAgainFromTheStartFadeOutOrStop(Switch used, bool playing, bool fadingOut)
+    {
+        Sound sound = null!;
+        _world.Start(() => sound = AddSound("Chime", SoundType.SFX));
+        sound.Play(true);
+        _world.Step(20);
+
+        switch (used)
+        {
+            case Switch.Interact: sound.Interact(); break;
+            case Switch.TurnOn: sound.TurnOn(); break;
+            case Switch.TurnOff: sound.TurnOff(); break;
+            default: sound.Kill(); break;
+        }
+
+        Assert.Equal((playing, fadingOut), (sound.IsPlaying(), sound.IsFadingOut()));
+        if (used is Switch.Interact or Switch.TurnOn)
+            Assert.Equal((0, true), (sound.AudioSource!.TimeSamples, sound.AudioSource.Loop));
+        // The fade-out of turning off lasts 0.2 s: ten frames of 0.02 s, give or take the rounding of their sum.
+        _world.Step(9);
+        Assert.Equal(playing, sound.IsPlaying());
+        _world.Step(2);
+        Assert.Equal(playing && !fadingOut, sound.IsPlaying());
+    }
+
+    [Fact]
+    public void ASoundPlaysAClipOnlyWhileThatVeryClipSounds()
+    {
+        Sound sound = null!;
+        _world.Start(() => sound = AddSound("Radio", SoundType.SFX));
+        AudioClip song = sound.AudioSource!.Clip!, other = SpeechWorld.Clip(30f);
+
+        sound.Play(true);
+
+        Assert.Equal((true, false, false), (sound.IsPlaying(song), sound.IsPlaying(other), sound.IsPlaying(null)));
+        sound.Stop();
+        Assert.False(sound.IsPlaying(song));
+    }
 }
