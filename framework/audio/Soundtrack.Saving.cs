@@ -53,6 +53,8 @@ public abstract partial class Soundtrack
             queuedSoundtrack.Clear();
             lastQueuedSoundtrack.Clear();
         }
+        // The loaded game's positions replace this session's, even when it had none: a track it never left would
+        // otherwise resume from where the game before the load left it.
         oldSoundtrackSamples.Clear();
         if (!string.IsNullOrEmpty(saved.OldSamples))
         {

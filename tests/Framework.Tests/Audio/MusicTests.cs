@@ -327,4 +327,14 @@ public sealed class MusicTests : IDisposable
         SoundtrackSample remembered = _music.oldSoundtrackSamples.Single(s => s.trackID == 2);
         Assert.Equal(beyondCurrent is { } more ? current + more : 0, remembered.timeSample);
     }
+    [Fact]
+    public void ALoadedGameWithoutRememberedPositionsForgetsThoseOfTheGameBeforeIt()
+    {
+        MainData saved = _music.SaveMainData(new MainData());
+        _music.SetSoundtrackSample(2, 4321);
+
+        _music.LoadMainData(saved);
+
+        Assert.Empty(_music.oldSoundtrackSamples);
+    }
 }
