@@ -234,4 +234,38 @@ public sealed class SoundTests : IDisposable
         sound.Stop();
         Assert.False(sound.IsPlaying(song));
     }
+    [Theory]
+    [InlineData(25, 0.5f)]
+    [InlineData(40, 0.2f)]
+    [InlineData(60, 0f)]
+    public void ARelativeVolumeChangeMovesInAStraightLineToItsTarget(int frames, float expected)
+    {
+        Sound sound = null!;
+        _world.Start(() => sound = AddSound("Rain", SoundType.Other));
+
+        sound.ChangeRelativeVolume(0f, 1f);
+        _world.Step(frames);
+
+        Assert.Equal(expected, sound.relativeVolume, 2);
+    }
+
+    [Fact]
+    public void ASoundLoadedPartWayThroughAFadeAndAVolumeChangeFinishesBoth()
+    {
+        Sound before = null!, after = null!;
+        _world.Start(() => (before, after) = (AddSound("Fountain", SoundType.Other), AddSound("Fountain again", SoundType.Other)));
+        before.Play(true);
+        before.FadeOut(2f);
+        before.ChangeRelativeVolume(0.2f, 1f);
+        _world.Step(25);
+
+        after.LoadData(before.GetSaveData(new SoundData()));
+
+        Assert.Equal((true, true, before.AudioSource!.TimeSamples), (after.IsPlaying(), after.IsFadingOut(), after.AudioSource!.TimeSamples));
+        _world.Step(25);
+        Assert.Equal(0.2f, after.relativeVolume, 3);
+        Assert.True(after.IsPlaying());
+        _world.Step(52);
+        Assert.False(after.IsPlaying());
+    }
 }
