@@ -337,4 +337,44 @@ public sealed class MusicTests : IDisposable
 
         Assert.Empty(_music.oldSoundtrackSamples);
     }
+    [Fact]
+    public void AnUnknownTrackAndAResumeOverAPlayingTrackAreRefusedWithAWarning()
+    {
+        Assert.Equal(0f, _music.Play(9, loop: true, fadeTime: 1f));
+        Assert.Contains("Cannot play _Music - no AudioClip assigned to track 9!", _world.Warnings);
+        Assert.Equal(-1, _music.GetCurrentTrackID());
+
+        _music.Play(1, loop: true);
+        _world.Step(5);
+        _music.StopAll(0f);
+        _music.Play(2, loop: true);
+
+        Assert.Equal(0f, _music.ResumeLastQueue(1f));
+        Assert.Contains("Can't resume last stopped track, as a track is already playing.", _world.Warnings);
+        Assert.Equal(2, _music.GetCurrentTrackID());
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void PlayingMusicFadesOutOtherMusicOnlyWhenTheSettingsSaySoAndAmbienceNever(bool endOthers, bool byMusic)
+    {
+        _world.World.Settings.autoEndOtherMusicWhenPlayed = endOthers;
+        _world.World.Settings.ambienceStorages.Add(new MusicStorage { ID = 1, audioClip = SpeechWorld.Clip(10f) });
+        var holder = new Stage.SceneObject("Radio");
+        holder.AddComponent<Stage.AudioSource>().Clip = SpeechWorld.Clip(30f);
+        Sound radio = holder.AddComponent<Sound>();
+        radio.soundType = SoundType.Music;
+        radio.Play(true);
+        _world.Step();
+
+        if (byMusic)
+            _music.Play(1, loop: true);
+        else
+            VuvuVevaraz.stateHandler!.GetAmbienceEngine().Play(1, loop: true);
+
+        Assert.Equal(endOthers && byMusic, radio.IsFadingOut());
+        Assert.False(_music.IsFadingOut());
+    }
 }

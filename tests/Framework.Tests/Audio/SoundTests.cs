@@ -268,4 +268,35 @@ public sealed class SoundTests : IDisposable
         _world.Step(52);
         Assert.False(after.IsPlaying());
     }
+    [Fact]
+    public void AVolumeChangeWarnsOfASoundWithoutASource()
+    {
+        _world.Start(() => new SceneObject("Bare").AddComponent<Sound>());
+
+        VuvuVevaraz.eventManager!.Call_OnChangeVolume(SoundType.SFX, 0.5f);
+
+        Assert.Contains("Sound object Bare has no AudioSource component.", _world.Warnings);
+    }
+
+    // Paused, a sound that plays on while paused smooths by the fixed step alone, not by its speed: slowly.
+    [Theory]
+    [InlineData(false, 0.68f)]
+    [InlineData(true, 0.984f)]
+    public void WhilePausedTheVolumeSmoothsByTheFixedStepWithoutTheSpeed(bool paused, float expected)
+    {
+        Sound sound = null!;
+        _world.Start(() =>
+        {
+            sound = AddSound("Hum", SoundType.Other);
+            sound.playWhilePaused = true;
+        });
+        sound.Play(true);
+        VuvuVevaraz.stateHandler!.EnforcePauseMode = paused;
+        _world.Step();
+
+        sound.ChangeRelativeVolume(0.2f);
+        _world.Step();
+
+        Assert.Equal(expected, sound.AudioSource!.Volume, 3);
+    }
 }
