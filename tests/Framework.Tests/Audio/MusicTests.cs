@@ -1,3 +1,4 @@
+using Stage;
 using Tale.Tests.SpeechLines;
 
 namespace Tale.Tests.Audio;
@@ -362,8 +363,8 @@ public sealed class MusicTests : IDisposable
     {
         _world.World.Settings.autoEndOtherMusicWhenPlayed = endOthers;
         _world.World.Settings.ambienceStorages.Add(new MusicStorage { ID = 1, audioClip = SpeechWorld.Clip(10f) });
-        var holder = new Stage.SceneObject("Radio");
-        holder.AddComponent<Stage.AudioSource>().Clip = SpeechWorld.Clip(30f);
+        var holder = new SceneObject("Radio");
+        holder.AddComponent<AudioSource>().Clip = SpeechWorld.Clip(30f);
         Sound radio = holder.AddComponent<Sound>();
         radio.soundType = SoundType.Music;
         radio.Play(true);
@@ -376,5 +377,29 @@ public sealed class MusicTests : IDisposable
 
         Assert.Equal(endOthers && byMusic, radio.IsFadingOut());
         Assert.False(_music.IsFadingOut());
+    }
+    // Track 3 lasts 1 s; the next track's half-second transition begins half a second before its end.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheNextQueuedTrackComesInItsTransitionBeforeTheCurrentOneEnds(bool crossfade)
+    {
+        AudioClip next = _world.World.Settings.musicStorages[1].audioClip!;
+        _music.Play(3, loop: false);
+        if (crossfade)
+            _music.Crossfade(2, loop: true, isQueued: true, fadeTime: 0.5f);
+        else
+            _music.Play(2, loop: true, isQueued: true, fadeTime: 0.5f);
+        _world.Step(20);
+        Assert.Equal(3, _music.GetCurrentTrackID());
+
+        _world.Step(10);
+
+        Assert.Equal(2, _music.GetCurrentTrackID());
+        Assert.Equal((crossfade, crossfade), (_music.IsCrossfading(), _music.AudioSource!.Clip == next));
+        Assert.Equal(!crossfade, _music.IsFadingOut());
+        _world.Step(30);
+        Assert.Same(next, _music.AudioSource.Clip);
+        Assert.True(_music.AudioSource.IsPlaying);
     }
 }
