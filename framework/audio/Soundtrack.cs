@@ -139,6 +139,9 @@ public abstract partial class Soundtrack : Sound
                 sound.EndOld(soundType, this);
         if (wasPlaying)
             StoreSoundtrackSampleByIndex(0);
+        // A track still held back behind a fade-out gives way to this one; it would otherwise start over it later.
+        delayAudioID = -1;
+        delayTime = 0f;
         int startSample = entry.doResume ? GetSoundtrackSample(entry.trackID) : entry.newTimeSamples;
         bool keepsOverlap = entry.trackLoop && entry.loopingOverlapTime > 0f;
         queuedSoundtrack.Clear();

@@ -402,4 +402,24 @@ public sealed class MusicTests : IDisposable
         Assert.Same(next, _music.AudioSource.Clip);
         Assert.True(_music.AudioSource.IsPlaying);
     }
+    // A track held back behind a fade-out gives way to a later request: it must not start over the track asked for last.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATrackPlayedWhileAnotherIsHeldBackReplacesIt(bool crossfade)
+    {
+        _music.Play(1, loop: true);
+        _world.Step(5);
+        _music.Play(2, loop: true, fadeTime: 0.5f);
+        _world.Step(5);
+
+        if (crossfade)
+            _music.Crossfade(3, loop: true, fadeTime: 0.2f);
+        else
+            _music.Play(3, loop: true);
+        _world.Step(60);
+
+        Assert.Equal(3, _music.GetCurrentTrackID());
+        Assert.Same(_world.World.Settings.musicStorages[2].audioClip, _music.AudioSource!.Clip);
+    }
 }
