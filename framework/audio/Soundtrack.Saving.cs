@@ -52,6 +52,8 @@ public abstract partial class Soundtrack
         {
             queuedSoundtrack.Clear();
             lastQueuedSoundtrack.Clear();
+            // A track held back before the load belongs to the game being left.
+            DropHeldBackTrack();
         }
         // The loaded game's positions replace this session's, even when it had none: a track it never left would
         // otherwise resume from where the game before the load left it.

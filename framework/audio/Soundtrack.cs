@@ -140,8 +140,7 @@ public abstract partial class Soundtrack : Sound
         if (wasPlaying)
             StoreSoundtrackSampleByIndex(0);
         // A track still held back behind a fade-out gives way to this one; it would otherwise start over it later.
-        delayAudioID = -1;
-        delayTime = 0f;
+        DropHeldBackTrack();
         int startSample = entry.doResume ? GetSoundtrackSample(entry.trackID) : entry.newTimeSamples;
         bool keepsOverlap = entry.trackLoop && entry.loopingOverlapTime > 0f;
         queuedSoundtrack.Clear();
@@ -207,8 +206,7 @@ public abstract partial class Soundtrack : Sound
             StopCrossfades();
         if (storeCurrentIndex)
             StoreSoundtrackSampleByIndex(0);
-        delayAudioID = -1;
-        delayTime = 0f;
+        DropHeldBackTrack();
         lastQueuedSoundtrack = new List<QueuedSoundtrack>(queuedSoundtrack);
         lastTimeSamples = CurrentTimeSamples();
         queuedSoundtrack.Clear();
@@ -220,6 +218,12 @@ public abstract partial class Soundtrack : Sound
         }
         FadeOut(fadeTime);
         return fadeTime;
+    }
+
+    private void DropHeldBackTrack()
+    {
+        delayAudioID = -1;
+        delayTime = 0f;
     }
 
     private void StopCrossfades()

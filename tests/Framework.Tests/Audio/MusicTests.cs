@@ -422,4 +422,21 @@ public sealed class MusicTests : IDisposable
         Assert.Equal(3, _music.GetCurrentTrackID());
         Assert.Same(_world.World.Settings.musicStorages[2].audioClip, _music.AudioSource!.Clip);
     }
+    [Fact]
+    public void AGameLoadedWithACrossfadeDropsATrackHeldBackBeforeTheLoad()
+    {
+        SettingsManager settings = _world.World.Settings;
+        (settings.crossfadeMusicWhenLoading, settings.loadMusicFadeTime) = (true, 0.5f);
+        _music.Play(1, loop: true);
+        _world.Step(5);
+        MainData saved = _music.SaveMainData(new MainData());
+        _music.Play(2, loop: true, fadeTime: 0.5f);
+        _world.Step(5);
+
+        _music.LoadMainData(saved);
+        _world.Step(60);
+
+        Assert.Equal(1, _music.GetCurrentTrackID());
+        Assert.Same(settings.musicStorages[0].audioClip, _music.AudioSource!.Clip);
+    }
 }
