@@ -77,7 +77,8 @@ public abstract partial class Soundtrack
             return;
         int position = RestartTrackWhenLoading ? 0 : saved.TimeSamples;
         QueuedSoundtrack first = queuedSoundtrack[0];
-        if (crossfade && MusicCrossfade.FadeOut(this, audioSource, LoadFadeTime) is { } copy)
+        // Only a track that still sounds fades out under the loaded one; a stopped track must not be heard again.
+        if (crossfade && audioSource is { IsPlaying: true } && MusicCrossfade.FadeOut(this, audioSource, LoadFadeTime) is { } copy)
             crossfades.Add(copy);
         StartTrack(first.trackID, first.trackLoop, LoadFadeTime, position);
     }

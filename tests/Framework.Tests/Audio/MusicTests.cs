@@ -439,4 +439,20 @@ public sealed class MusicTests : IDisposable
         Assert.Equal(1, _music.GetCurrentTrackID());
         Assert.Same(settings.musicStorages[0].audioClip, _music.AudioSource!.Clip);
     }
+    // With nothing playing at the load there is no old track to fade out: a stopped one must not sound again.
+    [Fact]
+    public void AGameLoadedWithACrossfadeOverSilenceBringsBackNoStoppedTrack()
+    {
+        SettingsManager settings = _world.World.Settings;
+        (settings.crossfadeMusicWhenLoading, settings.loadMusicFadeTime) = (true, 0.5f);
+        _music.Play(2, loop: true);
+        _world.Step(5);
+        MainData saved = _music.SaveMainData(new MainData());
+        _music.StopAll(0f);
+
+        _music.LoadMainData(saved);
+
+        Assert.False(_music.IsCrossfading());
+        Assert.DoesNotContain(EngineObject.FindAll<AudioSource>(), s => s != _music.AudioSource && s.IsPlaying);
+    }
 }
