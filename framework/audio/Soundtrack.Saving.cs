@@ -55,6 +55,11 @@ public abstract partial class Soundtrack
             // A track held back before the load belongs to the game being left.
             DropHeldBackTrack();
         }
+        else
+        {
+            // The loaded game had no track: the one playing now fades out over the load fade instead of playing on.
+            StopAll(LoadFadeTime, false);
+        }
         // The loaded game's positions replace this session's, even when it had none: a track it never left would
         // otherwise resume from where the game before the load left it.
         oldSoundtrackSamples.Clear();

@@ -455,4 +455,21 @@ public sealed class MusicTests : IDisposable
         Assert.False(_music.IsCrossfading());
         Assert.DoesNotContain(EngineObject.FindAll<AudioSource>(), s => s != _music.AudioSource && s.IsPlaying);
     }
+    // A game saved without music is loaded without it: the track playing before the load fades out over the load fade.
+    [Fact]
+    public void AGameSavedWithoutMusicAndLoadedWithACrossfadeFadesTheOldTrackOut()
+    {
+        SettingsManager settings = _world.World.Settings;
+        (settings.crossfadeMusicWhenLoading, settings.loadMusicFadeTime) = (true, 0.5f);
+        MainData saved = _music.SaveMainData(new MainData());
+        _music.Play(1, loop: true);
+        _world.Step(5);
+
+        _music.LoadMainData(saved);
+
+        Assert.Equal(-1, _music.GetCurrentTrackID());
+        Assert.True(_music.IsFadingOut());
+        _world.Step(30);
+        Assert.False(_music.IsPlaying());
+    }
 }
