@@ -315,4 +315,22 @@ public sealed class SoundActionTests : IDisposable
         if (willWait)
             Assert.Equal(0f, shot.Run());
     }
+    // Without a sound object a clip plays on the scene's default sound; without a clip there is nothing to play.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClipGivenWithoutASoundPlaysOnTheScenesDefaultSound(bool clipGiven)
+    {
+        Sound fallback = AddSound("Default", SoundType.SFX, 30f);
+        fallback.Stop();
+        VuvuVevaraz.sceneSettings!.defaultSound = fallback;
+        AudioClip click = Clip(2f);
+        var play = new ActionSound { audioClip = clipGiven ? click : null };
+        play.AssignValues(null);
+
+        play.Run();
+
+        Assert.Equal(clipGiven, fallback.IsPlaying(click));
+        Assert.Equal(clipGiven, fallback.IsPlaying());
+    }
 }
