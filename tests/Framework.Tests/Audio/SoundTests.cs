@@ -299,4 +299,20 @@ public sealed class SoundTests : IDisposable
 
         Assert.Equal(expected, sound.AudioSource!.Volume, 3);
     }
+    // A record whose fade has time left but no length (a damaged save) ends the fade instead of dividing by zero.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void ALoadedFadeWithoutALengthEndsAtOnce(int fadeType, bool playing)
+    {
+        Sound sound = null!;
+        _world.Start(() => sound = AddSound("Drip", SoundType.SFX));
+
+        sound.LoadData(new SoundData { isPlaying = true, isLooping = true, relativeVolume = 1f, maxVolume = 1f, smoothVolume = 1f,
+            otherVolume = 1f, fadeTime = 1f, originalFadeTime = 0f, fadeType = fadeType });
+        _world.Step();
+
+        Assert.InRange(sound.AudioSource!.Volume, 0f, 1f);
+        Assert.Equal((playing, false), (sound.IsPlaying(), sound.IsFading()));
+    }
 }
