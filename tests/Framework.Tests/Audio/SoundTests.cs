@@ -308,8 +308,9 @@ public sealed class SoundTests : IDisposable
         Sound sound = null!;
         _world.Start(() => sound = AddSound("Drip", SoundType.SFX));
 
-        sound.LoadData(new SoundData { isPlaying = true, isLooping = true, relativeVolume = 1f, maxVolume = 1f, smoothVolume = 1f,
-            otherVolume = 1f, fadeTime = 1f, originalFadeTime = 0f, fadeType = fadeType });
+        var damaged = new SoundData { isPlaying = true, isLooping = true, relativeVolume = 1f, maxVolume = 1f, smoothVolume = 1f };
+        (damaged.otherVolume, damaged.fadeTime, damaged.originalFadeTime, damaged.fadeType) = (1f, 1f, 0f, fadeType);
+        sound.LoadData(damaged);
         _world.Step();
 
         Assert.InRange(sound.AudioSource!.Volume, 0f, 1f);
