@@ -29,6 +29,13 @@ public struct QueuedSoundtrack
         this.newTimeSamples = newTimeSamples;
         this.loopingOverlapTime = loopingOverlapTime;
     }
+
+    /// <summary>A copy of <paramref name="queuedSoundtrack"/>.</summary>
+    public QueuedSoundtrack(QueuedSoundtrack queuedSoundtrack)
+        : this(queuedSoundtrack.trackID, queuedSoundtrack.trackLoop, queuedSoundtrack.fadeTime, queuedSoundtrack.isCrossfade,
+            queuedSoundtrack.doResume, queuedSoundtrack.newTimeSamples, queuedSoundtrack.loopingOverlapTime)
+    {
+    }
 }
 
 /// <summary>Where a track was left.</summary>

@@ -206,7 +206,8 @@ public partial class Sound : Behaviour
         {
             smoothVolume = maxVolume;
             fadeTime -= delta;
-            float progress = (originalFadeTime - fadeTime) / originalFadeTime;
+            // A fade without a length (only a damaged record gives one) is over at once.
+            float progress = originalFadeTime > 0f ? (originalFadeTime - fadeTime) / originalFadeTime : 1f;
             // A fade whose time runs out exactly on a frame ends there; a strict test would leave it half done.
             if (fadeType == FadeType.fadeOut)
             {

@@ -52,7 +52,16 @@ public abstract partial class Soundtrack
         {
             queuedSoundtrack.Clear();
             lastQueuedSoundtrack.Clear();
+            // A track held back before the load belongs to the game being left.
+            DropHeldBackTrack();
         }
+        else
+        {
+            // The loaded game had no track: the one playing now fades out over the load fade instead of playing on.
+            StopAll(LoadFadeTime, false);
+        }
+        // The loaded game's positions replace this session's, even when it had none: a track it never left would
+        // otherwise resume from where the game before the load left it.
         oldSoundtrackSamples.Clear();
         if (!string.IsNullOrEmpty(saved.OldSamples))
         {
@@ -73,7 +82,8 @@ public abstract partial class Soundtrack
             return;
         int position = RestartTrackWhenLoading ? 0 : saved.TimeSamples;
         QueuedSoundtrack first = queuedSoundtrack[0];
-        if (crossfade && MusicCrossfade.FadeOut(this, audioSource, LoadFadeTime) is { } copy)
+        // Only a track that still sounds fades out under the loaded one; a stopped track must not be heard again.
+        if (crossfade && audioSource is { IsPlaying: true } && MusicCrossfade.FadeOut(this, audioSource, LoadFadeTime) is { } copy)
             crossfades.Add(copy);
         StartTrack(first.trackID, first.trackLoop, LoadFadeTime, position);
     }
@@ -87,10 +97,29 @@ public abstract partial class Soundtrack
             if (text.Length > 0)
                 text.Append('|');
             text.Append(InvariantText.ToText(entry.trackID)).Append(':').Append(entry.trackLoop ? '1' : '0').Append(':')
-                .Append(InvariantText.ToText(entry.fadeTime)).Append(':').Append(entry.isCrossfade ? '1' : '0').Append(':')
-                .Append(InvariantText.ToText(entry.loopingOverlapTime));
+                .Append(PlainDecimal(entry.fadeTime)).Append(':').Append(entry.isCrossfade ? '1' : '0').Append(':')
+                .Append(PlainDecimal(entry.loopingOverlapTime));
         }
         return text.ToString();
+    }
+
+    // The shortest text that reads back as the value, with any exponent spelt out as zeros ("1E-05" as "0.00001").
+    private static string PlainDecimal(float value)
+    {
+        string text = InvariantText.ToText(value);
+        int e = text.IndexOf('E');
+        if (e < 0)
+            return text;
+        string sign = text[0] == '-' ? "-" : "";
+        string mantissa = text[sign.Length..e];
+        string digits = mantissa.Replace(".", "");
+        int dot = mantissa.IndexOf('.');
+        int point = (dot >= 0 ? dot : mantissa.Length) + InvariantText.ParseInt(text[(e + 1)..], 0);
+        if (point <= 0)
+            return sign + "0." + new string('0', -point) + digits;
+        if (point >= digits.Length)
+            return sign + digits + new string('0', point - digits.Length);
+        return sign + digits[..point] + "." + digits[point..];
     }
 
     /// <summary>The queue a text of <see cref="QueueToString"/> stands for; entries of fewer than four fields are passed over.</summary>

@@ -139,6 +139,8 @@ public abstract partial class Soundtrack : Sound
                 sound.EndOld(soundType, this);
         if (wasPlaying)
             StoreSoundtrackSampleByIndex(0);
+        // A track still held back behind a fade-out gives way to this one; it would otherwise start over it later.
+        DropHeldBackTrack();
         int startSample = entry.doResume ? GetSoundtrackSample(entry.trackID) : entry.newTimeSamples;
         bool keepsOverlap = entry.trackLoop && entry.loopingOverlapTime > 0f;
         queuedSoundtrack.Clear();
@@ -168,11 +170,13 @@ public abstract partial class Soundtrack : Sound
             StartTrack(entry.trackID, entry.trackLoop, 0f, startSample);
             return 0f;
         }
-        StartTrack(entry.trackID, entry.trackLoop, entry.fadeTime, startSample);
+        // Over silence a track without a fade still comes in over a breath, unless the game is paused.
+        float fadeIn = entry.fadeTime > 0f || VuvuVevaraz.stateHandler?.IsPaused() == true ? entry.fadeTime : 0.001f;
+        StartTrack(entry.trackID, entry.trackLoop, fadeIn, startSample);
         return entry.fadeTime;
     }
 
-    // Sets the track up on the source and starts it, fading in over the fade time (a breath when there is none).
+    // Sets the track up on the source and starts it, fading in over the fade time, or at full volume at once without one.
     private void StartTrack(int trackID, bool loop, float fadeTime, int timeSamples)
     {
         if (GetSoundtrack(trackID) is not { audioClip: { } clip } track || audioSource is not { } source)
@@ -181,10 +185,10 @@ public abstract partial class Soundtrack : Sound
         relativeVolume = track.relativeVolume;
         SetMaxVolume();
         source.Clip = clip;
-        if (fadeTime <= 0f && VuvuVevaraz.stateHandler?.IsPaused() == true)
-            PlayAtPoint(loop, timeSamples);
+        if (fadeTime > 0f)
+            FadeIn(fadeTime, loop, timeSamples);
         else
-            FadeIn(fadeTime > 0f ? fadeTime : 0.001f, loop, timeSamples);
+            PlayAtPoint(loop, timeSamples);
     }
 
     /// <summary>Stops the queue, keeping it as the last queue; nothing when nothing plays. The fade time used, or 0.</summary>
@@ -202,8 +206,7 @@ public abstract partial class Soundtrack : Sound
             StopCrossfades();
         if (storeCurrentIndex)
             StoreSoundtrackSampleByIndex(0);
-        delayAudioID = -1;
-        delayTime = 0f;
+        DropHeldBackTrack();
         lastQueuedSoundtrack = new List<QueuedSoundtrack>(queuedSoundtrack);
         lastTimeSamples = CurrentTimeSamples();
         queuedSoundtrack.Clear();
@@ -215,6 +218,12 @@ public abstract partial class Soundtrack : Sound
         }
         FadeOut(fadeTime);
         return fadeTime;
+    }
+
+    private void DropHeldBackTrack()
+    {
+        delayAudioID = -1;
+        delayTime = 0f;
     }
 
     private void StopCrossfades()

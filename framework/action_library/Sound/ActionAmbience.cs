@@ -3,6 +3,10 @@ namespace Tale;
 /// <summary>Plays or queues ambience tracks.</summary>
 public class ActionAmbience : ActionSoundtrack
 {
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
+    private Ambience? ambience;
+#pragma warning restore IDE1006
+
     /// <inheritdoc />
     public override string Title => "Play ambience";
 
@@ -10,7 +14,10 @@ public class ActionAmbience : ActionSoundtrack
     public override string Description => "Plays or queues ambience clips.";
 
     /// <inheritdoc />
-    protected override Soundtrack? FindEngine() => VuvuVevaraz.stateHandler?.GetAmbienceEngine();
+    protected override Soundtrack? Engine => ambience;
+
+    /// <inheritdoc />
+    protected override void AssignEngine() => ambience = VuvuVevaraz.stateHandler?.GetAmbienceEngine();
 
     /// <summary>An action that plays or crossfades ambience track <paramref name="trackID"/>.</summary>
     public static ActionAmbience CreateNew_Play(int trackID, bool loop = true, bool addToQueue = false, float transitionTime = 0f, bool doCrossfade = false, bool waitUntilFinish = false) =>

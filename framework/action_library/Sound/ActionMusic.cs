@@ -3,6 +3,10 @@ namespace Tale;
 /// <summary>Plays or queues music tracks.</summary>
 public class ActionMusic : ActionSoundtrack
 {
+#pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
+    private Music? music;
+#pragma warning restore IDE1006
+
     /// <inheritdoc />
     public override string Title => "Play music";
 
@@ -10,7 +14,10 @@ public class ActionMusic : ActionSoundtrack
     public override string Description => "Plays or queues music clips.";
 
     /// <inheritdoc />
-    protected override Soundtrack? FindEngine() => VuvuVevaraz.stateHandler?.GetMusicEngine();
+    protected override Soundtrack? Engine => music;
+
+    /// <inheritdoc />
+    protected override void AssignEngine() => music = VuvuVevaraz.stateHandler?.GetMusicEngine();
 
     /// <summary>An action that plays or crossfades music track <paramref name="trackID"/>.</summary>
     public static ActionMusic CreateNew_Play(int trackID, bool loop = true, bool addToQueue = false, float transitionTime = 0f, bool doCrossfade = false, bool waitUntilFinish = false) =>

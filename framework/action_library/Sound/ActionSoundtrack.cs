@@ -27,10 +27,10 @@ public abstract class ActionSoundtrack : Action
     public float loopingOverlapTime;
 
     /// <summary>The engine the action drives, once values are assigned.</summary>
-    protected Soundtrack? Engine { get; private set; }
+    protected abstract Soundtrack? Engine { get; }
 
-    /// <summary>The engine of this kind of action.</summary>
-    protected abstract Soundtrack? FindEngine();
+    /// <summary>Takes the engine of this kind of action from the state handler.</summary>
+    protected abstract void AssignEngine();
 
     /// <inheritdoc />
     public override ActionCategory Category => ActionCategory.Sound;
@@ -38,7 +38,7 @@ public abstract class ActionSoundtrack : Action
     /// <inheritdoc />
     public override void AssignValues(List<ActionParameter>? parameters)
     {
-        Engine = FindEngine();
+        AssignEngine();
         trackID = AssignInteger(parameters, trackIDParameterID, trackID);
         fadeTime = AssignFloat(parameters, fadeTimeParameterID, fadeTime);
     }

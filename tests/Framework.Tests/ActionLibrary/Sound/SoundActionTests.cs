@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stage;
 using Tale.Tests.Actions;
 using static Tale.Tests.Actions.ListScene;
@@ -278,5 +279,58 @@ public sealed class SoundActionTests : IDisposable
         }
         _scene.Step(done - stillWaiting);
         Assert.Equal(["run after"], Runs);
+    }
+    public enum ShotTarget { Source, Origin, Camera }
+
+    // A one-shot plays at the options' effects volume on its source, else through a temporary source at its origin or
+    // at the main camera, and a waiting one takes the clip's length.
+    [Theory]
+    [InlineData(ShotTarget.Source, false, 0f)]
+    [InlineData(ShotTarget.Origin, true, 1.5f)]
+    [InlineData(ShotTarget.Camera, true, 1.5f)]
+    public void AOneShotPlaysAtTheEffectsVolumeWhereItIsToldAndWaitsTheClipsLength(ShotTarget target, bool willWait, float result)
+    {
+        Options.optionsData = new OptionsData { sfxVolume = 0.4f };
+        AudioClip knock = Clip(1.5f);
+        AudioSource radio = new SceneObject("Radio").AddComponent<AudioSource>();
+        Transform door = new SceneObject("Door").Transform;
+        door.Position = new Vector3(3f, 0f, 1f);
+        var shot = new ActionSoundShot { audioClip = knock, willWait = willWait };
+        if (target == ShotTarget.Source)
+            shot.audioSource = radio;
+        if (target == ShotTarget.Origin)
+            shot.origin = door;
+        shot.AssignValues(null);
+
+        Assert.Equal(result, shot.Run());
+
+        if (target == ShotTarget.Source)
+        {
+            Assert.Equal(1, radio.OneShotCount);
+            return;
+        }
+        AudioSource temporary = EngineObject.FindAll<AudioSource>().Single(s => s.Clip == knock);
+        Vector3 expected = target == ShotTarget.Origin ? door.Position : VuvuVevaraz.CameraMainTransform?.Position ?? default;
+        Assert.Equal((0.4f, expected, true), (temporary.Volume, temporary.Transform.Position, temporary.IsPlaying));
+        if (willWait)
+            Assert.Equal(0f, shot.Run());
+    }
+    // Without a sound object a clip plays on the scene's default sound; without a clip there is nothing to play.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClipGivenWithoutASoundPlaysOnTheScenesDefaultSound(bool clipGiven)
+    {
+        Sound fallback = AddSound("Default", SoundType.SFX, 30f);
+        fallback.Stop();
+        VuvuVevaraz.sceneSettings!.defaultSound = fallback;
+        AudioClip click = Clip(2f);
+        var play = new ActionSound { audioClip = clipGiven ? click : null };
+        play.AssignValues(null);
+
+        play.Run();
+
+        Assert.Equal(clipGiven, fallback.IsPlaying(click));
+        Assert.Equal(clipGiven, fallback.IsPlaying());
     }
 }
