@@ -39,8 +39,14 @@ public class UISoliloquyPanel : Behaviour
     /// <summary>Binds the fade callback once.</summary>
     public UISoliloquyPanel() => _onFadeFinished = () => isShowFadeFinish = true;
 
-    /// <summary>The lines to show.</summary>
-    public void SetSoliloquy(string[]? contents) => soliloquyContents = contents;
+    /// <summary>The lines to show; lines other than those under way start again from the first on an empty page.</summary>
+    public void SetSoliloquy(string[]? contents)
+    {
+        bool other = soliloquyContents is not null && !ReferenceEquals(soliloquyContents, contents);
+        soliloquyContents = contents;
+        if (other)
+            Restart();
+    }
 
     /// <summary>Brings the next line at once, once a line has finished fading in.</summary>
     public void OnNextClick()
@@ -49,8 +55,21 @@ public class UISoliloquyPanel : Behaviour
             currentDownTime = 0f;
     }
 
-    /// <inheritdoc />
+    /// <summary>
+    /// Shown again while its lines are under way (its menu hidden for a while and back), the panel goes on where it
+    /// was instead of emptying its page; at their end the prompt blinks again; otherwise it starts afresh.
+    /// </summary>
     protected override void OnActivate()
+    {
+        if (soliloquyContents is not null && contentShowIndex > 0 && !isShowFinish)
+            return;
+        if (isShowFinish)
+            Finish();
+        else
+            Restart();
+    }
+
+    private void Restart()
     {
         contentShowIndex = 0;
         txtUseIndex = 0;
@@ -60,6 +79,8 @@ public class UISoliloquyPanel : Behaviour
             closeBtnImg.RaycastTarget = false;
         isShowFinish = false;
         isShowFadeFinish = false;
+        _promptBlink?.Kill();
+        _promptBlink = null;
         if (promptCanvasGroup.Exists())
             promptCanvasGroup.Alpha = 0f;
     }

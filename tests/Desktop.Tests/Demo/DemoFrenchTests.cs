@@ -61,9 +61,9 @@ public sealed partial class DemoFrenchTests : IDisposable
     }
 
     /// <summary>
-    /// Each text typed into a canvas of the demo (one with a word in it) is put in by a menu element that it is linked to,
-    /// or carries the line that translates it; each line named so, and each line of the thoughts and the endings, has
-    /// its French.
+    /// Each text typed into a canvas or a screen label of the demo (one with a word in it) is put in by a menu element
+    /// that it is linked to, or carries the line that translates it; each line named so, and each line of the thoughts
+    /// and the endings, has its French.
     /// </summary>
     [Fact]
     public void EveryTextTypedIntoTheDemosCanvasesAndEveryThoughtAndEndingHasItsFrenchLine()
@@ -79,7 +79,7 @@ public sealed partial class DemoFrenchTests : IDisposable
             Dictionary<string, JsonElement> byId = objects.EnumerateArray().Where(o => o.TryGetProperty("id", out _)).ToDictionary(o => o.GetProperty("id").GetRawText());
             foreach (JsonElement item in objects.EnumerateArray())
             {
-                if (Component(item, "Stage.Text")?.TryGetProperty("Value", out JsonElement value) != true || !Word().IsMatch(value.GetString()!))
+                if (ShownText(item) is not { } value || !Word().IsMatch(value.GetString()!))
                     continue;
                 bool byMenu = ConstantIds(item).Concat(item.TryGetProperty("parent", out JsonElement parent) && byId.TryGetValue(parent.GetRawText(), out JsonElement up) ? ConstantIds(up) : []).Any(linked.Contains);
                 int? line = Component(item, "Title.LineText")?.GetProperty("lineID").GetInt32();
@@ -141,6 +141,12 @@ public sealed partial class DemoFrenchTests : IDisposable
         item.TryGetProperty("components", out JsonElement components)
             ? components.EnumerateArray().Cast<JsonElement?>().FirstOrDefault(c => c!.Value.TryGetProperty("$type", out JsonElement t) && t.GetString() == type)
             : null;
+
+    // The text typed into the object's canvas text, or its screen label.
+    private static JsonElement? ShownText(JsonElement item) =>
+        Component(item, "Stage.Text") is { } text && text.TryGetProperty("Value", out JsonElement value) ? value
+        : Component(item, "Stage.ScreenLabel") is { } label && label.TryGetProperty("Text", out JsonElement typed) ? typed
+        : null;
 
     private static IEnumerable<int> ConstantIds(JsonElement item) =>
         Component(item, "Tale.ConstantID") is { } id ? [id.GetProperty("constantID").GetInt32()] : [];

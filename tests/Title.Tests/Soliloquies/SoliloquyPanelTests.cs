@@ -109,4 +109,25 @@ public sealed class SoliloquyPanelTests : IDisposable
 
         Assert.Equal(["late", "", ""], Shown);
     }
+
+    [Fact]
+    public void PanelHiddenAndShownAgainMidwayGoesOnWithItsPageAndNewLinesStartAfresh()
+    {
+        Show(s_lines);
+        _scene.Seconds(4.1f);
+        Assert.Equal(["one", "two", ""], Shown);
+
+        _panel.SceneObject.SetActive(false);
+        _scene.Step();
+        _panel.SceneObject.SetActive(true);
+        _scene.Step();
+        Assert.Equal(["one", "two", ""], Shown);
+        _scene.Seconds(2f);
+        Assert.Equal(["one", "two", "three"], Shown);
+
+        _panel.SetSoliloquy(["again"]);
+        Assert.Equal(["", "", ""], Shown);
+        _scene.Seconds(2.1f);
+        Assert.Equal(["again", "", ""], Shown);
+    }
 }
