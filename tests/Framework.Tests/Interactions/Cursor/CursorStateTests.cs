@@ -229,4 +229,53 @@ public sealed class CursorStateTests : IDisposable
 
         Assert.Equal([2], heard);
     }
+
+    [Theory]
+    [InlineData("index 2", false, 2, false)]
+    [InlineData("index -2", false, -2, true)]
+    [InlineData("index 2", true, 2, true)]
+    [InlineData("icon Talk", false, 2, false)]
+    [InlineData("id 2", false, 2, false)]
+    [InlineData("id 9", false, 0, true)]
+    [InlineData("reset", false, -1, false)]
+    public void ChoosingAnIconLetsGoOfTheItemInHandWhereItemsAreSelectedApart(string choice, bool itemsAreCursors, int selected, bool keepsItem)
+    {
+        if (itemsAreCursors)
+        {
+            // Items cycled among the hotspot's interactions are not let go by the cursor.
+            _world.Settings.interactionMethod = Tale_InteractionMethod.ChooseHotspotThenInteraction;
+            _world.Settings.selectInteractions = SelectInteractions.CyclingCursorAndClickingHotspot;
+            _world.Settings.cycleInventoryCursors = true;
+        }
+        RuntimeInventory inventory = VuvuVevaraz.runtimeInventory!;
+        Cursor.SelectedCursor = 0;
+        inventory.SelectItem(inventory.GetInstance(1));
+        string[] words = choice.Split(' ');
+        int number = words.Length > 1 && int.TryParse(words[1], out int n) ? n : 0;
+
+        switch (words[0])
+        {
+            case "index": Cursor.SelectedCursor = number; break;
+            case "icon": Cursor.SetCursor(Cursors.cursorIcons.Find(icon => icon.label == words[1])); break;
+            case "id": Cursor.SetCursorFromID(number); break;
+            default: Cursor.ResetSelectedCursor(); break;
+        }
+
+        Assert.Equal(selected, Cursor.GetSelectedCursor());
+        Assert.Equal(keepsItem, inventory.SelectedItem is not null);
+    }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(-1, -1)]
+    [InlineData(-2, -1)]
+    [InlineData(3, -1)]
+    public void TheChosenIconsIdentifierIsMinusOneWhenNoIconIsChosen(int selected, int id)
+    {
+        Cursors.cursorIcons[2].id = 2;
+        Cursor.SelectedCursor = selected;
+
+        Assert.Equal(id, Cursor.GetSelectedCursorID());
+        Assert.Equal(selected == -1, Cursor.IsInWalkMode());
+    }
 }
