@@ -33,6 +33,8 @@ public class PlayerCursor : Behaviour
     [NonSerialized] public CursorIconBase? activeLookIcon;
     private bool _isDrawingHiddenCursor;
     private Texture2D? _currentCursorTexture;
+    // The point within the picture last handed to the system or canvas cursor.
+    private Vector2 _currentClickOffset;
     // The system or canvas cursor has been given a picture (or none) at least once.
     private bool _cursorHandedOver;
 
@@ -633,11 +635,9 @@ public class PlayerCursor : Behaviour
     /// <summary>Shows <paramref name="texture"/> as the system cursor, its point at <paramref name="clickOffset"/> pixels from the top left.</summary>
     public void SetHardwareCursor(Texture2D? texture, Vector2 clickOffset)
     {
-        if (_cursorHandedOver && texture == _currentCursorTexture)
+        if (IsHandedOver(texture, clickOffset))
             return;
-        _cursorHandedOver = true;
         Input.SetCursor(texture, clickOffset);
-        _currentCursorTexture = texture;
         VuvuVevaraz.eventManager?.Call_OnSetHardwareCursor(texture, clickOffset);
     }
 
@@ -645,10 +645,17 @@ public class PlayerCursor : Behaviour
     public void SetUICursor(Texture2D? texture, Vector2 clickOffset)
     {
         Input.CursorVisible = false;
-        if (_cursorHandedOver && texture == _currentCursorTexture)
+        if (IsHandedOver(texture, clickOffset))
             return;
-        _cursorHandedOver = true;
-        _currentCursorTexture = texture;
         VuvuVevaraz.eventManager?.Call_OnSetHardwareCursor(texture, clickOffset);
+    }
+
+    // Whether the system or canvas cursor already shows this picture at this point; else they are recorded as shown.
+    private bool IsHandedOver(Texture2D? texture, Vector2 clickOffset)
+    {
+        if (_cursorHandedOver && texture == _currentCursorTexture && clickOffset == _currentClickOffset)
+            return true;
+        (_cursorHandedOver, _currentCursorTexture, _currentClickOffset) = (true, texture, clickOffset);
+        return false;
     }
 }

@@ -40,6 +40,18 @@ public sealed class SystemCursorTests : IDisposable
     }
 
     [Fact]
+    public void TheSamePictureWithAnotherPointMovesTheSystemCursorsPoint()
+    {
+        Cursors.cursorRendering = CursorRendering.Hardware;
+        _world.Step();
+
+        VuvuVevaraz.playerCursor!.SetHardwareCursor(_arrow, new Vector2(5f, 10f));
+
+        Assert.Equal(new Vector2(5f, 10f), Input.CursorHotspot);
+        Assert.Equal([_arrow, _arrow], _handedOver);
+    }
+
+    [Fact]
     public void AHiddenHardwareCursorGoesBackToNoPicture()
     {
         Cursors.cursorRendering = CursorRendering.Hardware;
