@@ -425,26 +425,17 @@ public class PlayerCursor : Behaviour
             if (DrawUseAndExamine(cursors, cursors.GetCursorIconFromID(item.useIconID), look, canAnimate))
                 return;
         }
-        if (method == Tale_InteractionMethod.ContextSensitive && active is not null)
-        {
-            CursorIcon? use = active.HasContextUse() ? cursors.GetCursorIconFromID(active.GetFirstUseButton()!.iconID) : null;
-            CursorIcon? look = active.HasContextLook() && !active.IsSingleInteraction() ? cursors.GetCursorIconFromID(cursors.lookCursor_ID) : null;
-            if (DrawUseAndExamine(cursors, use, look, canAnimate))
-                return;
-        }
+        if (method == Tale_InteractionMethod.ContextSensitive && active is not null && ShowContextIcons(cursors, active, canAnimate))
+            return;
         if (method == Tale_InteractionMethod.ChooseInteractionThenHotspot && handler.gameState is not (GameState.DialogOptions or GameState.Paused))
         {
-            bool chosen = selectedCursor >= 0 && selectedCursor < cursors.cursorIcons.Count && cursors.cursorIcons[selectedCursor] is not null;
-            if (active is not null && !active.IsSingleInteraction() && cursors.mouseOverIcon.texture.Exists() && (!chosen || !cursors.allowInteractionCursor))
+            if (active is not null && !active.IsSingleInteraction() && cursors.mouseOverIcon.texture.Exists() && (!IsIconChosen(cursors) || !cursors.allowInteractionCursor))
             {
                 DrawIcon(cursors, cursors.mouseOverIcon, Vector2.Zero, canAnimate);
                 return;
             }
-            if (chosen)
-            {
-                DrawIcon(cursors, cursors.cursorIcons[selectedCursor], Vector2.Zero, canAnimate);
+            if (ShowCycleCursor(cursors, canAnimate))
                 return;
-            }
         }
         // Cycling interactions under the cursor: it shows the interaction a click would run.
         if (method == Tale_InteractionMethod.ChooseHotspotThenInteraction && settings.SelectInteractionMethod() == SelectInteractions.CyclingCursorAndClickingHotspot
@@ -460,6 +451,26 @@ public class PlayerCursor : Behaviour
             return;
         }
         DrawMainCursor(cursors, handler, canAnimate);
+    }
+
+    // Over a hotspot: its first use button's icon and, where it can be examined, the examine icon.
+    private bool ShowContextIcons(CursorManager cursors, Hotspot active, bool canAnimate)
+    {
+        CursorIcon? use = active.HasContextUse() ? cursors.GetCursorIconFromID(active.GetFirstUseButton()!.iconID) : null;
+        CursorIcon? look = active.HasContextLook() && !active.IsSingleInteraction() ? cursors.GetCursorIconFromID(cursors.lookCursor_ID) : null;
+        return DrawUseAndExamine(cursors, use, look, canAnimate);
+    }
+
+    private bool IsIconChosen(CursorManager cursors) =>
+        selectedCursor >= 0 && selectedCursor < cursors.cursorIcons.Count && cursors.cursorIcons[selectedCursor] is not null;
+
+    // The chosen interaction's icon, when one is chosen.
+    private bool ShowCycleCursor(CursorManager cursors, bool canAnimate)
+    {
+        if (!IsIconChosen(cursors))
+            return false;
+        DrawIcon(cursors, cursors.cursorIcons[selectedCursor], Vector2.Zero, canAnimate);
+        return true;
     }
 
     // The icon that the menu element under the pointer asks for, if any.
