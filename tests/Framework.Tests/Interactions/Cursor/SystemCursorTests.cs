@@ -57,9 +57,12 @@ public sealed class SystemCursorTests : IDisposable
         Cursors.cursorRendering = CursorRendering.Hardware;
         _world.Step();
 
+        Assert.True(Input.CursorVisible);
+
         VuvuVevaraz.playerCursor!.SetCursorVisibility(false);
         _world.Step(2);
 
+        Assert.False(Input.CursorVisible);
         Assert.Null(Input.CursorTexture);
         Assert.Equal([_arrow, null], _handedOver);
     }
