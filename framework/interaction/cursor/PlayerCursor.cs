@@ -213,27 +213,27 @@ public class PlayerCursor : Behaviour
     /// <summary>Steps to the next icon that may be cycled to; past the last, back to walking.</summary>
     public void CycleCursors() => Cycle(1);
 
-    /// <summary>Steps to the previous icon that may be cycled to; before the first, back to walking.</summary>
+    /// <summary>
+    /// Steps to the previous icon that may be cycled to; before the first, to the item last in hand when inventory
+    /// cursors are cycled, then back to walking.
+    /// </summary>
     public void CycleCursorsBack() => Cycle(-1);
 
+    // Forwards: walking, the item in hand last (with cycled inventory cursors), the icons, walking again; backwards the
+    // same the other way.
     private void Cycle(int step)
     {
         List<CursorIcon>? icons = VuvuVevaraz.cursorManager?.cursorIcons;
         if (icons is null || VuvuVevaraz.playerInteraction?.GetActiveHotspot() is { } active && active.IsSingleInteraction())
             return;
-        // From walking, cycled inventory cursors take the item in hand last back before the first icon.
-        if (selectedCursor == -1 && VuvuVevaraz.settingsManager?.cycleInventoryCursors == true
-            && VuvuVevaraz.runtimeInventory is { } inventory && !InvInstance.IsValid(inventory.selectedInstance)
-            && InvInstance.IsValid(inventory.LastSelectedInstance))
+        bool itemCycles = VuvuVevaraz.settingsManager?.cycleInventoryCursors == true;
+        if (step < 0 && selectedCursor == -2 && itemCycles)
         {
-            inventory.ReselectLastItem();
-            if (InvInstance.IsValid(inventory.selectedInstance))
-            {
-                SelectedCursor = -2;
-                VuvuVevaraz.playerInput?.ResetClick();
-                return;
-            }
+            SelectedCursor = -1;
+            return;
         }
+        if (step > 0 && selectedCursor == -1 && itemCycles && ReselectLastItem())
+            return;
         int index = selectedCursor < 0 ? (step > 0 ? -1 : icons.Count) : selectedCursor;
         for (index += step; index >= 0 && index < icons.Count; index += step)
             if (icons[index] is { dontCycle: false })
@@ -241,7 +241,23 @@ public class PlayerCursor : Behaviour
                 SelectedCursor = index;
                 return;
             }
+        if (step < 0 && selectedCursor >= 0 && itemCycles && ReselectLastItem())
+            return;
         SelectedCursor = -1;
+    }
+
+    // Takes the item last in hand back as the cursor, when there is one and none is in hand.
+    private bool ReselectLastItem()
+    {
+        if (VuvuVevaraz.runtimeInventory is not { } inventory || InvInstance.IsValid(inventory.selectedInstance)
+            || !InvInstance.IsValid(inventory.LastSelectedInstance))
+            return false;
+        inventory.ReselectLastItem();
+        if (!InvInstance.IsValid(inventory.selectedInstance))
+            return false;
+        SelectedCursor = -2;
+        VuvuVevaraz.playerInput?.ResetClick();
+        return true;
     }
 
     /// <summary>Shows or hides the cursor.</summary>

@@ -126,6 +126,35 @@ public sealed class CursorStateTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, new[] { -2, 0, 2, -1 }, new[] { 2, 0, -2, -1 })]
+    [InlineData(false, new[] { 0, 2, -1, 0 }, new[] { -1, 2, 0, -1 })]
+    public void CyclingBackGoesThroughTheIconsAndTheItemInHandTheOtherWay(bool cycleInventoryCursors, int[] forward, int[] back)
+    {
+        _world.Settings.interactionMethod = Tale_InteractionMethod.ChooseInteractionThenHotspot;
+        _world.Settings.cycleInventoryCursors = cycleInventoryCursors;
+        RuntimeInventory inventory = VuvuVevaraz.runtimeInventory!;
+        inventory.SelectItem(inventory.GetInstance(1));
+        inventory.SetNull();
+
+        var forwards = new List<int>();
+        for (int i = 0; i < forward.Length; i++)
+        {
+            Cursor.CycleCursors();
+            forwards.Add(Cursor.GetSelectedCursor());
+        }
+        var backwards = new List<int>();
+        for (int i = 0; i < back.Length; i++)
+        {
+            Cursor.CycleCursorsBack();
+            backwards.Add(Cursor.GetSelectedCursor());
+        }
+
+        Assert.Equal(forward, forwards);
+        Assert.Equal(back, backwards);
+        Assert.False(InvInstance.IsValid(inventory.selectedInstance));
+    }
+
+    [Theory]
     [InlineData(Tale_InteractionMethod.ChooseInteractionThenHotspot, -2)]
     [InlineData(Tale_InteractionMethod.ContextSensitive, -1)]
     [InlineData(Tale_InteractionMethod.ChooseHotspotThenInteraction, -1)]
