@@ -314,10 +314,13 @@ public sealed class CursorIconChoiceTests : IDisposable
         Assert.True(Cursor.ForceOffCursor);
         Assert.Equal("", Drawn());
         Assert.Null(Cursor.activeIcon);
+        Assert.Null(Cursor.GetCurrentCursorTexture());
 
         Cursor.SetCursorVisibility(true);
         PointAway();
         Assert.Equal("pointer", Drawn());
+        Assert.Same(Cursors.pointerIcon, Cursor.activeIcon);
+        Assert.Same(Cursors.pointerIcon.texture, Cursor.GetCurrentCursorTexture());
     }
 
     [Theory]

@@ -46,6 +46,17 @@ public sealed class CursorSettingsTests : IDisposable
         Assert.Equal("Icon_PickUp", new CursorIcon { id = 3, label = "Pick Up" }.GetButtonName());
     }
 
+    [Theory]
+    [InlineData(1, "Look")]
+    [InlineData(4, "Use")]
+    [InlineData(2, "")]
+    public void AnIconsLabelIsFoundByItsIdentifierAndIsEmptyForNone(int id, string label)
+    {
+        _world.Load("Room", _ => TaleWorld.AddGameEngine());
+
+        Assert.Equal(label, WithIcons().GetLabelFromID(id, 0));
+    }
+
     [Fact]
     public void TheCurrentLanguagesLabelIsKeptUntilTheLanguageChanges()
     {
