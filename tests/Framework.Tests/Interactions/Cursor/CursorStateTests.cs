@@ -201,6 +201,20 @@ public sealed class CursorStateTests : IDisposable
         Assert.Equal(cycles, Cursor.CanCurrentlyCycleCursor());
     }
 
+    [Theory]
+    [InlineData(Tale_InteractionMethod.ContextSensitive, LookUseCursorAction.RightClickCyclesModes, true)]
+    [InlineData(Tale_InteractionMethod.ContextSensitive, LookUseCursorAction.DisplayBothSideBySide, false)]
+    [InlineData(Tale_InteractionMethod.ContextSensitive, LookUseCursorAction.DisplayUseIcon, false)]
+    [InlineData(Tale_InteractionMethod.ChooseInteractionThenHotspot, LookUseCursorAction.RightClickCyclesModes, false)]
+    public void OnlyContextSensitiveInteractionsCycledByTheRightButtonSwitchBetweenUsingAndExamining(
+        Tale_InteractionMethod method, LookUseCursorAction action, bool cycles)
+    {
+        _world.Settings.interactionMethod = method;
+        Cursors.lookUseCursorAction = action;
+
+        Assert.Equal(cycles, Cursor.CanCycleContextSensitiveMode());
+    }
+
     [Fact]
     public void ARightClickOverAHoveredItemWithAnExamineListSwitchesToExamining()
     {
