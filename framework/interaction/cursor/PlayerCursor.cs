@@ -33,6 +33,8 @@ public class PlayerCursor : Behaviour
     [NonSerialized] public CursorIconBase? activeLookIcon;
     private bool _isDrawingHiddenCursor;
     private Texture2D? _currentCursorTexture;
+    // The point within the picture last handed to the system or canvas cursor.
+    private Vector2 _currentClickOffset;
     // The system or canvas cursor has been given a picture (or none) at least once.
     private bool _cursorHandedOver;
 
@@ -211,27 +213,27 @@ public class PlayerCursor : Behaviour
     /// <summary>Steps to the next icon that may be cycled to; past the last, back to walking.</summary>
     public void CycleCursors() => Cycle(1);
 
-    /// <summary>Steps to the previous icon that may be cycled to; before the first, back to walking.</summary>
+    /// <summary>
+    /// Steps to the previous icon that may be cycled to; before the first, to the item last in hand when inventory
+    /// cursors are cycled, then back to walking.
+    /// </summary>
     public void CycleCursorsBack() => Cycle(-1);
 
+    // Forwards: walking, the item in hand last (with cycled inventory cursors), the icons, walking again; backwards the
+    // same the other way.
     private void Cycle(int step)
     {
         List<CursorIcon>? icons = VuvuVevaraz.cursorManager?.cursorIcons;
         if (icons is null || VuvuVevaraz.playerInteraction?.GetActiveHotspot() is { } active && active.IsSingleInteraction())
             return;
-        // From walking, cycled inventory cursors take the item in hand last back before the first icon.
-        if (selectedCursor == -1 && VuvuVevaraz.settingsManager?.cycleInventoryCursors == true
-            && VuvuVevaraz.runtimeInventory is { } inventory && !InvInstance.IsValid(inventory.selectedInstance)
-            && InvInstance.IsValid(inventory.LastSelectedInstance))
+        bool itemCycles = VuvuVevaraz.settingsManager?.cycleInventoryCursors == true;
+        if (step < 0 && selectedCursor == -2 && itemCycles)
         {
-            inventory.ReselectLastItem();
-            if (InvInstance.IsValid(inventory.selectedInstance))
-            {
-                SelectedCursor = -2;
-                VuvuVevaraz.playerInput?.ResetClick();
-                return;
-            }
+            SelectedCursor = -1;
+            return;
         }
+        if (step > 0 && selectedCursor == -1 && itemCycles && ReselectLastItem())
+            return;
         int index = selectedCursor < 0 ? (step > 0 ? -1 : icons.Count) : selectedCursor;
         for (index += step; index >= 0 && index < icons.Count; index += step)
             if (icons[index] is { dontCycle: false })
@@ -239,7 +241,23 @@ public class PlayerCursor : Behaviour
                 SelectedCursor = index;
                 return;
             }
+        if (step < 0 && selectedCursor >= 0 && itemCycles && ReselectLastItem())
+            return;
         SelectedCursor = -1;
+    }
+
+    // Takes the item last in hand back as the cursor, when there is one and none is in hand.
+    private bool ReselectLastItem()
+    {
+        if (VuvuVevaraz.runtimeInventory is not { } inventory || InvInstance.IsValid(inventory.selectedInstance)
+            || !InvInstance.IsValid(inventory.LastSelectedInstance))
+            return false;
+        inventory.ReselectLastItem();
+        if (!InvInstance.IsValid(inventory.selectedInstance))
+            return false;
+        SelectedCursor = -2;
+        VuvuVevaraz.playerInput?.ResetClick();
+        return true;
     }
 
     /// <summary>Shows or hides the cursor.</summary>
@@ -423,26 +441,17 @@ public class PlayerCursor : Behaviour
             if (DrawUseAndExamine(cursors, cursors.GetCursorIconFromID(item.useIconID), look, canAnimate))
                 return;
         }
-        if (method == Tale_InteractionMethod.ContextSensitive && active is not null)
-        {
-            CursorIcon? use = active.HasContextUse() ? cursors.GetCursorIconFromID(active.GetFirstUseButton()!.iconID) : null;
-            CursorIcon? look = active.HasContextLook() && !active.IsSingleInteraction() ? cursors.GetCursorIconFromID(cursors.lookCursor_ID) : null;
-            if (DrawUseAndExamine(cursors, use, look, canAnimate))
-                return;
-        }
+        if (method == Tale_InteractionMethod.ContextSensitive && active is not null && ShowContextIcons(cursors, active, canAnimate))
+            return;
         if (method == Tale_InteractionMethod.ChooseInteractionThenHotspot && handler.gameState is not (GameState.DialogOptions or GameState.Paused))
         {
-            bool chosen = selectedCursor >= 0 && selectedCursor < cursors.cursorIcons.Count && cursors.cursorIcons[selectedCursor] is not null;
-            if (active is not null && !active.IsSingleInteraction() && cursors.mouseOverIcon.texture.Exists() && (!chosen || !cursors.allowInteractionCursor))
+            if (active is not null && !active.IsSingleInteraction() && cursors.mouseOverIcon.texture.Exists() && (!IsIconChosen(cursors) || !cursors.allowInteractionCursor))
             {
                 DrawIcon(cursors, cursors.mouseOverIcon, Vector2.Zero, canAnimate);
                 return;
             }
-            if (chosen)
-            {
-                DrawIcon(cursors, cursors.cursorIcons[selectedCursor], Vector2.Zero, canAnimate);
+            if (ShowCycleCursor(cursors, canAnimate))
                 return;
-            }
         }
         // Cycling interactions under the cursor: it shows the interaction a click would run.
         if (method == Tale_InteractionMethod.ChooseHotspotThenInteraction && settings.SelectInteractionMethod() == SelectInteractions.CyclingCursorAndClickingHotspot
@@ -458,6 +467,26 @@ public class PlayerCursor : Behaviour
             return;
         }
         DrawMainCursor(cursors, handler, canAnimate);
+    }
+
+    // Over a hotspot: its first use button's icon and, where it can be examined, the examine icon.
+    private bool ShowContextIcons(CursorManager cursors, Hotspot active, bool canAnimate)
+    {
+        CursorIcon? use = active.HasContextUse() ? cursors.GetCursorIconFromID(active.GetFirstUseButton()!.iconID) : null;
+        CursorIcon? look = active.HasContextLook() && !active.IsSingleInteraction() ? cursors.GetCursorIconFromID(cursors.lookCursor_ID) : null;
+        return DrawUseAndExamine(cursors, use, look, canAnimate);
+    }
+
+    private bool IsIconChosen(CursorManager cursors) =>
+        selectedCursor >= 0 && selectedCursor < cursors.cursorIcons.Count && cursors.cursorIcons[selectedCursor] is not null;
+
+    // The chosen interaction's icon, when one is chosen.
+    private bool ShowCycleCursor(CursorManager cursors, bool canAnimate)
+    {
+        if (!IsIconChosen(cursors))
+            return false;
+        DrawIcon(cursors, cursors.cursorIcons[selectedCursor], Vector2.Zero, canAnimate);
+        return true;
     }
 
     // The icon that the menu element under the pointer asks for, if any.
@@ -633,11 +662,9 @@ public class PlayerCursor : Behaviour
     /// <summary>Shows <paramref name="texture"/> as the system cursor, its point at <paramref name="clickOffset"/> pixels from the top left.</summary>
     public void SetHardwareCursor(Texture2D? texture, Vector2 clickOffset)
     {
-        if (_cursorHandedOver && texture == _currentCursorTexture)
+        if (IsHandedOver(texture, clickOffset))
             return;
-        _cursorHandedOver = true;
         Input.SetCursor(texture, clickOffset);
-        _currentCursorTexture = texture;
         VuvuVevaraz.eventManager?.Call_OnSetHardwareCursor(texture, clickOffset);
     }
 
@@ -645,10 +672,17 @@ public class PlayerCursor : Behaviour
     public void SetUICursor(Texture2D? texture, Vector2 clickOffset)
     {
         Input.CursorVisible = false;
-        if (_cursorHandedOver && texture == _currentCursorTexture)
+        if (IsHandedOver(texture, clickOffset))
             return;
-        _cursorHandedOver = true;
-        _currentCursorTexture = texture;
         VuvuVevaraz.eventManager?.Call_OnSetHardwareCursor(texture, clickOffset);
+    }
+
+    // Whether the system or canvas cursor already shows this picture at this point; else they are recorded as shown.
+    private bool IsHandedOver(Texture2D? texture, Vector2 clickOffset)
+    {
+        if (_cursorHandedOver && texture == _currentCursorTexture && clickOffset == _currentClickOffset)
+            return true;
+        (_cursorHandedOver, _currentCursorTexture, _currentClickOffset) = (true, texture, clickOffset);
+        return false;
     }
 }

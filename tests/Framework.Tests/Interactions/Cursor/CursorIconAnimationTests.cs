@@ -84,4 +84,30 @@ public sealed class CursorIconAnimationTests : IDisposable
         Assert.Equal(Color.Red, first.GetPixel(0, 1));
     }
 
+
+    [Fact]
+    public void ASheetsFramesAreCutIntoSpritesOnceEachAndAStillSheetShowsItsFirstFrame()
+    {
+        CursorIconBase icon = Sheet(skipFirst: true);
+
+        Sprite third = icon.GetAnimatedSprite(2)!;
+        Assert.Equal((new Rect(0f, 0f, 2f, 2f), "sheet12"), (third.Rect, third.Name));
+        Assert.Same(third, icon.GetAnimatedSprite(2));
+        // Held still, a sheet that loops past its first frame shows its second.
+        Assert.Equal(new Rect(2f, 2f, 2f, 2f), icon.GetAnimatedSprite(false)!.Rect);
+        Assert.Equal(0f, icon.frameIndex);
+
+        icon.ClearSprites();
+        Assert.NotSame(third, icon.GetAnimatedSprite(2));
+    }
+
+    [Fact]
+    public void AStaticIconIsItsWholePictureAsASprite()
+    {
+        var icon = new CursorIconBase { texture = new Texture2D(4, 4) { Name = "still" } };
+
+        Assert.Same(icon.GetSprite(), icon.GetAnimatedSprite(true));
+        Assert.Equal("still", icon.GetSprite()!.Name);
+        Assert.Null(new CursorIconBase().GetSprite());
+    }
 }

@@ -263,4 +263,92 @@ public sealed class CursorIconChoiceTests : IDisposable
 
         Assert.Equal([firstFrameX, secondFrameX], frames.Order());
     }
+
+    [Theory]
+    [InlineData(2, "kick")]
+    [InlineData(-1, "pointer")]
+    [InlineData(7, "pointer")]
+    public void UnderACustomScriptTheCursorShowsTheIconTheScriptChoseAndElseThePointer(int id, string expected)
+    {
+        Method(Tale_InteractionMethod.CustomScript);
+
+        Cursor.SetSelectedCursorID(id);
+        PointAtDoor();
+
+        Assert.Equal(id, Cursor.manualCursorID);
+        Assert.Equal(expected, Drawn());
+    }
+
+    [Fact]
+    public void OnlyACustomScriptCanChooseTheIconByScriptOthersAreWarned()
+    {
+        Method(Tale_InteractionMethod.ContextSensitive);
+
+        Cursor.SetSelectedCursorID(2);
+
+        Assert.Equal(-1, Cursor.manualCursorID);
+        Assert.Contains("The cursor ID can only be set manually if the 'Interaction method' is set to 'Custom Script'", _world.Warnings);
+    }
+
+    [Theory]
+    [InlineData(false, false, "pointer")]
+    // Locked, the pointer is the middle of the screen: on the door.
+    [InlineData(true, false, "use,examine")]
+    [InlineData(true, true, "")]
+    public void ALockedCursorIsHiddenWhereTheSettingsSay(bool locked, bool hideLockedCursor, string expected)
+    {
+        _world.Settings.hideLockedCursor = hideLockedCursor;
+        InteractionWorld.Input.toggleCursorOn = locked;
+
+        PointAway();
+
+        Assert.Equal(locked, InteractionWorld.Input.IsCursorLocked());
+        Assert.Equal(expected, Drawn());
+    }
+
+    [Fact]
+    public void ACursorForcedOffDrawsNothingUntilShownAgain()
+    {
+        Cursor.SetCursorVisibility(false);
+        PointAway();
+        Assert.True(Cursor.ForceOffCursor);
+        Assert.Equal("", Drawn());
+        Assert.Null(Cursor.activeIcon);
+        Assert.Null(Cursor.GetCurrentCursorTexture());
+
+        Cursor.SetCursorVisibility(true);
+        PointAway();
+        Assert.Equal("pointer", Drawn());
+        Assert.Same(Cursors.pointerIcon, Cursor.activeIcon);
+        Assert.Same(Cursors.pointerIcon.texture, Cursor.GetCurrentCursorTexture());
+    }
+
+    [Theory]
+    [InlineData(true, true, false)]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, true)]
+    public void DraggingAMoveableHidesTheCursorWhereTheSettingsSay(bool hideWhenDragging, bool dragging, bool shows)
+    {
+        Cursors.hideCursorWhenDraggingMoveables = hideWhenDragging;
+        InteractionWorld.Input.dragState = dragging ? DragState.Moveable : DragState.None;
+
+        Cursor.UpdateCursor();
+
+        Assert.Equal(shows, Cursor.showCursor);
+    }
+
+    [Fact]
+    public void OverAHotspotWithOneInteractionTheCursorDoesNotCycle()
+    {
+        Method(Tale_InteractionMethod.ChooseInteractionThenHotspot);
+        Cursors.cycleCursors = true;
+        _hotspot.oneClick = true;
+        PointAtDoor();
+        Assert.Same(_hotspot, InteractionWorld.Interaction.GetActiveHotspot());
+
+        Cursor.CycleCursors();
+        Cursor.CycleCursorsBack();
+
+        Assert.Equal(-1, Cursor.GetSelectedCursor());
+    }
 }

@@ -46,6 +46,17 @@ public sealed class CursorSettingsTests : IDisposable
         Assert.Equal("Icon_PickUp", new CursorIcon { id = 3, label = "Pick Up" }.GetButtonName());
     }
 
+    [Theory]
+    [InlineData(1, "Look")]
+    [InlineData(4, "Use")]
+    [InlineData(2, "")]
+    public void AnIconsLabelIsFoundByItsIdentifierAndIsEmptyForNone(int id, string label)
+    {
+        _world.Load("Room", _ => TaleWorld.AddGameEngine());
+
+        Assert.Equal(label, WithIcons().GetLabelFromID(id, 0));
+    }
+
     [Fact]
     public void TheCurrentLanguagesLabelIsKeptUntilTheLanguageChanges()
     {
@@ -110,6 +121,97 @@ public sealed class CursorSettingsTests : IDisposable
         _world.App.Step(1, 0.02f);
 
         Assert.Equal(warns, _world.Messages(LogLevel.Warning).Contains("Main cursor has no texture - please assign one in the Cursor Manager."));
+    }
+
+    [Theory]
+    [InlineData(Tale_InteractionMethod.ChooseInteractionThenHotspot, SelectInteractions.CyclingCursorAndClickingHotspot, true, true)]
+    [InlineData(Tale_InteractionMethod.ChooseHotspotThenInteraction, SelectInteractions.ClickingMenu, false, true)]
+    [InlineData(Tale_InteractionMethod.ChooseHotspotThenInteraction, SelectInteractions.ClickingMenu, true, false)]
+    [InlineData(Tale_InteractionMethod.ChooseHotspotThenInteraction, SelectInteractions.CyclingCursorAndClickingHotspot, false, false)]
+    [InlineData(Tale_InteractionMethod.ContextSensitive, SelectInteractions.ClickingMenu, false, false)]
+    [InlineData(Tale_InteractionMethod.CustomScript, SelectInteractions.ClickingMenu, false, false)]
+    public void IconsHaveListsForUnhandledInteractionsOnlyWhereTheInteractionMethodLetsThemBeChosen(
+        Tale_InteractionMethod method, SelectInteractions selection, bool autoHideIcons, bool allowed)
+    {
+        _world.Settings.interactionMethod = method;
+        _world.Settings.selectInteractions = selection;
+        _world.Settings.autoHideInteractionIcons = autoHideIcons;
+        ActionListAsset onLook = new() { Name = "look at nothing" };
+        CursorManager cursors = WithIcons();
+        cursors.unhandledCursorInteractions = [null, onLook];
+
+        Assert.Equal(allowed, cursors.AllowUnhandledIcons());
+        Assert.Equal(allowed ? onLook : null, cursors.GetUnhandledInteraction(1));
+        Assert.Null(cursors.GetUnhandledInteraction(4));
+        Assert.Null(cursors.GetUnhandledInteraction(9));
+    }
+
+    [Theory]
+    [InlineData(false, -1)]
+    [InlineData(true, 12)]
+    public void ACopiedIconTakesTheGraphicIdentifierAndLabelAndItsTranslationLineOnlyWhenAsked(bool includeTranslation, int lineID)
+    {
+        var source = new CursorIcon
+        {
+            id = 3, label = "Talk", lineID = 12, texture = new Texture2D(2, 2) { Name = "talk" }, size = 0.08f, isAnimated = true,
+            numFrames = 2, numCols = 2, frameSpeeds = [1f, 2f],
+        };
+        var copy = new CursorIcon();
+
+        copy.Copy(source, includeTranslation);
+
+        Assert.Equal((3, "Talk", lineID), (copy.id, copy.label, copy.lineID));
+        Assert.Equal((source.texture, 0.08f, true, 2, 2), (copy.texture, copy.size, copy.isAnimated, copy.numFrames, copy.numCols));
+        Assert.Equal([1f, 2f], copy.frameSpeeds);
+        Assert.NotSame(source.frameSpeeds, copy.frameSpeeds);
+    }
+
+    [Fact]
+    public void ResettingAnIconGoesBackToTheFirstFrameMeasuresItsFramesAndStopsABackwardSpeed()
+    {
+        var icon = new CursorIcon { texture = new Texture2D(8, 4), isAnimated = true, numFrames = 6, numCols = 4, numRows = 2, animSpeed = -3f, frameIndex = 4.5f };
+
+        icon.Reset();
+
+        Assert.Equal((0f, 0f), (icon.frameIndex, icon.animSpeed));
+        Assert.Equal((0.25f, 0.5f), (icon.frameWidth, icon.frameHeight));
+        Assert.Equal(new Rect(0f, 0.5f, 0.25f, 0.5f), icon.firstFrameRect);
+    }
+
+    [Fact]
+    public void ANewPictureDropsTheFramesCutFromTheOldOneAndTheSamePictureKeepsThem()
+    {
+        var icon = new CursorIcon { texture = new Texture2D(4, 2) { Name = "sheet" }, isAnimated = true, numFrames = 2, numCols = 2 };
+        Texture2D? cut = icon.GetAnimatedTexture(false);
+
+        icon.ReplaceTexture(icon.texture);
+        Assert.Same(cut, icon.GetAnimatedTexture(false));
+
+        _world.Load("Room", _ => TaleWorld.AddGameEngine());
+        icon.ReplaceTexture(new Texture2D(4, 2) { Name = "other" });
+        _world.App.Step(1, 0.02f);
+        Assert.True(cut!.IsDestroyed);
+        Assert.Equal("other11", icon.GetAnimatedTexture(false)!.Name);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACanvasCursorIsMadeFromItsTemplateKeepingItsNameOrWarnedAboutWithoutOne(bool hasTemplate)
+    {
+        CursorManager cursors = _world.References.cursorManager!;
+        cursors.cursorRendering = CursorRendering.CanvasUI;
+
+        _world.Load("Room", _ =>
+        {
+            TaleWorld.AddGameEngine();
+            if (hasTemplate)
+                cursors.uiCursorTemplate = new SceneObject("Cursor canvas").AddComponent<CanvasUICursor>();
+        });
+        _world.App.Step(1, 0.02f);
+
+        Assert.Equal(hasTemplate ? 2 : 0, EngineObject.FindAll<CanvasUICursor>().Count(c => c.SceneObject.Name == "Cursor canvas"));
+        Assert.Equal(!hasTemplate, _world.Messages(LogLevel.Warning).Any(m => m.Contains("canvas-based cursor rendering will not work")));
     }
 }
 

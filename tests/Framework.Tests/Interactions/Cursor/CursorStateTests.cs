@@ -126,6 +126,35 @@ public sealed class CursorStateTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, new[] { -2, 0, 2, -1 }, new[] { 2, 0, -2, -1 })]
+    [InlineData(false, new[] { 0, 2, -1, 0 }, new[] { -1, 2, 0, -1 })]
+    public void CyclingBackGoesThroughTheIconsAndTheItemInHandTheOtherWay(bool cycleInventoryCursors, int[] forward, int[] back)
+    {
+        _world.Settings.interactionMethod = Tale_InteractionMethod.ChooseInteractionThenHotspot;
+        _world.Settings.cycleInventoryCursors = cycleInventoryCursors;
+        RuntimeInventory inventory = VuvuVevaraz.runtimeInventory!;
+        inventory.SelectItem(inventory.GetInstance(1));
+        inventory.SetNull();
+
+        var forwards = new List<int>();
+        for (int i = 0; i < forward.Length; i++)
+        {
+            Cursor.CycleCursors();
+            forwards.Add(Cursor.GetSelectedCursor());
+        }
+        var backwards = new List<int>();
+        for (int i = 0; i < back.Length; i++)
+        {
+            Cursor.CycleCursorsBack();
+            backwards.Add(Cursor.GetSelectedCursor());
+        }
+
+        Assert.Equal(forward, forwards);
+        Assert.Equal(back, backwards);
+        Assert.False(InvInstance.IsValid(inventory.selectedInstance));
+    }
+
+    [Theory]
     [InlineData(Tale_InteractionMethod.ChooseInteractionThenHotspot, -2)]
     [InlineData(Tale_InteractionMethod.ContextSensitive, -1)]
     [InlineData(Tale_InteractionMethod.ChooseHotspotThenInteraction, -1)]
@@ -170,6 +199,20 @@ public sealed class CursorStateTests : IDisposable
         EnterState(state);
 
         Assert.Equal(cycles, Cursor.CanCurrentlyCycleCursor());
+    }
+
+    [Theory]
+    [InlineData(Tale_InteractionMethod.ContextSensitive, LookUseCursorAction.RightClickCyclesModes, true)]
+    [InlineData(Tale_InteractionMethod.ContextSensitive, LookUseCursorAction.DisplayBothSideBySide, false)]
+    [InlineData(Tale_InteractionMethod.ContextSensitive, LookUseCursorAction.DisplayUseIcon, false)]
+    [InlineData(Tale_InteractionMethod.ChooseInteractionThenHotspot, LookUseCursorAction.RightClickCyclesModes, false)]
+    public void OnlyContextSensitiveInteractionsCycledByTheRightButtonSwitchBetweenUsingAndExamining(
+        Tale_InteractionMethod method, LookUseCursorAction action, bool cycles)
+    {
+        _world.Settings.interactionMethod = method;
+        Cursors.lookUseCursorAction = action;
+
+        Assert.Equal(cycles, Cursor.CanCycleContextSensitiveMode());
     }
 
     [Fact]
@@ -228,5 +271,54 @@ public sealed class CursorStateTests : IDisposable
         }
 
         Assert.Equal([2], heard);
+    }
+
+    [Theory]
+    [InlineData("index 2", false, 2, false)]
+    [InlineData("index -2", false, -2, true)]
+    [InlineData("index 2", true, 2, true)]
+    [InlineData("icon Talk", false, 2, false)]
+    [InlineData("id 2", false, 2, false)]
+    [InlineData("id 9", false, 0, true)]
+    [InlineData("reset", false, -1, false)]
+    public void ChoosingAnIconLetsGoOfTheItemInHandWhereItemsAreSelectedApart(string choice, bool itemsAreCursors, int selected, bool keepsItem)
+    {
+        if (itemsAreCursors)
+        {
+            // Items cycled among the hotspot's interactions are not let go by the cursor.
+            _world.Settings.interactionMethod = Tale_InteractionMethod.ChooseHotspotThenInteraction;
+            _world.Settings.selectInteractions = SelectInteractions.CyclingCursorAndClickingHotspot;
+            _world.Settings.cycleInventoryCursors = true;
+        }
+        RuntimeInventory inventory = VuvuVevaraz.runtimeInventory!;
+        Cursor.SelectedCursor = 0;
+        inventory.SelectItem(inventory.GetInstance(1));
+        string[] words = choice.Split(' ');
+        int number = words.Length > 1 && int.TryParse(words[1], out int n) ? n : 0;
+
+        switch (words[0])
+        {
+            case "index": Cursor.SelectedCursor = number; break;
+            case "icon": Cursor.SetCursor(Cursors.cursorIcons.Find(icon => icon.label == words[1])); break;
+            case "id": Cursor.SetCursorFromID(number); break;
+            default: Cursor.ResetSelectedCursor(); break;
+        }
+
+        Assert.Equal(selected, Cursor.GetSelectedCursor());
+        Assert.Equal(keepsItem, inventory.SelectedItem is not null);
+    }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(-1, -1)]
+    [InlineData(-2, -1)]
+    [InlineData(3, -1)]
+    public void TheChosenIconsIdentifierIsMinusOneWhenNoIconIsChosen(int selected, int id)
+    {
+        Cursors.cursorIcons[2].id = 2;
+        Cursor.SelectedCursor = selected;
+
+        Assert.Equal(id, Cursor.GetSelectedCursorID());
+        Assert.Equal(selected == -1, Cursor.IsInWalkMode());
     }
 }

@@ -182,4 +182,21 @@ public sealed class ItemCursorTests : IDisposable
         Assert.Equal("key", Input.CursorTexture?.Name);
         Assert.Equal(new Vector2(2f, 2f), Input.CursorHotspot);
     }
+
+    [Theory]
+    [InlineData(true, -1)]
+    [InlineData(false, 3)]
+    public void CyclingInventoryCursorsAnItemInHandOverNothingStartsTheInteractionsAgain(bool cycleInventoryCursors, int index)
+    {
+        _world.Settings.interactionMethod = Tale_InteractionMethod.ChooseHotspotThenInteraction;
+        _world.Settings.selectInteractions = SelectInteractions.CyclingCursorAndClickingHotspot;
+        _world.Settings.cycleInventoryCursors = cycleInventoryCursors;
+        Select(1);
+        Point(new Vector2(100f, 100f), 1);
+
+        InteractionWorld.Interaction.interactionIndex = 3;
+        _world.Step();
+
+        Assert.Equal(index, InteractionWorld.Interaction.interactionIndex);
+    }
 }
