@@ -29,6 +29,16 @@ public sealed class InputActionTests : IDisposable
     }
 
     [Fact]
+    public void ToggleActiveWithoutAListOfActiveInputsWarns()
+    {
+        _world.Settings.activeInputs = null!;
+
+        ActionInputActive.CreateNew(2, true).Run();
+
+        Assert.Equal(["No Active Inputs found! Is the Settings Manager assigned properly?"], _world.Warnings);
+    }
+
+    [Fact]
     public void ACheckOfADoubleClickMadeAsTheActionStartsIsSeenOnTheNextFrame()
     {
         var check = ActionInputCheck.CreateNew_TapOrClick(requireDoubleClick: true);

@@ -176,4 +176,34 @@ public sealed class RunInteractionTests : IDisposable
         Assert.Equal(snaps ? ["run open"] : [], Trace.Lines);
         Assert.Equal(snaps, Vector3.Distance(player.Transform.Position, door.Transform.Position) < 1f);
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void UsingOrCombiningAnItemStopsAWalkToAHotspotAndOnlyAHaltingSettingStopsThePlayer(bool halt, bool combine)
+    {
+        Hotspot door = Start(new Vector3(0f, 0f, 6f), () => [Walk(1.5f)]);
+        _world.Settings.inventoryInteractionsHaltPlayer = halt;
+        _world.World.References.inventoryManager!.items.Add(new InvItem { id = 1, label = "Key" });
+        _world.World.References.inventoryManager!.items.Add(new InvItem { id = 2, label = "Rope" });
+        Player player = AddPlayer(Vector3.Zero);
+        var stops = new List<Hotspot?>();
+        EventManager.OnHotspotStopMovingTo += h => stops.Add(h);
+        door.RunUseInteraction();
+        _world.Step();
+
+        if (combine)
+            VuvuVevaraz.eventManager!.Call_OnCombineInventory(new InvInstance(1, 1), new InvInstance(2, 1));
+        else
+            VuvuVevaraz.eventManager!.Call_OnUseInventory(new InvInstance(1, 1), 0);
+        bool stillPathing = player.GetPath().Exists();
+        _world.Seconds(6f);
+
+        Assert.Null(InteractionWorld.Interaction.GetHotspotMovingTo());
+        Assert.Empty(Trace.Lines);
+        Assert.Equal(halt ? [door] : [], stops);
+        Assert.Equal(!halt, stillPathing);
+    }
 }
