@@ -11,11 +11,15 @@ public sealed class HighlightTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     // The lamp is made before the game engine, so the state handler does not exist yet when it activates.
-    private void Start() => _world.Load("Lamp", _ =>
+    private void Start(bool affectChildren = true) => _world.Load("Lamp", _ =>
     {
         var holder = new SceneObject("Lamp");
         holder.AddComponent<MeshRenderer>().Color = new Color(0.5f, 0.4f, 0.2f);
+        var shade = new SceneObject("Shade");
+        shade.Transform.SetParent(holder.Transform, keepWorld: false);
+        shade.AddComponent<MeshRenderer>().Color = new Color(0.2f, 0.2f, 0.2f);
         _lamp = holder.AddComponent<Highlight>();
+        _lamp.affectChildren = affectChildren;
         _lamp.fadeTime = 0.2f;
         TaleWorld.AddGameEngine();
     });
@@ -171,5 +175,19 @@ public sealed class HighlightTests : IDisposable
 
         Assert.Equal(0.9f * (1f - 5f * Frame), _lamp.GetFlashAlpha(0.9f), 4);
         Assert.Equal(0.4f, _lamp.GetFlashTime(), 4);
+    }
+
+    [Theory]
+    [InlineData(true, 0.4f)]
+    [InlineData(false, 0.2f)]
+    public void ChildRenderersAreBrightenedOnlyWhenTheHighlightAffectsChildren(bool affectChildren, float shadeRed)
+    {
+        Start(affectChildren);
+        Seconds(Frame);
+
+        _lamp.HighlightOnInstant();
+
+        Assert.Equal(1f, _lamp.GetComponent<MeshRenderer>()!.Color.R, 3);
+        Assert.Equal(shadeRed, _lamp.Transform.GetChild(0).GetComponent<MeshRenderer>()!.Color.R, 3);
     }
 }
