@@ -154,4 +154,15 @@ public sealed class HotspotActionTests : IDisposable
         Assert.False(check.CheckCondition());
         Assert.Empty(_events);
     }
+
+    [Fact]
+    public void TheHotspotCanBeFoundByTheConstantIdentifierOfItsObject()
+    {
+        _knob.SceneObject.AddComponent<ConstantID>().constantID = 55;
+        var disable = new ActionHotspotEnable { changeType = ChangeType.Disable, hotspot = _door, constantID = 55 };
+
+        Run(disable);
+
+        Assert.Equal((true, false), (_door.IsOn(), _knob.IsOn()));
+    }
 }
