@@ -142,4 +142,52 @@ public sealed class HotspotActionTests : IDisposable
 
         Assert.Equal("Front door", _door.GetName(0));
     }
+
+    [Theory]
+    [InlineData("", "Door")]
+    [InlineData("Back door", "Back door")]
+    public void RenamingTakesTheNameFromAStringParameterAndAnEmptyNameLeavesTheOldOne(string parameterValue, string expected)
+    {
+        var rename = new ActionRename { hotspot = _door, newName = "Front door", newNameParameterID = 4 };
+        rename.AssignValues([new ActionParameter { ID = 4, parameterType = ParameterType.String, stringValue = parameterValue }]);
+
+        rename.Run();
+
+        Assert.Equal(expected, _door.GetName(0));
+    }
+
+    [Fact]
+    public void TheHotspotCanComeFromASceneObjectParameter()
+    {
+        var disable = new ActionHotspotEnable { changeType = ChangeType.Disable, parameterID = 0 };
+        disable.AssignValues([new ActionParameter { ID = 0, parameterType = ParameterType.SceneObject, intValue = 0, sceneObject = _knob.SceneObject }]);
+
+        disable.Run();
+
+        Assert.Equal((true, false), (_door.IsOn(), _knob.IsOn()));
+    }
+
+    [Fact]
+    public void WithoutAHotspotEveryKindDoesNothingAndTheCheckIsFalse()
+    {
+        var check = ActionInteractionCheck.CreateNew(null, InteractionType.Use, 0);
+        check.AssignValues(null);
+
+        Assert.Equal(0f, Run(ActionHotspotEnable.CreateNew(null, ChangeType.Disable)));
+        Assert.Equal(0f, Run(ActionInteraction.CreateNew(null, InteractionType.Use, 0, ChangeType.Disable)));
+        Assert.Equal(0f, Run(ActionRename.CreateNew(null, "Nothing")));
+        Assert.False(check.CheckCondition());
+        Assert.Empty(_events);
+    }
+
+    [Fact]
+    public void TheHotspotCanBeFoundByTheConstantIdentifierOfItsObject()
+    {
+        _knob.SceneObject.AddComponent<ConstantID>().constantID = 55;
+        var disable = new ActionHotspotEnable { changeType = ChangeType.Disable, hotspot = _door, constantID = 55 };
+
+        Run(disable);
+
+        Assert.Equal((true, false), (_door.IsOn(), _knob.IsOn()));
+    }
 }

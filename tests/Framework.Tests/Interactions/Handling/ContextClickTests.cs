@@ -104,4 +104,25 @@ public sealed class ContextClickTests : IDisposable
         Assert.Empty(Trace.Lines);
         Assert.Empty(_world.Warnings);
     }
+
+    [Theory]
+    [InlineData(HotspotDetection.CustomScript, false)]
+    [InlineData(HotspotDetection.MouseOver, true)]
+    public void AHotspotSetActiveByScriptIsTakenEitherWayButWarnsUnlessDetectionIsByScript(HotspotDetection detection, bool warns)
+    {
+        Start(s => s.hotspotDetection = detection);
+
+        _hotspot.SetAsActive();
+        Hotspot? active = InteractionWorld.Interaction.GetActiveHotspot();
+        Vector2 centre = InteractionWorld.Interaction.GetHotspotScreenCentre();
+        _hotspot.SetAsInactive();
+
+        Assert.Same(_hotspot, active);
+        Vector2 screen = InteractionWorld.ScreenPoint(_hotspot.GetIconPosition());
+        Assert.Equal(screen.X / InteractionWorld.Width, centre.X, 3);
+        Assert.Equal(1f - screen.Y / InteractionWorld.Height, centre.Y, 3);
+        Assert.Null(InteractionWorld.Interaction.GetActiveHotspot());
+        Assert.Equal(Vector2.Zero, InteractionWorld.Interaction.GetHotspotScreenCentre());
+        Assert.Equal(warns, _world.Warnings.Contains("The 'Hotspot detection method' setting must be set to 'Custom Script' in order for Hotspots to be set active manually."));
+    }
 }

@@ -58,4 +58,26 @@ public sealed class InventoryOnHotspotTests : IDisposable
 
         Assert.Equal(["run unhandled use"], Trace.Lines);
     }
+
+    [Theory]
+    [InlineData(true, false, MouseState.SingleClick, true, RightClickInventory.DeselectsItem, DragState.None, true)]
+    [InlineData(true, false, MouseState.SingleClick, false, RightClickInventory.DeselectsItem, DragState.None, false)]
+    [InlineData(false, false, MouseState.SingleClick, true, RightClickInventory.DeselectsItem, DragState.None, false)]
+    [InlineData(true, false, MouseState.RightClick, false, RightClickInventory.DeselectsItem, DragState.None, true)]
+    [InlineData(true, false, MouseState.RightClick, false, RightClickInventory.ExaminesItem, DragState.None, false)]
+    [InlineData(true, false, MouseState.HeldDown, true, RightClickInventory.DeselectsItem, DragState.None, false)]
+    [InlineData(true, true, MouseState.Normal, false, RightClickInventory.DeselectsItem, DragState.None, true)]
+    [InlineData(true, true, MouseState.Normal, false, RightClickInventory.DeselectsItem, DragState.Inventory, true)]
+    [InlineData(true, true, MouseState.Normal, false, RightClickInventory.DeselectsItem, DragState.Player, false)]
+    public void AnItemIsDroppedByTheClickTheSettingsGiveIt(
+        bool selected, bool dragDrop, MouseState click, bool disableLeft, RightClickInventory rightClick, DragState drag, bool dropping)
+    {
+        (_world.Settings.inventoryDragDrop, _world.Settings.inventoryDisableLeft, _world.Settings.rightClickInventory) = (dragDrop, disableLeft, rightClick);
+        if (selected)
+            VuvuVevaraz.runtimeInventory!.SelectItemByID(2);
+        PlayerInput input = InteractionWorld.Input;
+        (input.mouseState, input.dragState, input.clickTime) = (click, drag, 0f);
+
+        Assert.Equal(dropping, InteractionWorld.Interaction.IsDroppingInventory());
+    }
 }

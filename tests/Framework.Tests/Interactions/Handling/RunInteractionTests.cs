@@ -12,10 +12,11 @@ public sealed class RunInteractionTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     // The buttons are made inside the scene, so that their in-scene lists belong to it.
-    private Hotspot Start(Vector3 at, Func<Button[]> buttons)
+    private Hotspot Start(Vector3 at, Func<Button[]> buttons, Tale_InteractionMethod method = Tale_InteractionMethod.ContextSensitive)
     {
         Hotspot hotspot = null!;
-        _world = new InteractionWorld(s => s.hotspotDetection = HotspotDetection.CustomScript, _ => hotspot = InteractionWorld.AddHotspot("Door", at, buttons()));
+        _world = new InteractionWorld(s => (s.hotspotDetection, s.interactionMethod) = (HotspotDetection.CustomScript, method),
+            _ => hotspot = InteractionWorld.AddHotspot("Door", at, buttons()));
         return hotspot;
     }
 
@@ -145,5 +146,64 @@ public sealed class RunInteractionTests : IDisposable
         Assert.Equal([door], reached);
         Assert.Empty(Trace.Lines);
         Assert.Empty(_world.Warnings);
+    }
+
+    [Theory]
+    [InlineData(Tale_InteractionMethod.ContextSensitive, false, DoubleClickingHotspot.TriggersInteractionInstantly, false, true)]
+    [InlineData(Tale_InteractionMethod.ChooseHotspotThenInteraction, true, DoubleClickingHotspot.TriggersInteractionInstantly, false, true)]
+    [InlineData(Tale_InteractionMethod.ChooseHotspotThenInteraction, false, DoubleClickingHotspot.TriggersInteractionInstantly, false, false)]
+    [InlineData(Tale_InteractionMethod.CustomScript, true, DoubleClickingHotspot.TriggersInteractionInstantly, false, false)]
+    [InlineData(Tale_InteractionMethod.ContextSensitive, false, DoubleClickingHotspot.MakesPlayerRun, true, false)]
+    [InlineData(Tale_InteractionMethod.ContextSensitive, false, DoubleClickingHotspot.DoesNothing, false, false)]
+    public void ADoubleClickOnTheHotspotBeingWalkedToMayRunOrSnapTheWalk(
+        Tale_InteractionMethod method, bool oneClick, DoubleClickingHotspot doubleClick, bool runs, bool snaps)
+    {
+        Hotspot door = Start(new Vector3(0f, 0f, 6f), () => [Walk(1.5f)], method);
+        door.oneClick = oneClick;
+        door.doubleClickingHotspot = doubleClick;
+        Player player = AddPlayer(Vector3.Zero);
+        int doubleClicks = 0;
+        EventManager.OnDoubleClickHotspot += _ => doubleClicks++;
+        door.RunUseInteraction();
+        _world.Step();
+
+        InteractionWorld.Input.lastClickWasDouble = true;
+        door.RunUseInteraction();
+        _world.Step();
+
+        Assert.Equal(1, doubleClicks);
+        Assert.Equal(runs, player.isRunning);
+        Assert.Equal(snaps ? ["run open"] : [], Trace.Lines);
+        Assert.Equal(snaps, Vector3.Distance(player.Transform.Position, door.Transform.Position) < 1f);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void UsingOrCombiningAnItemStopsAWalkToAHotspotAndOnlyAHaltingSettingStopsThePlayer(bool halt, bool combine)
+    {
+        Hotspot door = Start(new Vector3(0f, 0f, 6f), () => [Walk(1.5f)]);
+        _world.Settings.inventoryInteractionsHaltPlayer = halt;
+        _world.World.References.inventoryManager!.items.Add(new InvItem { id = 1, label = "Key" });
+        _world.World.References.inventoryManager!.items.Add(new InvItem { id = 2, label = "Rope" });
+        Player player = AddPlayer(Vector3.Zero);
+        var stops = new List<Hotspot?>();
+        EventManager.OnHotspotStopMovingTo += h => stops.Add(h);
+        door.RunUseInteraction();
+        _world.Step();
+
+        if (combine)
+            VuvuVevaraz.eventManager!.Call_OnCombineInventory(new InvInstance(1, 1), new InvInstance(2, 1));
+        else
+            VuvuVevaraz.eventManager!.Call_OnUseInventory(new InvInstance(1, 1), 0);
+        bool stillPathing = player.GetPath().Exists();
+        _world.Seconds(6f);
+
+        Assert.Null(InteractionWorld.Interaction.GetHotspotMovingTo());
+        Assert.Empty(Trace.Lines);
+        Assert.Equal(halt ? [door] : [], stops);
+        Assert.Equal(!halt, stillPathing);
     }
 }

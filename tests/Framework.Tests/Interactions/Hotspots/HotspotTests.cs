@@ -128,4 +128,33 @@ public sealed class HotspotTests : IDisposable
         Assert.Equal(7, menu.TargetInvInstance?.itemID);
         Assert.Null(menu.TargetHotspot);
     }
+
+    [Theory]
+    [InlineData(HotspotIconDisplay.Always, false, 1f)]
+    [InlineData(HotspotIconDisplay.OnlyWhenHighlighting, true, 1f)]
+    [InlineData(HotspotIconDisplay.OnlyWhenHighlighting, false, 0f)]
+    [InlineData(HotspotIconDisplay.OnlyWhenFlashing, true, 1f)]
+    [InlineData(HotspotIconDisplay.OnlyWhenFlashing, false, 0f)]
+    public void TheIconsAlphaFollowsTheDisplaySettingAndAHighlightIsNeededToFollowIt(HotspotIconDisplay display, bool withHighlight, float alpha)
+    {
+        Start(s => s.hotspotIconDisplay = display, () =>
+        {
+            if (withHighlight)
+                _door.highlight = _door.SceneObject.AddComponent<Highlight>();
+        });
+        if (withHighlight)
+        {
+            _door.highlight!.flashHoldTime = 5f;
+            if (display == HotspotIconDisplay.OnlyWhenFlashing)
+                _door.Flash();
+            else
+                _door.highlight.HighlightOnInstant();
+        }
+
+        _world.Seconds(1f);
+
+        Assert.Equal(alpha, _door.iconAlpha, 3);
+        Assert.Equal(display != HotspotIconDisplay.Always && !withHighlight,
+            _world.Warnings.Contains("Cannot display correct Hotspot Icon alpha on Door because it has no associated Highlight object."));
+    }
 }
