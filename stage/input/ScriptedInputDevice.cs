@@ -95,8 +95,13 @@ public sealed class ScriptedInputDevice : IInputDevice
             }
         }
 
+        // Once the script has placed the pointer it is the script's: the window's own moves of the real pointer (on a
+        // change of size or focus, as other windows open on the same display) say nothing of the script's.
         if (_pointer is { } p)
+        {
             frame.MousePosition = ToScreen(p);
+            frame.PointerJumped = false;
+        }
         if (scroll != 0f)
             frame.ScrollDelta += new Vector2(0f, scroll);
         foreach (Key key in _held)

@@ -68,6 +68,20 @@ public sealed class DeviceSampleTests : IDisposable
         Assert.Equal(axis, Input.GetAxisRaw("CursorHorizontal"), 4);
     }
 
+    [Fact]
+    public void AScriptsMoveOfThePointerCountsWhateverTheWindowDoesWithTheRealOne()
+    {
+        Assert.True(InputScript.TryParse("""
+            [ {"frame": 2, "event": "mouseMove", "x": 640, "y": 360}, {"frame": 3, "event": "mouseMove", "x": 740, "y": 360} ]
+            """, out InputScript? script, out string error), error);
+        _app.GetSystem<InputSystem>().Device = new ScriptedInputDevice(script!, _device);
+        _device.Jump = true;
+
+        _app.Step(3, 1f / 60f);
+
+        Assert.Equal(100f, _app.GetSystem<InputSystem>().MouseDelta.X);
+    }
+
     private sealed class StubDevice : IInputDevice
     {
         public bool Held { get; set; }
