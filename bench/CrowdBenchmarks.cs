@@ -111,22 +111,10 @@ public class CrowdBenchmarks
     // A grid of unit cells with every cell whose coordinates are both 3 mod 4 left out as a pillar: 10,010 triangles.
     private static NavMesh Floor()
     {
-        var vertices = new List<Vector3>();
-        for (int z = 0; z <= Cells; z++)
-            for (int x = 0; x <= Cells; x++)
-                vertices.Add(new Vector3(x, 0f, z));
-        var indices = new List<int>();
-        for (int z = 0; z < Cells; z++)
-            for (int x = 0; x < Cells; x++)
-            {
-                if (x % 4 == 3 && z % 4 == 3)
-                    continue;
-                int a = z * (Cells + 1) + x, b = a + 1, c = a + Cells + 1, d = c + 1;
-                indices.AddRange([a, c, d, a, d, b]);
-            }
-        if (indices.Count / 3 != 10_010)
-            throw new InvalidOperationException($"The floor has {indices.Count / 3} triangles.");
-        return NavMesh.FromTriangles(vertices.ToArray(), indices.ToArray());
+        NavMesh floor = GridFloor.Build(Cells, GridFloor.Pillar);
+        if (floor.TriangleCount != 10_010)
+            throw new InvalidOperationException($"The floor has {floor.TriangleCount} triangles.");
+        return floor;
     }
 
     private static AnimatorTransition Change(string to, AnimatorConditionMode mode) => new()

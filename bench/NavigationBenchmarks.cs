@@ -14,23 +14,7 @@ public class NavigationBenchmarks
 
     /// <summary>Builds the floor: a grid of unit cells, every cell with both coordinates 3 mod 4 left out as a pillar.</summary>
     [GlobalSetup]
-    public void Setup()
-    {
-        var vertices = new List<Vector3>();
-        for (int z = 0; z <= Cells; z++)
-            for (int x = 0; x <= Cells; x++)
-                vertices.Add(new Vector3(x, 0, z));
-        var indices = new List<int>();
-        for (int z = 0; z < Cells; z++)
-            for (int x = 0; x < Cells; x++)
-            {
-                if (x % 4 == 3 && z % 4 == 3)
-                    continue;
-                int a = z * (Cells + 1) + x, b = a + 1, c = a + Cells + 1, d = c + 1;
-                indices.AddRange([a, c, d, a, d, b]);
-            }
-        _mesh = NavMesh.FromTriangles(vertices.ToArray(), indices.ToArray());
-    }
+    public void Setup() => _mesh = GridFloor.Build(Cells, GridFloor.Pillar);
 
     /// <summary>A path corner to corner across the whole floor.</summary>
     [Benchmark]

@@ -58,24 +58,9 @@ public class NavigationSearchBenchmarks
     [Benchmark(Baseline = true)]
     public int PlainAStar() => _plain.Find(_plainStart, _plainGoal);
 
-    private static NavMesh Build(bool maze)
-    {
-        var vertices = new List<Vector3>();
-        for (int z = 0; z <= Cells; z++)
-            for (int x = 0; x <= Cells; x++)
-                vertices.Add(new Vector3(x, 0f, z));
-        var indices = new List<int>();
-        for (int z = 0; z < Cells; z++)
-            for (int x = 0; x < Cells; x++)
-            {
-                // Every fourth row is a wall with one open cell, at the right end and then the left, in turn.
-                if (maze && z % 4 == 3 && x != ((z / 4) % 2 == 0 ? Cells - 1 : 0))
-                    continue;
-                int a = z * (Cells + 1) + x, b = a + 1, c = a + Cells + 1, d = c + 1;
-                indices.AddRange([a, c, d, a, d, b]);
-            }
-        return NavMesh.FromTriangles(vertices.ToArray(), indices.ToArray());
-    }
+    // Every fourth row is a wall with one open cell, at the right end and then the left, in turn.
+    private static NavMesh Build(bool maze) =>
+        GridFloor.Build(Cells, (x, z) => maze && z % 4 == 3 && x != ((z / 4) % 2 == 0 ? Cells - 1 : 0));
 
     // A* over the triangles' centres, each triangle closed once expanded: the textbook search, for comparison.
     private sealed class CentroidSearch
