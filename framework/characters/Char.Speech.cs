@@ -157,14 +157,20 @@ public partial class Char
             speechAudioSource!.Stop();
     }
 
-    /// <summary>Sets the voice's volume, the speech sound's source when there is one; mixer groups keep their own.</summary>
+    /// <summary>
+    /// Sets the voice's volume: the relative volume of the character's own sound, which applies it (1 when mixer groups
+    /// control volume); without one, the voice's audio source, which mixer groups leave alone.
+    /// </summary>
     public void SetSpeechVolume(float volume)
     {
-        if (VuvuVevaraz.settingsManager is { volumeControl: VolumeControl.AudioMixerGroups })
-            return;
-        AudioSource? source = speechSound.Exists() ? speechSound!.AudioSource : speechAudioSource;
-        if (source.Exists())
-            source!.Volume = volume;
+        bool mixerGroups = VuvuVevaraz.settingsManager is { volumeControl: VolumeControl.AudioMixerGroups };
+        if (speechSound.Exists())
+        {
+            speechSound!.relativeVolume = mixerGroups ? 1f : volume;
+            speechSound.SetMaxVolume();
+        }
+        else if (!mixerGroups && speechAudioSource.Exists())
+            speechAudioSource!.Volume = volume;
     }
 
     /// <summary>Where the character's speech is placed in the world: the placement, else the top of its capsule, controller or sprite.</summary>
