@@ -200,4 +200,28 @@ public sealed class SpeechActionTests : IDisposable
 
         Assert.Superset(new HashSet<int> { 1, 2 }, frames);
     }
+
+    [Theory]
+    [InlineData(AnimationEngine.SpritesEngineComplex, LipSyncOutput.PortraitAndSceneObject, true)]
+    [InlineData(AnimationEngine.SpritesEngineComplex, LipSyncOutput.Portrait, false)]
+    [InlineData(AnimationEngine.StateMachine, LipSyncOutput.Portrait, false)]
+    public void OnlyASpeakerWhoseFaceLipSyncsHearsMouthFramesThroughItsPhonemeParameter(AnimationEngine engine, LipSyncOutput output, bool hears)
+    {
+        Speech.lipSyncMode = LipSyncMode.FromSpeechText;
+        Speech.lipSyncOutput = output;
+        Speech.phonemes.AddRange(["a/e/i", "o/u", "b/m/p"]);
+        NPC guard = AnimatorSpeaker(engine);
+        guard.phonemeParameter = "Phoneme";
+        Animator animator = guard.GetAnimator()!;
+        var frames = new HashSet<int>();
+
+        Add<Cutscene>("List", ActionSpeech.CreateNew(guard, "Bob, boo.", waitUntilFinish: false)).Interact();
+        for (int i = 0; i < 20; i++)
+        {
+            _scene.Step(1, 0.02f);
+            frames.Add(animator.GetInteger("Phoneme"));
+        }
+
+        Assert.Equal(hears, frames.Overlaps([1, 2]));
+    }
 }
