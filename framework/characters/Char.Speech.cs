@@ -28,6 +28,8 @@ public partial class Char
     public int lipSyncGroupID;
     /// <summary>The blend-shape component of the face.</summary>
     public Shapeable? shapeable;
+    /// <summary>The lip-sync texture of the face, on the character or one of its children.</summary>
+    public LipSyncTexture? lipSyncTexture;
 
     // The name in the language it was last built for; rebuilt when the language changes.
 #pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
@@ -93,6 +95,9 @@ public partial class Char
         _cachedLanguage = language;
     }
 
+    // The face's lip-sync texture, looked for again among the children when none was there at creation.
+    private LipSyncTexture? FaceTexture => lipSyncTexture.Exists() ? lipSyncTexture : lipSyncTexture = GetComponentInChildren<LipSyncTexture>();
+
     private static LipSyncOutput LipSyncOutputSetting => VuvuVevaraz.speechManager?.lipSyncOutput ?? LipSyncOutput.Portrait;
 
     /// <summary>Starts lip sync with the shapes the speech worked out.</summary>
@@ -114,7 +119,7 @@ public partial class Char
             float time = lipSyncShapes.Count > 1 ? (lipSyncShapes[1].timeIndex - lipSyncShapes[0].timeIndex) * lipSyncBlendShapeSpeedFactor : 0.2f;
             shapeable!.SetActiveKey(lipSyncGroupID, key, 100f, time, MoveMethod.Smooth, null);
         }
-        else if (LipSyncOutputSetting == LipSyncOutput.SceneObjectTexture && GetComponent<LipSyncTexture>() is { } texture)
+        else if (LipSyncOutputSetting == LipSyncOutput.SceneObjectTexture && FaceTexture is { } texture)
             texture.SetFrame(lipSyncShapes[0].frame, false);
         lipSyncShapes.RemoveAt(0);
     }
@@ -147,7 +152,7 @@ public partial class Char
                 }
         if (shapeable.Exists() && LipSyncOutputSetting == LipSyncOutput.PortraitAndSceneObject)
             shapeable!.DisableAllKeys(lipSyncGroupID, 0.1f, MoveMethod.Curved, null);
-        else if (LipSyncOutputSetting == LipSyncOutput.SceneObjectTexture && GetComponent<LipSyncTexture>() is { } texture)
+        else if (LipSyncOutputSetting == LipSyncOutput.SceneObjectTexture && FaceTexture is { } texture)
             texture.SetFrame(0, false);
         if (VuvuVevaraz.speechManager is { lipSyncMode: LipSyncMode.FacialAnimKit })
             FacialAnimKitIntegration.Stop(this);

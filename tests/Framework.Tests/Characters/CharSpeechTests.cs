@@ -63,4 +63,43 @@ public sealed class CharSpeechTests : IDisposable
         Assert.False(FacialAnimKitIntegration.IsDefinePresent);
         Assert.Single(_world.Warnings, w => w.Contains("build symbol is not declared", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void ALipSyncTextureOnAChildOfTheCharacterShowsItsMouthAndRestsWhenTheLineStops()
+    {
+        _world.Settings.phonemes.AddRange(["a/e/i", "o/u", "b/m/p"]);
+        _world.Settings.lipSyncMode = LipSyncMode.FromSpeechText;
+        _world.Settings.lipSyncOutput = LipSyncOutput.SceneObjectTexture;
+        Texture2D[] mouths = [new(1, 1), new(1, 1), new(1, 1)];
+        NPC guard = null!;
+        LipSyncTexture texture = null!;
+        _world.Start(() =>
+        {
+            var body = new SceneObject("Guard");
+            body.SetActive(false);
+            body.AddComponent<AudioSource>().PlayOnStart = false;
+            var head = new SceneObject("Head");
+            head.Transform.SetParent(body.Transform, keepWorld: false);
+            SkinnedMeshRenderer face = head.AddComponent<SkinnedMeshRenderer>();
+            face.Materials.Add(new Material());
+            texture = head.AddComponent<LipSyncTexture>();
+            texture.skinnedMeshRenderer = face;
+            texture.textures.AddRange(mouths);
+            guard = body.AddComponent<NPC>();
+            body.SetActive(true);
+        });
+        Texture2D? Shown() => texture.skinnedMeshRenderer!.Materials[0].GetTexture("_MainTex");
+
+        SpeechWorld.Dialog.StartDialog(guard, "Bob bobs.");
+        var shown = new HashSet<Texture2D?>();
+        for (int i = 0; i < 20; i++)
+        {
+            _world.Step();
+            shown.Add(Shown());
+        }
+        SpeechWorld.Dialog.EndSpeechByCharacter(guard);
+
+        Assert.Contains(mouths[2], shown);
+        Assert.Same(mouths[0], Shown());
+    }
 }
