@@ -224,4 +224,27 @@ public sealed class SpeechActionTests : IDisposable
 
         Assert.Equal(hears, frames.Overlaps([1, 2]));
     }
+
+    [Theory]
+    [InlineData(LipSyncOutput.PortraitAndSceneObject, true)]
+    [InlineData(LipSyncOutput.Portrait, false)]
+    public void ASpriteSpeakerHoldsItsTalkingFramesAtTheMouthShapeOnlyWhenItsFaceLipSyncs(LipSyncOutput output, bool held)
+    {
+        Speech.lipSyncMode = LipSyncMode.FromSpeechText;
+        Speech.lipSyncOutput = output;
+        Speech.phonemes.AddRange(["a/e/i", "o/u", "b/m/p"]);
+        NPC guard = AnimatorSpeaker(AnimationEngine.SpritesEngine);
+        guard.talkAnimSprite = "Grin";
+        Animator animator = guard.GetAnimator()!;
+        var speeds = new HashSet<float>();
+
+        Add<Cutscene>("List", ActionSpeech.CreateNew(guard, "Bob, boo.", waitUntilFinish: false)).Interact();
+        for (int i = 0; i < 10; i++)
+        {
+            _scene.Step(1, 0.02f);
+            speeds.Add(animator.Speed);
+        }
+
+        Assert.Equal(held, speeds.Contains(0f));
+    }
 }
