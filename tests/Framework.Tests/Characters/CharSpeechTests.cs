@@ -102,4 +102,20 @@ public sealed class CharSpeechTests : IDisposable
         Assert.Contains(mouths[2], shown);
         Assert.Same(mouths[0], Shown());
     }
+
+    [Theory]
+    [InlineData(true, "Le garde")]
+    [InlineData(false, "The guard")]
+    public void ANameIsTranslatedOnlyWhenCharacterNamesAreTranslated(bool namesTranslated, string french)
+    {
+        _world.Settings.languages.AddRange(["English", "French"]);
+        _world.Settings.lines.Add(new SpeechLine { lineID = 4, text = "The guard", textType = Tale_TextType.Character, translationText = ["Le garde"] });
+        if (!namesTranslated)
+            _world.Settings.translatableTextTypes &= ~Tale_TextTypeFlags.Character;
+        NPC guard = Voiced(ownSound: false, mixerGroups: false);
+        VuvuVevaraz.runtimeLanguages!.TransferFromManager();
+        (guard.speechLabel, guard.lineID, guard.displayLineID) = ("The guard", 4, 4);
+
+        Assert.Equal(french, guard.GetName(1));
+    }
 }
