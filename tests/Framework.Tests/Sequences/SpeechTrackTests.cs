@@ -149,4 +149,20 @@ public sealed class SpeechTrackTests : IDisposable
         Assert.Equal(speaker, Assert.Single(Dialog.speechList).GetSpeakingCharacter()?.SceneObject.Name);
         Assert.Equal(warning is null ? [] : [warning], _world.Warnings.Where(w => w.Contains("Player", StringComparison.Ordinal)).Distinct());
     }
+
+    [Fact]
+    public void AClickDoesNotSkipASequencesLineWhereItSkipsAnyOther()
+    {
+        _world.Settings.allowSpeechSkipping = _world.Settings.allowGameplaySpeechSkipping = true;
+        (SequenceDirector director, _) = Director(SpeechTrackPlaybackMode.Natural, Line("A line that takes a good few seconds.", 0, 5));
+        director.Play();
+        _world.Step(2);
+        Speech other = Dialog.StartDialog(SpeechWorld.Speaker("Bystander"), "Another line that takes a good few seconds.")!;
+        _world.Step(5);
+
+        _world.Click();
+
+        Assert.Equal(["A line that takes a good few seconds."], Dialog.speechList.Select(line => line.displayText));
+        Assert.DoesNotContain(other, Dialog.speechList);
+    }
 }
