@@ -247,4 +247,22 @@ public sealed class SpeechActionTests : IDisposable
 
         Assert.Equal(held, speeds.Contains(0f));
     }
+
+    [Theory]
+    [InlineData(AnimationEngine.StateMachine, true, 3)]
+    [InlineData(AnimationEngine.StateMachine, false, 0)]
+    [InlineData(AnimationEngine.SpritesEngineComplex, true, 3)]
+    [InlineData(AnimationEngine.SpritesEngineComplex, false, 0)]
+    public void ASpeakerThatUsesExpressionsHandsItsExpressionToItsExpressionParameter(AnimationEngine engine, bool useExpressions, int expected)
+    {
+        NPC guard = AnimatorSpeaker(engine);
+        // The speaker's one integer parameter carries the expression here.
+        (guard.useExpressions, guard.expressionParameter) = (useExpressions, "Phoneme");
+        guard.expressions.Add(new Expression { ID = 3, label = "Angry" });
+
+        guard.SetExpression(3);
+        _scene.Step(2);
+
+        Assert.Equal(expected, guard.GetAnimator()!.GetInteger("Phoneme"));
+    }
 }
