@@ -118,4 +118,39 @@ public sealed class CharSpeechTests : IDisposable
 
         Assert.Equal(french, guard.GetName(1));
     }
+
+    [Theory]
+    [InlineData("Captain", 7, "Captain", 7)]
+    [InlineData("Captain", -1, "Captain", 4)]
+    [InlineData("", 7, "The guard", 4)]
+    public void ARenameTakesANonEmptyNameWithItsLineOrTheAuthoredOneAndABlankNameIsRefused(string name, int line, string shown, int displayLine)
+    {
+        NPC guard = Voiced(ownSound: false, mixerGroups: false);
+        (guard.speechLabel, guard.lineID, guard.displayLineID) = ("The guard", 4, 4);
+
+        guard.SetName(name, line);
+
+        Assert.Equal((shown, displayLine), (guard.GetName(0), guard.displayLineID));
+        Assert.Equal(name.Length == 0, _world.World.Messages(LogLevel.Info).Contains("Character The guard cannot have a blank name."));
+    }
+
+    [Theory]
+    [InlineData(10f, false, false)]
+    [InlineData(-10f, false, true)]
+    [InlineData(-10f, true, true)]
+    public void TheSpeechPositionOnTheScreenHasYFromTheTopAndIsOffOrMirroredBehindTheCamera(float z, bool keepWithinScreen, bool behind)
+    {
+        NPC guard = Voiced(ownSound: false, mixerGroups: false);
+        Camera camera = TaleWorld.AddMainCamera().SceneObject.AddComponent<Camera>();
+        _world.Step();
+        guard.speechMenuPlacement = new SceneObject("Placement").Transform;
+        guard.speechMenuPlacement.Position = new System.Numerics.Vector3(3f, 2f, z);
+        System.Numerics.Vector3 viewport = camera.WorldToViewportPoint(guard.speechMenuPlacement.Position);
+
+        System.Numerics.Vector2 onScreen = guard.GetSpeechScreenPosition(keepWithinScreen);
+
+        Assert.Equal(behind, viewport.Z < 0f);
+        float x = !behind ? viewport.X : keepWithinScreen ? 0.5f - viewport.X : 5f;
+        Assert.Equal((x, 1f - viewport.Y), (onScreen.X, onScreen.Y));
+    }
 }
