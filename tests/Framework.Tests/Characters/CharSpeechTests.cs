@@ -153,4 +153,16 @@ public sealed class CharSpeechTests : IDisposable
         float x = !behind ? viewport.X : keepWithinScreen ? 0.5f - viewport.X : 5f;
         Assert.Equal((x, 1f - viewport.Y), (onScreen.X, onScreen.Y));
     }
+
+    [Fact]
+    public void ANameAskedForInAnotherLanguageLeavesTheCurrentLanguagesNameAsItWas()
+    {
+        _world.Settings.languages.AddRange(["English", "French"]);
+        _world.Settings.lines.Add(new SpeechLine { lineID = 4, text = "The guard", textType = Tale_TextType.Character, translationText = ["Le garde"] });
+        NPC guard = Voiced(ownSound: false, mixerGroups: false);
+        VuvuVevaraz.runtimeLanguages!.TransferFromManager();
+        (guard.speechLabel, guard.lineID, guard.displayLineID) = ("The guard", 4, 4);
+
+        Assert.Equal(("The guard", "Le garde", "The guard"), (guard.GetName(0), guard.GetName(1), guard.GetName(0)));
+    }
 }
