@@ -31,6 +31,7 @@ public partial class Char
         charState = CharState.Idle;
         speechSound = GetComponent<Sound>();
         shapeable ??= SceneObject.GetComponentInChildren<Shapeable>();
+        lipSyncTexture ??= SceneObject.GetComponentInChildren<LipSyncTexture>();
 
         ResetBaseClips();
         _animator = GetAnimator();

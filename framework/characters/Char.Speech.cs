@@ -28,6 +28,8 @@ public partial class Char
     public int lipSyncGroupID;
     /// <summary>The blend-shape component of the face.</summary>
     public Shapeable? shapeable;
+    /// <summary>The lip-sync texture of the face, on the character or one of its children.</summary>
+    public LipSyncTexture? lipSyncTexture;
 
     // The name in the language it was last built for; rebuilt when the language changes.
 #pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
@@ -93,6 +95,9 @@ public partial class Char
         _cachedLanguage = language;
     }
 
+    // The face's lip-sync texture, looked for again among the children when none was there at creation.
+    private LipSyncTexture? FaceTexture => lipSyncTexture.Exists() ? lipSyncTexture : lipSyncTexture = GetComponentInChildren<LipSyncTexture>();
+
     private static LipSyncOutput LipSyncOutputSetting => VuvuVevaraz.speechManager?.lipSyncOutput ?? LipSyncOutput.Portrait;
 
     /// <summary>Starts lip sync with the shapes the speech worked out.</summary>
@@ -114,7 +119,7 @@ public partial class Char
             float time = lipSyncShapes.Count > 1 ? (lipSyncShapes[1].timeIndex - lipSyncShapes[0].timeIndex) * lipSyncBlendShapeSpeedFactor : 0.2f;
             shapeable!.SetActiveKey(lipSyncGroupID, key, 100f, time, MoveMethod.Smooth, null);
         }
-        else if (LipSyncOutputSetting == LipSyncOutput.SceneObjectTexture && GetComponent<LipSyncTexture>() is { } texture)
+        else if (LipSyncOutputSetting == LipSyncOutput.SceneObjectTexture && FaceTexture is { } texture)
             texture.SetFrame(lipSyncShapes[0].frame, false);
         lipSyncShapes.RemoveAt(0);
     }
@@ -147,7 +152,7 @@ public partial class Char
                 }
         if (shapeable.Exists() && LipSyncOutputSetting == LipSyncOutput.PortraitAndSceneObject)
             shapeable!.DisableAllKeys(lipSyncGroupID, 0.1f, MoveMethod.Curved, null);
-        else if (LipSyncOutputSetting == LipSyncOutput.SceneObjectTexture && GetComponent<LipSyncTexture>() is { } texture)
+        else if (LipSyncOutputSetting == LipSyncOutput.SceneObjectTexture && FaceTexture is { } texture)
             texture.SetFrame(0, false);
         if (VuvuVevaraz.speechManager is { lipSyncMode: LipSyncMode.FacialAnimKit })
             FacialAnimKitIntegration.Stop(this);
@@ -157,14 +162,20 @@ public partial class Char
             speechAudioSource!.Stop();
     }
 
-    /// <summary>Sets the voice's volume, the speech sound's source when there is one; mixer groups keep their own.</summary>
+    /// <summary>
+    /// Sets the voice's volume: the relative volume of the character's own sound, which applies it (1 when mixer groups
+    /// control volume); without one, the voice's audio source, which mixer groups leave alone.
+    /// </summary>
     public void SetSpeechVolume(float volume)
     {
-        if (VuvuVevaraz.settingsManager is { volumeControl: VolumeControl.AudioMixerGroups })
-            return;
-        AudioSource? source = speechSound.Exists() ? speechSound!.AudioSource : speechAudioSource;
-        if (source.Exists())
-            source!.Volume = volume;
+        bool mixerGroups = VuvuVevaraz.settingsManager is { volumeControl: VolumeControl.AudioMixerGroups };
+        if (speechSound.Exists())
+        {
+            speechSound!.relativeVolume = mixerGroups ? 1f : volume;
+            speechSound.SetMaxVolume();
+        }
+        else if (!mixerGroups && speechAudioSource.Exists())
+            speechAudioSource!.Volume = volume;
     }
 
     /// <summary>Where the character's speech is placed in the world: the placement, else the top of its capsule, controller or sprite.</summary>

@@ -60,9 +60,8 @@ public class SpeechTrack : SequenceTrack, ITranslatable
             Log.Warning("No Player template found with ID = " + playerID);
             return null;
         }
-        foreach (Player player in EngineObject.FindAll<Player>())
-            if (player.ID == template.ID)
-                return player;
+        if (template.GetSceneInstance() is { } player)
+            return player;
         Log.Warning("Cannot assign Player with ID = " + playerID + " because they are not currently in the scene.");
         return null;
     }

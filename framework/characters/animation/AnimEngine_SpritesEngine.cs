@@ -88,7 +88,7 @@ public class AnimEngine_SpritesEngine : AnimEngine
     {
         if (character is not { } c)
             return;
-        if (c.isLipSyncing && !c.LipSyncSceneObject())
+        if (c.LipSyncSceneObject())
             PlayLipSync(false);
         else
         {

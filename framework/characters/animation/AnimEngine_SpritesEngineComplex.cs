@@ -31,7 +31,7 @@ public class AnimEngine_SpritesEngineComplex : AnimEngine_StateMachine
             animator.SetFloat(c.moveSpeedParameter, turn == 0f ? c.GetMoveSpeed(true) : 0f);
         if (Named(c.talkParameter))
             animator.SetBool(c.talkParameter, c.isTalking);
-        if (Named(c.phonemeParameter))
+        if (c.LipSyncSceneObject() && Named(c.phonemeParameter))
             animator.SetInteger(c.phonemeParameter, c.GetLipSyncFrame());
         if (c.useExpressions && Named(c.expressionParameter))
             animator.SetInteger(c.expressionParameter, c.GetExpressionID());

@@ -124,4 +124,45 @@ public sealed class SpeechTrackTests : IDisposable
         Assert.Empty(Dialog.speechList);
         Assert.Equal("Speech text", track.Clips[0]!.DisplayName);
     }
+
+    [Theory]
+    [InlineData(PlayerSwitching.Allow, -1, "Active", null)]
+    [InlineData(PlayerSwitching.Allow, 2, "Second", null)]
+    [InlineData(PlayerSwitching.Allow, 3, null, "No Player template found with ID = 3")]
+    [InlineData(PlayerSwitching.Allow, 4, null, "Cannot assign Player with ID = 4 because they are not currently in the scene.")]
+    [InlineData(PlayerSwitching.DoNotAllow, 3, "Active", null)]
+    public void APlayersLineIsSpokenByThePlayerOfItsIDWhenPlayersMaySwitchElseByTheActiveOne(PlayerSwitching switching, int playerID, string? speaker, string? warning)
+    {
+        SettingsManager settings = _world.World.References.settingsManager!;
+        settings.playerSwitching = switching;
+        settings.players.AddRange([new PlayerTemplate { ID = 2 }, new PlayerTemplate { ID = 4 }, new PlayerTemplate { ID = 6 }]);
+        Player active = new SceneObject("Active").AddComponent<Player>();
+        active.ID = 6;
+        new SceneObject("Second").AddComponent<Player>().ID = 2;
+        VuvuVevaraz.player = active;
+        (SequenceDirector director, SpeechTrack track) = Director(SpeechTrackPlaybackMode.Natural, Line("Over here.", 0, 1));
+        (track.isPlayerLine, track.playerID) = (true, playerID);
+
+        director.Play();
+        _world.Step(2);
+
+        Assert.Equal(speaker, Assert.Single(Dialog.speechList).GetSpeakingCharacter()?.SceneObject.Name);
+        Assert.Equal(warning is null ? [] : [warning], _world.Warnings.Where(w => w.Contains("Player", StringComparison.Ordinal)).Distinct());
+    }
+
+    [Fact]
+    public void AClickDoesNotSkipASequencesLineWhereItSkipsAnyOther()
+    {
+        _world.Settings.allowSpeechSkipping = _world.Settings.allowGameplaySpeechSkipping = true;
+        (SequenceDirector director, _) = Director(SpeechTrackPlaybackMode.Natural, Line("A line that takes a good few seconds.", 0, 5));
+        director.Play();
+        _world.Step(2);
+        Speech other = Dialog.StartDialog(SpeechWorld.Speaker("Bystander"), "Another line that takes a good few seconds.")!;
+        _world.Step(5);
+
+        _world.Click();
+
+        Assert.Equal(["A line that takes a good few seconds."], Dialog.speechList.Select(line => line.displayText));
+        Assert.DoesNotContain(other, Dialog.speechList);
+    }
 }

@@ -200,4 +200,69 @@ public sealed class SpeechActionTests : IDisposable
 
         Assert.Superset(new HashSet<int> { 1, 2 }, frames);
     }
+
+    [Theory]
+    [InlineData(AnimationEngine.SpritesEngineComplex, LipSyncOutput.PortraitAndSceneObject, true)]
+    [InlineData(AnimationEngine.SpritesEngineComplex, LipSyncOutput.Portrait, false)]
+    [InlineData(AnimationEngine.StateMachine, LipSyncOutput.Portrait, false)]
+    public void OnlyASpeakerWhoseFaceLipSyncsHearsMouthFramesThroughItsPhonemeParameter(AnimationEngine engine, LipSyncOutput output, bool hears)
+    {
+        Speech.lipSyncMode = LipSyncMode.FromSpeechText;
+        Speech.lipSyncOutput = output;
+        Speech.phonemes.AddRange(["a/e/i", "o/u", "b/m/p"]);
+        NPC guard = AnimatorSpeaker(engine);
+        guard.phonemeParameter = "Phoneme";
+        Animator animator = guard.GetAnimator()!;
+        var frames = new HashSet<int>();
+
+        Add<Cutscene>("List", ActionSpeech.CreateNew(guard, "Bob, boo.", waitUntilFinish: false)).Interact();
+        for (int i = 0; i < 20; i++)
+        {
+            _scene.Step(1, 0.02f);
+            frames.Add(animator.GetInteger("Phoneme"));
+        }
+
+        Assert.Equal(hears, frames.Overlaps([1, 2]));
+    }
+
+    [Theory]
+    [InlineData(LipSyncOutput.PortraitAndSceneObject, true)]
+    [InlineData(LipSyncOutput.Portrait, false)]
+    public void ASpriteSpeakerHoldsItsTalkingFramesAtTheMouthShapeOnlyWhenItsFaceLipSyncs(LipSyncOutput output, bool held)
+    {
+        Speech.lipSyncMode = LipSyncMode.FromSpeechText;
+        Speech.lipSyncOutput = output;
+        Speech.phonemes.AddRange(["a/e/i", "o/u", "b/m/p"]);
+        NPC guard = AnimatorSpeaker(AnimationEngine.SpritesEngine);
+        guard.talkAnimSprite = "Grin";
+        Animator animator = guard.GetAnimator()!;
+        var speeds = new HashSet<float>();
+
+        Add<Cutscene>("List", ActionSpeech.CreateNew(guard, "Bob, boo.", waitUntilFinish: false)).Interact();
+        for (int i = 0; i < 10; i++)
+        {
+            _scene.Step(1, 0.02f);
+            speeds.Add(animator.Speed);
+        }
+
+        Assert.Equal(held, speeds.Contains(0f));
+    }
+
+    [Theory]
+    [InlineData(AnimationEngine.StateMachine, true, 3)]
+    [InlineData(AnimationEngine.StateMachine, false, 0)]
+    [InlineData(AnimationEngine.SpritesEngineComplex, true, 3)]
+    [InlineData(AnimationEngine.SpritesEngineComplex, false, 0)]
+    public void ASpeakerThatUsesExpressionsHandsItsExpressionToItsExpressionParameter(AnimationEngine engine, bool useExpressions, int expected)
+    {
+        NPC guard = AnimatorSpeaker(engine);
+        // The speaker's one integer parameter carries the expression here.
+        (guard.useExpressions, guard.expressionParameter) = (useExpressions, "Phoneme");
+        guard.expressions.Add(new Expression { ID = 3, label = "Angry" });
+
+        guard.SetExpression(3);
+        _scene.Step(2);
+
+        Assert.Equal(expected, guard.GetAnimator()!.GetInteger("Phoneme"));
+    }
 }

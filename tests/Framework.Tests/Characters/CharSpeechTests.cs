@@ -1,0 +1,168 @@
+using Stage;
+using Tale.Tests.SpeechLines;
+
+namespace Tale.Tests.Characters;
+
+/// <summary>The voice volume of a character and the absent facial-animation kit it would stop.</summary>
+public sealed class CharSpeechTests : IDisposable
+{
+    private readonly SpeechWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private NPC Voiced(bool ownSound, bool mixerGroups)
+    {
+        _world.World.References.settingsManager!.volumeControl = mixerGroups ? VolumeControl.AudioMixerGroups : VolumeControl.AudioSources;
+        NPC guard = null!;
+        _world.Start(() =>
+        {
+            var voice = new SceneObject("Guard");
+            voice.AddComponent<AudioSource>().PlayOnStart = false;
+            if (ownSound)
+            {
+                Sound sound = voice.AddComponent<Sound>();
+                (sound.soundType, sound.relativeVolume) = (SoundType.Other, 0.3f);
+            }
+            guard = voice.AddComponent<NPC>();
+        });
+        return guard;
+    }
+
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 1f)]
+    public void ACharactersOwnSoundTakesTheVoiceVolumeAsItsRelativeVolumeWhichMixerGroupsKeepAtOne(bool mixerGroups, float relative)
+    {
+        NPC guard = Voiced(ownSound: true, mixerGroups);
+
+        guard.SetSpeechVolume(0.5f);
+
+        Assert.Equal(relative, guard.speechSound!.relativeVolume);
+        Assert.Equal(relative, guard.speechSound.MaxVolume, 4);
+    }
+
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 1f)]
+    public void WithoutASoundTheVoicesSourceTakesTheVolumeUnlessMixerGroupsControlIt(bool mixerGroups, float volume)
+    {
+        NPC guard = Voiced(ownSound: false, mixerGroups);
+
+        guard.SetSpeechVolume(0.5f);
+
+        Assert.Equal(volume, guard.speechAudioSource!.Volume);
+    }
+
+    [Fact]
+    public void TheFacialAnimationKitIsAbsentAndPlayingThroughItOnlyWarns()
+    {
+        NPC guard = Voiced(ownSound: false, mixerGroups: false);
+
+        FacialAnimKitIntegration.Play(guard);
+
+        Assert.False(FacialAnimKitIntegration.IsDefinePresent);
+        Assert.Single(_world.Warnings, w => w.Contains("build symbol is not declared", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ALipSyncTextureOnAChildOfTheCharacterShowsItsMouthAndRestsWhenTheLineStops()
+    {
+        _world.Settings.phonemes.AddRange(["a/e/i", "o/u", "b/m/p"]);
+        _world.Settings.lipSyncMode = LipSyncMode.FromSpeechText;
+        _world.Settings.lipSyncOutput = LipSyncOutput.SceneObjectTexture;
+        Texture2D[] mouths = [new(1, 1), new(1, 1), new(1, 1)];
+        NPC guard = null!;
+        LipSyncTexture texture = null!;
+        _world.Start(() =>
+        {
+            var body = new SceneObject("Guard");
+            body.SetActive(false);
+            body.AddComponent<AudioSource>().PlayOnStart = false;
+            var head = new SceneObject("Head");
+            head.Transform.SetParent(body.Transform, keepWorld: false);
+            SkinnedMeshRenderer face = head.AddComponent<SkinnedMeshRenderer>();
+            face.Materials.Add(new Material());
+            texture = head.AddComponent<LipSyncTexture>();
+            texture.skinnedMeshRenderer = face;
+            texture.textures.AddRange(mouths);
+            guard = body.AddComponent<NPC>();
+            body.SetActive(true);
+        });
+        Texture2D? Shown() => texture.skinnedMeshRenderer!.Materials[0].GetTexture("_MainTex");
+
+        SpeechWorld.Dialog.StartDialog(guard, "Bob bobs.");
+        var shown = new HashSet<Texture2D?>();
+        for (int i = 0; i < 20; i++)
+        {
+            _world.Step();
+            shown.Add(Shown());
+        }
+        SpeechWorld.Dialog.EndSpeechByCharacter(guard);
+
+        Assert.Contains(mouths[2], shown);
+        Assert.Same(mouths[0], Shown());
+    }
+
+    [Theory]
+    [InlineData(true, "Le garde")]
+    [InlineData(false, "The guard")]
+    public void ANameIsTranslatedOnlyWhenCharacterNamesAreTranslated(bool namesTranslated, string french)
+    {
+        _world.Settings.languages.AddRange(["English", "French"]);
+        _world.Settings.lines.Add(new SpeechLine { lineID = 4, text = "The guard", textType = Tale_TextType.Character, translationText = ["Le garde"] });
+        if (!namesTranslated)
+            _world.Settings.translatableTextTypes &= ~Tale_TextTypeFlags.Character;
+        NPC guard = Voiced(ownSound: false, mixerGroups: false);
+        VuvuVevaraz.runtimeLanguages!.TransferFromManager();
+        (guard.speechLabel, guard.lineID, guard.displayLineID) = ("The guard", 4, 4);
+
+        Assert.Equal(french, guard.GetName(1));
+    }
+
+    [Theory]
+    [InlineData("Captain", 7, "Captain", 7)]
+    [InlineData("Captain", -1, "Captain", 4)]
+    [InlineData("", 7, "The guard", 4)]
+    public void ARenameTakesANonEmptyNameWithItsLineOrTheAuthoredOneAndABlankNameIsRefused(string name, int line, string shown, int displayLine)
+    {
+        NPC guard = Voiced(ownSound: false, mixerGroups: false);
+        (guard.speechLabel, guard.lineID, guard.displayLineID) = ("The guard", 4, 4);
+
+        guard.SetName(name, line);
+
+        Assert.Equal((shown, displayLine), (guard.GetName(0), guard.displayLineID));
+        Assert.Equal(name.Length == 0, _world.World.Messages(LogLevel.Info).Contains("Character The guard cannot have a blank name."));
+    }
+
+    [Theory]
+    [InlineData(10f, false, false)]
+    [InlineData(-10f, false, true)]
+    [InlineData(-10f, true, true)]
+    public void TheSpeechPositionOnTheScreenHasYFromTheTopAndIsOffOrMirroredBehindTheCamera(float z, bool keepWithinScreen, bool behind)
+    {
+        NPC guard = Voiced(ownSound: false, mixerGroups: false);
+        Camera camera = TaleWorld.AddMainCamera().SceneObject.AddComponent<Camera>();
+        _world.Step();
+        guard.speechMenuPlacement = new SceneObject("Placement").Transform;
+        guard.speechMenuPlacement.Position = new System.Numerics.Vector3(3f, 2f, z);
+        System.Numerics.Vector3 viewport = camera.WorldToViewportPoint(guard.speechMenuPlacement.Position);
+
+        System.Numerics.Vector2 onScreen = guard.GetSpeechScreenPosition(keepWithinScreen);
+
+        Assert.Equal(behind, viewport.Z < 0f);
+        float x = !behind ? viewport.X : keepWithinScreen ? 0.5f - viewport.X : 5f;
+        Assert.Equal((x, 1f - viewport.Y), (onScreen.X, onScreen.Y));
+    }
+
+    [Fact]
+    public void ANameAskedForInAnotherLanguageLeavesTheCurrentLanguagesNameAsItWas()
+    {
+        _world.Settings.languages.AddRange(["English", "French"]);
+        _world.Settings.lines.Add(new SpeechLine { lineID = 4, text = "The guard", textType = Tale_TextType.Character, translationText = ["Le garde"] });
+        NPC guard = Voiced(ownSound: false, mixerGroups: false);
+        VuvuVevaraz.runtimeLanguages!.TransferFromManager();
+        (guard.speechLabel, guard.lineID, guard.displayLineID) = ("The guard", 4, 4);
+
+        Assert.Equal(("The guard", "Le garde", "The guard"), (guard.GetName(0), guard.GetName(1), guard.GetName(0)));
+    }
+}
