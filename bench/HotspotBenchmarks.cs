@@ -23,6 +23,7 @@ public class HotspotBenchmarks
     private DetectHotspots _detector = null!;
     private FirstPersonCamera _eyes = null!;
     private int _frame;
+    private System.Action _drawCursor = null!;
 
     /// <summary>Builds the room of hotspots and the player, and runs a second of frames.</summary>
     [GlobalSetup]
@@ -55,6 +56,7 @@ public class HotspotBenchmarks
         Scenes.Load("Hotspots");
         _interaction = VuvuVevaraz.playerInteraction!;
         _cursor = VuvuVevaraz.playerCursor!;
+        _drawCursor = _cursor.DrawCursor;
         _app.Step(60, 1f / 60f);
         CheckTheAimFindsHotspots();
     }
@@ -152,6 +154,6 @@ public class HotspotBenchmarks
             hotspot.SetProximity(true);
         }
         _cursor.UpdateCursor();
-        _cursor.DrawCursor();
+        _app.DrawGuiPass(_drawCursor);
     }
 }

@@ -119,6 +119,19 @@ public sealed class StageApp : IDisposable
     }
 
     /// <summary>
+    /// Runs <paramref name="draw"/> as one drawing pass of its own, outside a frame, so that a benchmark can measure the
+    /// immediate-mode drawing of a part without the rest of the frame.
+    /// </summary>
+    internal void DrawGuiPass(Action draw)
+    {
+        CurrentGuiPass = 0;
+        foreach (EngineSystem s in _systemOrder) s.BeginGuiPass(0);
+        draw();
+        foreach (EngineSystem s in _systemOrder) s.EndGuiPass(0);
+        CurrentGuiPass = -1;
+    }
+
+    /// <summary>
     /// Runs one frame of <paramref name="realDelta"/> real seconds: clocks, work posted from other threads, input, pending
     /// first frames, physics steps, <c>OnFrame</c>, routines, animation, <c>OnLateFrame</c>, rendering, drawing passes,
     /// end-of-frame routines and deferred destruction.
