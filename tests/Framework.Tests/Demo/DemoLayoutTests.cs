@@ -1,0 +1,38 @@
+using Stage;
+
+namespace Tale.Tests.Demo;
+
+/// <summary>The room's screen parts keep clear of each other at the window sizes a player may choose.</summary>
+public sealed class DemoLayoutTests : IDisposable
+{
+    private readonly TaleWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private static SceneObject Find(string name) => EngineObject.FindAll<Transform>(true).Select(t => t.SceneObject).First(o => o.Name == name);
+
+    // A canvas part's rectangle with its origin at the top left, as the immediate-mode labels place theirs.
+    private static Rect FromTop(string name, int height)
+    {
+        Rect r = Find(name).GetComponent<RectTransform>()!.ScreenRect;
+        return new Rect(r.X, height - r.YMax, r.Width, r.Height);
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(900, 500)]
+    public void TheRoomsTitleStandsClearOfTheInventoryBar(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        DemoGame.LoadInto(_world);
+        Scenes.Load("Game");
+        _world.App.Step(120, 1f / 60f);
+
+        Rect title = Find("Title Label").GetComponent<ScreenLabel>()!.Area;
+        Rect bar = FromTop("Bar", height);
+
+        Assert.False(Overlap(title, bar), $"title {title} and bar {bar} overlap at {width} x {height}");
+    }
+}
