@@ -11,10 +11,23 @@ public sealed class DemoLayoutTests : IDisposable
 
     private static SceneObject Find(string name) => EngineObject.FindAll<Transform>(true).Select(t => t.SceneObject).First(o => o.Name == name);
 
-    // A canvas part's rectangle with its origin at the top left, as the immediate-mode labels place theirs.
-    private static Rect FromTop(string name, int height)
+    private static SceneObject Find(string canvas, string name) =>
+        EngineObject.FindAll<Transform>(true).Select(t => t.SceneObject).First(o => o.Name == name && UnderCanvas(o, canvas));
+
+    private static bool UnderCanvas(SceneObject part, string canvas)
     {
-        Rect r = Find(name).GetComponent<RectTransform>()!.ScreenRect;
+        for (Transform? t = part.Transform; t is not null; t = t.Parent)
+            if (t.SceneObject.Name.StartsWith(canvas, StringComparison.Ordinal))
+                return true;
+        return false;
+    }
+
+    // A canvas part's rectangle with its origin at the top left, as the immediate-mode labels place theirs.
+    private static Rect FromTop(string name, int height) => FromTop(Find(name), height);
+
+    private static Rect FromTop(SceneObject part, int height)
+    {
+        Rect r = part.GetComponent<RectTransform>()!.ScreenRect;
         return new Rect(r.X, height - r.YMax, r.Width, r.Height);
     }
 
@@ -34,5 +47,23 @@ public sealed class DemoLayoutTests : IDisposable
         Rect bar = FromTop("Bar", height);
 
         Assert.False(Overlap(title, bar), $"title {title} and bar {bar} overlap at {width} x {height}");
+    }
+
+    [Fact]
+    public void ThePhotoRepairStandsClearOfTheThoughtsLines()
+    {
+        Screen.SetSize(1280, 720);
+        DemoGame.LoadInto(_world);
+        Scenes.Load("Game");
+        _world.App.Step(120, 1f / 60f);
+        PlayerMenus.GetMenuWithName("RepairPhoto")!.TurnOn(false);
+        _world.App.Step(30, 1f / 60f);
+
+        Rect panel = FromTop(Find("RepairPhotoCanvas", "Panel"), 720);
+        foreach (string line in new[] { "Line 1", "Line 2", "Line 3" })
+        {
+            Rect text = FromTop(Find("SoliloquyCanvas", line), 720);
+            Assert.False(Overlap(panel, text), $"the photo repair {panel} cuts {line} {text}");
+        }
     }
 }
