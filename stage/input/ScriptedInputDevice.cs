@@ -42,6 +42,9 @@ public sealed class ScriptedInputDevice : IInputDevice
     public void Sample(InputFrame frame)
     {
         _inner?.Sample(frame);
+        // The pointer is the script's from its first frame: it stays where the devices first put it until the script
+        // moves it, so the real pointer (moved by other windows on the same display) plays no part.
+        _pointer ??= new Vector2(frame.MousePosition.X, Screen.Height - frame.MousePosition.Y);
         Frame++;
         _tapped.Clear();
         float scroll = 0f;
@@ -95,13 +98,9 @@ public sealed class ScriptedInputDevice : IInputDevice
             }
         }
 
-        // Once the script has placed the pointer it is the script's: the window's own moves of the real pointer (on a
-        // change of size or focus, as other windows open on the same display) say nothing of the script's.
-        if (_pointer is { } p)
-        {
-            frame.MousePosition = ToScreen(p);
-            frame.PointerJumped = false;
-        }
+        // The window's own moves of the real pointer (on a change of size or focus) say nothing of the script's.
+        frame.MousePosition = ToScreen(_pointer.Value);
+        frame.PointerJumped = false;
         if (scroll != 0f)
             frame.ScrollDelta += new Vector2(0f, scroll);
         foreach (Key key in _held)

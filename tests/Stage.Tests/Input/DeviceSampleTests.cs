@@ -82,6 +82,20 @@ public sealed class DeviceSampleTests : IDisposable
         Assert.Equal(100f, _app.GetSystem<InputSystem>().MouseDelta.X);
     }
 
+    [Fact]
+    public void UnderAScriptThatLeavesThePointerAloneTheRealPointersMovesDoNotCount()
+    {
+        Assert.True(InputScript.TryParse("""[ {"frame": 5, "event": "keyDown", "key": "S"} ]""", out InputScript? script, out string error), error);
+        _app.GetSystem<InputSystem>().Device = new ScriptedInputDevice(script!, _device);
+        _device.Pointer = new Vector2(640, 360);
+        _app.Step(2, 1f / 60f);
+
+        _device.Pointer = new Vector2(740, 360);
+        _app.Step(1f / 60f);
+
+        Assert.Equal(0f, _app.GetSystem<InputSystem>().MouseDelta.X);
+    }
+
     private sealed class StubDevice : IInputDevice
     {
         public bool Held { get; set; }
