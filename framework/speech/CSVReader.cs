@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.RegularExpressions;
 
 namespace Tale;
 
@@ -7,19 +6,20 @@ namespace Tale;
 /// Reads and writes translation tables. The dialect used while the game runs is <see cref="CSVFormat.Legacy"/>: fields
 /// separated by "|", rows by line breaks. <see cref="CSVFormat.Standard"/> is the comma-separated form with quotes.
 /// </summary>
-public static partial class CSVReader
+public static class CSVReader
 {
     private const string CommaStandIn = "{{{$$}}}";
+
+    /// <summary>The most cells <see cref="SplitCsvGrid"/> makes; a table past it is refused with one warning.</summary>
+    public const int MaxGridCells = 4 * 1024 * 1024;
 
     /// <summary>The dialect of <see cref="SplitCsvGrid"/> and <see cref="CreateCSVGrid"/>.</summary>
     public static CSVFormat csvFormat = CSVFormat.Legacy;
 
-    [GeneratedRegex(",(?=(?:[^\"]*\"[^\"]*\")*(?![^\"]*\"))")]
-    private static partial Regex StandardSeparator();
-
     /// <summary>
     /// The table as a grid [column, row]. Legacy: as wide as its widest line and as tall as its lines (empty lines
     /// kept), plus one empty column and row. Standard: as wide as its header, one row per non-empty line, plus the same.
+    /// A grid of more than <see cref="MaxGridCells"/> cells is not made: the table reads as empty, with a warning.
     /// </summary>
     public static string[,] SplitCsvGrid(string csvText)
     {
@@ -29,6 +29,11 @@ public static partial class CSVReader
             columns = Math.Max(columns, row.Length);
         if (csvFormat == CSVFormat.Standard && rows.Count > 0)
             columns = rows[0].Length;
+        if ((long)(columns + 1) * (rows.Count + 1) > MaxGridCells)
+        {
+            TaleDebug.LogWarning("Cannot read the table as a grid: " + (columns + 1) + " columns by " + (rows.Count + 1) + " rows is more than " + MaxGridCells + " cells.");
+            return new string[0, 0];
+        }
         var grid = new string[columns + 1, rows.Count + 1];
         for (int x = 0; x <= columns; x++)
             for (int y = 0; y <= rows.Count; y++)
@@ -58,7 +63,7 @@ public static partial class CSVReader
         {
             if (line.Length == 0)
                 continue;
-            string[] fields = Array.ConvertAll(StandardSeparator().Split(line), Unquote);
+            string[] fields = SplitStandardLine(line);
             if (headerLength < 0)
                 headerLength = fields.Length;
             else if (fields.Length < headerLength)
@@ -69,6 +74,28 @@ public static partial class CSVReader
             rows.Add(fields.Length > headerLength ? fields[..headerLength] : fields);
         }
         return rows;
+    }
+
+    // A comma separates fields where the rest of the line holds an even number of quotes. Counting the quotes once
+    // and walking the line keeps this linear, however the quotes fall.
+    private static string[] SplitStandardLine(string line)
+    {
+        int quotesAfter = line.AsSpan().Count('"');
+        var fields = new List<string>();
+        int start = 0;
+        for (int i = 0; i < line.Length; i++)
+        {
+            char c = line[i];
+            if (c == '"')
+                quotesAfter--;
+            else if (c == ',' && quotesAfter % 2 == 0)
+            {
+                fields.Add(Unquote(line[start..i]));
+                start = i + 1;
+            }
+        }
+        fields.Add(Unquote(line[start..]));
+        return [.. fields];
     }
 
     private static string Unquote(string field)
