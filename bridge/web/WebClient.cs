@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Net;
+using System.Text;
 
 namespace Bridge;
 
@@ -48,17 +50,17 @@ internal static class WebClient
     /// <summary>
     /// Sends <paramref name="request"/> and reads the reply's text whatever its status; never throws. A failure to get
     /// a reply (no connection, no name, a bad certificate, the time-out) gives no text and says why, unless it was
-    /// <paramref name="stop"/> that ended it.
+    /// <paramref name="stop"/> that ended it. A reply of more than <paramref name="maxBytes"/> bytes, counted as it is
+    /// unpacked, is given up as soon as it passes the bound, so a small packed reply cannot fill the memory.
     /// </summary>
-    public static async Task<WebReply> SendAsync(HttpClient client, HttpRequestMessage request, TimeSpan timeout, CancellationToken stop)
+    public static async Task<WebReply> SendAsync(HttpClient client, HttpRequestMessage request, TimeSpan timeout, int maxBytes, CancellationToken stop)
     {
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(stop);
         limit.CancelAfter(timeout);
         try
         {
             using HttpResponseMessage response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
-            string text = await response.Content.ReadAsStringAsync(limit.Token).ConfigureAwait(false);
-            return new WebReply(text, null);
+            return await ReadBoundedAsync(response.Content, maxBytes, limit.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException) when (!stop.IsCancellationRequested)
         {
@@ -71,6 +73,46 @@ internal static class WebClient
         finally
         {
             request.Dispose();
+        }
+    }
+
+    private static async Task<WebReply> ReadBoundedAsync(HttpContent content, int maxBytes, CancellationToken stop)
+    {
+        if (content.Headers.ContentLength > maxBytes)
+            return new WebReply(null, $"the reply is longer than {maxBytes} bytes");
+        using Stream stream = await content.ReadAsStreamAsync(stop).ConfigureAwait(false);
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(Math.Min(maxBytes, 64 * 1024) + 1);
+        try
+        {
+            using var bytes = new MemoryStream();
+            int read;
+            while ((read = await stream.ReadAsync(buffer, stop).ConfigureAwait(false)) > 0)
+            {
+                if (bytes.Length + read > maxBytes)
+                    return new WebReply(null, $"the reply is longer than {maxBytes} bytes");
+                bytes.Write(buffer, 0, read);
+            }
+            return new WebReply(EncodingOf(content).GetString(bytes.GetBuffer(), 0, (int)bytes.Length), null);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    // The reply's own character set when it names one this runtime knows; UTF-8 otherwise.
+    private static Encoding EncodingOf(HttpContent content)
+    {
+        string? charset = content.Headers.ContentType?.CharSet?.Trim('"', ' ');
+        if (string.IsNullOrEmpty(charset))
+            return Encoding.UTF8;
+        try
+        {
+            return Encoding.GetEncoding(charset);
+        }
+        catch (ArgumentException)
+        {
+            return Encoding.UTF8;
         }
     }
 }

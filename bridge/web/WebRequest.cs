@@ -16,6 +16,12 @@ public sealed class WebRequest : Behaviour
     /// <summary>How many seconds a request may take, reply included, before it counts as failed.</summary>
     public float TimeoutSeconds = DefaultTimeoutSeconds;
 
+    /// <summary>The bound of <see cref="MaxReplyBytes"/> when it is not a positive number.</summary>
+    public const int DefaultMaxReplyBytes = 1024 * 1024;
+
+    /// <summary>The most bytes a reply may have once unpacked; a longer one counts as no reply.</summary>
+    public int MaxReplyBytes = DefaultMaxReplyBytes;
+
     /// <summary>The client the requests go through; the bridge's shared one unless set.</summary>
     public HttpClient Client { get; set; } = WebClient.Shared;
 
@@ -49,7 +55,7 @@ public sealed class WebRequest : Behaviour
         }
         var stop = new CancellationTokenSource();
         var request = new HttpRequestMessage(method, address) { Content = content };
-        Task<WebReply> exchange = WebClient.SendAsync(Client, request, Timeout, stop.Token);
+        Task<WebReply> exchange = WebClient.SendAsync(Client, request, Timeout, MaxReplyBytes > 0 ? MaxReplyBytes : DefaultMaxReplyBytes, stop.Token);
         try
         {
             while (!exchange.IsCompleted)

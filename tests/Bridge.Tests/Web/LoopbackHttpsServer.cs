@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Net;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
@@ -14,7 +15,8 @@ namespace Bridge.Tests.Web;
 /// <summary>
 /// A real HTTPS server on 127.0.0.1 with a certificate made for it, which only the clients it hands out trust.
 /// "/echo" answers the query it got, "/form" the content type and body, "/status/N" status N, "/hang" never (until stopped),
-/// "/headers" the protocol, the body and the headers of a post, "/config" the text set in <see cref="ConfigReply"/>.
+/// "/headers" the protocol, the body and the headers of a post, "/config" the text set in <see cref="ConfigReply"/>,
+/// "/packed/N" N spaces packed with gzip (a small reply that unpacks large).
 /// </summary>
 public sealed class LoopbackHttpsServer : IAsyncLifetime
 {
@@ -71,6 +73,16 @@ public sealed class LoopbackHttpsServer : IAsyncLifetime
                 HangAbandoned.TrySetResult();
             }
         });
+        _app.MapGet("/packed/{size:int}", async (HttpContext c, int size) =>
+        {
+            c.Response.Headers.ContentEncoding = "gzip";
+            c.Response.ContentType = "text/plain";
+            await using var packed = new GZipStream(c.Response.Body, CompressionLevel.Fastest);
+            byte[] spaces = new byte[64 * 1024];
+            Array.Fill(spaces, (byte)' ');
+            for (int left = size; left > 0; left -= spaces.Length)
+                await packed.WriteAsync(spaces.AsMemory(0, Math.Min(left, spaces.Length)), c.RequestAborted);
+        });
         _app.MapPost("/headers", async (HttpRequest r) =>
             string.Join("|", r.Protocol, r.Headers.UserAgent, r.Headers.Accept, r.ContentType,
                 await new StreamReader(r.Body).ReadToEndAsync()));
@@ -108,7 +120,7 @@ public sealed class LoopbackHttpsServer : IAsyncLifetime
     public HttpClient CreateClient()
     {
         byte[] ours = Certificate.RawData;
-        var handler = new SocketsHttpHandler();
+        var handler = new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.All };
         handler.SslOptions.RemoteCertificateValidationCallback = (_, certificate, _, _) =>
             certificate is not null && certificate.GetRawCertData().AsSpan().SequenceEqual(ours);
         return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };

@@ -81,6 +81,21 @@ public sealed class WebRequestTests : IClassFixture<LoopbackHttpsServer>, IDispo
         Assert.Empty(_world.Lines(LogLevel.Warning));
     }
 
+    [Theory]
+    [InlineData(1000, true)]
+    [InlineData(2000, false)]
+    [InlineData(300_000_000, false)]
+    public void AReplyPastTheBoundOnceUnpackedGivesNoneAndSaysSo(int size, bool fits)
+    {
+        _web.MaxReplyBytes = 1500;
+
+        _web.HttpGet(_server.Url($"/packed/{size}"), null, Answer);
+        _world.StepUntil(() => _answered);
+
+        Assert.Equal(fits ? new string(' ', size) : null, _reply);
+        Assert.Equal(fits ? 0 : 1, _world.Lines(LogLevel.Warning).Count(l => l.Contains("the reply is longer than 1500 bytes")));
+    }
+
     [Fact]
     public void ARequestWithoutAReplyInTimeGivesNoneAndSaysSo()
     {
