@@ -242,14 +242,18 @@ public sealed class StageApp : IDisposable
     }
 
     /// <summary>
-    /// Shuts the app down: every subsystem hears <see cref="EngineSystem.Shutdown"/>, then every object of its scenes
-    /// counts as destroyed, so that nothing held on to from this app passes the existence test later.
+    /// Shuts the app down: the objects of its scenes are destroyed as closing a scene destroys them (components hear
+    /// <c>OnDeactivate</c> and <c>OnDestroyed</c>, so what they hooked into static events lets go), every subsystem
+    /// hears <see cref="EngineSystem.Shutdown"/>, and whatever is left counts as destroyed, so that nothing held on to
+    /// from this app passes the existence test later.
     /// </summary>
     public void Dispose()
     {
         if (_disposed)
             return;
         _disposed = true;
+        if (s_current == this)
+            World.DestroyAllObjects();
         foreach (EngineSystem s in _systemOrder)
         {
             try

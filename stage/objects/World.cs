@@ -357,6 +357,25 @@ internal sealed class World
         c.SceneObject.DetachComponent(c);
     }
 
+    /// <summary>Destroys every object of every scene (templates too), each as <see cref="DestroyObject"/> does: the app is ending.</summary>
+    public void DestroyAllObjects()
+    {
+        foreach (Scene scene in _app.Scenes.AllScenes().Append(_app.Scenes.Templates).ToArray())
+        {
+            foreach (SceneObject root in scene.GetRootObjects().ToArray())
+            {
+                try
+                {
+                    DestroyObject(root);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e);
+                }
+            }
+        }
+    }
+
     /// <summary>Marks every object of every scene (templates too) destroyed without calling anything: the app has ended.</summary>
     public void MarkAllDestroyed()
     {

@@ -295,4 +295,33 @@ public sealed class LifecycleTests : IDisposable
         Assert.False(o.Exists());
         Assert.False(b.Exists());
     }
+
+    private static event Action? s_hooked;
+
+    private sealed class Hooker : Behaviour
+    {
+        protected override void OnActivate() => s_hooked += Heard;
+        protected override void OnDeactivate() => s_hooked -= Heard;
+        private void Heard() { }
+    }
+
+    [Fact]
+    public void ShuttingDownAnAppDeactivatesAndDestroysItsObjectsSoStaticHooksLetGo()
+    {
+        var parent = new SceneObject("Parent");
+        Add(parent, "P");
+        var child = new SceneObject("Child");
+        child.Transform.SetParent(parent.Transform);
+        Add(child, "C");
+        child.AddComponent<Hooker>();
+        EngineObject.KeepAcrossLoads(new SceneObject("Kept").AddComponent<Hooker>());
+        _app.Step(1);
+        Assert.Equal(2, s_hooked?.GetInvocationList().Length);
+        s_calls.Clear();
+
+        _app.Dispose();
+
+        Assert.Null(s_hooked);
+        Assert.Equal(["P.OnDeactivate", "C.OnDeactivate", "P.OnDestroyed", "C.OnDestroyed"], s_calls);
+    }
 }
