@@ -11,7 +11,8 @@ public sealed class UiSystem : EngineSystem
 {
     private static long s_structure;
 
-    private readonly List<Canvas> _canvases = new();
+    private readonly OrderedSet<Canvas> _canvases = new();
+    private readonly HashSet<SceneObject> _objectsWithTrees = new();
     private readonly List<CanvasTree> _trees = new();
     private readonly List<EventSystem> _eventSystems = new();
     private readonly UiDrawList _drawList = new();
@@ -38,11 +39,7 @@ public sealed class UiSystem : EngineSystem
 
     internal static void StructureChanged() => s_structure++;
 
-    internal void Register(Canvas canvas)
-    {
-        if (!_canvases.Contains(canvas))
-            _canvases.Add(canvas);
-    }
+    internal void Register(Canvas canvas) => _canvases.Add(canvas);
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
 
@@ -205,9 +202,11 @@ public sealed class UiSystem : EngineSystem
             return;
         _rootsStamp = stamp;
         _trees.Clear();
+        _objectsWithTrees.Clear();
         foreach (Canvas canvas in _canvases)
         {
-            if (!canvas.IsActiveAndEnabled)
+            // An object is one canvas however many canvas components it holds: the first active one draws it.
+            if (!canvas.IsActiveAndEnabled || !_objectsWithTrees.Add(canvas.SceneObject))
                 continue;
             Canvas? parent = canvas.FindParentCanvas();
             if (parent is not null && !canvas.OverrideSorting)

@@ -41,6 +41,19 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal((new Vector2(0.25f, 0f), new Vector2(0.75f, 0.5f)), (q.Uv0, q.Uv2));
     }
 
+    [Fact]
+    public void AnObjectWithManyCanvasComponentsIsDrawnAsOneCanvasDrawnByItsFirstActiveOne()
+    {
+        UiScene.Picture("Picture", _canvas, 10, 20, 100, 50);
+        _canvas.Enabled = false;
+        for (int i = 0; i < 3; i++)
+            _canvas.SceneObject.AddComponent<Canvas>().SortingOrder = i + 1;
+
+        _scene.Frame();
+
+        Assert.Equal(1, Assert.Single(_scene.Commands(), c => c.Graphic.Name == "Picture").Canvas.SortingOrder);
+    }
+
     [Theory]
     [InlineData(true, 9)]
     [InlineData(false, 8)]
