@@ -95,7 +95,8 @@ internal sealed class NrbfLayout
         };
     }
 
-    // (target, record) => ((Record)target).field = record.GetInt32("field"), and so on; a value record is set in its box.
+    // (target, record) => ((Record)target).field = record.GetInt32("field"), and so on (a text: record.GetString("field") ??
+    // ((Record)target).field); a value record is set in its box.
     private static Action<object, System.Formats.Nrbf.ClassRecord> RawReader(FieldInfo field, NrbfMemberKind kind)
     {
         ParameterExpression target = Expression.Parameter(typeof(object), "target");
@@ -112,6 +113,9 @@ internal sealed class NrbfLayout
         Type owner = field.DeclaringType!;
         Expression instance = owner.IsValueType ? Expression.Unbox(target, owner) : Expression.Convert(target, owner);
         Expression value = Expression.Call(record, typeof(System.Formats.Nrbf.ClassRecord).GetMethod(getter, [typeof(string)])!, Expression.Constant(field.Name));
+        // A text the stream holds as null keeps the record's own default.
+        if (kind == NrbfMemberKind.String)
+            value = Expression.Coalesce(value, Expression.Field(instance, field));
         return Expression.Lambda<Action<object, System.Formats.Nrbf.ClassRecord>>(Expression.Assign(Expression.Field(instance, field), value), target, record).Compile();
     }
 

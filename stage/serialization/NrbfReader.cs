@@ -8,13 +8,19 @@ namespace Stage;
 /// Reads MS-NRBF streams back into plain records, through a decoder that creates no objects of its own. Only the
 /// record and enum types given to the reader (by full name, in any library), lists of those records, numbers,
 /// booleans and texts may appear: a stream that names any other type is refused whole, before anything is made.
-/// Members the record type lacks are ignored; members the stream lacks, and records or lists it holds as null, keep
-/// the record's defaults.
+/// Members the record type lacks are ignored; members the stream lacks, and records, lists or texts it holds as null,
+/// keep the record's defaults. Records are values: a stream that refers to one record from two places is refused (so a
+/// few bytes cannot stand for millions of records), and a list's items are counted against the stream's size before
+/// any room is made for them.
 /// </summary>
 public sealed class NrbfReader
 {
     private const string ListTypeName = "System.Collections.Generic.List`1";
     private const int MaxDepth = 64;
+
+    // The most item places a list may declare: a few per byte of its stream, as runs of nulls are short to write.
+    private const int ItemPlacesPerByte = 8;
+    private const int ItemPlacesAlways = 1024;
 
     // The decoder's defaults, made once for every stream.
     private static readonly PayloadOptions s_options = new();
@@ -84,7 +90,8 @@ public sealed class NrbfReader
                     problem = "it names the type '" + name + "', which a save may not hold";
                     return false;
                 }
-            result = (T)Map(root, typeof(T), 0);
+            var mapping = new Mapping(new HashSet<SerializationRecordId>(records.Count), ItemPlacesAlways + (long)length * ItemPlacesPerByte);
+            result = (T)Map(root, typeof(T), 0, mapping);
             problem = "";
             return true;
         }
@@ -124,12 +131,17 @@ public sealed class NrbfReader
     private static bool IsPrimitive(TypeName name) => name.FullName is "System.String" or "System.Int32" or "System.Single"
         or "System.Boolean" or "System.Int64" or "System.Double" or "System.Object";
 
-    private object Map(SerializationRecord record, Type type, int depth)
+    // What one reading has mapped so far: the records it made (each may be made once) and the bound of a list's items.
+    private readonly record struct Mapping(HashSet<SerializationRecordId> Made, long MaxItemPlaces);
+
+    private object Map(SerializationRecord record, Type type, int depth, Mapping mapping)
     {
         if (depth > MaxDepth)
             throw new InvalidDataException("the records nest too deeply");
+        if (!mapping.Made.Add(record.Id))
+            throw new InvalidDataException("one record is referred to from two places");
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-            return MapList(Expect(record, type), type, depth);
+            return MapList(Expect(record, type), type, depth, mapping);
         ClassRecord source = Expect(record, type);
         object target = Activator.CreateInstance(type)!;
         foreach (NrbfMember member in NrbfLayout.Of(type).Members)
@@ -141,7 +153,7 @@ public sealed class NrbfReader
                 raw(target, source);
                 continue;
             }
-            object? value = ReadMember(source, member, depth);
+            object? value = ReadMember(source, member, depth, mapping);
             if (value is not null || member.Kind is not (NrbfMemberKind.List or NrbfMemberKind.Class))
                 member.Field.SetValue(target, value);
         }
@@ -160,7 +172,7 @@ public sealed class NrbfReader
         return c;
     }
 
-    private object? ReadMember(ClassRecord source, NrbfMember member, int depth)
+    private object? ReadMember(ClassRecord source, NrbfMember member, int depth, Mapping mapping)
     {
         switch (member.Kind)
         {
@@ -175,7 +187,7 @@ public sealed class NrbfReader
         ClassRecord? inner = source.GetClassRecord(member.Name);
         if (inner is null)
             return member.Kind == NrbfMemberKind.Struct ? Activator.CreateInstance(member.Inner!) : null;
-        return Map(inner, member.Field.FieldType, depth + 1);
+        return Map(inner, member.Field.FieldType, depth + 1, mapping);
     }
 
     private object ReadEnum(ClassRecord? record, Type enumType)
@@ -186,13 +198,15 @@ public sealed class NrbfReader
         return Enum.ToObject(enumType, record.GetInt32("value__"));
     }
 
-    private object MapList(ClassRecord source, Type listType, int depth)
+    private object MapList(ClassRecord source, Type listType, int depth, Mapping mapping)
     {
         Type element = listType.GetGenericArguments()[0];
         var list = (System.Collections.IList)Activator.CreateInstance(listType)!;
         int size = source.GetInt32("_size");
         if (source.GetArrayRecord("_items") is not SZArrayRecord<SerializationRecord> items)
             return size == 0 ? list : throw new InvalidDataException("a list has no items");
+        if (items.Length > mapping.MaxItemPlaces)
+            throw new InvalidDataException("a list declares " + items.Length + " item places, more than its stream can hold");
         SerializationRecord?[] values = items.GetArray(allowNulls: true);
         if (size < 0 || size > values.Length)
             throw new InvalidDataException("a list's size is outside its items");
@@ -204,7 +218,7 @@ public sealed class NrbfReader
             else if (element.IsEnum)
                 list.Add(ReadEnum((ClassRecord)value, element));
             else
-                list.Add(Map(value, element, depth + 1));
+                list.Add(Map(value, element, depth + 1, mapping));
         }
         return list;
     }

@@ -155,4 +155,34 @@ public class NrbfTests
         for (int length = 0; length < bytes.Length; length++)
             Assert.False(s_reader.TryRead(bytes[..length], out SampleRecord? _, out _));
     }
+
+    // A record with two children, its bytes as hex; the children's list items are references to records 6 and 7.
+    private static string TwoChildrenHex() => Convert.ToHexString(new NrbfWriter().Write(
+        new SampleChild { name = "r", children = { new SampleChild { name = "a" }, new SampleChild { name = "b" } } }, Library));
+
+    // One record referred to twice; a list of 2^28 item places, all a run of nulls (five bytes).
+    [Theory]
+    [InlineData("0906000000" + "0907000000", "0906000000" + "0906000000", "two places")]
+    [InlineData("0906000000" + "0907000000", "0E" + "00000010", "item places")]
+    public void StreamsThatWouldMakeFarMoreThanTheyHoldAreRefused(string part, string hostile, string problemPart)
+    {
+        string hex = TwoChildrenHex();
+        Assert.Contains(part, hex);
+        if (problemPart == "item places")
+            hex = hex.Replace("000100000002000000", "000100000000000010");
+        byte[] bytes = Convert.FromHexString(hex.Replace(part, hostile));
+
+        Assert.False(s_reader.TryRead(bytes, out SampleChild? back, out string problem));
+        Assert.Null(back);
+        Assert.Contains(problemPart, problem);
+    }
+
+    [Fact]
+    public void TextsHeldAsNullKeepTheRecordsDefaults()
+    {
+        byte[] bytes = new NrbfWriter().Write(new SampleRecord { text = null, child = new SampleChild { name = null! } }, Library);
+
+        Assert.True(s_reader.TryRead(bytes, out SampleRecord? back, out string problem), problem);
+        Assert.Equal(("", ""), (back!.text, back.child!.name));
+    }
 }
