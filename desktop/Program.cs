@@ -46,7 +46,6 @@ public static class Program
         using var errors = new LoggedErrors();
         using var app = new Stage.StageApp();
         Title.GameAssemblies.Register();
-        OggClips.Register();
         app.LoadProject(gameFolder);
         if (options.DataFolder is string dataFolder)
             Stage.Application.UseDataFolder(dataFolder);

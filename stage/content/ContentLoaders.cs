@@ -4,7 +4,7 @@ namespace Stage;
 
 /// <summary>
 /// How each kind of content file becomes an object, by file extension: "*.asset.json" authored assets,
-/// "*.object.json" object templates, glTF models, PNG and JPEG textures, WAV clips, text files, and kinds registered by other parts of the engine.
+/// "*.object.json" object templates, glTF models, PNG and JPEG textures, WAV and Ogg Vorbis clips, text files, and kinds registered by other parts of the engine.
 /// </summary>
 public static class ContentLoaders
 {
@@ -14,6 +14,7 @@ public static class ContentLoaders
         [".jpg"] = Texture2D.FromFile,
         [".jpeg"] = Texture2D.FromFile,
         [".wav"] = AudioClip.FromFile,
+        [".ogg"] = OggReader.Read,
         [".ttf"] = Font.FromBytes,
         [".txt"] = TextAsset.FromFile,
     };
