@@ -168,10 +168,7 @@ public class ActionListAssetManager : Behaviour
         activeLists.Clear();
         if (string.IsNullOrEmpty(_data))
             return;
-        var reading = new SavedListsReading();
-        foreach (string part in _data.Split('|'))
-            if (part.Length > 0)
-                reading.NewEntry().LoadData(part, null, reading);
+        new SavedListsReading().ReadAll(_data, null);
     }
 
     /// <summary>Draws the running assets in the status window.</summary>

@@ -22,9 +22,6 @@ public partial class ActionListManager
             activeLists.Clear();
         if (string.IsNullOrEmpty(text))
             return;
-        var reading = new SavedListsReading();
-        foreach (string part in text.Split('|'))
-            if (part.Length > 0)
-                reading.NewEntry().LoadData(part, subScene, reading);
+        new SavedListsReading().ReadAll(text, subScene);
     }
 }

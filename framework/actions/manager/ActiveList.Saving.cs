@@ -40,7 +40,7 @@ public partial class ActiveList
             inSkipQueue ? "1" : "0", isRunning ? "1" : "0", conversationKey, parameters);
     }
 
-    private static bool BelongsTo(Scene scene, SubScene? subScene)
+    internal static bool BelongsTo(Scene scene, SubScene? subScene)
     {
         if (subScene is null)
             return scene == Scenes.Active || scene == Scenes.Persistent;
@@ -50,18 +50,20 @@ public partial class ActiveList
     }
 
     /// <summary>Restores the entry from its record and adds it to the manager it belongs to; nothing for empty text.</summary>
-    public void LoadData(string text, SubScene? subScene) => LoadData(text, subScene, new SavedListsReading());
-
-    /// <summary>Restores the entry as one record of <paramref name="reading"/>, which finds assets and objects once for all its records.</summary>
-    internal void LoadData(string text, SubScene? subScene, SavedListsReading reading)
+    public void LoadData(string text, SubScene? subScene)
     {
-        if (string.IsNullOrEmpty(text))
-            return;
+        var reading = new SavedListsReading();
+        if (!string.IsNullOrEmpty(text) && reading.Admit(text, subScene, out ActionList? list, out ActionListAsset? asset))
+            LoadData(text, subScene, reading, list, asset);
+    }
+
+    /// <summary>Restores the entry from a record of <paramref name="reading"/> that names <paramref name="list"/> or else <paramref name="asset"/>.</summary>
+    internal void LoadData(string text, SubScene? subScene, SavedListsReading reading, ActionList? list, ActionListAsset? asset)
+    {
         // The parameter text is last and may hold ":" of its own, so everything after the sixth separator is kept whole.
         string[] fields = text.Split(':', RecordFields);
         string Field(int i) => i < fields.Length ? fields[i] : "";
 
-        string key = TaleGame.PrepareStringForLoading(Field(0));
         var positions = new List<int>();
         foreach (string part in Field(1).Split(']'))
             if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int position) && position >= 0)
@@ -72,46 +74,19 @@ public partial class ActiveList
         isRunning = ReadInt(Field(4)) == 1;
         int conversationID = ReadInt(Field(5));
         if (conversationID != 0)
-            conversationOnEnd = FindWithConstantID(conversationID, subScene, reading)?.GetComponent<Conversation>();
+            conversationOnEnd = reading.FindWithConstantID(conversationID, subScene)?.GetComponent<Conversation>();
         parameterData = Field(6);
 
-        if (int.TryParse(key, NumberStyles.Integer, CultureInfo.InvariantCulture, out int listID)
-            && FindWithConstantID(listID, subScene, reading)?.GetComponent<ActionList>() is { } list)
+        if (list is not null)
         {
             actionList = list;
             VuvuVevaraz.actionListManager?.AddToList(this);
-            return;
         }
-        // A key that names no scene list is an asset name, digits or not.
-        if (key.Length == 0)
-            return;
-        // Looked up among the loaded resources by name, so that saved text never becomes a path.
-        if (reading.Asset(key) is { } asset)
+        else if (asset is not null)
         {
             actionListAsset = asset;
-            if (reading.Admit(asset))
-                VuvuVevaraz.actionListAssetManager?.AddToList(this);
-            return;
+            VuvuVevaraz.actionListAssetManager?.AddToList(this);
         }
-        TaleDebug.LogWarning("Could not restore data related to the ActionList asset '" + key + "' - to restore it correctly, the asset must be placed in a folder named Resources.");
-    }
-
-    private static SceneObject? FindWithConstantID(int constantID, SubScene? subScene, SavedListsReading reading)
-    {
-        SceneObject? found = null;
-        foreach (ConstantID candidate in reading.Objects(constantID))
-        {
-            if (!candidate.Exists())
-                continue;
-            Scene scene = candidate.SceneObject.Scene;
-            if (subScene is not null && !BelongsTo(scene, subScene))
-                continue;
-            // Objects of the persistent or main scene win over those of sub-scenes.
-            if (subScene is not null || scene == Scenes.Active || scene == Scenes.Persistent)
-                return candidate.SceneObject;
-            found ??= candidate.SceneObject;
-        }
-        return found;
     }
 
     private static int ReadInt(string text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;

@@ -57,4 +57,19 @@ public sealed class SavedAssetRecordsTests : IDisposable
         Assert.Equal([[1], [0]], Manager.activeLists.Select(e => e.resumeIndices));
         Assert.Same(list, VuvuVevaraz.actionListManager.ActiveLists.Single().actionList);
     }
+
+    [Fact]
+    public void ASaveRepeatingASceneListOrAnUnknownAssetKeepsAThousandOfTheListAndWarnsOnceEach()
+    {
+        var list = new SceneObject("Scene list").AddComponent<Cutscene>();
+        list.SceneObject.AddComponent<ConstantID>().constantID = 7;
+
+        VuvuVevaraz.actionListManager!.LoadData(string.Join("|", Enumerable.Repeat("7:0:0:0:0::|Gone:0:0:0:0::", 20000)));
+
+        Assert.Equal(SavedListsReading.MaxRecordsPerAsset, VuvuVevaraz.actionListManager.ActiveLists.Count);
+        Assert.Equal([
+            "Could not restore data related to the ActionList asset 'Gone' - to restore it correctly, the asset must be placed in a folder named Resources.",
+            "The saved data holds more than 1000 records of the ActionList 'Scene list'; the rest are dropped.",
+        ], _world.Messages(LogLevel.Warning).Order());
+    }
 }
