@@ -115,6 +115,34 @@ public sealed class GltfReaderTests : IDisposable
         }
     }
 
+    private static readonly string[] s_gltfKeys =
+        ["nodes", "children", "mesh", "meshes", "primitives", "attributes", "POSITION", "indices", "accessors", "bufferView", "count",
+         "componentType", "type", "bufferViews", "buffer", "byteOffset", "byteLength", "byteStride", "buffers", "uri", "images", "textures", "source", "skins", "joints"];
+
+    [Fact]
+    public void StructurallyHostileGltfFilesLoadOrLogOneLineAndNeverThrow() => Fuzzing.SmallStack.Run(() =>
+    {
+        string root = Path.Combine(Path.GetTempPath(), $"taleworks-gltf-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(Path.Combine(root, "models"));
+        string file = Path.Combine(root, "models", "fuzz.gltf");
+        string valid = Triangle(indices: [0, 1, 2]);
+        var hostile = new Fuzzing.Hostile(2513);
+        try
+        {
+            Fuzzing.Fuzz.Each(1500, _ => hostile.Json(valid, s_gltfKeys), json =>
+            {
+                File.WriteAllText(file, json);
+                _logs.Clear();
+                if (GltfReader.ReadFile(root, file, "models/fuzz.gltf") is null)
+                    Assert.Single(_logs);
+            });
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    });
+
     public static TheoryData<string, string> HostileFiles => new()
     {
         { "a cycle in the node tree", """{"asset":{"version":"2.0"},"scene":0,"scenes":[{"nodes":[0]}],"nodes":[{"children":[1]},{"children":[0]}]}""" },
