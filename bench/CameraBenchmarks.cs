@@ -35,6 +35,10 @@ public class CameraBenchmarks
         _main.SetGameCamera(_from);
         _main.SetGameCamera(_to, 2f, MoveMethod.Smooth);
         _main.Shake(1f, 1e6f);
+        _main.transitionTimer = 1f;
+        _main._LateUpdate();
+        if (_main.attachedCamera != _to || !_main.IsInTransition() || !_main.IsShaking())
+            throw new InvalidOperationException("The main camera is not blending to the second follower while it shakes.");
     }
 
     private GameCamera Follower(string name, Vector3 position)

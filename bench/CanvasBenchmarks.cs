@@ -56,6 +56,8 @@ public class CanvasBenchmarks
         }
         _mouse.MoveMouse(new Vector2(60f, 690f));
         _app.Step(5, 1f / 60f);
+        if (_ui.DrawList.CommandCount < 300)
+            throw new InvalidOperationException($"The canvas draws {_ui.DrawList.CommandCount} elements, not its 300.");
     }
 
     private static RectTransform Child(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 size)

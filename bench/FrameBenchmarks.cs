@@ -17,6 +17,9 @@ public class FrameBenchmarks
         for (int i = 0; i < 1000; i++)
             new SceneObject($"Ticker {i}").AddComponent<Ticker>();
         _app.Step(2);
+        int ticking = EngineObject.FindAll<Ticker>().Count(t => t.Elapsed > 0f);
+        if (ticking != 1000)
+            throw new InvalidOperationException($"{ticking} behaviours take the frame, not 1,000.");
     }
 
     /// <summary>Shuts the app down.</summary>
@@ -29,8 +32,8 @@ public class FrameBenchmarks
 
     private sealed class Ticker : Behaviour
     {
-        private float _elapsed;
+        public float Elapsed;
 
-        protected override void OnFrame() => _elapsed += Time.Delta;
+        protected override void OnFrame() => Elapsed += Time.Delta;
     }
 }

@@ -41,7 +41,9 @@ public class MovedColliderBenchmarks
         _rays = new Ray[16];
         for (int i = 0; i < _rays.Length; i++)
             _rays[i] = new Ray(new Vector3(random.NextSingle() * _side, 2f, -1f), new Vector3(random.NextSingle() - 0.5f, 0f, 1f));
-        Physics.Raycast(_rays[0], out _, 1000f);
+        int hits = _rays.Count(ray => Physics.Raycast(ray, out _, 1000f));
+        if (hits < _rays.Length / 2)
+            throw new InvalidOperationException($"Only {hits} of {_rays.Length} rays meet a collider of the field.");
     }
 
     /// <summary>Shuts the app down.</summary>

@@ -14,7 +14,14 @@ public class NavigationBenchmarks
 
     /// <summary>Builds the floor: a grid of unit cells, every cell with both coordinates 3 mod 4 left out as a pillar.</summary>
     [GlobalSetup]
-    public void Setup() => _mesh = GridFloor.Build(Cells, GridFloor.Pillar);
+    public void Setup()
+    {
+        _mesh = GridFloor.Build(Cells, GridFloor.Pillar);
+        if (PathAcrossTheFloor() < 3 || _path.Status != NavPathStatus.Complete || ShortPath() < 2)
+            throw new InvalidOperationException("The paths across the floor do not turn around the pillars.");
+        if (!_mesh.Raycast(new Vector3(0.5f, 0, 3.5f), new Vector3(39.5f, 0, 3.5f), out NavMeshHit hit) || hit.Position.X > 3.1f)
+            throw new InvalidOperationException("The ray along the floor does not stop at the first pillar.");
+    }
 
     /// <summary>A path corner to corner across the whole floor.</summary>
     [Benchmark]

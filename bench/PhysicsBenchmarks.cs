@@ -53,6 +53,10 @@ public class PhysicsBenchmarks
         _rays = new Ray[64];
         for (int i = 0; i < _rays.Length; i++)
             _rays[i] = new Ray(new Vector3(random.Next(-50, 50), 5, -60), new Vector3(random.NextSingle() - 0.5f, 0, 1));
+        if (Scene == "Field" && Raycasts() < _rays.Length / 4)
+            throw new InvalidOperationException("Most rays miss the field.");
+        if (Scene == "Bodies" && EngineObject.FindAll<Rigidbody>().Count(body => !body.IsSleeping()) != 100)
+            throw new InvalidOperationException("The bodies are not all awake for the step.");
     }
 
     /// <summary>Shuts the app down.</summary>

@@ -32,6 +32,9 @@ public class SavedListsBenchmarks
         Scenes.Load("Game");
         _app.Step(60, 1f / 60f);
         _door = Stage.Resources.Load<ActionListAsset>("Door")!;
+        if (LoadAndResume() != 1000)
+            throw new InvalidOperationException("The records do not resume a thousand copies of the asset.");
+        EndCopies();
     }
 
     /// <summary>Shuts the app down and removes the copied game.</summary>

@@ -42,6 +42,8 @@ public class SequenceBenchmarks
         director.WrapMode = SequenceWrapMode.Loop;
         director.Play();
         _app.Step(2 * ClipsPerTrack * 60, 1f / 60f);
+        if (!director.IsPlaying)
+            throw new InvalidOperationException("The director is not playing its loop.");
     }
 
     /// <summary>Shuts the app down.</summary>

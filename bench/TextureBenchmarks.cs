@@ -21,6 +21,8 @@ public class TextureBenchmarks
             for (int x = 0; x < 1024; x++)
                 picture.SetPixel(x, y, new Color((x ^ y) % 256 / 255f, x / 1023f, y / 1023f, 1f));
         _png = picture.EncodeToPng();
+        if (LoadPng() != 1024)
+            throw new InvalidOperationException("The picture does not load 1024 pixels wide.");
     }
 
     /// <summary>Decodes the PNG into a texture.</summary>

@@ -32,6 +32,8 @@ public class TitleFrameBenchmarks
         TitleGame.EndSoliloquy(_app);
         glow.highlight!.HighlightOn();
         _app.Step(60, 1f / 60f);
+        if (glow.highlight.GetHighlightIntensity() <= 0f)
+            throw new InvalidOperationException("The highlight does not glow.");
     }
 
     /// <summary>Shuts the app down.</summary>
