@@ -214,8 +214,13 @@ public partial class PlayerMenus
     /// <summary>Every menu shows its canvas again after a save screenshot.</summary>
     public virtual void PostScreenshotBackup() => ForEachMenu(static menu => menu.PostScreenshotBackup());
 
-    /// <summary>When the game quits: nothing of the menus needs letting go yet.</summary>
-    public void OnQuit() { }
+    /// <summary>When the game quits: every picture element's icon lets go of the frames and sprites cut from its picture.</summary>
+    public void OnQuit() => ForEachMenu(static menu =>
+    {
+        foreach (MenuElement element in menu.elements)
+            if (element is MenuGraphic picture)
+                picture.graphic.ClearCache();
+    });
 
     /// <summary>After an inventory, container or player change: every menu holding an inventory box is laid out again.</summary>
     public static void ResetInventoryBoxes()
