@@ -1,5 +1,6 @@
 using Stage;
 using Tale.Tests.Actions;
+using Tale.Tests.Characters;
 
 namespace Tale.Tests.Menus;
 
@@ -10,7 +11,8 @@ public sealed class InteractionMenuTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private static MenuInteraction Icon(string title, int iconID) => new() { title = title, iconID = iconID, displayType = Tale_DisplayType.TextOnly };
+    private static MenuInteraction Icon(string title, int iconID) =>
+        new() { title = title, iconID = iconID, displayType = Tale_DisplayType.TextOnly, fontHighlightColor = Color.Red };
 
     private void Author(MenuShow show)
     {
@@ -129,5 +131,64 @@ public sealed class InteractionMenuTests : IDisposable
         _world.Click(50, 50);
 
         Assert.Equal(closes, !menu.IsEnabled());
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void WithHotspotsFoundNearThePlayerTheMenuClosesOnceThePlayerLeavesItsHotspotWhenTheSettingsSaySo(bool closeOnLeaving, bool staysOn)
+    {
+        Author(MenuShow.Drawn);
+        _world.Settings.hotspotDetection = HotspotDetection.PlayerVicinity;
+        _world.Settings.closeInteractionMenusIfPlayerLeavesVicinity = closeOnLeaving;
+        Player player = CharacterWorld.Add<Player>("Hero", System.Numerics.Vector3.Zero);
+        VuvuVevaraz.player = player;
+        player.hotspotDetector = new SceneObject("Detector").AddComponent<DetectHotspots>();
+        player.hotspotDetector.hotspots = [_hotspot];
+        Menu menu = MenuWorld.Live("Interaction");
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(2);
+        Assert.True(menu.IsOn());
+
+        player.hotspotDetector.ForceRemoveHotspot(_hotspot);
+        _world.Step();
+
+        Assert.Equal(staysOn, menu.IsEnabled());
+    }
+
+    [Fact]
+    public void ACycledMenuHighlightsTheChosenInteractionRatherThanTheIconUnderThePointer()
+    {
+        Author(MenuShow.Drawn);
+        _world.Settings.selectInteractions = SelectInteractions.CyclingMenuAndClickingHotspot;
+        _world.Settings.hotspotDetection = HotspotDetection.CustomScript;
+        VuvuVevaraz.playerInteraction!.SetActiveHotspot(_hotspot);
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(2);
+        Assert.True(MenuWorld.Engine.IsCyclingInteractionMenu());
+
+        _world.PointAt(200 + 270 + 60, 230);
+        _world.Step();
+
+        List<(string Text, Color Colour)> drawn = _world.DrawnTexts();
+        Assert.Contains(("Use", Color.Red), drawn);
+        Assert.Contains(("Talk", Color.White), drawn);
+    }
+
+    [Theory]
+    [InlineData(true, "Use")]
+    [InlineData(false, null)]
+    public void ChoosingTheInteractionFirstTheDefaultIconIsHighlightedWhileThePointerIsElsewhere(bool allowDefaults, string? highlighted)
+    {
+        Author(MenuShow.Drawn);
+        _world.Settings.interactionMethod = Tale_InteractionMethod.ChooseInteractionThenHotspot;
+        _world.Settings.allowDefaultinteractions = allowDefaults;
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(2);
+
+        _world.PointAt(700, 500);
+        _world.Step();
+
+        Assert.Equal(highlighted, _world.DrawnTexts().Where(t => t.Colour == Color.Red).Select(t => t.Text).SingleOrDefault());
     }
 }

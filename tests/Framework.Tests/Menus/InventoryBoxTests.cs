@@ -258,4 +258,157 @@ public sealed class InventoryBoxTests : IDisposable
 
         Assert.Equal("Diary", VuvuVevaraz.runtimeDocuments.ActiveDocument?.title);
     }
+
+    private static ActionListAsset Traced(string label)
+    {
+        var list = new ActionListAsset { Name = label };
+        list.actions.Add(new Tale.Tests.Actions.ActionTestCount { label = label });
+        return list;
+    }
+
+    // A key that runs "use" when used, "look" when examined and "turn" with icon 3.
+    private void TracedKey()
+    {
+        InvItem key = Item(1, "Key");
+        key.useActionList = Traced("use");
+        key.lookActionList = Traced("look");
+        key.interactions = [new InvInteraction { icon = new CursorIcon { id = 3 }, actionList = Traced("turn") }];
+    }
+
+    [Theory]
+    [InlineData(LookUseCursorAction.DisplayBothSideBySide, false, MouseState.RightClick, true, "look")]
+    [InlineData(LookUseCursorAction.RightClickCyclesModes, false, MouseState.RightClick, false, null)]
+    [InlineData(LookUseCursorAction.DisplayBothSideBySide, true, MouseState.SingleClick, true, "use")]
+    [InlineData(LookUseCursorAction.RightClickCyclesModes, false, MouseState.SingleClick, true, "use")]
+    [InlineData(LookUseCursorAction.RightClickCyclesModes, true, MouseState.SingleClick, true, "look")]
+    public void ContextSensitiveClicksFollowTheCursorsLookAndUseSetting(LookUseCursorAction action, bool examineMode, MouseState click, bool handled, string? ran)
+    {
+        TracedKey();
+        _world.World.References.cursorManager!.lookUseCursorAction = action;
+        MenuInventoryBox box = Open(MenuShow.Drawn, new MenuInventoryBox(), (1, 1));
+        VuvuVevaraz.playerCursor!.contextCycleExamine = examineMode;
+
+        Assert.Equal(handled, box.HandleDefaultClick(click, 0));
+        _world.Step();
+
+        Assert.Equal(ran is null ? [] : ["run " + ran], Tale.Tests.Actions.Trace.Lines);
+    }
+
+    [Theory]
+    [InlineData(-1, false, true, null, "Key")]
+    [InlineData(-1, true, false, null, null)]
+    [InlineData(3, false, true, "turn", null)]
+    [InlineData(-2, false, false, null, null)]
+    public void ChoosingTheInteractionFirstAClickSelectsOrUsesWithTheChosenIcon(int cursor, bool selectInvWithUnhandled, bool handled, string? ran, string? selected)
+    {
+        _world.Settings.interactionMethod = Tale_InteractionMethod.ChooseInteractionThenHotspot;
+        _world.Settings.inventoryInteractions = InventoryInteractions.Multiple;
+        _world.Settings.selectInvWithUnhandled = selectInvWithUnhandled;
+        TracedKey();
+        MenuInventoryBox box = Open(MenuShow.Drawn, new MenuInventoryBox(), (1, 1));
+        VuvuVevaraz.playerCursor!.SelectedCursor = cursor;
+
+        Assert.Equal(handled, box.HandleDefaultClick(MouseState.SingleClick, 0));
+        _world.Step();
+
+        Assert.Equal(ran is null ? [] : ["run " + ran], Tale.Tests.Actions.Trace.Lines);
+        Assert.Equal(selected, Inventory.SelectedItem?.label);
+    }
+
+    [Fact]
+    public void ADrawnIconAndTextSlotWritesTheCountBesideTheIconWhileItsLabelKeepsTheName()
+    {
+        KeyAndCoins();
+        MenuInventoryBox box = Open(MenuShow.Drawn, new MenuInventoryBox { displayType = ConversationDisplayType.IconAndText }, (2, 3));
+
+        Assert.Equal("Coin (3)", box.labels[0]);
+        List<string> drawn = _world.DrawnTexts().Select(t => t.Text).ToList();
+        Assert.Contains("3", drawn);
+        Assert.DoesNotContain("Coin (3)", drawn);
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void AnEmptySlotUnderThePointerShowsTheHighlightOnlyWhileItemsMayBeReordered(bool highlightEmptySlots, bool canReorder, bool shown)
+    {
+        KeyAndCoins();
+        _world.Settings.canReorderItems = canReorder;
+        var highlight = new Texture2D(4, 4);
+        MenuInventoryBox box = Open(MenuShow.Drawn, new MenuInventoryBox { maxSlots = 4, limitMaxScroll = false, highlightEmptySlots = highlightEmptySlots, highlightTexture = highlight }, (1, 1));
+        Assert.Equal(4, box.GetNumSlots());
+
+        _world.PointAt(SlotX(2), 250);
+        _world.Step();
+
+        Assert.Equal(shown, _world.World.App.GetSystem<GuiSystem>().Commands.Any(c => c.Texture == highlight));
+    }
+
+    // An interaction menu for a chest holding a box of what can be used on it: the key is to be given, the coin used.
+    private Hotspot ChestMenu(MenuShow show, MenuInventoryBox box)
+    {
+        _world.Settings.interactionMethod = Tale_InteractionMethod.ChooseHotspotThenInteraction;
+        _world.Settings.selectInteractions = SelectInteractions.ClickingMenu;
+        _world.Settings.cancelInteractions = CancelInteractions.ClickOffMenu;
+        KeyAndCoins();
+        box.title = "Usable";
+        box.inventoryBoxType = Tale_InventoryBoxType.HotspotBased;
+        box.displayType = ConversationDisplayType.TextOnly;
+        box.orientation = ElementOrientation.Horizontal;
+        box.fontHighlightColor = Color.Red;
+        _world.Add(show, "Interaction", new Rect(300, 200, 400, 100), (box, s_slot)).appearType = AppearType.OnInteraction;
+        Hotspot chest = null!;
+        _world.Start(() =>
+        {
+            chest = new SceneObject("Chest").AddComponent<Hotspot>();
+            chest.invButtons =
+            [
+                new Button { invID = 1, selectItemMode = SelectItemMode.Give, interaction = Listed("give key") },
+                new Button { invID = 2, interaction = Listed("use coin") },
+            ];
+        });
+        Inventory.Add(1, 1, false);
+        Inventory.Add(2, 2, false);
+        MenuWorld.Engine.EnableInteractionMenus(chest);
+        _world.Step(2);
+        return chest;
+    }
+
+    private static Interaction Listed(string label)
+    {
+        Interaction list = Tale.Tests.Actions.ListScene.Add<Interaction>(label, Tale.Tests.Actions.ListScene.Count(label));
+        list.actionListType = ActionListType.RunInBackground;
+        return list;
+    }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void ABoxOfWhatCanBeUsedOnAHotspotListsItsOwnRecordAndAClickGivesTheItemItsButtonAsksFor(MenuShow show)
+    {
+        Hotspot chest = ChestMenu(show, new MenuInventoryBox { maxSlots = 4 });
+        MenuInventoryBox box = (MenuInventoryBox)MenuWorld.Live("Interaction").elements[0];
+        Assert.Equal(["Key", "Coin (2)"], box.labels);
+        Assert.Equal(chest.GetMatchingInvInteractionData(false).invInstances, box.invInstances.Cast<InvInstance>());
+
+        _world.Click(SlotX(0), 250);
+
+        Assert.Equal(["run give key"], Tale.Tests.Actions.Trace.Lines);
+    }
+
+    [Fact]
+    public void ACycledInteractionMenuHighlightsTheItemOfTheChosenItemButton()
+    {
+        Hotspot chest = ChestMenu(MenuShow.Drawn, new MenuInventoryBox { maxSlots = 4 });
+        _world.Settings.selectInteractions = SelectInteractions.CyclingMenuAndClickingHotspot;
+        VuvuVevaraz.playerInteraction!.InteractionIndex = chest.useButtons.Count + 1;
+
+        _world.PointAt(SlotX(0), 250);
+        _world.Step();
+
+        List<(string Text, Color Colour)> drawn = _world.DrawnTexts();
+        Assert.Contains(("Coin (2)", Color.Red), drawn);
+        Assert.Contains(("Key", Color.White), drawn);
+    }
 }

@@ -248,6 +248,11 @@ internal sealed class MenuWorld : IDisposable
     public static MenuButton Button(string title, Tale_ButtonClickType clickType = Tale_ButtonClickType.CustomScript) =>
         new() { title = title, label = title, buttonClickType = clickType };
 
+    /// <summary>The texts drawn in the last drawing pass, each with the colour it was written in.</summary>
+    public List<(string Text, Color Colour)> DrawnTexts() =>
+        World.App.GetSystem<GuiSystem>().Commands.Where(c => c.Kind == GuiDrawKind.Text && c.Runs.Count > 0)
+            .Select(c => (c.Text, c.Runs[0].Color)).ToList();
+
     public IEnumerable<string> Warnings => World.Messages(LogLevel.Warning);
 
     public void Dispose() => World.Dispose();
