@@ -96,7 +96,9 @@ public partial class PlayerMenus
         }
         customMenus.Add(menu);
         menu.deleteUIWhenTurnOff = deleteWhenTurnOff;
-        menu.ID = -(customMenus.IndexOf(menu) * 100 + menu.ID);
+        // Counted from one, so the first custom menu's ID is negative too: at 0 it shared authored menu 0's slot
+        // identifiers, and moving between the two raised no hover.
+        menu.ID = -(customMenus.Count * 100 + menu.ID);
         TaleDebug.Log("Registered custom menu '" + menu.title + "'");
     }
 

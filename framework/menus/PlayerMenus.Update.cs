@@ -74,7 +74,7 @@ public partial class PlayerMenus
 
         if (mouseOverMenu is not null && (elementIdentifier != lastElementIdentifier || menuIdentifier != lastMenuIdentifier)
             && !(mouseOverMenu.IsCanvasUI && mouseOverMenu.CanCurrentlyKeyboardControl(CurrentState)))
-            VuvuVevaraz.eventManager?.Call_OnMouseOverMenuElement(mouseOverMenu, elementIdentifier >= 0 ? mouseOverElement : null, mouseOverElementSlot);
+            VuvuVevaraz.eventManager?.Call_OnMouseOverMenuElement(mouseOverMenu, mouseOverElement, mouseOverElementSlot);
         lastElementIdentifier = elementIdentifier;
         lastMenuIdentifier = menuIdentifier;
 
