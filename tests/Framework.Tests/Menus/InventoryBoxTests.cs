@@ -220,7 +220,7 @@ public sealed class InventoryBoxTests : IDisposable
         Assert.True(box.ClickContainer(MouseState.SingleClick, 0));
 
         Assert.Equal(carriedAfter, Inventory.GetCount(1));
-        Assert.Equal(leftInChest, chest.InvCollection.GetCount(1));
+        Assert.Equal(leftInChest, chest.GetCount(1));
     }
 
     [Fact]
@@ -410,5 +410,98 @@ public sealed class InventoryBoxTests : IDisposable
         List<(string Text, Color Colour)> drawn = _world.DrawnTexts();
         Assert.Contains(("Coin (2)", Color.Red), drawn);
         Assert.Contains(("Key", Color.White), drawn);
+    }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn, ObjectiveDisplayType.All, new[] { "Escape", "Find the key" }, "Find the key")]
+    [InlineData(MenuShow.Canvas, ObjectiveDisplayType.All, new[] { "Escape", "Find the key" }, "Find the key")]
+    [InlineData(MenuShow.Drawn, ObjectiveDisplayType.CompleteOnly, new[] { "Find the key" }, null)]
+    public void AnObjectivesBoxListsTheObjectivesOfItsKindAndTheClickedOneBecomesTheSelectedOne(MenuShow show, ObjectiveDisplayType kind, string[] listed, string? selected)
+    {
+        InventoryManager manager = _world.World.References.inventoryManager!;
+        manager.objectives.Add(new Objective { ID = 0, title = "Escape" });
+        manager.objectives.Add(new Objective { ID = 1, title = "Find the key" });
+        MenuInventoryBox box = Open(show, new MenuInventoryBox
+        {
+            inventoryBoxType = Tale_InventoryBoxType.Objectives, objectiveDisplayType = kind, displayType = ConversationDisplayType.TextOnly, maxSlots = 3,
+        });
+        VuvuVevaraz.runtimeObjectives!.SetObjectiveState(0, 0);
+        VuvuVevaraz.runtimeObjectives.SetObjectiveState(1, 1);
+        MenuWorld.Live("Bar").Recalculate();
+        _world.Step();
+        Assert.Equal(listed, box.labels);
+
+        _world.Click(SlotX(1), 250);
+
+        Assert.Equal(selected, VuvuVevaraz.runtimeObjectives.SelectedObjective?.Objective?.title);
+    }
+
+    [Theory]
+    [InlineData(Tale_InventoryBoxType.DisplaySelected)]
+    [InlineData(Tale_InventoryBoxType.CustomScript)]
+    public void ABoxOfTheSelectedItemOrOneLeftToTheGameTakesTheClickWithoutUsingTheItem(Tale_InventoryBoxType kind)
+    {
+        TracedKey();
+        MenuInventoryBox box = Open(MenuShow.Drawn, new MenuInventoryBox { inventoryBoxType = kind }, (1, 1));
+        Inventory.SelectItem(Inventory.playerInvCollection.invInstances[0]);
+        MenuWorld.Live("Bar").Recalculate();
+        int clicks = 0;
+        Delegate_OnMenuElementClick count = (_, _, _, _) => clicks++;
+        EventManager.OnMenuElementClick += count;
+        try
+        {
+            Assert.True(box.ProcessClick(MenuWorld.Live("Bar"), 0, MouseState.SingleClick));
+        }
+        finally
+        {
+            EventManager.OnMenuElementClick -= count;
+        }
+        _world.Step();
+
+        Assert.Equal(1, clicks);
+        Assert.Empty(Tale.Tests.Actions.Trace.Lines);
+        Assert.Equal("Key", Inventory.SelectedItem?.label);
+    }
+
+    [Theory]
+    [InlineData(ContainerSelectMode.MoveToInventoryAndSelect, 0, "Key")]
+    [InlineData(ContainerSelectMode.MoveToInventory, 0, null)]
+    [InlineData(ContainerSelectMode.SelectItemOnly, 1, "Key")]
+    [InlineData(ContainerSelectMode.CustomScript, 1, null)]
+    public void AClickOnAContainersItemWithNothingSelectedDoesWhatTheSelectModeSays(ContainerSelectMode mode, int leftInChest, string? selected)
+    {
+        _world.Settings.inventoryInteractions = InventoryInteractions.Multiple;
+        _world.Settings.interactionMethod = Tale_InteractionMethod.ChooseHotspotThenInteraction;
+        Item(1, "Key");
+        MenuInventoryBox box = Open(MenuShow.Drawn, new MenuInventoryBox { inventoryBoxType = Tale_InventoryBoxType.Container, containerSelectMode = mode, preventInteractions = true });
+        var chest = new SceneObject("Chest").AddComponent<Container>();
+        chest.InvCollection.Add(new InvInstance(1, 1));
+        box.OverrideContainer = chest;
+
+        Assert.True(box.ClickContainer(MouseState.SingleClick, 0));
+
+        Assert.Equal(leftInChest, chest.GetCount(1));
+        Assert.Equal(selected, Inventory.SelectedItem?.label);
+    }
+
+    [Fact]
+    public void ChoosingTheHotspotFirstAClickOnAnItemOpensItsInteractionMenu()
+    {
+        _world.Settings.interactionMethod = Tale_InteractionMethod.ChooseHotspotThenInteraction;
+        _world.Settings.inventoryInteractions = InventoryInteractions.Multiple;
+        _world.Settings.selectInteractions = SelectInteractions.ClickingMenu;
+        _world.Settings.cancelInteractions = CancelInteractions.ClickOffMenu;
+        TracedKey();
+        _world.Add(MenuShow.Drawn, "Interaction", new Rect(0, 0, 100, 60), (new MenuInteraction { title = "Turn", iconID = 3 }, new Rect(10, 10, 40, 40)))
+            .appearType = AppearType.OnInteraction;
+        MenuInventoryBox box = Open(MenuShow.Drawn, new MenuInventoryBox(), (1, 1));
+
+        Assert.True(box.HandleDefaultClick(MouseState.SingleClick, 0));
+        _world.Step(2);
+
+        Menu menu = MenuWorld.Live("Interaction");
+        Assert.True(menu.IsOn());
+        Assert.Equal("Key", menu.TargetInvInstance?.invItem?.label);
+        Assert.Null(Inventory.SelectedItem);
     }
 }
