@@ -158,6 +158,9 @@ internal sealed class MenuWorld : IDisposable
                 case MenuProfilesList profiles:
                     profiles.uiSlots = Slots(part.SceneObject, profiles, profiles.maxSlots, at);
                     break;
+                case MenuInteraction { fixedIcon: false } icons:
+                    icons.uiSlots = Slots(part.SceneObject, icons, icons.maxSlots, at);
+                    break;
                 case MenuCrafting crafting:
                     crafting.uiSlots = Slots(part.SceneObject, crafting, crafting.numSlots, at);
                     break;
