@@ -38,4 +38,77 @@ public sealed class MenuEngineTests : IDisposable
 
         Assert.NotSame(before, live.graphic.GetSprite());
     }
+
+    private Menu Fading(string title, float fadeSpeed) =>
+        _world.AddFading(MenuShow.Drawn, title, new Rect(100, 100, 200, 100), fadeSpeed, (MenuWorld.Button("Go"), new Rect(10, 10, 100, 40)));
+
+    [Fact]
+    public void ACrossfadeTurnsTheTargetOnOnlyOnceTheOpenMenuHasFadedOut()
+    {
+        Fading("Options", 0.2f);
+        Fading("Pause", 0.2f).id = 1;
+        _world.Start();
+        Menu from = MenuWorld.Live("Options"), to = MenuWorld.Live("Pause");
+        from.TurnOn(false);
+        _world.Step();
+
+        MenuWorld.Engine.CrossFade(to);
+        _world.Step(2);
+        Assert.True(from.IsFadingOut());
+        Assert.False(to.IsEnabled());
+
+        _world.Step(15);
+
+        Assert.False(from.IsEnabled());
+        Assert.True(to.IsEnabled());
+    }
+
+    [Fact]
+    public void ACrossfadeToALockedMenuSaysSoAndLeavesEverythingAsItWas()
+    {
+        Fading("Options", 0.2f);
+        Fading("Pause", 0.2f).id = 1;
+        _world.Start();
+        Menu from = MenuWorld.Live("Options"), to = MenuWorld.Live("Pause");
+        from.TurnOn(false);
+        to.isLocked = true;
+
+        MenuWorld.Engine.CrossFade(to);
+        _world.Step(15);
+
+        Assert.True(from.IsOn());
+        Assert.Contains("Cannot crossfade to menu Pause as it is locked.", _world.World.Messages(LogLevel.Info));
+    }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    public void ForcingOffAllMenusLeavesTheOthersOnWhenOnlyThePausingOnesAreAsked(bool onlyPausing, bool pausingOn, bool otherOn)
+    {
+        _world.Add(MenuShow.Drawn, "Pause", new Rect(0, 0, 100, 100)).pauseWhenEnabled = true;
+        _world.Add(MenuShow.Drawn, "Hud", new Rect(200, 0, 100, 100)).id = 1;
+        _world.Start();
+        MenuWorld.Live("Pause").TurnOn(false);
+        MenuWorld.Live("Hud").TurnOn(false);
+
+        MenuWorld.Engine.ForceOffAllMenus(onlyPausing);
+
+        Assert.Equal((pausingOn, otherOn), (MenuWorld.Live("Pause").IsEnabled(), MenuWorld.Live("Hud").IsEnabled()));
+    }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void MenusAreFoundByTheirElementAndTheirCanvasAndAnUnknownElementIsReported(MenuShow show)
+    {
+        _world.Add(show, "Bar", new Rect(100, 100, 200, 100), (MenuWorld.Button("Go"), new Rect(10, 10, 100, 40)));
+        _world.Start();
+        Menu live = MenuWorld.Live("Bar");
+        live.TurnOn(false);
+
+        Assert.Same(live, MenuWorld.Engine.GetMenuWithElement(live.elements[0]));
+        Assert.Equal(show == MenuShow.Canvas ? live : null, live.runtimeCanvas is { } canvas ? MenuWorld.Engine.GetMenuWithCanvas(canvas) : null);
+        Assert.Null(PlayerMenus.GetElementWithName("Bar", "Stop"));
+        Assert.Contains("Couldn't find menu element 'Stop' in a menu named 'Bar'", _world.Warnings);
+    }
 }
