@@ -320,13 +320,6 @@ public partial class MenuInventoryBox
             DrawText(rect, GetCount(slot), style, TextAnchor.LowerRight, zoom, textEffects, outlineSize);
     }
 
-    // The highlight picture behind the slot under the pointer.
-    private void DrawHighlight(Rect rect, bool isActive)
-    {
-        if (isActive && highlightTexture.Exists())
-            Gui.DrawTexture(rect, highlightTexture, ScaleMode.StretchToFill, true);
-    }
-
     /// <inheritdoc />
     public override void AutoSize()
     {
