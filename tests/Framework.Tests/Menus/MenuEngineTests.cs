@@ -111,4 +111,23 @@ public sealed class MenuEngineTests : IDisposable
         Assert.Null(PlayerMenus.GetElementWithName("Bar", "Stop"));
         Assert.Contains("Couldn't find menu element 'Stop' in a menu named 'Bar'", _world.Warnings);
     }
+
+    [Theory]
+    [InlineData(false, false, false, false)]
+    [InlineData(true, false, false, true)]
+    [InlineData(true, true, false, false)]
+    [InlineData(false, false, true, true)]
+    public void SavingIsRefusedWhileAListBlocksGameplayOtherThanTheOneAskingOrWhileCodeLocksIt(bool blockingList, bool askedByThatList, bool lockedByCode, bool locked)
+    {
+        Cutscene? blocking = null;
+        _world.Start(() => blocking = Tale.Tests.Actions.ListScene.Add<Cutscene>("Blocking", Tale.Tests.Actions.ListScene.WaitFor("wait", 5f)));
+        if (blockingList)
+            blocking!.Interact();
+        MenuWorld.Engine.SetManualSaveLock(lockedByCode);
+        _world.Step();
+
+        Action? asking = askedByThatList ? blocking!.actions[0] : null;
+        Assert.Equal(locked, MenuWorld.Engine.IsSavingLocked(asking, false));
+        Assert.Equal(lockedByCode, _world.Warnings.Contains("Cannot save at this time - saving has been manually locked."));
+    }
 }
