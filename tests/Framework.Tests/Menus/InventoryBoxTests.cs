@@ -504,4 +504,36 @@ public sealed class InventoryBoxTests : IDisposable
         Assert.Equal("Key", menu.TargetInvInstance?.invItem?.label);
         Assert.Null(Inventory.SelectedItem);
     }
+
+    [Theory]
+    [InlineData(false, false, new[] { "Coin (2)", "Rope" })]
+    [InlineData(false, true, new[] { "Key", "Coin (2)", "Rope" })]
+    [InlineData(true, false, new[] { "Coin (2)" })]
+    public void ABoxOfWhatCanBeUsedOnAnItemListsItselfOnlyWhenItCombinesWithItself(bool limitToDefinedInteractions, bool combinesWithItself, string[] listed)
+    {
+        _world.Settings.interactionMethod = Tale_InteractionMethod.ChooseHotspotThenInteraction;
+        _world.Settings.inventoryInteractions = InventoryInteractions.Multiple;
+        _world.Settings.cancelInteractions = CancelInteractions.ClickOffMenu;
+        InvItem key = Item(1, "Key");
+        Item(2, "Coin", maxCount: 10);
+        Item(3, "Rope");
+        key.combineInteractions = [new InvCombineInteraction { combineID = 2 }];
+        if (combinesWithItself)
+            key.combineInteractions.Add(new InvCombineInteraction { combineID = 1, idPlusOne = 2 });
+        var box = new MenuInventoryBox
+        {
+            title = "Usable", inventoryBoxType = Tale_InventoryBoxType.HotspotBased, limitToDefinedInteractions = limitToDefinedInteractions,
+            displayType = ConversationDisplayType.TextOnly, orientation = ElementOrientation.Horizontal, maxSlots = 4,
+        };
+        _world.Add(MenuShow.Drawn, "Interaction", new Rect(300, 200, 400, 100), (box, s_slot)).appearType = AppearType.OnInteraction;
+        _world.Start();
+        Inventory.Add(1, 1, false);
+        Inventory.Add(2, 2, false);
+        Inventory.Add(3, 1, false);
+
+        MenuWorld.Engine.EnableInteractionMenus(Inventory.GetInstance(1));
+        _world.Step(2);
+
+        Assert.Equal(listed, ((MenuInventoryBox)MenuWorld.Live("Interaction").elements[0]).labels);
+    }
 }
