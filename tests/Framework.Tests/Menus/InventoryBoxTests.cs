@@ -536,4 +536,29 @@ public sealed class InventoryBoxTests : IDisposable
 
         Assert.Equal(listed, ((MenuInventoryBox)MenuWorld.Live("Interaction").elements[0]).labels);
     }
+
+    [Fact]
+    public void WhileAnInteractionMenuIsOnAClickOnAnItemClosesItAndRunsTheInteractionItHasChosen()
+    {
+        _world.Settings.interactionMethod = Tale_InteractionMethod.ChooseHotspotThenInteraction;
+        _world.Settings.inventoryInteractions = InventoryInteractions.Multiple;
+        _world.Settings.selectInteractions = SelectInteractions.CyclingMenuAndClickingHotspot;
+        _world.Settings.cancelInteractions = CancelInteractions.ClickOffMenu;
+        TracedKey();
+        _world.Add(MenuShow.Drawn, "Interaction", new Rect(0, 0, 100, 60), (new MenuInteraction { title = "Turn", iconID = 3 }, new Rect(10, 10, 40, 40)))
+            .appearType = AppearType.OnInteraction;
+        MenuInventoryBox box = Open(MenuShow.Drawn, new MenuInventoryBox(), (1, 1));
+        InvInstance key = Inventory.GetInstance(1)!;
+        MenuWorld.Engine.EnableInteractionMenus(key);
+        _world.Step(2);
+        Assert.True(MenuWorld.Engine.IsInteractionMenuOn());
+        Inventory.SetHoverItem(key, box);
+        VuvuVevaraz.playerInteraction!.InteractionIndex = 0;
+
+        Assert.True(box.HandleDefaultClick(MouseState.SingleClick, 0));
+        _world.Step();
+
+        Assert.Equal(["run turn"], Tale.Tests.Actions.Trace.Lines);
+        Assert.False(MenuWorld.Live("Interaction").IsEnabled());
+    }
 }
