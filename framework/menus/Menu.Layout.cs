@@ -166,6 +166,12 @@ public partial class Menu
             return;
         }
         float scale = CanvasScale();
+        Vector2 borders = Vector2.Zero;
+        if (VuvuVevaraz.settingsManager is { AspectRatioEnforcement: not AspectRatioEnforcement.NoneEnforced } && VuvuVevaraz.mainCamera is { } mainCamera)
+        {
+            point = mainCamera.CorrectScreenPositionForCanvasUI(point);
+            borders = mainCamera.GetWindowViewportDifference();
+        }
         if (fitWithinScreen)
         {
             Rect safe = TaleScreen.safeArea;
@@ -174,7 +180,8 @@ public partial class Menu
             Vector2 pivot = rectTransform.Pivot;
             float left = local.Width * pivot.X * scale * localScale.X, right = local.Width * (1f - pivot.X) * scale * localScale.X;
             float below = local.Height * pivot.Y * scale * localScale.Y, above = local.Height * (1f - pivot.Y) * scale * localScale.Y;
-            point = new Vector2(Clamp(point.X, safe.X + left, safe.XMax - right), Clamp(point.Y, safe.Y + below, safe.YMax - above));
+            point = new Vector2(Clamp(point.X, safe.X + left + borders.X, safe.XMax - right - borders.X),
+                Clamp(point.Y, safe.Y + below + borders.Y, safe.YMax - above - borders.Y));
         }
         var screenCentre = new Vector2(TaleScreen.width / 2f, TaleScreen.height / 2f);
         Vector2 target = (point - screenCentre) / scale;

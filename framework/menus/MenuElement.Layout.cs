@@ -202,6 +202,13 @@ public abstract partial class MenuElement
             Gui.DrawTexture(ZoomRect(relativeRect, zoom), backgroundTexture, ScaleMode.StretchToFill, true);
     }
 
+    /// <summary>Draws <see cref="highlightTexture"/> behind a slot that is highlighted, stretched over its zoomed rectangle.</summary>
+    protected void DrawHighlight(Rect rect, bool isActive)
+    {
+        if (isActive && highlightTexture.Exists())
+            Gui.DrawTexture(rect, highlightTexture, ScaleMode.StretchToFill, true);
+    }
+
     /// <summary>
     /// Draws a text in a slot's zoomed rectangle with word wrap and an alignment, the style's font size scaled down by a
     /// zoom below 1, over its outline or shadow when asked.

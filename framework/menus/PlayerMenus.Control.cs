@@ -96,7 +96,9 @@ public partial class PlayerMenus
         }
         customMenus.Add(menu);
         menu.deleteUIWhenTurnOff = deleteWhenTurnOff;
-        menu.ID = -(customMenus.IndexOf(menu) * 100 + menu.ID);
+        // Counted from one, so the first custom menu's ID is negative too: at 0 it shared authored menu 0's slot
+        // identifiers, and moving between the two raised no hover.
+        menu.ID = -(customMenus.Count * 100 + menu.ID);
         TaleDebug.Log("Registered custom menu '" + menu.title + "'");
     }
 
@@ -214,8 +216,13 @@ public partial class PlayerMenus
     /// <summary>Every menu shows its canvas again after a save screenshot.</summary>
     public virtual void PostScreenshotBackup() => ForEachMenu(static menu => menu.PostScreenshotBackup());
 
-    /// <summary>When the game quits: nothing of the menus needs letting go yet.</summary>
-    public void OnQuit() { }
+    /// <summary>When the game quits: every picture element's icon lets go of the frames and sprites cut from its picture.</summary>
+    public void OnQuit() => ForEachMenu(static menu =>
+    {
+        foreach (MenuElement element in menu.elements)
+            if (element is MenuGraphic picture)
+                picture.graphic.ClearCache();
+    });
 
     /// <summary>After an inventory, container or player change: every menu holding an inventory box is laid out again.</summary>
     public static void ResetInventoryBoxes()

@@ -75,6 +75,7 @@ public partial class PlayerMenus
         PlayerInput? input = VuvuVevaraz.playerInput;
         bool cursorReadable = input?.IsCursorReadable() != false;
         float zoom = menu.GetZoom();
+        bool cycled = menu.appearType == AppearType.OnInteraction && IsCyclingInteractionMenu();
         List<MenuElement> elements = menu.elements;
         for (int i = 0; i < elements.Count; i++)
         {
@@ -86,14 +87,36 @@ public partial class PlayerMenus
             for (int slot = 0; slot < element.GetNumSlots(); slot++)
             {
                 DragState drag = input?.GetDragState() ?? DragState.None;
-                bool highlighted = cursorReadable && SlotIsInteractive(menu, i, slot, state)
+                bool interactive = SlotIsInteractive(menu, i, slot, state);
+                bool highlighted = cursorReadable && interactive
                     && (!interactionMenuIsOn || menu.appearType == AppearType.OnInteraction)
                     && (drag == DragState.None || (drag == DragState.Inventory && CanElementBeDroppedOnto(element)));
                 if (highlighted && element.changeCursor)
                     elementOverCursorID = element.cursorID;
+                if (cycled && CycledHighlight(element, slot) is bool chosen)
+                    highlighted = chosen;
+                if (!interactive && element is MenuInteraction { IsDefaultIcon: true })
+                    highlighted = true;
                 if (draw)
                     element.Display(highlighted ? highlightedStyle : normalStyle, slot, zoom, highlighted);
             }
+        }
+    }
+
+    // While an interaction menu is cycled, its icons and its box of combinations show the chosen interaction rather
+    // than the slot under the pointer; null for other elements.
+    private static bool? CycledHighlight(MenuElement element, int slot)
+    {
+        switch (element)
+        {
+            case MenuInteraction interaction:
+                int activeIcon = VuvuVevaraz.playerInteraction?.GetActiveUseButtonIconID() ?? -1;
+                return activeIcon >= 0 && interaction.GetIconIDAtSlot(slot) == activeIcon;
+            case MenuInventoryBox { inventoryBoxType: Tale_InventoryBoxType.HotspotBased } box:
+                int activeItem = box.parentMenu?.TargetHotspot is { } hotspot && hotspot.Exists() ? hotspot.GetActiveInvButtonID() : -1;
+                return activeItem >= 0 && box.GetInstance(slot) is { } instance && instance.itemID == activeItem;
+            default:
+                return null;
         }
     }
 

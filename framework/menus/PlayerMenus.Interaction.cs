@@ -103,6 +103,12 @@ public partial class PlayerMenus
             menu.ForceOff();
     });
 
+    // With hotspots found near the player, a hotspot's interaction menu may close once the player walks away from it.
+    private static bool ClosesAsPlayerLeftVicinity(Menu menu) =>
+        VuvuVevaraz.settingsManager is { hotspotDetection: HotspotDetection.PlayerVicinity, closeInteractionMenusIfPlayerLeavesVicinity: true }
+        && menu.TargetHotspot is { } hotspot && hotspot.Exists()
+        && VuvuVevaraz.player?.hotspotDetector is { } detector && detector.Exists() && !detector.IsHotspotInTrigger(hotspot);
+
     // The OnInteraction rule: an interaction menu stays while the pointer is over it, and closes by the settings' rules
     // when the pointer leaves it or a click lands elsewhere.
     private void UpdateInteractionMenu(Menu menu, GameState state, bool inGameplay, System.Numerics.Vector2 pointer)

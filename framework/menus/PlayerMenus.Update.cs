@@ -74,7 +74,7 @@ public partial class PlayerMenus
 
         if (mouseOverMenu is not null && (elementIdentifier != lastElementIdentifier || menuIdentifier != lastMenuIdentifier)
             && !(mouseOverMenu.IsCanvasUI && mouseOverMenu.CanCurrentlyKeyboardControl(CurrentState)))
-            VuvuVevaraz.eventManager?.Call_OnMouseOverMenuElement(mouseOverMenu, elementIdentifier >= 0 ? mouseOverElement : null, mouseOverElementSlot);
+            VuvuVevaraz.eventManager?.Call_OnMouseOverMenuElement(mouseOverMenu, mouseOverElement, mouseOverElementSlot);
         lastElementIdentifier = elementIdentifier;
         lastMenuIdentifier = menuIdentifier;
 
@@ -117,12 +117,12 @@ public partial class PlayerMenus
         if (justPosition)
             return;
         menu.HandleTransition();
-        ApplyAppearRule(menu, pointer);
-        if (updateElements)
+        if (ApplyAppearRule(menu, pointer) && updateElements)
             UpdateElements(menu, language, false);
     }
 
-    private void ApplyAppearRule(Menu menu, Vector2 pointer)
+    // False when the rule leaves the menu's elements alone this frame.
+    private bool ApplyAppearRule(Menu menu, Vector2 pointer)
     {
         GameState state = CurrentState;
         bool paused = state == GameState.Paused;
@@ -176,6 +176,11 @@ public partial class PlayerMenus
                 break;
 
             case AppearType.OnInteraction:
+                if (ClosesAsPlayerLeftVicinity(menu))
+                {
+                    menu.TurnOff(true);
+                    return false;
+                }
                 UpdateInteractionMenu(menu, state, inGameplay, pointer);
                 break;
 
@@ -270,6 +275,7 @@ public partial class PlayerMenus
                 }
                 break;
         }
+        return true;
     }
 
     private static bool TakesClicksAt(Menu menu, Vector2 pointer) => !menu.ignoreMouseClicks && menu.IsPointInside(pointer);
@@ -406,7 +412,10 @@ public partial class PlayerMenus
             && !InvInstance.IsValid(inventory.selectedInstance))
             VuvuVevaraz.playerCursor?.ResetSelectedCursor();
         if (box.inventoryBoxType == Tale_InventoryBoxType.HotspotBased)
+        {
+            SelectHotspotBasedEntry(menu, box.offset + slot);
             return;
+        }
         foundMouseOverInventory = true;
         bool menuChoosesByClicking = interactionMenuIsOn && settings is { selectInteractions: SelectInteractions.ClickingMenu } && settings.CanClickOffInteractionMenu();
         if (isMouseOverInteractionMenu || menuChoosesByClicking)
@@ -421,6 +430,18 @@ public partial class PlayerMenus
         activeInventoryBoxMenu = menu;
         if (interactionMenuIsOn)
             SetInteractionMenus(false, null, null);
+    }
+
+    // Hovering an entry of a box of combinations tells the menu's item or hotspot which entry would be used, so the
+    // entry's stack is held the way that combination asks (used or given).
+    private static void SelectHotspotBasedEntry(Menu menu, int index)
+    {
+        if (menu.ignoreMouseClicks)
+            return;
+        if (InvInstance.IsValid(menu.TargetInvInstance))
+            menu.TargetInvInstance!.GetMatchingInvInteractionData(false).SetSelectItemMode(index);
+        else if (menu.TargetHotspot is { } hotspot && hotspot.Exists())
+            hotspot.GetMatchingInvInteractionData(false).SetSelectItemMode(index);
     }
 
     private void AskForHotspotLabel(Menu menu, MenuElement element, int slot, int language)

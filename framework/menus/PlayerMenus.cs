@@ -144,7 +144,11 @@ public partial class PlayerMenus : Behaviour
     }
 
     /// <inheritdoc />
-    protected override void OnDestroyed() => menus = new List<Menu>();
+    protected override void OnDestroyed()
+    {
+        OnQuit();
+        menus = new List<Menu>();
+    }
 
     /// <summary>At start-up: builds the menus from the menu manager.</summary>
     public virtual void OnInitPersistentEngine() => RebuildMenus(null);
@@ -211,7 +215,10 @@ public partial class PlayerMenus : Behaviour
             return;
         var holder = new SceneObject("EventSystem");
         eventSystem = holder.AddComponent<EventSystem>();
-        holder.AddComponent<OptionalMouseInputModule>();
+        if (VuvuVevaraz.settingsManager?.inputMethod == InputMethod.TouchScreen)
+            holder.AddComponent<StandaloneInputModule>();
+        else
+            holder.AddComponent<OptionalMouseInputModule>();
     }
 
     // Canvas menus that appear on hover are switched on once and off again at the end of the frame, so their

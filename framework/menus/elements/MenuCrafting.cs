@@ -282,6 +282,7 @@ public class MenuCrafting : SlotListElement
             && ItemIsSelected(slot) && !instance.IsPartialTransform)
             return;
         Rect rect = ZoomRect(GetSlotRectRelative(slot), zoom);
+        DrawHighlight(rect, isActive);
         if (displayType != ConversationDisplayType.TextOnly && instance?.invItem!.tex is { } texture && texture.Exists())
             Gui.DrawTexture(rect, texture, ScaleMode.ScaleToFit, true);
         DrawText(rect, labels[slot], style, displayType == ConversationDisplayType.IconOnly ? TextAnchor.LowerRight : TextAnchor.MiddleCenter, zoom, textEffects, outlineSize);

@@ -369,6 +369,7 @@ public class MenuInteraction : MenuElement
     {
         base.Display(style, slot, zoom, isActive);
         Rect rect = ZoomRect(GetSlotRectRelative(slot), zoom);
+        DrawHighlight(rect, isActive);
         if (displayType is Tale_DisplayType.TextOnly or Tale_DisplayType.IconAndText)
             DrawText(rect, GetLabel(slot, Options.GetLanguage()), style, anchor, zoom, textEffects, outlineSize);
         if (fixedIcon && overrideTexture)

@@ -208,7 +208,8 @@ public partial class MenuInventoryBox
         {
             if (!hasSelection)
             {
-                if (!inList || !AllowsInteractions)
+                // Where the right button cycles the cursor between using and examining, it is left to the cursor.
+                if (!inList || !AllowsInteractions || RightClickCyclesModes)
                     return false;
                 entry!.Examine();
                 return true;
@@ -244,9 +245,14 @@ public partial class MenuInventoryBox
         }
         if (!AllowsInteractions)
             return Select(inventory, entry);
-        entry!.Use(true);
+        if (RightClickCyclesModes && VuvuVevaraz.playerCursor?.ContextCycleExamine == true)
+            entry!.Examine();
+        else
+            entry!.Use(true);
         return true;
     }
+
+    private static bool RightClickCyclesModes => VuvuVevaraz.cursorManager?.lookUseCursorAction == LookUseCursorAction.RightClickCyclesModes;
 
     private bool Select(RuntimeInventory inventory, InvInstance? instance)
     {

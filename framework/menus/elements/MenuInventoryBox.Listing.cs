@@ -67,7 +67,7 @@ public partial class MenuInventoryBox
         if (multiple && InvInstance.IsValid(forItem))
             return forItem!.GetMatchingInvInteractionData(true).invInstances.ConvertAll(i => (InvInstance?)i);
         if (parentMenu?.TargetHotspot is { } hotspot && hotspot.Exists())
-            return new MatchingInvInteractionData(hotspot).invInstances.ConvertAll(i => (InvInstance?)i);
+            return hotspot.GetMatchingInvInteractionData(true).invInstances.ConvertAll(i => (InvInstance?)i);
         return new List<InvInstance?>();
     }
 
@@ -297,12 +297,15 @@ public partial class MenuInventoryBox
         {
             if (displayType == ConversationDisplayType.IconOnly && emptySlotTexture.Exists())
                 Gui.DrawTexture(rect, emptySlotTexture, ScaleMode.ScaleToFit, true);
+            else if (!emptySlotTexture.Exists() && highlightEmptySlots && VuvuVevaraz.settingsManager?.canReorderItems == true)
+                DrawHighlight(rect, isActive);
             return;
         }
         RuntimeInventory? inventory = VuvuVevaraz.runtimeInventory;
         if (VuvuVevaraz.settingsManager?.selectInventoryDisplay == SelectInventoryDisplay.HideFromMenu
             && ItemIsSelected(offset + slot) && !instance.IsPartialTransform)
             return;
+        DrawHighlight(rect, isActive);
         if (displayType != ConversationDisplayType.TextOnly)
         {
             if (inventory is not null && inventory.HighlightInstance == instance && inventoryBoxType != Tale_InventoryBoxType.DisplaySelected && instance.invItem!.activeTex.Exists())
@@ -310,8 +313,11 @@ public partial class MenuInventoryBox
             else if ((inventoryBoxType is Tale_InventoryBoxType.DisplaySelected or Tale_InventoryBoxType.DisplayLastSelected ? instance.invItem!.tex : GetTexture(offset + slot, isActive)) is { } texture && texture.Exists())
                 Gui.DrawTexture(rect, texture, ScaleMode.ScaleToFit, true);
         }
-        string text = slot < labels.Length ? labels[slot] ?? "" : "";
-        DrawText(rect, text, style, displayType == ConversationDisplayType.TextOnly ? anchor : TextAnchor.LowerRight, zoom, textEffects, outlineSize);
+        // Beside an icon only the count is written; the label goes with a text-only slot.
+        if (displayType == ConversationDisplayType.TextOnly)
+            DrawText(rect, slot < labels.Length ? labels[slot] ?? "" : "", style, anchor, zoom, textEffects, outlineSize);
+        else
+            DrawText(rect, GetCount(slot), style, TextAnchor.LowerRight, zoom, textEffects, outlineSize);
     }
 
     /// <inheritdoc />

@@ -144,4 +144,33 @@ public sealed class ClickRoutingTests : IDisposable
         Assert.Equal(["Keys.Go"], hovers);
         Assert.True(menu.IsElementSelectedByEventSystem(0, 0));
     }
+
+    [Fact]
+    public void MovingFromAnAuthoredMenuToTheFirstCustomMenuRaisesTheHoverEvenWhenBothWereGivenIDZero()
+    {
+        _world.Add(MenuShow.Drawn, "Authored", new Rect(0, 0, 200, 100), (MenuWorld.Button("Go"), new Rect(10, 10, 100, 40)));
+        _world.Start();
+        Menu custom = _world.Author(MenuShow.Drawn, "Custom", new Rect(300, 0, 200, 100), (MenuWorld.Button("Go"), new Rect(10, 10, 100, 40)));
+        MenuWorld.Engine.RegisterCustomMenu(custom);
+        custom.Initalise();
+        custom.TurnOn(false);
+        MenuWorld.Live("Authored").TurnOn(false);
+        var hovered = new List<string>();
+        Delegate_OnMouseOverMenu record = (menu, element, _) => hovered.Add(menu!.title + "." + element?.title);
+        EventManager.OnMouseOverMenu += record;
+        try
+        {
+            _world.PointAt(60, 30);
+            _world.Step();
+            _world.PointAt(360, 30);
+            _world.Step();
+        }
+        finally
+        {
+            EventManager.OnMouseOverMenu -= record;
+        }
+
+        Assert.Equal(["Authored.Go", "Custom.Go"], hovered);
+        Assert.True(custom.ID < 0);
+    }
 }

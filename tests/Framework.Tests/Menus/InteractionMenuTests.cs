@@ -1,5 +1,6 @@
 using Stage;
 using Tale.Tests.Actions;
+using Tale.Tests.Characters;
 
 namespace Tale.Tests.Menus;
 
@@ -10,7 +11,8 @@ public sealed class InteractionMenuTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private static MenuInteraction Icon(string title, int iconID) => new() { title = title, iconID = iconID, displayType = Tale_DisplayType.TextOnly };
+    private static MenuInteraction Icon(string title, int iconID) =>
+        new() { title = title, iconID = iconID, displayType = Tale_DisplayType.TextOnly, fontHighlightColor = Color.Red };
 
     private void Author(MenuShow show)
     {
@@ -129,5 +131,139 @@ public sealed class InteractionMenuTests : IDisposable
         _world.Click(50, 50);
 
         Assert.Equal(closes, !menu.IsEnabled());
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void WithHotspotsFoundNearThePlayerTheMenuClosesOnceThePlayerLeavesItsHotspotWhenTheSettingsSaySo(bool closeOnLeaving, bool staysOn)
+    {
+        Author(MenuShow.Drawn);
+        _world.Settings.hotspotDetection = HotspotDetection.PlayerVicinity;
+        _world.Settings.closeInteractionMenusIfPlayerLeavesVicinity = closeOnLeaving;
+        Player player = CharacterWorld.Add<Player>("Hero", System.Numerics.Vector3.Zero);
+        VuvuVevaraz.player = player;
+        player.hotspotDetector = new SceneObject("Detector").AddComponent<DetectHotspots>();
+        player.hotspotDetector.hotspots = [_hotspot];
+        Menu menu = MenuWorld.Live("Interaction");
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(2);
+        Assert.True(menu.IsOn());
+
+        player.hotspotDetector.ForceRemoveHotspot(_hotspot);
+        _world.Step();
+
+        Assert.Equal(staysOn, menu.IsEnabled());
+    }
+
+    [Fact]
+    public void ACycledMenuHighlightsTheChosenInteractionRatherThanTheIconUnderThePointer()
+    {
+        Author(MenuShow.Drawn);
+        _world.Settings.selectInteractions = SelectInteractions.CyclingMenuAndClickingHotspot;
+        _world.Settings.hotspotDetection = HotspotDetection.CustomScript;
+        VuvuVevaraz.playerInteraction!.SetActiveHotspot(_hotspot);
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(2);
+        Assert.True(MenuWorld.Engine.IsCyclingInteractionMenu());
+
+        _world.PointAt(200 + 270 + 60, 230);
+        _world.Step();
+
+        List<(string Text, Color Colour)> drawn = _world.DrawnTexts();
+        Assert.Contains(("Use", Color.Red), drawn);
+        Assert.Contains(("Talk", Color.White), drawn);
+    }
+
+    [Theory]
+    [InlineData(true, "Use")]
+    [InlineData(false, null)]
+    public void ChoosingTheInteractionFirstTheDefaultIconIsHighlightedWhileThePointerIsElsewhere(bool allowDefaults, string? highlighted)
+    {
+        Author(MenuShow.Drawn);
+        _world.Settings.interactionMethod = Tale_InteractionMethod.ChooseInteractionThenHotspot;
+        _world.Settings.allowDefaultinteractions = allowDefaults;
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(2);
+
+        _world.PointAt(700, 500);
+        _world.Step();
+
+        Assert.Equal(highlighted, _world.DrawnTexts().Where(t => t.Colour == Color.Red).Select(t => t.Text).SingleOrDefault());
+    }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void AListOfIconsShowsTheHotspotsEnabledUsesInButtonOrderAndAClickRunsTheOneClicked(MenuShow show)
+    {
+        _world.Settings.interactionMethod = Tale_InteractionMethod.ChooseHotspotThenInteraction;
+        _world.Settings.selectInteractions = SelectInteractions.ClickingMenu;
+        _world.Settings.cancelInteractions = CancelInteractions.ClickOffMenu;
+        _world.Settings.autoHideInteractionIcons = true;
+        _world.World.References.cursorManager!.cursorIcons =
+            [new CursorIcon { id = 0, label = "Use" }, new CursorIcon { id = 1, label = "Examine" }, new CursorIcon { id = 2, label = "Talk" }];
+        var list = new MenuInteraction
+        {
+            title = "Icons", fixedIcon = false, maxSlots = 3, displayType = Tale_DisplayType.TextOnly, orientation = ElementOrientation.Horizontal,
+        };
+        _world.Add(show, "Interaction", new Rect(200, 200, 400, 60), (list, new Rect(10, 10, 120, 40))).appearType = AppearType.OnInteraction;
+        _world.Start(() =>
+        {
+            _hotspot = new SceneObject("Cat").AddComponent<Hotspot>();
+            _hotspot.useButtons = [Use(2, "talk"), Use(1, "look"), Use(0, "stroke")];
+            _hotspot.useButtons[1].isDisabled = true;
+        });
+
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(2);
+        MenuInteraction live = (MenuInteraction)MenuWorld.Live("Interaction").elements[0];
+        Assert.Equal(["Talk", "Use"], live.labels);
+        Assert.Equal(2, live.GetNumSlots());
+        if (show == MenuShow.Canvas)
+        {
+            Assert.Equal("Use", live.uiSlots![1].uiText!.Value);
+            Assert.False(live.uiSlots[2].uiButton!.SceneObject.ActiveSelf);
+        }
+
+        _world.Click(200 + 10 + 120 + 60, 230);
+
+        Assert.Equal(["run stroke"], Trace.Lines);
+    }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void AnItemsInteractionMenuShowsOnlyTheIconsOfTheItemsInteractions(MenuShow show)
+    {
+        Author(show);
+        _world.Settings.inventoryInteractions = InventoryInteractions.Multiple;
+        _world.Settings.autoHideInteractionIcons = true;
+        var key = new InvItem { id = 1, label = "Key", interactions = [new InvInteraction { icon = new CursorIcon { id = 1 } }] };
+        _world.World.References.inventoryManager!.items.Add(key);
+
+        MenuWorld.Engine.EnableInteractionMenus(key);
+        _world.Step(2);
+
+        Assert.Equal(["Examine"], VisibleIcons(MenuWorld.Live("Interaction")));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public void AnIconWithItsOwnActivePictureDrawsItWhileItIsTheCursorsIcon(int cursor, bool drawn)
+    {
+        Author(MenuShow.Drawn);
+        var active = new Texture2D(4, 4);
+        MenuInteraction use = (MenuInteraction)MenuWorld.Live("Interaction").elements[0];
+        use.overrideTexture = true;
+        use.activeTexture = active;
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(2);
+
+        VuvuVevaraz.playerCursor!.SelectedCursor = cursor;
+        _world.Step();
+
+        Assert.Equal(drawn, _world.World.App.GetSystem<GuiSystem>().Commands.Any(c => c.Texture == active));
     }
 }

@@ -158,6 +158,9 @@ internal sealed class MenuWorld : IDisposable
                 case MenuProfilesList profiles:
                     profiles.uiSlots = Slots(part.SceneObject, profiles, profiles.maxSlots, at);
                     break;
+                case MenuInteraction { fixedIcon: false } icons:
+                    icons.uiSlots = Slots(part.SceneObject, icons, icons.maxSlots, at);
+                    break;
                 case MenuCrafting crafting:
                     crafting.uiSlots = Slots(part.SceneObject, crafting, crafting.numSlots, at);
                     break;
@@ -247,6 +250,11 @@ internal sealed class MenuWorld : IDisposable
 
     public static MenuButton Button(string title, Tale_ButtonClickType clickType = Tale_ButtonClickType.CustomScript) =>
         new() { title = title, label = title, buttonClickType = clickType };
+
+    /// <summary>The texts drawn in the last drawing pass, each with the colour it was written in.</summary>
+    public List<(string Text, Color Colour)> DrawnTexts() =>
+        World.App.GetSystem<GuiSystem>().Commands.Where(c => c.Kind == GuiDrawKind.Text && c.Runs.Count > 0)
+            .Select(c => (c.Text, c.Runs[0].Color)).ToList();
 
     public IEnumerable<string> Warnings => World.Messages(LogLevel.Warning);
 
