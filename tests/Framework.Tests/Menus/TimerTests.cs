@@ -82,4 +82,35 @@ public sealed class TimerTests : IDisposable
 
         Assert.InRange(timer.progress, 0.5f, 0.999f);
     }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void AnInvertedSmoothedTimerSmoothsTheMeasuredValueAndShowsItsInverse(MenuShow show)
+    {
+        MenuTimer timer = Open(show, new MenuTimer { doInvert = true, smoothingFactor = 1f });
+        var holder = new SceneObject("Talk");
+        ConversationTestTimed talk = holder.AddComponent<ConversationTestTimed>();
+        talk.isTimed = true;
+        talk.remaining = 0f;
+        VuvuVevaraz.playerInput!.activeConversation = talk;
+        Menu clock = MenuWorld.Live("Clock");
+        clock.TurnOff(false);
+        clock.TurnOn(false);
+
+        _world.Step(5);
+        Assert.Equal(1f, timer.progress, 3);
+
+        talk.remaining = 1f;
+        _world.Step();
+        float moving = timer.progress;
+        Assert.InRange(moving, 0.5f, 0.999f);
+        _world.Step();
+        Assert.True(timer.progress < moving);
+
+        _world.Step(200);
+        Assert.Equal(0f, timer.progress, 3);
+        if (show == MenuShow.Canvas)
+            Assert.Equal(0f, timer.uiSlider!.Value, 3);
+    }
 }
