@@ -326,7 +326,7 @@ public class MenuLabel : MenuElement, ITranslatable
         if (labelType == Tale_LabelType.DialogueLine)
         {
             if (speech is not null)
-                AutoSize(" " + speech.displayText + " ");
+                AutoSize(" " + speech.FullText + " ");
             return;
         }
         string text = labelType == Tale_LabelType.Normal ? TranslateLabel(Options.GetLanguage()) : newLabel;
