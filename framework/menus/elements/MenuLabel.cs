@@ -262,8 +262,10 @@ public class MenuLabel : MenuElement, ITranslatable
     {
         if (parentMenu?.IsFadingOut() == true)
             return;
-        if (!isDuppingSpeech && VuvuVevaraz.dialog?.GetLatestSpeech() is { } latest)
-            speech = latest;
+        // A menu's own label follows the latest line, and holds none once no line is live, so that the speech
+        // settings' keepTextInBuffer decides whether the last text stays.
+        if (!isDuppingSpeech)
+            speech = VuvuVevaraz.dialog?.GetLatestSpeech();
         if (speech is null)
         {
             if (VuvuVevaraz.speechManager is not { keepTextInBuffer: true })
