@@ -183,4 +183,72 @@ public sealed class LabelTests : IDisposable
 
         Assert.True(live.GetSize().X > narrow);
     }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void ASpeakerLabelShowsTheSpeakersNameInTheSpeakersColour(MenuShow show)
+    {
+        MenuLabel label = Open(show, new MenuLabel { labelType = Tale_LabelType.DialogueSpeaker, useCharacterColour = true });
+        NPC ann = new SceneObject("Ann").AddComponent<NPC>();
+        ann.speechColor = new Color(1f, 0.5f, 0f);
+
+        VuvuVevaraz.dialog!.speechList.Add(new Speech(ann, "Who is there?"));
+        _world.Step();
+
+        Assert.Equal("Ann", Shown(label));
+        Assert.Equal(ann.speechColor, label.speechColour);
+        if (show == MenuShow.Canvas)
+            Assert.Equal(ann.speechColor, label.uiText!.Color);
+    }
+
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "Who is there?")]
+    public void ALineLabelEmptiesWhenTheLineEndsUnlessTheSpeechSettingsKeepTheText(bool keep, string expected)
+    {
+        _world.World.References.speechManager!.keepTextInBuffer = keep;
+        MenuLabel label = Open(MenuShow.Drawn, new MenuLabel { labelType = Tale_LabelType.DialogueLine });
+        VuvuVevaraz.dialog!.speechList.Add(new Speech(null, "Who is there?"));
+        _world.Step();
+        Assert.Equal("Who is there?", Shown(label));
+
+        VuvuVevaraz.dialog.speechList.Clear();
+        _world.Step();
+
+        Assert.Equal(expected, Shown(label));
+    }
+
+    [Fact]
+    public void ALineLabelWhoseMenuFadesOutKeepsTheLineItShowed()
+    {
+        var label = new MenuLabel { title = "Line", labelType = Tale_LabelType.DialogueLine };
+        _world.AddFading(MenuShow.Drawn, "Panel", new Rect(300, 200, 300, 100), 0.5f, (label, new Rect(10, 10, 280, 30)));
+        _world.Start();
+        Menu menu = MenuWorld.Live("Panel");
+        menu.TurnOn(false);
+        var live = (MenuLabel)menu.elements[0];
+        VuvuVevaraz.dialog!.speechList.Add(new Speech(null, "First line."));
+        _world.Step();
+
+        menu.TurnOff(true);
+        VuvuVevaraz.dialog.speechList.Add(new Speech(null, "Second line."));
+        _world.Step();
+
+        Assert.True(menu.IsFadingOut());
+        Assert.Equal("First line.", live.newLabel);
+    }
+
+    [Fact]
+    public void AHotspotLabelShowsThePendingInteractionWhileThePlayerWalksToAHotspot()
+    {
+        MenuLabel label = Open(MenuShow.Drawn, new MenuLabel { labelType = Tale_LabelType.Hotspot, showPendingWhileMovingToHotspot = true });
+        PlayerInteraction interaction = VuvuVevaraz.playerInteraction!;
+
+        interaction.hotspotMovingTo = new SceneObject("Cat").AddComponent<Hotspot>();
+        interaction.movingToHotspotLabel = "Stroke Cat";
+        _world.Step();
+
+        Assert.Equal("Stroke Cat", Shown(label));
+    }
 }
