@@ -191,4 +191,43 @@ public sealed class ButtonTests : IDisposable
         Assert.Equal(1, bar.elements[2].GetOffset());
         Assert.True(bar.elements[1].IsVisible);
     }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn, true, "Open the door")]
+    [InlineData(MenuShow.Canvas, true, "Open the door")]
+    [InlineData(MenuShow.Canvas, false, "")]
+    public void AButtonsHotspotLabelShowsUnlessItsCanvasButtonIsOff(MenuShow show, bool interactable, string expected)
+    {
+        MenuButton button = MenuWorld.Button("Door");
+        button.hotspotLabel = "Open the door";
+        AddMenu(show, "Menu", button);
+        _world.Start();
+        Menu menu = MenuWorld.Live("Menu");
+        menu.TurnOn(false);
+        var live = (MenuButton)menu.elements[0];
+
+        live.SetUIInteractableState(interactable);
+
+        Assert.Equal(expected, live.GetHotspotLabelOverride(0, 0));
+    }
+
+    [Fact]
+    public void ADrawnButtonsClickPictureFlashesAndFadesOverTheFrameTime()
+    {
+        MenuButton button = MenuWorld.Button("Flash");
+        button.clickTexture = new Texture2D(2, 2);
+        AddMenu(MenuShow.Drawn, "Menu", button);
+        _world.Start();
+        Menu menu = MenuWorld.Live("Menu");
+        menu.TurnOn(false);
+        var live = (MenuButton)menu.elements[0];
+
+        live.ProcessClick(menu, 0, MouseState.SingleClick);
+        Assert.Equal(1f, live.clickAlpha);
+        _world.Step(10);
+        Assert.InRange(live.clickAlpha, 0.7f, 0.9f);
+        _world.Step(50);
+
+        Assert.Equal(0f, live.clickAlpha);
+    }
 }

@@ -124,4 +124,38 @@ public sealed class GraphicTests : IDisposable
             : (graphic.uiRawImage!.Texture!.Width, graphic.uiRawImage.Texture.Height);
         Assert.Equal((4f, 4f), shown);
     }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void AnObjectiveGraphicShowsNoPictureOnceTheNewlySelectedObjectiveHasNone(MenuShow show)
+    {
+        var map = new Texture2D(4, 4) { Name = "Map" };
+        _world.World.References.inventoryManager!.objectives.AddRange([new Objective { ID = 0, title = "Find the map", texture = map }, new Objective { ID = 1, title = "Leave" }]);
+        MenuGraphic graphic = Open(show, new MenuGraphic { graphicType = Tale_GraphicType.ObjectiveTexture });
+        RuntimeObjectives objectives = VuvuVevaraz.runtimeObjectives!;
+
+        objectives.SetObjectiveState(0, 0, selectAfter: true);
+        _world.Step();
+        Assert.Same(map, Shown(graphic));
+        objectives.SetObjectiveState(1, 0, selectAfter: true);
+        _world.Step();
+
+        Assert.Null(Shown(graphic));
+        Assert.Null(graphic.sprite);
+    }
+
+    [Fact]
+    public void APortraitGraphicsPictureIsClearedWhenItsLineIsTakenAway()
+    {
+        MenuGraphic graphic = Open(MenuShow.Drawn, new MenuGraphic { graphicType = Tale_GraphicType.DialoguePortrait });
+        NPC ann = Character("Ann");
+        graphic.SetSpeech(new Speech(ann, "Who is there?"));
+        _world.Step();
+        Assert.Same(ann.portraitIcon.texture, graphic.localTexture);
+
+        graphic.ClearSpeech();
+
+        Assert.Null(graphic.localTexture);
+    }
 }
