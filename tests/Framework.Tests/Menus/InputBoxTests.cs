@@ -145,6 +145,10 @@ public sealed class InputBoxTests : IDisposable
         Assert.Equal("Ada", live.GetContents());
         live.CheckForInput("B", "b", false, menu.title);
         Assert.Equal("Ada", live.label);
+
+        live.uiInput.TextComponent = null;
+        Assert.Equal("Ada", live.GetContents());
+        Assert.Contains("Name has no Text component", _world.Warnings);
     }
 
     [Theory]

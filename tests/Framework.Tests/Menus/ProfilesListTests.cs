@@ -89,4 +89,22 @@ public sealed class ProfilesListTests : IDisposable
         Assert.Empty(Trace.Lines);
         Assert.Contains("Cannot switch to profile ID 7, as it has not been created.", _world.Warnings);
     }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void AListShorterThanTheProfilesScrollsOnToTheLastAndNoFurther(MenuShow show)
+    {
+        MenuProfilesList list = Open(show, new MenuProfilesList { maxSlots = 2 });
+        Assert.Equal(["Profile 1", "Second"], Labels(show, list));
+        Assert.False(list.CanBeShifted(Tale_ShiftInventory.ShiftPrevious));
+
+        list.Shift(Tale_ShiftInventory.ShiftNext, 1);
+        _world.Step();
+
+        Assert.Equal(["Second", "Third"], Labels(show, list));
+        Assert.False(list.CanBeShifted(Tale_ShiftInventory.ShiftNext));
+        list.Shift(Tale_ShiftInventory.ShiftNext, 1);
+        Assert.Equal(1, list.GetOffset());
+    }
 }
