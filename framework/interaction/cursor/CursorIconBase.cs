@@ -137,7 +137,7 @@ public class CursorIconBase
     }
 
     /// <summary>A frame's part of the texture (0..1, origin bottom left); names the frame in <see cref="uniqueIdentifier"/>.</summary>
-    private Rect FrameRect(int frame)
+    public Rect FrameRect(int frame)
     {
         if (frameWidth < 0f || frameHeight < 0f)
             ComputeFrameSize();

@@ -23,10 +23,21 @@ public class MenuGraphic : MenuElement
     [NonSerialized] public Texture2D? localTexture;
     /// <summary>A sprite of the document or objective texture, for a canvas image.</summary>
     [NonSerialized] public Sprite? sprite;
+    [NonSerialized] private Char? _portraitCharacterOverride;
+    /// <summary>The texture coordinates of the portrait frame drawn last.</summary>
+    [NonSerialized] public Rect speechRect = new(0f, 0f, 1f, 1f);
     /// <summary>The line whose speaker is shown.</summary>
     [NonSerialized] public Speech? speech;
+    /// <summary>The portrait of the character shown.</summary>
+    [NonSerialized] public CursorIconBase? portrait;
     /// <summary>The line was given by the element's menu (a subtitle-menu copy).</summary>
     [NonSerialized] public bool isDuppingSpeech;
+
+    /// <summary>DialoguePortrait: a character whose portrait is shown whoever speaks; none to follow the speaker.</summary>
+    public Char? PortraitCharacterOverride
+    {
+        set => _portraitCharacterOverride = value;
+    }
 
     /// <summary>A new element with its kind's defaults; an element read from content starts from them too.</summary>
     public MenuGraphic() => Declare();
@@ -125,10 +136,26 @@ public class MenuGraphic : MenuElement
                 ShowTexture(document.texture);
                 break;
             case Tale_GraphicType.DialoguePortrait:
-                UpdateSpeechLink();
+                ShowPortrait();
                 break;
         }
         SetUIGraphic();
+    }
+
+    // The override character's portrait, else the portrait of the speaker of the line followed; without either the
+    // picture stays.
+    private void ShowPortrait()
+    {
+        Char? character = _portraitCharacterOverride;
+        if (!character.Exists())
+        {
+            UpdateSpeechLink();
+            character = speech?.GetSpeakingCharacter();
+        }
+        if (!character.Exists())
+            return;
+        portrait = character.GetPortrait();
+        localTexture = portrait.texture;
     }
 
     private void ShowTexture(Texture2D? texture)
@@ -154,6 +181,10 @@ public class MenuGraphic : MenuElement
                 uiImage.Sprite = sprite;
             else if (graphicType == Tale_GraphicType.Normal)
                 uiImage.Sprite = graphic.GetAnimatedSprite(true);
+            else if (speech is not null && !_portraitCharacterOverride.Exists())
+                uiImage.Sprite = speech.GetPortraitSprite();
+            else if (_portraitCharacterOverride.Exists())
+                uiImage.Sprite = _portraitCharacterOverride.GetPortraitSprite();
             UpdateUIElement(uiImage);
         }
         else if (uiImageType == UIImageType.RawImage && uiRawImage.Exists())
@@ -161,7 +192,11 @@ public class MenuGraphic : MenuElement
             if (graphicType is Tale_GraphicType.DocumentTexture or Tale_GraphicType.ObjectiveTexture)
                 uiRawImage.Texture = localTexture;
             else if (graphicType == Tale_GraphicType.Normal)
-                uiRawImage.Texture = graphic.texture;
+                uiRawImage.Texture = graphic.GetAnimatedTexture(true);
+            else if (_portraitCharacterOverride.Exists())
+                uiRawImage.Texture = _portraitCharacterOverride.GetPortrait().texture;
+            else if (speech is not null)
+                uiRawImage.Texture = speech.GetPortrait();
             UpdateUIElement(uiRawImage);
         }
     }
@@ -173,8 +208,33 @@ public class MenuGraphic : MenuElement
         Rect rect = ZoomRect(relativeRect, zoom);
         if (graphicType == Tale_GraphicType.Normal)
             graphic.DrawAsInteraction(rect, true);
+        else if (graphicType == Tale_GraphicType.DialoguePortrait)
+            DrawPortrait(rect);
         else if (localTexture.Exists())
             Gui.DrawTexture(rect, localTexture, ScaleMode.StretchToFill, true);
+    }
+
+    // A still portrait is stretched over the slot; an animated one shows the mouth frame while its character lip-syncs,
+    // plays while it talks, and rests on the first frame otherwise.
+    private void DrawPortrait(Rect rect)
+    {
+        if (!localTexture.Exists())
+            return;
+        if (portrait is not { isAnimated: true })
+        {
+            Gui.DrawTexture(rect, localTexture, ScaleMode.StretchToFill, true);
+            return;
+        }
+        Char? character = _portraitCharacterOverride.Exists() ? _portraitCharacterOverride : speech?.GetSpeakingCharacter();
+        if (!character.Exists())
+            return;
+        if (character.isLipSyncing)
+            speechRect = portrait.FrameRect(character.GetLipSyncFrame());
+        else if (character.isTalking)
+            speechRect = portrait.GetAnimatedRect();
+        else
+            speechRect = portrait.FrameRect(0);
+        Gui.DrawTextureWithTexCoords(rect, localTexture, speechRect);
     }
 
     /// <inheritdoc />

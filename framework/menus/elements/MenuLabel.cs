@@ -4,8 +4,9 @@ namespace Tale;
 
 /// <summary>
 /// A display-only element with one line of text, worked out again every time it is prepared: its authored text, the
-/// hotspot label, the current subtitle or its speaker, a global variable or the open document's title. A subtitle
-/// menu's copy for one line gets that line through <see cref="SetSpeech"/>.
+/// hotspot label, the current subtitle or its speaker, a global variable, the active save profile's name, a property of
+/// an item, the open document's title or a text of the selected objective. A subtitle menu's copy for one line gets
+/// that line through <see cref="SetSpeech"/>.
 /// </summary>
 public class MenuLabel : MenuElement, ITranslatable
 {
@@ -30,6 +31,15 @@ public class MenuLabel : MenuElement, ITranslatable
     public bool updateIfEmpty;
     /// <summary>Hotspot: the pending interaction's label shows while the player walks to a hotspot.</summary>
     public bool showPendingWhileMovingToHotspot;
+    /// <summary>InventoryProperty: the item property shown; below 0 the item's count.</summary>
+    public int itemPropertyID;
+    /// <summary>InventoryProperty: the property is multiplied by the number of items in the stack.</summary>
+    public bool multiplyByItemCount;
+    /// <summary>InventoryProperty: which item is read.</summary>
+    public InventoryPropertyType inventoryPropertyType = InventoryPropertyType.SelectedItem;
+    /// <summary>SelectedObjective: which text of the selected objective is shown.</summary>
+    public SelectedObjectiveLabelType selectedObjectiveLabelType = SelectedObjectiveLabelType.Title;
+    [NonSerialized] private InvInstance? _overrideInventoryInstance;
     /// <summary>The text shown now.</summary>
     [NonSerialized] public string newLabel = "";
     /// <summary>The speech line shown.</summary>
@@ -48,6 +58,12 @@ public class MenuLabel : MenuElement, ITranslatable
             _label = value;
             ClearCache();
         }
+    }
+
+    /// <summary>InventoryProperty with <see cref="InventoryPropertyType.CustomScript"/>: the item whose property is shown.</summary>
+    public InvInstance? OverrideInventoryInstance
+    {
+        set => _overrideInventoryInstance = value;
     }
 
     /// <summary>A new element with its kind's defaults; an element read from content starts from them too.</summary>
@@ -72,6 +88,10 @@ public class MenuLabel : MenuElement, ITranslatable
         autoAdjustHeight = true;
         updateIfEmpty = false;
         showPendingWhileMovingToHotspot = false;
+        itemPropertyID = 0;
+        multiplyByItemCount = false;
+        inventoryPropertyType = InventoryPropertyType.SelectedItem;
+        selectedObjectiveLabelType = SelectedObjectiveLabelType.Title;
     }
 
     /// <inheritdoc />
@@ -96,6 +116,10 @@ public class MenuLabel : MenuElement, ITranslatable
         autoAdjustHeight = element.autoAdjustHeight;
         updateIfEmpty = element.updateIfEmpty;
         showPendingWhileMovingToHotspot = element.showPendingWhileMovingToHotspot;
+        itemPropertyID = element.itemPropertyID;
+        multiplyByItemCount = element.multiplyByItemCount;
+        inventoryPropertyType = element.inventoryPropertyType;
+        selectedObjectiveLabelType = element.selectedObjectiveLabelType;
         newLabel = "";
         Copy(element);
     }
@@ -162,13 +186,61 @@ public class MenuLabel : MenuElement, ITranslatable
                 else
                     TaleDebug.LogWarning("Label element '" + title + "' cannot display Global Variable " + variableID + " as it does not exist!");
                 break;
+            case Tale_LabelType.ActiveSaveProfile:
+                newLabel = Options.GetProfileName(-1, true);
+                break;
+            case Tale_LabelType.InventoryProperty:
+                newLabel = GetPropertyDisplayValue(language);
+                break;
             case Tale_LabelType.DocumentTitle:
                 if (VuvuVevaraz.runtimeDocuments?.activeDocument is { } document)
                     newLabel = document.GetTitleText(language);
                 break;
+            case Tale_LabelType.SelectedObjective:
+                newLabel = GetSelectedObjectiveText(language);
+                break;
         }
         if (newLabel != previous && sizeType == Tale_SizeType.Automatic && parentMenu is { IsCanvasUI: false } menu)
             menu.Recalculate();
+    }
+
+    /// <summary>
+    /// InventoryProperty: the item's count when <see cref="itemPropertyID"/> is below 0, else its property as shown in a
+    /// language (multiplied by the count with <see cref="multiplyByItemCount"/>); empty without an item or property.
+    /// </summary>
+    public string GetPropertyDisplayValue(int languageNumber)
+    {
+        RuntimeInventory? inventory = VuvuVevaraz.runtimeInventory;
+        InvInstance? instance = inventoryPropertyType switch
+        {
+            InventoryPropertyType.SelectedItem => inventory?.SelectedInstance,
+            InventoryPropertyType.LastClickedItem => inventory?.LastClickedInstance,
+            InventoryPropertyType.MouseOverItem => inventory?.HoverInstance,
+            _ => _overrideInventoryInstance,
+        };
+        if (!InvInstance.IsValid(instance))
+            return "";
+        if (itemPropertyID < 0)
+            return InvariantText.ToText(instance!.Count);
+        return instance!.GetProperty(itemPropertyID) is { } property
+            ? property.GetDisplayValue(languageNumber, multiplyByItemCount ? instance.Count : 1)
+            : "";
+    }
+
+    // SelectedObjective: the chosen text of the selected objective or of its current state; empty without one.
+    private string GetSelectedObjectiveText(int language)
+    {
+        if (VuvuVevaraz.runtimeObjectives?.SelectedObjective is not { Objective: { } objective } selected)
+            return "";
+        ObjectiveState? state = selected.CurrentState;
+        return selectedObjectiveLabelType switch
+        {
+            SelectedObjectiveLabelType.Title => objective.GetTitle(language),
+            SelectedObjectiveLabelType.Description => objective.GetDescription(language),
+            SelectedObjectiveLabelType.StateLabel => state?.GetLabel(language) ?? "",
+            SelectedObjectiveLabelType.StateDescription => state?.GetDescription(language) ?? "",
+            _ => state?.stateType.ToString() ?? "",
+        };
     }
 
     private void UpdateHotspotText()
@@ -190,8 +262,10 @@ public class MenuLabel : MenuElement, ITranslatable
     {
         if (parentMenu?.IsFadingOut() == true)
             return;
-        if (!isDuppingSpeech && VuvuVevaraz.dialog?.GetLatestSpeech() is { } latest)
-            speech = latest;
+        // A menu's own label follows the latest line, and holds none once no line is live, so that the speech
+        // settings' keepTextInBuffer decides whether the last text stays.
+        if (!isDuppingSpeech)
+            speech = VuvuVevaraz.dialog?.GetLatestSpeech();
         if (speech is null)
         {
             if (VuvuVevaraz.speechManager is not { keepTextInBuffer: true })
@@ -219,6 +293,7 @@ public class MenuLabel : MenuElement, ITranslatable
         Tale_LabelType.Hotspot => newLabel,
         Tale_LabelType.DialogueSpeaker => VuvuVevaraz.dialog?.GetLatestSpeech()?.GetSpeaker(languageNumber) ?? "",
         Tale_LabelType.GlobalVariable => GlobalVariables.GetVariable(variableID) is { } variable ? variable.GetValue(variable.canTranslate ? languageNumber : 0) : "",
+        Tale_LabelType.ActiveSaveProfile => Options.GetProfileName(-1, true),
         _ => "",
     };
 
@@ -245,10 +320,15 @@ public class MenuLabel : MenuElement, ITranslatable
     /// <inheritdoc />
     public override void AutoSize()
     {
+        if (labelType == Tale_LabelType.ActiveSaveProfile)
+        {
+            AutoSize(GetLabel(0, 0));
+            return;
+        }
         if (labelType == Tale_LabelType.DialogueLine)
         {
             if (speech is not null)
-                AutoSize(" " + speech.displayText + " ");
+                AutoSize(" " + speech.FullText + " ");
             return;
         }
         string text = labelType == Tale_LabelType.Normal ? TranslateLabel(Options.GetLanguage()) : newLabel;

@@ -139,8 +139,9 @@ public class MenuProfilesList : SlotListElement
         if (autoHandle)
         {
             bool switched = fixedOption ? Options.SwitchProfileID(optionToShow) : Options.SwitchProfile(number, showActive);
+            // A refused switch (the switch logs why) does nothing more: no list, no click sound, no click event.
             if (!switched)
-                return base.ProcessClick(menu, slot, mouseState);
+                return false;
         }
         if (actionListOnClick.Exists())
             TaleGame.RunActionListAsset(actionListOnClick, parameterID, number);

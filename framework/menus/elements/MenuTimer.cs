@@ -24,9 +24,13 @@ public class MenuTimer : MenuElement
     public float smoothingFactor;
     /// <summary>Conversation: visible only while the open conversation is timed.</summary>
     public bool autoSetVisibility;
-    [NonSerialized] private readonly LerpUtils.FloatLerp _progressSmoothing = new();
+    /// <summary>The smoothing of the measured value.</summary>
+    [NonSerialized] public readonly LerpUtils.FloatLerp progressSmoothing = new();
     /// <summary>The value shown; -1 before the first frame.</summary>
     [NonSerialized] public float progress = -1f;
+    // The measured value behind the one shown (they differ when inverted): smoothing moves it, so an inverted bar
+    // smooths the same way as a plain one.
+    [NonSerialized] private float _measured = -1f;
     /// <summary>Framework-drawn: the bar's rectangle.</summary>
     [NonSerialized] public Rect timerRect;
 
@@ -94,7 +98,8 @@ public class MenuTimer : MenuElement
     public override void OnMenuTurnOn(Menu menu)
     {
         progress = -1f;
-        _progressSmoothing.Reset();
+        _measured = -1f;
+        progressSmoothing.Reset();
         if (timerType == Tale_TimerType.Conversation && autoSetVisibility && VuvuVevaraz.playerInput?.activeConversation is { } conversation && conversation.Exists())
             IsVisible = conversation.isTimed;
         parentMenu = menu;
@@ -126,8 +131,9 @@ public class MenuTimer : MenuElement
         // A loading bar starts from 0 on its first frame only; from then on it follows the load.
         if (progress < 0f && timerType == Tale_TimerType.LoadingProgress)
             t = 0f;
-        else if (progress >= 0f && smoothingFactor > 0f)
-            t = _progressSmoothing.Update(progress, t, 10f - 9.5f * smoothingFactor);
+        else if (_measured >= 0f && smoothingFactor > 0f)
+            t = progressSmoothing.Update(_measured, t, 10f - 9.5f * smoothingFactor);
+        _measured = t;
         progress = doInvert ? 1f - t : t;
         if (uiSlider.Exists())
         {

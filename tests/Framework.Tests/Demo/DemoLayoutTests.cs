@@ -49,6 +49,26 @@ public sealed class DemoLayoutTests : IDisposable
         Assert.False(Overlap(title, bar), $"title {title} and bar {bar} overlap at {width} x {height}");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(900, 500)]
+    public void TheObjectiveUnderTheInventoryBarNamesTheGoalAndStandsClearOfTheBarAndTheTitle(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        DemoGame.LoadInto(_world);
+        Scenes.Load("Game");
+        _world.App.Step(120, 1f / 60f);
+
+        var label = (MenuLabel)PlayerMenus.GetElementWithName("InventoryBar", "Objective")!;
+        Rect objective = FromTop(label.uiText!.SceneObject, height);
+        Rect title = Find("Title Label").GetComponent<ScreenLabel>()!.Area;
+
+        Assert.Equal("Escape the room", label.uiText!.Value);
+        Assert.False(Overlap(objective, FromTop("Bar", height)), $"objective {objective} cuts the bar at {width} x {height}");
+        Assert.False(Overlap(objective, title), $"objective {objective} cuts the title {title} at {width} x {height}");
+        Assert.True(objective.XMax <= width && objective.Y >= 0, $"objective {objective} leaves the screen at {width} x {height}");
+    }
+
     [Fact]
     public void ThePhotoRepairStandsClearOfTheThoughtsLines()
     {

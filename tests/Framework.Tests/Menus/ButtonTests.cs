@@ -101,4 +101,133 @@ public sealed class ButtonTests : IDisposable
 
         Assert.True(book.elements[0].IsVisible);
     }
+
+    [Theory]
+    [InlineData(Tale_ButtonClickType.Crossfade, "Cannot find any menu of name 'Nowhere'")]
+    [InlineData(Tale_ButtonClickType.OffsetElementSlot, "Cannot find 'Nowhere' inside 'Menu'")]
+    [InlineData(Tale_ButtonClickType.OffsetJournal, "Cannot find 'Nowhere' inside 'Menu'")]
+    public void AButtonWhoseTargetIsMissingWarnsAndStillCountsTheClick(Tale_ButtonClickType clickType, string warning)
+    {
+        MenuButton button = MenuWorld.Button("Go", clickType);
+        button.switchMenuTitle = "Nowhere";
+        button.inventoryBoxTitle = "Nowhere";
+        AddMenu(MenuShow.Drawn, "Menu", button);
+        _world.Start();
+        Menu menu = MenuWorld.Live("Menu");
+        menu.TurnOn(false);
+        int clicks = 0;
+        EventManager.OnMenuElementClick += (m, e, s, b) => clicks++;
+
+        Assert.True(menu.elements[0].ProcessClick(menu, 0, MouseState.SingleClick));
+
+        Assert.Contains(warning, _world.Warnings);
+        Assert.Equal(1, clicks);
+        Assert.True(menu.IsOn());
+    }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void ATurnOffButtonTurnsItsMenuOff(MenuShow show)
+    {
+        AddMenu(show, "Menu", MenuWorld.Button("Close", Tale_ButtonClickType.TurnOffMenu));
+        _world.Start();
+        Menu menu = MenuWorld.Live("Menu");
+        menu.TurnOn(false);
+
+        _world.Click(400, 240);
+
+        Assert.False(menu.IsEnabled());
+    }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void ASimulateInputButtonSimulatesItsInputAndAgainWhileHeld(MenuShow show)
+    {
+        MenuButton button = MenuWorld.Button("Jump", Tale_ButtonClickType.SimulateInput);
+        button.inputAxis = "Horizontal";
+        button.simulateInput = SimulateInputType.Axis;
+        button.simulateValue = -0.5f;
+        AddMenu(show, "Menu", button);
+        _world.Start();
+        Menu menu = MenuWorld.Live("Menu");
+        menu.TurnOn(false);
+        PlayerInput input = VuvuVevaraz.playerInput!;
+
+        _world.Click(400, 240);
+        Assert.Equal(("Horizontal", SimulateInputType.Axis, -0.5f), (input.menuButtonInput, input.menuInput, input.menuButtonValue));
+        _world.Step(10);
+        Assert.Equal("", input.menuButtonInput);
+
+        // Held, a framework-drawn button simulates it again; a canvas button clicked on release does not.
+        Assert.Equal(show == MenuShow.Drawn, menu.elements[0].ProcessContinuousClick(menu, MouseState.HeldDown));
+        Assert.Equal(show == MenuShow.Drawn ? "Horizontal" : "", input.menuButtonInput);
+    }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void AnItemScrollButtonShiftsItsBoxAndHidesAtTheStartWhenAskedTo(MenuShow show)
+    {
+        for (int id = 0; id < 5; id++)
+            _world.World.References.inventoryManager!.items.Add(new InvItem { id = id, label = "Item " + id, carryOnStart = true });
+        MenuButton next = MenuWorld.Button("Next", Tale_ButtonClickType.OffsetElementSlot);
+        next.inventoryBoxTitle = "Items";
+        next.shiftInventory = Tale_ShiftInventory.ShiftNext;
+        MenuButton back = MenuWorld.Button("Back", Tale_ButtonClickType.OffsetElementSlot);
+        back.inventoryBoxTitle = "Items";
+        back.onlyShowWhenEffective = true;
+        var box = new MenuInventoryBox { title = "Items", maxSlots = 2, orientation = ElementOrientation.Horizontal };
+        _world.Add(show, "Bar", new Rect(100, 100, 400, 300), (next, s_first), (back, new Rect(200, 20, 160, 40)), (box, new Rect(20, 100, 60, 60)));
+        _world.Start();
+        Menu bar = MenuWorld.Live("Bar");
+        bar.TurnOn(false);
+        _world.Step();
+        Assert.False(bar.elements[1].IsVisible);
+
+        _world.Click(200, 140);
+
+        Assert.Equal(1, bar.elements[2].GetOffset());
+        Assert.True(bar.elements[1].IsVisible);
+    }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn, true, "Open the door")]
+    [InlineData(MenuShow.Canvas, true, "Open the door")]
+    [InlineData(MenuShow.Canvas, false, "")]
+    public void AButtonsHotspotLabelShowsUnlessItsCanvasButtonIsOff(MenuShow show, bool interactable, string expected)
+    {
+        MenuButton button = MenuWorld.Button("Door");
+        button.hotspotLabel = "Open the door";
+        AddMenu(show, "Menu", button);
+        _world.Start();
+        Menu menu = MenuWorld.Live("Menu");
+        menu.TurnOn(false);
+        var live = (MenuButton)menu.elements[0];
+
+        live.SetUIInteractableState(interactable);
+
+        Assert.Equal(expected, live.GetHotspotLabelOverride(0, 0));
+    }
+
+    [Fact]
+    public void ADrawnButtonsClickPictureFlashesAndFadesOverTheFrameTime()
+    {
+        MenuButton button = MenuWorld.Button("Flash");
+        button.clickTexture = new Texture2D(2, 2);
+        AddMenu(MenuShow.Drawn, "Menu", button);
+        _world.Start();
+        Menu menu = MenuWorld.Live("Menu");
+        menu.TurnOn(false);
+        var live = (MenuButton)menu.elements[0];
+
+        live.ProcessClick(menu, 0, MouseState.SingleClick);
+        Assert.Equal(1f, live.clickAlpha);
+        _world.Step(10);
+        Assert.InRange(live.clickAlpha, 0.7f, 0.9f);
+        _world.Step(50);
+
+        Assert.Equal(0f, live.clickAlpha);
+    }
 }

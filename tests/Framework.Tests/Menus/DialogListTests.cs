@@ -152,4 +152,24 @@ public sealed class DialogListTests : IDisposable
         Assert.Equal(red, list.uiSlots[1].uiButton!.Colors.NormalColor);
         Assert.Equal(Color.White, list.uiSlots[0].uiButton!.Colors.NormalColor);
     }
+
+    [Fact]
+    public void TheOlderFixedAndNumberingSwitchesBecomeTheirMappingAndPrefixOnCopy()
+    {
+        (_, MenuDialogList list) = Open(MenuShow.Drawn, new MenuDialogList { fixedOption = true, showIndexNumbers = true, optionToShow = 2 }, Talk("Chat", 3));
+
+        Assert.Equal((ElementSlotMapping.FixedSlotIndex, IndexPrefixDisplay.GlobalOrder), (list.elementSlotMapping, list.indexPrefixDisplay));
+        Assert.False(list.fixedOption || list.showIndexNumbers);
+        Assert.Equal("2. Option 2", list.GetLabel(0, 0));
+    }
+
+    [Theory]
+    [InlineData(ConversationDisplayType.IconOnly, "Option 2")]
+    [InlineData(ConversationDisplayType.IconAndText, "")]
+    public void OnlyAnIconListPutsTheOptionIntoTheHotspotLabel(ConversationDisplayType display, string expected)
+    {
+        (_, MenuDialogList list) = Open(MenuShow.Canvas, new MenuDialogList { displayType = display, maxSlots = 3 }, Talk("Chat", 3));
+
+        Assert.Equal(expected, list.GetHotspotLabelOverride(1, 0));
+    }
 }

@@ -45,6 +45,25 @@ public sealed class InputBoxTests : IDisposable
     }
 
     [Fact]
+    public void InARightToLeftLanguageTypedKeysGoInFrontAndBackspaceTakesTheFirstOff()
+    {
+        SpeechManager speech = _world.World.References.speechManager!;
+        speech.languages.AddRange(["English", "Hebrew"]);
+        speech.languageIsRightToLeft.AddRange([false, true]);
+        (_, MenuInput box) = Open(new MenuInput { label = "" });
+        VuvuVevaraz.runtimeLanguages!.TransferFromManager();
+        Options.optionsData = new OptionsData { language = 1 };
+        _world.Click(400, 240);
+
+        foreach (Key key in new[] { Key.A, Key.B, Key.C })
+            Tap(key);
+        Assert.Equal("cba", box.label);
+
+        Tap(Key.Backspace);
+        Assert.Equal("ba", box.label);
+    }
+
+    [Fact]
     public void ANumberBoxWithDecimalsTakesOnePointFromEitherPeriodKeyAndRefusesTheSecond()
     {
         (_, MenuInput box) = Open(new MenuInput { label = "", inputType = Tale_InputType.NumbericOnly, allowDecimals = true });
@@ -126,6 +145,10 @@ public sealed class InputBoxTests : IDisposable
         Assert.Equal("Ada", live.GetContents());
         live.CheckForInput("B", "b", false, menu.title);
         Assert.Equal("Ada", live.label);
+
+        live.uiInput.TextComponent = null;
+        Assert.Equal("Ada", live.GetContents());
+        Assert.Contains("Name has no Text component", _world.Warnings);
     }
 
     [Theory]

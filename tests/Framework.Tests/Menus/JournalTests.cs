@@ -150,4 +150,45 @@ public sealed class JournalTests : IDisposable
         Assert.Equal("Yours", journal.fullText);
         Assert.Equal(2, VuvuVevaraz.runtimeDocuments.GetLastOpenPage(document));
     }
+
+    [Fact]
+    public void ALinkedJournalRefusesChangesAndAJournalRefusesRemovingAPageItDoesNotHave()
+    {
+        var right = new MenuJournal { title = "Right", journalType = JournalType.DisplayExistingJournal, otherJournalTitle = "Diary" };
+        (Menu book, MenuJournal journal) = Open(MenuShow.Drawn, Diary("One", "Two"), false, (right, new Rect(20, 200, 360, 60)));
+        var linked = (MenuJournal)book.elements[3];
+
+        linked.AddPage(new JournalPage(9, "Nine"), false);
+        linked.RemovePage(0);
+        linked.RemoveAllPages();
+        journal.RemovePage(5);
+
+        Assert.Contains("The journal 'Right' cannot be added to - instead its linked journal (Diary) must be modified instead.", _world.Warnings);
+        Assert.Equal(2, _world.Warnings.Count(w => w == "The journal 'Right' cannot be modified - instead its linked journal (Diary) must be modified instead."));
+        Assert.Contains("The journal 'Diary' cannot have it's 5 page removed, as it only has 2 pages!", _world.Warnings);
+        Assert.Equal(2, journal.GetTotalNumberOfPages());
+    }
+
+    [Fact]
+    public void RemovingAPageWithoutALineWarnsThatSavesMissItAndRemovesItAllTheSame()
+    {
+        MenuJournal diary = Diary("One");
+        diary.pages.Add(new JournalPage(-1, "Loose"));
+        (_, MenuJournal journal) = Open(MenuShow.Drawn, diary);
+
+        journal.RemovePage();
+
+        Assert.Equal(1, journal.GetTotalNumberOfPages());
+        Assert.Contains("The removed Journal page has no ID number, and the change will not be included in save game files - this can be corrected by clicking 'Gather text' in the Speech Manager.", _world.Warnings);
+    }
+
+    [Fact]
+    public void ADocumentReaderCannotBeAddedTo()
+    {
+        (_, MenuJournal journal) = Open(MenuShow.Drawn, new MenuJournal { title = "Diary", journalType = JournalType.DisplayActiveDocument });
+
+        journal.AddPage(new JournalPage(1, "One"), false);
+
+        Assert.Contains("The journal 'Diary' cannot be added to.", _world.Warnings);
+    }
 }

@@ -143,6 +143,9 @@ internal sealed class MenuWorld : IDisposable
                 case MenuLabel or MenuJournal:
                     part.SceneObject.AddComponent<Text>();
                     break;
+                case MenuGraphic { uiImageType: UIImageType.RawImage }:
+                    part.SceneObject.AddComponent<RawImage>();
+                    break;
                 case MenuGraphic:
                     part.SceneObject.AddComponent<Image>();
                     break;

@@ -260,4 +260,46 @@ public sealed class OptionElementTests : IDisposable
         Assert.Equal(1, GlobalVariables.GetIntegerValue(4));
         Assert.Equal("Mood : Angry", ((MenuCycle)menu.elements[0]).cycleText);
     }
+
+    [Theory]
+    [InlineData(1f, 0f, 0.52f)]
+    [InlineData(-1f, 0f, 0.48f)]
+    [InlineData(0f, 1f, 0.5f)]
+    public void KeysMoveAHorizontalSliderByAFiftiethAlongItsBarOnly(float x, float y, float expected)
+    {
+        Menu menu = Open(MenuShow.Drawn, new MenuSlider { title = "Sound", sliderType = Tale_SliderType.SFX, useFullWidth = true });
+        var slider = (MenuSlider)menu.elements[0];
+        slider.Change(slider.relativeRect.X + slider.relativeRect.Width / 2f);
+
+        bool moved = slider.KeyboardControl(new System.Numerics.Vector2(x, y));
+
+        Assert.Equal(x != 0f, moved);
+        Assert.Equal(expected, Options.GetSFXVolume(), 3);
+    }
+
+    [Fact]
+    public void AVerticalSliderCountsFromItsBottomEdge()
+    {
+        Menu menu = Open(MenuShow.Drawn, new MenuSlider { title = "Sound", sliderOrientation = SliderOrientation.Vertical });
+        var slider = (MenuSlider)menu.elements[0];
+
+        slider.Change(slider.relativeRect.Y + slider.relativeRect.Height * 0.75f);
+
+        Assert.Equal(0.25f, slider.visualAmount, 3);
+    }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void ACycleOptionsPictureBecomesItsBackground(MenuShow show)
+    {
+        var fast = new Texture2D(2, 2) { Name = "Fast" };
+        MenuCycle cycle = ThreeWay();
+        cycle.optionTextures = [null, null, fast];
+
+        Menu menu = Open(show, cycle);
+
+        Assert.Same(fast, menu.elements[0].backgroundTexture);
+        Assert.Equal("Speed : Fast", ((MenuCycle)menu.elements[0]).cycleText);
+    }
 }

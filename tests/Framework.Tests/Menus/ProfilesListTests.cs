@@ -71,4 +71,40 @@ public sealed class ProfilesListTests : IDisposable
         Assert.Equal(1, Options.GetActiveProfileID());
         Assert.Equal(["parameter 1"], Trace.Lines);
     }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void AFailedSwitchRunsNoListAndRaisesNoClick(MenuShow show)
+    {
+        var asset = new ActionListAsset { Name = "Chosen" };
+        asset.actions.Add(new ActionTestParameter());
+        MenuProfilesList list = Open(show, new MenuProfilesList { fixedOption = true, optionToShow = 7, actionListOnClick = asset });
+        int clicks = 0;
+        EventManager.OnMenuElementClick += (m, e, s, b) => clicks++;
+
+        _world.Click(500, SlotY(0));
+
+        Assert.Equal((0, 0), (clicks, Options.GetActiveProfileID()));
+        Assert.Empty(Trace.Lines);
+        Assert.Contains("Cannot switch to profile ID 7, as it has not been created.", _world.Warnings);
+    }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void AListShorterThanTheProfilesScrollsOnToTheLastAndNoFurther(MenuShow show)
+    {
+        MenuProfilesList list = Open(show, new MenuProfilesList { maxSlots = 2 });
+        Assert.Equal(["Profile 1", "Second"], Labels(show, list));
+        Assert.False(list.CanBeShifted(Tale_ShiftInventory.ShiftPrevious));
+
+        list.Shift(Tale_ShiftInventory.ShiftNext, 1);
+        _world.Step();
+
+        Assert.Equal(["Second", "Third"], Labels(show, list));
+        Assert.False(list.CanBeShifted(Tale_ShiftInventory.ShiftNext));
+        list.Shift(Tale_ShiftInventory.ShiftNext, 1);
+        Assert.Equal(1, list.GetOffset());
+    }
 }

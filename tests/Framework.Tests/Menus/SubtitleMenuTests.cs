@@ -48,6 +48,27 @@ public sealed class SubtitleMenuTests : IDisposable
     [Theory]
     [InlineData(MenuShow.Drawn)]
     [InlineData(MenuShow.Canvas)]
+    public void ASubtitleMenuFadingOutAfterItsLineKeepsShowingTheLine(MenuShow show)
+    {
+        AddSubtitles(show, onePerLine: false, fadeSpeed: 0.1f);
+        _world.Start();
+        Menu subtitles = MenuWorld.Live("Subtitles");
+        Dialog.StartDialog(null, "Who goes there?");
+        _world.Step(7);
+        Assert.True(subtitles.IsOn());
+
+        Dialog.speechList.Clear();
+        for (int frame = 0; frame < 4; frame++)
+        {
+            _world.Step();
+            Assert.True(subtitles.IsFadingOut());
+            Assert.Equal("Who goes there?", Shown(subtitles));
+        }
+    }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
     public void OneMenuPerLineGivesEachLineItsOwnCopyWhichIsDestroyedOnceItHasFadedOut(MenuShow show)
     {
         AddSubtitles(show, onePerLine: true, fadeSpeed: 0.2f);

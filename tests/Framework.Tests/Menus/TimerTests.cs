@@ -82,4 +82,71 @@ public sealed class TimerTests : IDisposable
 
         Assert.InRange(timer.progress, 0.5f, 0.999f);
     }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void AnInvertedSmoothedTimerSmoothsTheMeasuredValueAndShowsItsInverse(MenuShow show)
+    {
+        MenuTimer timer = Open(show, new MenuTimer { doInvert = true, smoothingFactor = 1f });
+        var holder = new SceneObject("Talk");
+        ConversationTestTimed talk = holder.AddComponent<ConversationTestTimed>();
+        talk.isTimed = true;
+        talk.remaining = 0f;
+        VuvuVevaraz.playerInput!.activeConversation = talk;
+        Menu clock = MenuWorld.Live("Clock");
+        clock.TurnOff(false);
+        clock.TurnOn(false);
+
+        _world.Step(5);
+        Assert.Equal(1f, timer.progress, 3);
+
+        talk.remaining = 1f;
+        _world.Step();
+        float moving = timer.progress;
+        Assert.InRange(moving, 0.5f, 0.999f);
+        _world.Step();
+        Assert.True(timer.progress < moving);
+
+        _world.Step(200);
+        Assert.Equal(0f, timer.progress, 3);
+        if (show == MenuShow.Canvas)
+            Assert.Equal(0f, timer.uiSlider!.Value, 3);
+    }
+
+    [Theory]
+    [InlineData(MenuShow.Drawn, Tale_TimerType.QuickTimeEventRemaining, 0.5f)]
+    [InlineData(MenuShow.Canvas, Tale_TimerType.QuickTimeEventProgress, 0.5f)]
+    public void AQuickTimeEventTimerShowsTheTimeLeftOrTheProgressAndZeroWithoutAnEvent(MenuShow show, Tale_TimerType type, float expected)
+    {
+        MenuTimer timer = Open(show, new MenuTimer { timerType = type });
+        Assert.Equal(0f, timer.progress);
+        PlayerQTE qte = VuvuVevaraz.playerQTE!;
+
+        // Two presses of the four an event of one second asks for, half-way through it.
+        qte.StartButtonMashQTE("Jump", 1f, 4, false, 0f);
+        _world.Step(25);
+        qte.numPresses = 2;
+        _world.Step();
+
+        Assert.InRange(timer.progress, expected - 0.05f, expected + 0.05f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AConversationTimerThatSetsItsVisibilityShowsOnlyForATimedConversation(bool timed)
+    {
+        MenuTimer timer = Open(MenuShow.Drawn, new MenuTimer { autoSetVisibility = true });
+        var holder = new SceneObject("Talk");
+        ConversationTestTimed talk = holder.AddComponent<ConversationTestTimed>();
+        talk.isTimed = timed;
+        VuvuVevaraz.playerInput!.activeConversation = talk;
+        Menu clock = MenuWorld.Live("Clock");
+
+        clock.TurnOff(false);
+        clock.TurnOn(false);
+
+        Assert.Equal(timed, timer.IsVisible);
+    }
 }
