@@ -259,7 +259,7 @@ public partial class PlayerInteraction
         SettingsManager? settings = VuvuVevaraz.settingsManager;
         // In screen space the player walks to the point of the navigation mesh seen under the marker.
         Vector3 destination = SceneSettings.ActInScreenSpace() ? TaleGame.GetScreenNavMesh(marker.Transform.Position) : marker.Transform.Position;
-        float threshold = settings?.GetDestinationThreshold(0f) ?? 0.1f;
+        float threshold = settings?.GetDestinationThreshold(0.1f) ?? 0.1f;
         if (Vector3.Distance(player.Transform.Position, destination) > threshold)
         {
             Vector3[] path = VuvuVevaraz.navigationManager?.navigationEngine?.GetPointsArray(player.Transform.Position, destination, player) ?? [];

@@ -139,6 +139,22 @@ public sealed class RunInteractionTests : IDisposable
         Assert.True(Vector3.Distance(new Vector3(x, 0f, z), look) < 0.001f, look.ToString());
     }
 
+    [Theory]
+    [InlineData(0.25f, false)]
+    [InlineData(0.5f, true)]
+    public void APlayerWithinTheDestinationThresholdOfTheMarkerDoesNotWalkToIt(float distance, bool walks)
+    {
+        // With the default accuracy of 0.8 the threshold is 0.1 + 0.2.
+        Hotspot shelf = Start(new Vector3(3f, 0f, 0f), () => [InteractionWorld.Use("reach", action: PlayerAction.WalkToMarker)]);
+        shelf.walkToMarker = new SceneObject("Shelf marker").AddComponent<Marker>();
+        shelf.walkToMarker.Transform.Position = new Vector3(distance, 0f, 0f);
+        Player player = AddPlayer(Vector3.Zero);
+
+        shelf.RunUseInteraction();
+
+        Assert.Equal(walks, player.GetPath().Exists());
+    }
+
     [Fact]
     public void InScreenSpaceTheWalkToAMarkerEndsOnTheNavigationMeshSeenUnderTheMarker()
     {
