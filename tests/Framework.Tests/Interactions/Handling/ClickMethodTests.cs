@@ -157,6 +157,43 @@ public sealed class ClickMethodTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void LettingGoOfAHeldPressOffTheMenusClosesTheInteractionMenusWhenInteractionsFireOnRelease(bool clickUp, bool staysOpen)
+    {
+        Start(s => (s.interactionMethod, s.selectInteractions, s.cancelInteractions, s.clickUpInteractions) =
+            (Tale_InteractionMethod.ChooseHotspotThenInteraction, SelectInteractions.ClickingMenu, CancelInteractions.ViaScriptOnly, clickUp));
+        VuvuVevaraz.playerMenus!.SetInteractionMenus(true, _door, null);
+        _world.Step(2);
+        bool opened = _interactionMenu.IsOn();
+
+        _world.Device.MoveMouse(new Vector2(600f, 300f));
+        _world.Device.Press(Key.Mouse0);
+        _world.Seconds(0.3f);
+        _world.Device.Release(Key.Mouse0);
+        _world.Step(2);
+
+        Assert.Equal((true, staysOpen), (opened, _interactionMenu.IsEnabled()));
+    }
+
+    [Theory]
+    [InlineData(true, new string[0])]
+    [InlineData(false, new[] { "run use" })]
+    public void AClickReachesTheHotspotOnlyWhileNoScreenArrowsKeepHotspotsFromClicks(bool disableHotspots, string[] expected)
+    {
+        Start(_ => { });
+        ArrowPrompt arrows = new SceneObject("Arrows").AddComponent<ArrowPrompt>();
+        (arrows.upArrow.isPresent, arrows.disableHotspots) = (true, disableHotspots);
+        arrows.TurnOn();
+
+        _world.ClickAt(s_door);
+
+        Assert.Same(arrows, InteractionWorld.Input.activeArrows);
+        Assert.Equal(expected, Trace.Lines);
+        Assert.Equal(disableHotspots ? null : _door, InteractionWorld.Interaction.GetActiveHotspot());
+    }
+
+    [Theory]
     [InlineData(false, new string[0])]
     [InlineData(true, new[] { "run key on door" })]
     public void ASingleClickOnAHotspotThatNeedsADoubleClickStillTakesADroppedItem(bool itemSelected, string[] expected)
