@@ -122,6 +122,56 @@ public sealed class ClickMethodTests : IDisposable
     }
 
     [Fact]
+    public void ChoosingTheHotspotFirstOnATouchScreenTheFirstTapSelectsAndTheSecondOpensTheMenu()
+    {
+        Start(s => (s.interactionMethod, s.inputMethod) = (Tale_InteractionMethod.ChooseHotspotThenInteraction, InputMethod.TouchScreen));
+        Vector2 door = InteractionWorld.ScreenPoint(s_door);
+        void Tap()
+        {
+            _world.Device.Touch(0, door);
+            _world.Step();
+            _world.Device.Lift(0);
+            _world.Step(2);
+        }
+
+        Tap();
+        (Hotspot? active, bool open) afterFirst = (InteractionWorld.Interaction.GetActiveHotspot(), _interactionMenu.IsOn());
+        _world.Seconds(0.5f);
+        Tap();
+
+        Assert.Equal((_door, false), afterFirst);
+        Assert.True(_interactionMenu.IsEnabled());
+        Assert.Empty(Trace.Lines);
+    }
+
+    [Fact]
+    public void ChoosingTheHotspotFirstAClickWithAnItemInHandUsesItAtOnce()
+    {
+        Start(s => s.interactionMethod = Tale_InteractionMethod.ChooseHotspotThenInteraction);
+        Inventory.SelectItemByID(1, SelectItemMode.Use);
+
+        _world.ClickAt(s_door);
+        _world.Step(2);
+
+        Assert.Equal(["run key on door"], Trace.Lines);
+        Assert.False(_interactionMenu.IsOn());
+    }
+
+    [Fact]
+    public void ChoosingTheHotspotFirstARightClickOnTheActiveHotspotDeselectsItButKeepsItActive()
+    {
+        Start(s => s.interactionMethod = Tale_InteractionMethod.ChooseHotspotThenInteraction);
+        _world.ClickAt(s_door);
+        var deselected = new List<Hotspot>();
+        EventManager.OnHotspotDeselect += h => deselected.Add(h);
+
+        RightClickAt(s_door);
+
+        Assert.Equal([_door], deselected);
+        Assert.Same(_door, InteractionWorld.Interaction.GetActiveHotspot());
+    }
+
+    [Fact]
     public void ChoosingAnotherHotspotFirstForcesTheMenusOverTheOldOneOff()
     {
         Start(s =>
