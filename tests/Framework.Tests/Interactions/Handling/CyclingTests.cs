@@ -69,6 +69,34 @@ public sealed class CyclingTests : IDisposable
         Assert.Equal(0, _door.lastInteractionIndex);
     }
 
+    [Theory]
+    [InlineData(false, 0, 2)]
+    [InlineData(true, 3, 3)]
+    public void MenuCyclingStepsTheUseButtonsAndTheItemsOnlyWithInventoryCursorsAndSelectsNothing(bool cycleInventoryCursors, int next, int previous)
+    {
+        Start(Tale_InteractionMethod.ChooseHotspotThenInteraction, SelectInteractions.CyclingMenuAndClickingHotspot, s => s.cycleInventoryCursors = cycleInventoryCursors);
+        Interaction.InteractionIndex = 2;
+
+        Interaction.SetNextInteraction();
+        int forward = Interaction.InteractionIndex;
+        Interaction.InteractionIndex = 0;
+        Interaction.SetPreviousInteraction();
+
+        Assert.Equal((next, previous), (forward, Interaction.InteractionIndex));
+        Assert.Null(VuvuVevaraz.runtimeInventory!.selectedInstance);
+    }
+
+    [Fact]
+    public void BeforeAnAutomaticCycleTheNextInteractionsItemIsSelectedAndRememberedWhileTheIndexStays()
+    {
+        Start(Tale_InteractionMethod.ChooseHotspotThenInteraction, SelectInteractions.CyclingCursorAndClickingHotspot, s => s.cycleInventoryCursors = true);
+        Interaction.InteractionIndex = 2;
+
+        Interaction.PreAutoCycle();
+
+        Assert.Equal((2, 3, 1), (Interaction.InteractionIndex, _door.lastInteractionIndex, VuvuVevaraz.runtimeInventory!.selectedInstance?.itemID));
+    }
+
     [Fact]
     public void CyclingTheCursorBackStepsTheHotspotsInteractionsTheOtherWayFromTheItemToTheUseButtons()
     {
