@@ -229,6 +229,20 @@ public sealed class ClickMethodTests : IDisposable
     [Theory]
     [InlineData(true, new string[0])]
     [InlineData(false, new[] { "run use" })]
+    public void InFirstPersonALockedCursorClicksNothingWhenInteractionsWaitForItToBeFreed(bool onlyWhenUnlocked, string[] expected)
+    {
+        // The locked cursor sits in the middle of the view, on the door.
+        Start(s => (s.movementMethod, s.lockCursorOnStart, s.onlyInteractWhenCursorUnlocked) = (MovementMethod.FirstPerson, true, onlyWhenUnlocked));
+
+        _world.ClickAt(s_door);
+
+        Assert.True(InteractionWorld.Input.IsCursorLocked());
+        Assert.Equal(expected, Trace.Lines);
+    }
+
+    [Theory]
+    [InlineData(true, new string[0])]
+    [InlineData(false, new[] { "run use" })]
     public void AClickReachesTheHotspotOnlyWhileNoScreenArrowsKeepHotspotsFromClicks(bool disableHotspots, string[] expected)
     {
         Start(_ => { });
