@@ -172,6 +172,25 @@ public sealed class ClickMethodTests : IDisposable
     }
 
     [Fact]
+    public void WhileAnInteractionMenuPausesTheGameAClickOnAnotherHotspotOpensTheMenuForThatOne()
+    {
+        Start(s => (s.interactionMethod, s.cancelInteractions) = (Tale_InteractionMethod.ChooseHotspotThenInteraction, CancelInteractions.ViaScriptOnly));
+        _interactionMenu.pauseWhenEnabled = true;
+        var bin = new Vector3(3f, 1f, 0f);
+        Hotspot binHotspot = InteractionWorld.AddHotspot("Bin", bin, InteractionWorld.Use("drop"));
+        _world.ClickAt(s_door);
+        _world.Seconds(0.5f);
+        GameState paused = VuvuVevaraz.stateHandler!.gameState;
+
+        _world.ClickAt(bin);
+        _world.Step(2);
+
+        Assert.Equal(GameState.Paused, paused);
+        Assert.Same(binHotspot, _interactionMenu.TargetHotspot);
+        Assert.Same(binHotspot, InteractionWorld.Interaction.GetActiveHotspot());
+    }
+
+    [Fact]
     public void ChoosingAnotherHotspotFirstForcesTheMenusOverTheOldOneOff()
     {
         Start(s =>
