@@ -77,7 +77,12 @@ public class ActionQTE : ActionCheck
         {
             bool touch = VuvuVevaraz.settingsManager?.inputMethod == InputMethod.TouchScreen;
             if ((string.IsNullOrEmpty(_runtimeInputName) && (!touch || qteType == QTEType.SingleAxis)) || duration <= 0f)
+            {
+                // The check must not take an earlier event's win for this one.
+                if (qte.GetState() != QTEState.Running)
+                    qte.KillQTE();
                 return 0f;
+            }
             isRunning = true;
             Animator? animator = null;
             if (PlayerMenus.GetMenuWithName(_runtimeMenuName) is { } menu)

@@ -86,6 +86,10 @@ public partial class PlayerInteraction
         if (selection == SelectInteractions.ClickingMenu || (!hoverValid && !hotspot.Exists()))
             return -1;
         bool cursorCycling = selection == SelectInteractions.CyclingCursorAndClickingHotspot;
+        // A cycled cursor never rests on a switched-off button: the choice starts again from the first enabled one.
+        if (cursorCycling && !hoverValid && hotspot.Exists() && interactionIndex >= 0 && interactionIndex < hotspot.useButtons.Count
+            && hotspot.useButtons[interactionIndex].isDisabled)
+            interactionIndex = -1;
         if (interactionIndex == -1)
         {
             if (cursorCycling && hoverValid)
@@ -105,11 +109,6 @@ public partial class PlayerInteraction
             return interactionIndex >= 0 && interactionIndex < hovered!.enabledInteractions.Length ? hovered.enabledInteractions[interactionIndex].icon.id : -1;
         if (!hotspot.Exists() || interactionIndex < 0 || interactionIndex >= hotspot.useButtons.Count)
             return -1;
-        if (cursorCycling && hotspot.useButtons[interactionIndex].isDisabled)
-        {
-            interactionIndex = -1;
-            return -1;
-        }
         return hotspot.useButtons[interactionIndex].iconID;
     }
 
@@ -138,8 +137,9 @@ public partial class PlayerInteraction
             VuvuVevaraz.playerCursor?.SetCursorFromID(iconID);
             return;
         }
-        bool byMenu = settings.selectInteractions == SelectInteractions.ClickingMenu
-            || (settings.selectInteractions == SelectInteractions.CyclingMenuAndClickingHotspot && menu.IsCanvasUI && menu.ignoreMouseClicks);
+        SelectInteractions selection = settings.SelectInteractionMethod();
+        bool byMenu = selection == SelectInteractions.ClickingMenu
+            || (selection == SelectInteractions.CyclingMenuAndClickingHotspot && menu.IsCanvasUI && menu.ignoreMouseClicks);
         if (settings.interactionMethod != Tale_InteractionMethod.ChooseHotspotThenInteraction || !byMenu)
             return;
         if (InvInstance.IsValid(menu.TargetInvInstance))

@@ -241,10 +241,13 @@ public partial class PlayerInteraction
             VuvuVevaraz.playerMenus?.SetInteractionMenus(false, null, null);
     }
 
+    // Towards the hotspot's centre point (or itself): on the ground in 3D, as seen on the screen in screen-space scenes.
     private static Vector3 LookVector(Player player, Hotspot target)
     {
         Vector3 point = target.centrePoint.Exists() && target.centrePointOverrides != CentrePointOverrides.IconPositionOnly
             ? target.centrePoint.Position : target.Transform.Position;
+        if (SceneSettings.ActInScreenSpace())
+            return TaleGame.GetScreenDirection(player.Transform.Position, point);
         Vector3 look = point - player.Transform.Position;
         if (VuvuVevaraz.navigationManager?.Is2D() != true)
             look.Y = 0f;
@@ -254,8 +257,9 @@ public partial class PlayerInteraction
     private static IEnumerator WalkToMarker(Player player, Hotspot target, Marker marker, bool run, bool instant, bool faceAfter)
     {
         SettingsManager? settings = VuvuVevaraz.settingsManager;
-        Vector3 destination = marker.Transform.Position;
-        float threshold = settings?.GetDestinationThreshold(0f) ?? 0.1f;
+        // In screen space the player walks to the point of the navigation mesh seen under the marker.
+        Vector3 destination = SceneSettings.ActInScreenSpace() ? TaleGame.GetScreenNavMesh(marker.Transform.Position) : marker.Transform.Position;
+        float threshold = settings?.GetDestinationThreshold(0.1f) ?? 0.1f;
         if (Vector3.Distance(player.Transform.Position, destination) > threshold)
         {
             Vector3[] path = VuvuVevaraz.navigationManager?.navigationEngine?.GetPointsArray(player.Transform.Position, destination, player) ?? [];

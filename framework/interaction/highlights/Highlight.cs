@@ -150,13 +150,13 @@ public class Highlight : Behaviour
         highlightState = HighlightState.Pulse;
     }
 
-    /// <summary>Ends a flash that is not yet falling.</summary>
+    /// <summary>Ends a flash that is not yet falling: it fades off from where it is, without its hold.</summary>
     public void CancelFlash()
     {
         if (highlightState == HighlightState.Flash && direction != -1)
         {
-            direction = 0;
-            currentTimer = -1f;
+            currentTimer = direction == 1 ? fadeTime - currentTimer : 0f;
+            direction = -1;
         }
     }
 

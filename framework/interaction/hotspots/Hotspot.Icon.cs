@@ -19,6 +19,7 @@ public partial class Hotspot
     private SpriteRenderer? _iconRenderer;
     private CursorIcon? _mainIcon;
     private bool _mainIconKnown;
+    private bool _missingHighlightWarned;
 
     /// <summary>Works out whether the icon can be shown now.</summary>
     public virtual void UpdateIcon() => CanDisplayHotspotIcon();
@@ -59,8 +60,13 @@ public partial class Hotspot
             HotspotIconDisplay.OnlyWhenFlashing => highlight.Exists() ? highlight.GetFlashAlpha(iconAlpha) : iconAlpha,
             _ => 0f,
         };
-        if (settings.hotspotIconDisplay is HotspotIconDisplay.OnlyWhenHighlighting or HotspotIconDisplay.OnlyWhenFlashing && !highlight.Exists())
+        // Asked every frame, so the missing highlight is warned about once.
+        if (settings.hotspotIconDisplay is HotspotIconDisplay.OnlyWhenHighlighting or HotspotIconDisplay.OnlyWhenFlashing && !highlight.Exists()
+            && !_missingHighlightWarned)
+        {
+            _missingHighlightWarned = true;
             TaleDebug.LogWarning("Cannot display correct Hotspot Icon alpha on " + Name + " because it has no associated Highlight object.", this);
+        }
         return true;
     }
 

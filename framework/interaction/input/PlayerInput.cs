@@ -189,16 +189,18 @@ public partial class PlayerInput : Behaviour
         }
         if (InputGetButtonDown("FlashHotspots"))
             FlashHotspots();
+        Player? player = VuvuVevaraz.player;
+        bool touch = settings.inputMethod == InputMethod.TouchScreen || settings.movementMethod == MovementMethod.Drag;
         // Point and click and no movement take no move keys; the project need not define the axes for them. Keys
-        // held under another method must not outlive a switch to these.
+        // held under another method must not outlive a switch to these. The run input is read all the same.
         if (settings.movementMethod is MovementMethod.PointAndClick or MovementMethod.None)
         {
+            playerIsControlledRunning = IsRunInput(settings, player, touch);
             moveKeys = Vector2.Zero;
             return;
         }
 
         float h, v;
-        bool touch = settings.inputMethod == InputMethod.TouchScreen || settings.movementMethod == MovementMethod.Drag;
         bool customTouch = settings.inputMethod == InputMethod.TouchScreen
             && ((settings.movementMethod == MovementMethod.FirstPerson && settings.firstPersonTouchScreen == FirstPersonTouchScreen.CustomInput)
                 || (settings.movementMethod == MovementMethod.Direct && settings.directTouchScreen == DirectTouchScreen.CustomInput));
@@ -214,7 +216,6 @@ public partial class PlayerInput : Behaviour
             v = InputGetAxisRaw("Vertical");
         }
 
-        Player? player = VuvuVevaraz.player;
         if (player is not null)
         {
             if ((player.upMovementLocked && v > 0f) || (player.downMovementLocked && v < 0f))

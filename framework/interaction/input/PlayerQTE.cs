@@ -60,7 +60,10 @@ public class PlayerQTE : Behaviour
     {
         _inputName = TapOnTouchScreen(_inputName);
         if (duration <= 0f || _inputName.Length == 0)
+        {
+            ForgetResult();
             return;
+        }
         Setup(QTEType.SingleKeypress, _inputName, duration, _animator, _wrongKeyFails, 0f);
     }
 
@@ -69,7 +72,10 @@ public class PlayerQTE : Behaviour
     {
         _inputName = TapOnTouchScreen(_inputName);
         if (duration <= 0f || _inputName.Length == 0)
+        {
+            ForgetResult();
             return;
+        }
         holdDuration = MathF.Min(_holdDuration, duration);
         Setup(QTEType.HoldKey, _inputName, duration, _animator, _wrongKeyFails, 0f);
     }
@@ -79,7 +85,10 @@ public class PlayerQTE : Behaviour
     {
         _inputName = TapOnTouchScreen(_inputName);
         if (duration <= 0f || _inputName.Length == 0)
+        {
+            ForgetResult();
             return;
+        }
         targetPresses = _targetPresses;
         doCooldown = _doCooldown;
         cooldownTime = _cooldownTime;
@@ -90,7 +99,10 @@ public class PlayerQTE : Behaviour
     public void StartSingleAxisQTE(string _inputName, float duration, float _axisThreshold, Animator? _animator = null, bool _wrongKeyFails = false)
     {
         if (duration <= 0f || string.IsNullOrEmpty(_inputName))
+        {
+            ForgetResult();
             return;
+        }
         Setup(QTEType.SingleAxis, _inputName, duration, _animator, _wrongKeyFails, _axisThreshold);
     }
 
@@ -98,7 +110,10 @@ public class PlayerQTE : Behaviour
     public void StartThumbstickRotationQTE(string horizontalInputName, string _verticalInputName, float duration, float _targetRotations, bool _rotationIsClockwise, Animator? _animator = null, bool wrongDirectionFails = false)
     {
         if (string.IsNullOrEmpty(horizontalInputName) || string.IsNullOrEmpty(_verticalInputName) || duration <= 0f || _targetRotations <= 0f)
+        {
+            ForgetResult();
             return;
+        }
         verticalInputName = _verticalInputName;
         rotationIsClockwise = _rotationIsClockwise;
         targetRotations = _rotationIsClockwise ? _targetRotations : -_targetRotations;
@@ -106,6 +121,13 @@ public class PlayerQTE : Behaviour
         maxRotation = 0f;
         lastFrameRotationInput = Vector2.Zero;
         Setup(QTEType.ThumbstickRotation, horizontalInputName, duration, _animator, wrongDirectionFails, 0f);
+    }
+
+    // A refused start leaves no earlier event's win or loss to be read as its own result; a running event goes on.
+    private void ForgetResult()
+    {
+        if (qteState != QTEState.Running)
+            qteState = QTEState.None;
     }
 
     /// <summary>Starts the event: running, counters at 0, ending <paramref name="duration"/> game seconds from now.</summary>

@@ -58,13 +58,16 @@ public sealed class InputActionTests : IDisposable
     }
 
     [Fact]
-    public void AQteWithNoTimeEndsAtOnceWithoutShowingItsMenu()
+    public void AQteWithNoTimeEndsAtOnceWithoutShowingItsMenuOrTakingAnEarlierWin()
     {
+        Qte.StartSinglePressQTE("Jump", 2f);
+        Qte.Win();
         var qte = ActionQTE.CreateNew_ButtonMash("Mash", 0f, 3, menuName: "QTE menu");
         qte.AssignValues(null);
 
         Assert.Equal(0f, qte.Run());
         Assert.False(Qte.QTEIsActive());
+        Assert.False(qte.CheckCondition());
     }
 
     [Theory]

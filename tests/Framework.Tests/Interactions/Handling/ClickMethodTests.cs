@@ -122,6 +122,75 @@ public sealed class ClickMethodTests : IDisposable
     }
 
     [Fact]
+    public void ChoosingTheHotspotFirstOnATouchScreenTheFirstTapSelectsAndTheSecondOpensTheMenu()
+    {
+        Start(s => (s.interactionMethod, s.inputMethod) = (Tale_InteractionMethod.ChooseHotspotThenInteraction, InputMethod.TouchScreen));
+        Vector2 door = InteractionWorld.ScreenPoint(s_door);
+        void Tap()
+        {
+            _world.Device.Touch(0, door);
+            _world.Step();
+            _world.Device.Lift(0);
+            _world.Step(2);
+        }
+
+        Tap();
+        (Hotspot? active, bool open) afterFirst = (InteractionWorld.Interaction.GetActiveHotspot(), _interactionMenu.IsOn());
+        _world.Seconds(0.5f);
+        Tap();
+
+        Assert.Equal((_door, false), afterFirst);
+        Assert.True(_interactionMenu.IsEnabled());
+        Assert.Empty(Trace.Lines);
+    }
+
+    [Fact]
+    public void ChoosingTheHotspotFirstAClickWithAnItemInHandUsesItAtOnce()
+    {
+        Start(s => s.interactionMethod = Tale_InteractionMethod.ChooseHotspotThenInteraction);
+        Inventory.SelectItemByID(1, SelectItemMode.Use);
+
+        _world.ClickAt(s_door);
+        _world.Step(2);
+
+        Assert.Equal(["run key on door"], Trace.Lines);
+        Assert.False(_interactionMenu.IsOn());
+    }
+
+    [Fact]
+    public void ChoosingTheHotspotFirstARightClickOnTheActiveHotspotDeselectsItButKeepsItActive()
+    {
+        Start(s => s.interactionMethod = Tale_InteractionMethod.ChooseHotspotThenInteraction);
+        _world.ClickAt(s_door);
+        var deselected = new List<Hotspot>();
+        EventManager.OnHotspotDeselect += h => deselected.Add(h);
+
+        RightClickAt(s_door);
+
+        Assert.Equal([_door], deselected);
+        Assert.Same(_door, InteractionWorld.Interaction.GetActiveHotspot());
+    }
+
+    [Fact]
+    public void WhileAnInteractionMenuPausesTheGameAClickOnAnotherHotspotOpensTheMenuForThatOne()
+    {
+        Start(s => (s.interactionMethod, s.cancelInteractions) = (Tale_InteractionMethod.ChooseHotspotThenInteraction, CancelInteractions.ViaScriptOnly));
+        _interactionMenu.pauseWhenEnabled = true;
+        var bin = new Vector3(3f, 1f, 0f);
+        Hotspot binHotspot = InteractionWorld.AddHotspot("Bin", bin, InteractionWorld.Use("drop"));
+        _world.ClickAt(s_door);
+        _world.Seconds(0.5f);
+        GameState paused = VuvuVevaraz.stateHandler!.gameState;
+
+        _world.ClickAt(bin);
+        _world.Step(2);
+
+        Assert.Equal(GameState.Paused, paused);
+        Assert.Same(binHotspot, _interactionMenu.TargetHotspot);
+        Assert.Same(binHotspot, InteractionWorld.Interaction.GetActiveHotspot());
+    }
+
+    [Fact]
     public void ChoosingAnotherHotspotFirstForcesTheMenusOverTheOldOneOff()
     {
         Start(s =>
@@ -154,6 +223,57 @@ public sealed class ClickMethodTests : IDisposable
 
         Assert.Contains("Name", forcedOff);
         Assert.Same(binHotspot, InteractionWorld.Interaction.GetActiveHotspot());
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void LettingGoOfAHeldPressOffTheMenusClosesTheInteractionMenusWhenInteractionsFireOnRelease(bool clickUp, bool staysOpen)
+    {
+        Start(s => (s.interactionMethod, s.selectInteractions, s.cancelInteractions, s.clickUpInteractions) =
+            (Tale_InteractionMethod.ChooseHotspotThenInteraction, SelectInteractions.ClickingMenu, CancelInteractions.ViaScriptOnly, clickUp));
+        VuvuVevaraz.playerMenus!.SetInteractionMenus(true, _door, null);
+        _world.Step(2);
+        bool opened = _interactionMenu.IsOn();
+
+        _world.Device.MoveMouse(new Vector2(600f, 300f));
+        _world.Device.Press(Key.Mouse0);
+        _world.Seconds(0.3f);
+        _world.Device.Release(Key.Mouse0);
+        _world.Step(2);
+
+        Assert.Equal((true, staysOpen), (opened, _interactionMenu.IsEnabled()));
+    }
+
+    [Theory]
+    [InlineData(true, new string[0])]
+    [InlineData(false, new[] { "run use" })]
+    public void InFirstPersonALockedCursorClicksNothingWhenInteractionsWaitForItToBeFreed(bool onlyWhenUnlocked, string[] expected)
+    {
+        // The locked cursor sits in the middle of the view, on the door.
+        Start(s => (s.movementMethod, s.lockCursorOnStart, s.onlyInteractWhenCursorUnlocked) = (MovementMethod.FirstPerson, true, onlyWhenUnlocked));
+
+        _world.ClickAt(s_door);
+
+        Assert.True(InteractionWorld.Input.IsCursorLocked());
+        Assert.Equal(expected, Trace.Lines);
+    }
+
+    [Theory]
+    [InlineData(true, new string[0])]
+    [InlineData(false, new[] { "run use" })]
+    public void AClickReachesTheHotspotOnlyWhileNoScreenArrowsKeepHotspotsFromClicks(bool disableHotspots, string[] expected)
+    {
+        Start(_ => { });
+        ArrowPrompt arrows = new SceneObject("Arrows").AddComponent<ArrowPrompt>();
+        (arrows.upArrow.isPresent, arrows.disableHotspots) = (true, disableHotspots);
+        arrows.TurnOn();
+
+        _world.ClickAt(s_door);
+
+        Assert.Same(arrows, InteractionWorld.Input.activeArrows);
+        Assert.Equal(expected, Trace.Lines);
+        Assert.Equal(disableHotspots ? null : _door, InteractionWorld.Interaction.GetActiveHotspot());
     }
 
     [Theory]

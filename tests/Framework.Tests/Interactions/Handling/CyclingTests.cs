@@ -39,7 +39,7 @@ public sealed class CyclingTests : IDisposable
     [Theory]
     [InlineData(SelectInteractions.ClickingMenu, 0, -1, 0)]
     [InlineData(SelectInteractions.CyclingCursorAndClickingHotspot, -1, 0, 0)]
-    [InlineData(SelectInteractions.CyclingCursorAndClickingHotspot, 1, -1, -1)]
+    [InlineData(SelectInteractions.CyclingCursorAndClickingHotspot, 1, 0, 0)]
     [InlineData(SelectInteractions.CyclingCursorAndClickingHotspot, 2, 2, 2)]
     [InlineData(SelectInteractions.CyclingMenuAndClickingHotspot, -1, 0, 0)]
     [InlineData(SelectInteractions.CyclingMenuAndClickingHotspot, 1, 1, 1)]
@@ -67,6 +67,52 @@ public sealed class CyclingTests : IDisposable
         Assert.Equal(0, Interaction.InteractionIndex);
         Assert.Null(VuvuVevaraz.runtimeInventory.selectedInstance);
         Assert.Equal(0, _door.lastInteractionIndex);
+    }
+
+    [Theory]
+    [InlineData(false, 0, 2)]
+    [InlineData(true, 3, 3)]
+    public void MenuCyclingStepsTheUseButtonsAndTheItemsOnlyWithInventoryCursorsAndSelectsNothing(bool cycleInventoryCursors, int next, int previous)
+    {
+        Start(Tale_InteractionMethod.ChooseHotspotThenInteraction, SelectInteractions.CyclingMenuAndClickingHotspot, s => s.cycleInventoryCursors = cycleInventoryCursors);
+        Interaction.InteractionIndex = 2;
+
+        Interaction.SetNextInteraction();
+        int forward = Interaction.InteractionIndex;
+        Interaction.InteractionIndex = 0;
+        Interaction.SetPreviousInteraction();
+
+        Assert.Equal((next, previous), (forward, Interaction.InteractionIndex));
+        Assert.Null(VuvuVevaraz.runtimeInventory!.selectedInstance);
+    }
+
+    [Fact]
+    public void BeforeAnAutomaticCycleTheNextInteractionsItemIsSelectedAndRememberedWhileTheIndexStays()
+    {
+        Start(Tale_InteractionMethod.ChooseHotspotThenInteraction, SelectInteractions.CyclingCursorAndClickingHotspot, s => s.cycleInventoryCursors = true);
+        Interaction.InteractionIndex = 2;
+
+        Interaction.PreAutoCycle();
+
+        Assert.Equal((2, 3, 1), (Interaction.InteractionIndex, _door.lastInteractionIndex, VuvuVevaraz.runtimeInventory!.selectedInstance?.itemID));
+    }
+
+    [Fact]
+    public void CyclingTheCursorBackStepsTheHotspotsInteractionsTheOtherWayFromTheItemToTheUseButtons()
+    {
+        Start(Tale_InteractionMethod.ChooseHotspotThenInteraction, SelectInteractions.CyclingCursorAndClickingHotspot, s => s.cycleInventoryCursors = true);
+        Interaction.InteractionIndex = 0;
+        var steps = new List<(int, int?)>();
+
+        foreach (string input in new[] { "CycleCursorsBack", "CycleCursorsBack", "CycleCursorsBack", "CycleCursors" })
+        {
+            InteractionWorld.Input.SimulateInputButton(input);
+            _world.Step();
+            steps.Add((Interaction.InteractionIndex, VuvuVevaraz.runtimeInventory!.selectedInstance?.itemID));
+        }
+
+        // Back from the first use button to the key, then past the switched-off button to the first; forward again skips it.
+        Assert.Equal([(3, 1), (2, null), (0, null), (2, null)], steps);
     }
 
     [Theory]
@@ -102,5 +148,19 @@ public sealed class CyclingTests : IDisposable
         Assert.Equal(cursor, VuvuVevaraz.playerCursor!.GetSelectedCursorID());
         Assert.Equal(method == Tale_InteractionMethod.ContextSensitive,
             _world.Warnings.Contains("This element is not compatible with the Context-Sensitive interaction method."));
+    }
+
+    [Fact]
+    public void OnATouchScreenAnIconTappedInAnInteractionMenuIsUsedWhateverTheCyclingSetting()
+    {
+        // Touch screens choose interactions by menu clicks alone, so a cycling setting left from the mouse does not apply.
+        Start(Tale_InteractionMethod.ChooseHotspotThenInteraction, SelectInteractions.CyclingMenuAndClickingHotspot, s => s.inputMethod = InputMethod.TouchScreen);
+        var menu = new Menu { title = "Verbs" };
+        menu.MatchInteractions(_door, false);
+
+        Interaction.ClickInteractionIcon(menu, 2);
+        _world.Step(2);
+
+        Assert.Equal(["run c"], Trace.Lines);
     }
 }

@@ -122,6 +122,61 @@ public sealed class RunInteractionTests : IDisposable
         Assert.Equal(["run open"], Trace.Lines);
     }
 
+    [Theory]
+    [InlineData(CameraPerspective.ThreeD, 1f, 0f)]
+    [InlineData(CameraPerspective.TwoD, 0.5547f, 0.8321f)]
+    public void TheTurnToAHotspotFollowsTheGroundIn3DAndTheScreenInScreenSpace(CameraPerspective perspective, float x, float z)
+    {
+        // The camera looks along +z from (0, 1, -5): on the screen the hotspot is up and to the right of the player.
+        Hotspot lamp = Start(new Vector3(2f, 3f, 0f), () => [InteractionWorld.Use("light", action: PlayerAction.TurnToFace)]);
+        (_world.Settings.cameraPerspective, _world.Settings.movingTurning) = (perspective, MovingTurning.ScreenSpace);
+        Player player = AddPlayer(Vector3.Zero);
+
+        lamp.RunUseInteraction();
+        _world.Step();
+
+        Vector3 look = Vector3.Normalize(player.lookDirection);
+        Assert.True(Vector3.Distance(new Vector3(x, 0f, z), look) < 0.001f, look.ToString());
+    }
+
+    [Theory]
+    [InlineData(0.25f, false)]
+    [InlineData(0.5f, true)]
+    public void APlayerWithinTheDestinationThresholdOfTheMarkerDoesNotWalkToIt(float distance, bool walks)
+    {
+        // With the default accuracy of 0.8 the threshold is 0.1 + 0.2.
+        Hotspot shelf = Start(new Vector3(3f, 0f, 0f), () => [InteractionWorld.Use("reach", action: PlayerAction.WalkToMarker)]);
+        shelf.walkToMarker = new SceneObject("Shelf marker").AddComponent<Marker>();
+        shelf.walkToMarker.Transform.Position = new Vector3(distance, 0f, 0f);
+        Player player = AddPlayer(Vector3.Zero);
+
+        shelf.RunUseInteraction();
+
+        Assert.Equal(walks, player.GetPath().Exists());
+    }
+
+    [Fact]
+    public void InScreenSpaceTheWalkToAMarkerEndsOnTheNavigationMeshSeenUnderTheMarker()
+    {
+        Hotspot shelf = Start(new Vector3(3f, 5f, 2f), () => [InteractionWorld.Use("reach", action: PlayerAction.WalkToMarker)]);
+        (_world.Settings.cameraPerspective, _world.Settings.movingTurning) = (CameraPerspective.TwoD, MovingTurning.ScreenSpace);
+        _world.World.App.Project.Layers[8] = "NavMesh";
+        new SceneObject("Floor") { Layer = 8 }.AddComponent<BoxCollider>().Size = new Vector3(20f, 1f, 20f);
+        Transform view = VuvuVevaraz.mainCamera!.Transform;
+        (view.Position, view.Rotation) = (new Vector3(0f, 10f, 0f), MathX.Euler(90f, 0f, 0f));
+        shelf.walkToMarker = new SceneObject("Shelf marker").AddComponent<Marker>();
+        shelf.walkToMarker.Transform.Position = new Vector3(3f, 5f, 2f);
+        Player player = AddPlayer(new Vector3(0f, 0.5f, 0f));
+
+        shelf.RunUseInteraction();
+        _world.Seconds(10f);
+
+        // The camera's ray through the marker meets the floor's top at (5.7, 0.5, 3.8).
+        Vector3 at = player.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(5.7f, 3.8f), new Vector2(at.X, at.Z)) < 0.15f, at.ToString());
+        Assert.Equal(["run reach"], Trace.Lines);
+    }
+
     [Fact]
     public void ClickingWithoutAnyHotspotWarnsAndRunsNothing()
     {

@@ -108,6 +108,28 @@ public sealed class HighlightTests : IDisposable
         Assert.Equal((HighlightState.None, 0f), (_lamp.highlightState, _lamp.GetHighlightIntensity()));
     }
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.3f)]
+    public void ACancelledFlashFadesOffFromWhereItIsWithoutHolding(float cancelAfter)
+    {
+        Start();
+        Seconds(Frame);
+        _lamp.flashHoldTime = 1f;
+        _lamp.Flash();
+        Seconds(cancelAfter);
+        float atCancel = _lamp.GetHighlightIntensity();
+
+        _lamp.CancelFlash();
+        Seconds(Frame);
+        (int direction, float intensity) next = (_lamp.direction, _lamp.GetHighlightIntensity());
+        Seconds(0.2f);
+
+        Assert.Equal(-1, next.direction);
+        Assert.True(next.intensity < atCancel, next.intensity + " after " + atCancel);
+        Assert.Equal((HighlightState.None, 0f), (_lamp.highlightState, _lamp.GetHighlightIntensity()));
+    }
+
     [Fact]
     public void AFlashDoesNotStartWhileTheHighlightIsOn()
     {

@@ -115,4 +115,16 @@ public sealed class DetectHotspotsTests : IDisposable
 
         Assert.All(_row, h => Assert.Equal((HighlightState.Normal, 1), (h.highlight!.highlightState, h.highlight!.direction)));
     }
+
+    [Fact]
+    public void OnATouchScreenWithNothingTouchedDetectionNearThePlayerLightsEveryCollectedHotspot()
+    {
+        Start(3);
+        (_world.Settings.inputMethod, _world.Settings.movementMethod) = (InputMethod.TouchScreen, MovementMethod.Direct);
+
+        _world.Step();
+
+        Assert.All(_row, h => Assert.Equal((HighlightState.Normal, 1), (h.highlight!.highlightState, h.highlight!.direction)));
+        Assert.Null(InteractionWorld.Interaction.GetActiveHotspot());
+    }
 }

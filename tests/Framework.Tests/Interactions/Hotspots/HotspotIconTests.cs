@@ -62,4 +62,17 @@ public sealed class HotspotIconTests : IDisposable
         Assert.Equal(screen.X, drawn.Rect.Center.X, 0.5f);
         Assert.Equal(InteractionWorld.Height - screen.Y, drawn.Rect.Center.Y, 0.5f);
     }
+
+    [Theory]
+    [InlineData(HotspotIconDisplay.OnlyWhenHighlighting)]
+    [InlineData(HotspotIconDisplay.OnlyWhenFlashing)]
+    public void AnIconShownByAHighlightTheHotspotLacksIsWarnedAboutOnceAndShowsAsBefore(HotspotIconDisplay display)
+    {
+        _world.Settings.hotspotIconDisplay = display;
+
+        _world.Step(5);
+
+        Assert.Single(_world.Warnings, w => w == "Cannot display correct Hotspot Icon alpha on Door because it has no associated Highlight object.");
+        Assert.Equal(1f, SceneObject.Find("Door")!.GetComponent<Hotspot>()!.iconAlpha);
+    }
 }

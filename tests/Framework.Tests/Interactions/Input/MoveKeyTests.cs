@@ -52,15 +52,21 @@ public sealed class MoveKeyTests : IDisposable
     }
 
     [Theory]
-    [InlineData(PlayerMoveLock.Free, false, false, false)]
-    [InlineData(PlayerMoveLock.Free, true, false, true)]
-    [InlineData(PlayerMoveLock.Free, false, true, true)]
-    [InlineData(PlayerMoveLock.Free, true, true, false)]
-    [InlineData(PlayerMoveLock.AlwaysWalk, true, false, false)]
-    [InlineData(PlayerMoveLock.AlwaysRun, false, false, true)]
-    public void TheRunKeyRunsUnlessThePlayerMayOnlyWalkAndTheToggleInvertsItUnderDirectMovement(PlayerMoveLock runLock, bool holdRun, bool toggled, bool running)
+    [InlineData(MovementMethod.Direct, PlayerMoveLock.Free, false, false, false)]
+    [InlineData(MovementMethod.Direct, PlayerMoveLock.Free, true, false, true)]
+    [InlineData(MovementMethod.Direct, PlayerMoveLock.Free, false, true, true)]
+    [InlineData(MovementMethod.Direct, PlayerMoveLock.Free, true, true, false)]
+    [InlineData(MovementMethod.Direct, PlayerMoveLock.AlwaysWalk, true, false, false)]
+    [InlineData(MovementMethod.Direct, PlayerMoveLock.AlwaysRun, false, false, true)]
+    [InlineData(MovementMethod.PointAndClick, PlayerMoveLock.Free, true, true, true)]
+    [InlineData(MovementMethod.PointAndClick, PlayerMoveLock.Free, false, true, false)]
+    [InlineData(MovementMethod.PointAndClick, PlayerMoveLock.AlwaysWalk, true, false, false)]
+    [InlineData(MovementMethod.PointAndClick, PlayerMoveLock.AlwaysRun, false, false, true)]
+    public void TheRunKeyRunsUnlessThePlayerMayOnlyWalkAndTheToggleInvertsItUnderDirectMovement(
+        MovementMethod method, PlayerMoveLock runLock, bool holdRun, bool toggled, bool running)
     {
         PlayerInput input = Start(LimitDirectMovement.NoLimit);
+        _world.Settings.movementMethod = method;
         _world.World.App.Project.InputAxes.Add(new InputAxisSettings { Name = "Run", Positive = "LeftShift", Gravity = 1000f, Sensitivity = 1000f });
         Player player = CharacterWorld.Add<Player>("Hero", Vector3.Zero);
         VuvuVevaraz.player = player;
@@ -72,6 +78,25 @@ public sealed class MoveKeyTests : IDisposable
         _world.Step();
 
         Assert.Equal(running, input.IsPlayerControlledRunning());
+    }
+
+    [Fact]
+    public void UnderPointAndClickTheRunKeyIsStillReadAndItsToggleKeptForAnotherMethod()
+    {
+        PlayerInput input = Start(LimitDirectMovement.NoLimit);
+        _world.World.App.Project.InputAxes.Add(new InputAxisSettings { Name = "Run", Positive = "LeftShift", Gravity = 1000f, Sensitivity = 1000f });
+        Player player = CharacterWorld.Add<Player>("Hero", Vector3.Zero);
+        VuvuVevaraz.player = player;
+        _world.Device.Press(Key.LeftShift);
+        _world.Step();
+
+        _world.Settings.movementMethod = MovementMethod.PointAndClick;
+        _world.Device.Release(Key.LeftShift);
+        input.SimulateInputButton("ToggleRun");
+        _world.Step();
+
+        Assert.False(input.IsPlayerControlledRunning());
+        Assert.True(player.toggleRun);
     }
 
     [Theory]

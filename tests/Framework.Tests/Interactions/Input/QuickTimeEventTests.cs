@@ -80,6 +80,49 @@ public sealed class QuickTimeEventTests : IDisposable
         Assert.Equal(starts, Qte.QTEIsActive());
     }
 
+    [Theory]
+    [InlineData(QTEType.SingleKeypress)]
+    [InlineData(QTEType.HoldKey)]
+    [InlineData(QTEType.ButtonMash)]
+    [InlineData(QTEType.SingleAxis)]
+    [InlineData(QTEType.ThumbstickRotation)]
+    public void ARefusedStartLeavesNoEarlierWinToBeRead(QTEType type)
+    {
+        Qte.StartSinglePressQTE("Mash", 2f);
+        Qte.Win();
+
+        switch (type)
+        {
+            case QTEType.SingleKeypress:
+                Qte.StartSinglePressQTE("Mash", 0f);
+                break;
+            case QTEType.HoldKey:
+                Qte.StartHoldKeyQTE("", 2f, 1f);
+                break;
+            case QTEType.ButtonMash:
+                Qte.StartButtonMashQTE("Mash", 0f, 3, false, 0f);
+                break;
+            case QTEType.SingleAxis:
+                Qte.StartSingleAxisQTE("", 2f, 0.5f);
+                break;
+            default:
+                Qte.StartThumbstickRotationQTE("Horizontal", "", 2f, 1f, true);
+                break;
+        }
+
+        Assert.Equal((QTEState.None, 0f), (Qte.GetState(), Qte.GetProgress()));
+    }
+
+    [Fact]
+    public void ARefusedStartLeavesARunningEventRunning()
+    {
+        Qte.StartButtonMashQTE("Mash", 2f, 3, false, 0f);
+
+        Qte.StartSinglePressQTE("Mash", 0f);
+
+        Assert.Equal((QTEState.Running, QTEType.ButtonMash), (Qte.GetState(), Qte.qteType));
+    }
+
     [Fact]
     public void AHoldIsWonOnceHeldForItsDurationAndReleasingStartsItAgain()
     {
