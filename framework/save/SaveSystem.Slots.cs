@@ -247,7 +247,7 @@ public partial class SaveSystem
             VuvuVevaraz.PreparePlayer();
         loadingGame = LoadingGame.InSameScene;
         foreach (Sound sound in EngineObject.FindAll<Sound>())
-            if (sound.AudioSource is { Loop: false } source)
+            if (sound.soundType != SoundType.Music && sound.AudioSource is { Loop: false } source)
                 source.Stop();
         InitAfterLoad();
     }

@@ -223,6 +223,14 @@ public partial class SaveSystem : Behaviour
         return true;
     }
 
-    /// <summary>Ends every running action list.</summary>
-    public void KillActionLists() => ActionListManager.KillAll();
+    /// <summary>Ends every running action list and stops every moving object, so nothing runs on past what a load restores.</summary>
+    public void KillActionLists()
+    {
+        ActionListManager.KillAll();
+        foreach (Moveable moveable in EngineObject.FindAll<Moveable>())
+            moveable.StopMoving();
+    }
+
+    /// <summary>Sets what the next loads restore.</summary>
+    public void SetSelectiveLoadOptions(SelectiveLoad selectiveLoad) => activeSelectiveLoad = selectiveLoad;
 }
