@@ -61,6 +61,14 @@ public partial class SaveSystem : Behaviour
     /// <summary>Installs a save store.</summary>
     public static void SetSaveFileHandler(iSaveFileHandler handler) => s_saveFileHandler = handler;
 
+    /// <summary>Forgets the installed formats and store (the app that held them is gone).</summary>
+    internal static void Forget()
+    {
+        s_fileFormatHandler = null;
+        s_optionsFileFormatHandler = null;
+        s_saveFileHandler = null;
+    }
+
     /// <summary>The extension of save files.</summary>
     public static string GetSaveExtension() => FileFormatHandler.GetSaveExtension();
 
