@@ -1,5 +1,6 @@
 using System.Formats.Nrbf;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using Stage;
 using Tale;
 
@@ -7,10 +8,13 @@ namespace Bench;
 
 /// <summary>
 /// A save of the demo's room (the Game scene) with 1,000 recorded objects (each with a transform and a visibility record):
-/// building and writing it, loading it back in place, and reading its text compared with the decoder alone.
+/// building and writing it, against the flush and rename that keep its file whole; loading it back in place and
+/// reading its text, against the decoder alone over every stream a load decodes.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class SaveBenchmarks
 {
     private readonly string _game = Path.Combine(Path.GetTempPath(), "taleworks-bench-" + Guid.NewGuid().ToString("N"));
@@ -47,9 +51,14 @@ public class SaveBenchmarks
         int divider = _text.IndexOf("||", StringComparison.Ordinal);
         _main = Convert.FromBase64String(_text[6..divider]);
         _levels = Convert.FromBase64String(_text[(divider + 2)..]);
-        if (!SaveText.TryRead(_text, out _, out List<SingleLevelData>? levels))
+        if (!SaveText.TryRead(_text, out SaveData? saved, out List<SingleLevelData>? levels))
             throw new InvalidOperationException("The save just written cannot be read.");
-        _components = levels.SelectMany(level => level.allScriptData).Select(record => Convert.FromBase64String(record.data)).ToArray();
+        // Every component record a load decodes: the scenes', the players' own and those of surviving objects.
+        _components = levels.SelectMany(level => level.allScriptData)
+            .Concat(saved.playerData.SelectMany(player => player.playerScriptData))
+            .Concat(saved.mainData.persistentScriptData ?? [])
+            .Where(record => !string.IsNullOrEmpty(record.data))
+            .Select(record => Convert.FromBase64String(record.data)).ToArray();
         if (_components.Length < 1_000)
             throw new InvalidOperationException($"The save holds {_components.Length} component records, fewer than its 1,000 crates.");
     }
@@ -64,22 +73,35 @@ public class SaveBenchmarks
 
     /// <summary>Stores the scene's 1,000 objects, builds the save text and writes it to slot 1.</summary>
     [Benchmark]
+    [BenchmarkCategory("Save")]
     public int SaveAndWrite()
     {
         SaveSystem.SaveGame(1);
         return VuvuVevaraz.levelStorage!.allLevelData.Count;
     }
 
+    /// <summary>What a save needs to stay whole: the finished text written to a temporary file, flushed and renamed over slot 1.</summary>
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Save")]
+    public int FlushAndRename()
+    {
+        SafeFile.WriteAllText(SaveFileHandler_SystemFile.FileName(1, -1), _text);
+        return _text.Length;
+    }
+
     /// <summary>Reads slot 1 and restores it in the open scene, the 1,000 objects included.</summary>
     [Benchmark]
+    [BenchmarkCategory("Load")]
     public bool LoadInPlace() => SaveSystem.LoadGame(1);
 
     /// <summary>Our reader of the save text: Base64, the decoder, the type check and the records made.</summary>
     [Benchmark]
+    [BenchmarkCategory("Load")]
     public bool ReadSaveText() => SaveText.TryRead(_text, out _, out _);
 
     /// <summary>The decoder alone over every stream a load decodes: the save's two parts and each component's record.</summary>
     [Benchmark(Baseline = true)]
+    [BenchmarkCategory("Load")]
     public int DecodeOnly()
     {
         int hash = NrbfDecoder.Decode(new MemoryStream(_main)).Id.GetHashCode() ^ NrbfDecoder.Decode(new MemoryStream(_levels)).Id.GetHashCode();

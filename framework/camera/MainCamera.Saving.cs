@@ -52,7 +52,8 @@ public partial class MainCamera
             }
             else
             {
-                playerData.overlayRectX = 0f;
+                // Every overlay value is cleared, so a reused record cannot read back as an earlier overlay.
+                (playerData.overlayRectX, playerData.overlayRectY, playerData.overlayRectWidth, playerData.overlayRectHeight) = (0f, 0f, 0f, 0f);
                 playerData.splitIsVertical = splitOrientation == CameraSplitOrientation.Vertical;
                 playerData.isTopLeftSplit = isTopLeftSplit;
                 playerData.splitAmountMain = splitAmountMain;

@@ -21,5 +21,6 @@ internal sealed class TaleRun : EngineSystem
         StatusBox.Reset();
         TaleGame.ForgetEndlessTokenTexts();
         Options.Forget();
+        SaveSystem.Forget();
     }
 }

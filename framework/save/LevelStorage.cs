@@ -124,6 +124,7 @@ public class LevelStorage : Behaviour
             levelData.navMesh = IDOf(settings.navMesh);
             levelData.playerStart = IDOf(settings.defaultPlayerStart);
             levelData.sortingMap = IDOf(settings.sortingMap);
+            levelData.tintMap = IDOf(settings.tintMap);
             levelData.onLoadCutscene = IDOf(settings.cutsceneOnLoad);
             levelData.onStartCutscene = IDOf(settings.cutsceneOnStart);
         }
@@ -190,6 +191,8 @@ public class LevelStorage : Behaviour
             settings.defaultPlayerStart = start;
         if (Find<SortingMap>(levelData.sortingMap, scene) is { } sortingMap)
             (VuvuVevaraz.sceneSettings ?? settings).SetSortingMap(sortingMap);
+        if (Find<TintMap>(levelData.tintMap, scene) is { } tintMap)
+            settings.SetTintMap(tintMap);
         if (settings.navigationMethod != Tale_NavigationMethod.EngineNavigation && Find<NavigationMesh>(levelData.navMesh, scene) is { } navMesh)
         {
             if (settings.navMesh.Exists())

@@ -169,7 +169,7 @@ public partial class PlayerData
             foreach (SubScene subScene in changer.subScenes)
                 if (subScene.Exists() && IsInScene(subScene.sceneIndex, subScene.sceneName))
                 {
-                    template.SpawnInScene(false);
+                    template.SpawnInScene(subScene.SceneObject.Scene);
                     return;
                 }
         template.RemoveFromScene();

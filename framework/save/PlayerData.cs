@@ -35,7 +35,7 @@ public partial class PlayerData
     /// <summary>The display name.</summary>
     public string playerSpeechLabel = "";
     /// <summary>The display name's translation line; -1 for none.</summary>
-    public int playerDisplayLineID = -1;
+    public int playerDisplayLineID;
     /// <summary>Progress along the path.</summary>
     public int playerTargetNode, playerPrevNode;
     /// <summary>The path, in the path text.</summary>

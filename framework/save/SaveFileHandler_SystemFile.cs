@@ -17,11 +17,13 @@ public class SaveFileHandler_SystemFile : iSaveFileHandler
     private static SettingsManager? Settings => VuvuVevaraz.settingsManager;
 
     /// <inheritdoc />
-    public string GetDefaultSaveLabel(int saveID)
+    public string GetDefaultSaveLabel(int saveID) => SlotLabel(saveID) + GetTimeString(DateTime.Now);
+
+    /// <summary>A slot's label without a time: the autosave label for ID 0, else the save label, a space and the ID.</summary>
+    public static string SlotLabel(int saveID)
     {
         SaveLabels labels = Settings?.saveLabels ?? new SaveLabels();
-        string label = saveID == 0 ? labels.AutosaveLabel : labels.SaveLabel + " " + saveID.ToString(CultureInfo.InvariantCulture);
-        return label + TimeString(DateTime.Now);
+        return saveID == 0 ? labels.AutosaveLabel : labels.SaveLabel + " " + saveID.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <inheritdoc />
@@ -188,15 +190,14 @@ public class SaveFileHandler_SystemFile : iSaveFileHandler
         string fileName = FileName(saveID, profileID);
         if (!File.Exists(fileName))
             return null;
-        SaveLabels labels = Settings?.saveLabels ?? new SaveLabels();
-        string label = saveID == 0 ? labels.AutosaveLabel : labels.SaveLabel + " " + saveID.ToString(CultureInfo.InvariantCulture);
+        string label = SlotLabel(saveID);
         int updatedTime = 0;
         if (Settings is { } settings && settings.saveTimeDisplay != SaveTimeDisplay.None)
         {
             DateTime lastWrite = File.GetLastWriteTime(fileName);
             if (saveID != 0)
                 updatedTime = SaveFile.UpdatedTimeOf(lastWrite);
-            label += TimeString(lastWrite);
+            label += GetTimeString(lastWrite);
         }
         string screenshotName = "";
         Texture2D? picture = null;
@@ -267,7 +268,7 @@ public class SaveFileHandler_SystemFile : iSaveFileHandler
     }
 
     /// <summary>The time text appended to labels, as the settings show times.</summary>
-    public static string TimeString(DateTime time) => Settings?.saveTimeDisplay switch
+    public static string GetTimeString(DateTime time) => Settings?.saveTimeDisplay switch
     {
         SaveTimeDisplay.CustomFormat => " (" + CustomTime(time, Settings.customSaveFormat) + ")",
         SaveTimeDisplay.DateOnly => " (" + time.ToShortDateString() + ")",

@@ -55,7 +55,7 @@ public class SaveOperation : Behaviour
     }
 
     /// <summary>The store's report of the write, forwarded by the save system; on a worker it only records the outcome.</summary>
-    public void ReceiveSaveResult(bool success)
+    public void OnFinishSaveRequest(bool success)
     {
         if (_threaded && SaveSystem.SaveFileHandler.SupportsSaveThreading())
         {

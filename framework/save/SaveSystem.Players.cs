@@ -91,7 +91,11 @@ public partial class SaveSystem
         return player.SaveData(playerData);
     }
 
-    /// <summary>With switching, writes the record of every player other than the active one that stands in the scene.</summary>
+    /// <summary>
+    /// With switching, writes the record of every player other than the active one that stands in the scene. With
+    /// <paramref name="stopFollowCommands"/>, those that do not follow the active player across scenes (all of them
+    /// during a load) stop following first.
+    /// </summary>
     public void SaveNonPlayerData(bool stopFollowCommands)
     {
         if (!SwitchingAllowed || Settings is not { } settings)
@@ -100,6 +104,9 @@ public partial class SaveSystem
         {
             if (template is null || template.ID == CurrentPlayerID || template.GetSceneInstance() is not { } instance)
                 continue;
+            // A player left behind stops following, so its record does not carry a follow it did not make.
+            if (stopFollowCommands && (loadingGame != LoadingGame.No || !instance.IsFollowingActivePlayerAcrossScenes()))
+                instance.StopFollowing();
             if (GetPlayerData(template.ID) is { } record)
                 instance.SaveData(record);
         }

@@ -150,7 +150,7 @@ public partial class SaveSystem
     public void OnFinishSaveRequest(SaveFile saveFile, bool success)
     {
         if (saveOperation is { requestedSave: { } slot } operation && slot.saveID == saveFile.saveID && slot.profileID == saveFile.profileID)
-            operation.ReceiveSaveResult(success);
+            operation.OnFinishSaveRequest(success);
     }
 
     /// <summary>Finishes a write: the slots are gathered again, the profile remembers the save and its label, and the save is reported.</summary>
@@ -187,27 +187,30 @@ public partial class SaveSystem
     }
 
     /// <summary>
-    /// The picture of a save: the screen as drawn this frame, sized by the screenshot factor. Nothing, logged, without a
-    /// main camera.
+    /// The picture of a save: the main camera's playable area as drawn this frame, sized by the screenshot factor and
+    /// made linear when the settings use linear colour textures. Nothing, logged, without a main camera.
     /// </summary>
     public virtual Texture2D? GetScreenshotTexture()
     {
-        if (VuvuVevaraz.mainCamera is null)
+        if (VuvuVevaraz.mainCamera is not { } camera)
         {
             TaleDebug.LogWarning("Cannot take screenshot - no main Camera found!");
             return null;
         }
         Texture2D screen = ScreenCapture.CaptureScreenAsTexture();
-        if (screen.Width != ScreenshotWidth || screen.Height != ScreenshotHeight)
-            screen.Rescale(ScreenshotWidth, ScreenshotHeight);
-        return screen;
+        return ScreenshotPicture.From(screen, camera.GetPlayableScreenArea(false, false), ScreenshotWidth, ScreenshotHeight,
+            VuvuVevaraz.settingsManager is { linearColorTextures: true });
     }
 
-    /// <summary>The width of save pictures: the screen's by the settings' factor, at most the screen's.</summary>
-    public virtual int ScreenshotWidth => Math.Max(1, Math.Min(Screen.Width, (int)(Screen.Width * ScreenshotFactor)));
+    /// <summary>The width of save pictures: the playable area's by the settings' factor, at most the screen's.</summary>
+    public virtual int ScreenshotWidth => PictureSize(Screen.Width, VuvuVevaraz.mainCamera?.GetPlayableScreenArea(false, false).Width);
 
-    /// <summary>The height of save pictures.</summary>
-    public virtual int ScreenshotHeight => Math.Max(1, Math.Min(Screen.Height, (int)(Screen.Height * ScreenshotFactor)));
+    /// <summary>The height of save pictures: the playable area's by the settings' factor, at most the screen's.</summary>
+    public virtual int ScreenshotHeight => PictureSize(Screen.Height, VuvuVevaraz.mainCamera?.GetPlayableScreenArea(false, false).Height);
+
+    // Without a main camera the screen's size by the factor.
+    private static int PictureSize(int screen, float? playable) =>
+        Math.Max(1, playable is { } area ? Math.Min((int)(area * ScreenshotFactor), screen) : (int)(screen * ScreenshotFactor));
 
     private static float ScreenshotFactor => VuvuVevaraz.settingsManager?.screenshotResolutionFactor ?? 1f;
 }

@@ -7,11 +7,14 @@ public partial class SaveSystem
     /// <summary>Lists the active profile's slots found on disk, newest first when the settings ask, with their stored labels.</summary>
     public void GatherSaveFiles()
     {
+        _slotsGathered = true;
         foundSaveFiles = SaveFileHandler.GatherSaveFiles(Options.GetActiveProfileID());
         if (VuvuVevaraz.settingsManager is { orderSavesByUpdateTime: true })
             foundSaveFiles.Sort(static (a, b) => a.updatedTime.CompareTo(b.updatedTime));
         ApplyStoredLabels();
     }
+
+    private bool _slotsGathered;
 
     // The profile's labels replace those of the first slots with their IDs.
     private void ApplyStoredLabels()
@@ -58,10 +61,13 @@ public partial class SaveSystem
     /// <summary>Whether a found slot has the ID.</summary>
     public static bool DoesSaveExist(int saveID) => DoesSaveExist(0, saveID, true);
 
-    /// <summary>The label of a slot by ID or list position; empty when there is none, "Save game file" without a save system.</summary>
+    /// <summary>
+    /// The label of a slot by ID or list position; empty when there is none, "Save game file" without a save system or
+    /// before the slots were ever gathered.
+    /// </summary>
     public static string GetSaveSlotLabel(int elementSlot, int saveID, bool useSaveID)
     {
-        if (VuvuVevaraz.saveSystem is not { } saveSystem)
+        if (VuvuVevaraz.saveSystem is not { _slotsGathered: true } saveSystem)
             return "Save game file";
         return saveSystem.SlotOf(elementSlot, saveID, useSaveID)?.label ?? "";
     }
@@ -247,7 +253,7 @@ public partial class SaveSystem
             VuvuVevaraz.PreparePlayer();
         loadingGame = LoadingGame.InSameScene;
         foreach (Sound sound in EngineObject.FindAll<Sound>())
-            if (sound.AudioSource is { Loop: false } source)
+            if (sound.soundType != SoundType.Music && sound.AudioSource is { Loop: false } source)
                 source.Stop();
         InitAfterLoad();
     }

@@ -61,6 +61,14 @@ public partial class SaveSystem : Behaviour
     /// <summary>Installs a save store.</summary>
     public static void SetSaveFileHandler(iSaveFileHandler handler) => s_saveFileHandler = handler;
 
+    /// <summary>Forgets the installed formats and store (the app that held them is gone).</summary>
+    internal static void Forget()
+    {
+        s_fileFormatHandler = null;
+        s_optionsFileFormatHandler = null;
+        s_saveFileHandler = null;
+    }
+
     /// <summary>The extension of save files.</summary>
     public static string GetSaveExtension() => FileFormatHandler.GetSaveExtension();
 
@@ -223,6 +231,14 @@ public partial class SaveSystem : Behaviour
         return true;
     }
 
-    /// <summary>Ends every running action list.</summary>
-    public void KillActionLists() => ActionListManager.KillAll();
+    /// <summary>Ends every running action list and stops every moving object, so nothing runs on past what a load restores.</summary>
+    public void KillActionLists()
+    {
+        ActionListManager.KillAll();
+        foreach (Moveable moveable in EngineObject.FindAll<Moveable>())
+            moveable.StopMoving();
+    }
+
+    /// <summary>Sets what the next loads restore.</summary>
+    public void SetSelectiveLoadOptions(SelectiveLoad selectiveLoad) => activeSelectiveLoad = selectiveLoad;
 }

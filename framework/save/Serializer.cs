@@ -87,7 +87,7 @@ public static class Serializer
 
     /// <summary>
     /// Replaces the path's nodes by those of <paramref name="pathData"/> and makes it ForwardOnly, moving vertically,
-    /// with no pause; an empty text changes nothing and a node that cannot be read is skipped.
+    /// with no pause; an empty text changes nothing, and a missing or unreadable coordinate reads as 0.
     /// </summary>
     public static Paths? RestorePathData(Paths? path, string? pathData)
     {
@@ -97,16 +97,17 @@ public static class Serializer
         path.pathType = Tale_PathType.ForwardOnly;
         path.nodePause = 0f;
         path.nodes.Clear();
+        // A missing or unreadable coordinate reads as 0, so every node keeps its place in the path.
         foreach (string node in pathData.Split('|'))
         {
             string[] xyz = node.Split(':');
-            if (xyz.Length == 3 && float.TryParse(xyz[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
-                && float.TryParse(xyz[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y)
-                && float.TryParse(xyz[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float z))
-                path.nodes.Add(new Vector3(x, y, z));
+            path.nodes.Add(new Vector3(Coordinate(xyz, 0), Coordinate(xyz, 1), Coordinate(xyz, 2)));
         }
         return path;
     }
+
+    private static float Coordinate(string[] xyz, int index) =>
+        index < xyz.Length && float.TryParse(xyz[index], NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ? value : 0f;
 
     /// <summary>The constant ID of an object's identifier; 0 for none, with a warning when <paramref name="reportMissing"/>.</summary>
     public static int GetConstantID(SceneObject? sceneObject, bool reportMissing = true)

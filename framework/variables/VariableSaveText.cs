@@ -76,6 +76,8 @@ internal static class VariableSaveText
     {
         if (vars is null)
             return null;
+        // Copies of the global variables are read as the global variables themselves.
+        bool globals = vars.Exists(static v => v is not null && v.IsGlobalVariable());
         List<GVar> target = updateInPlace ? vars : CopiesOf(vars);
         if (string.IsNullOrEmpty(text))
             return target;
@@ -88,9 +90,11 @@ internal static class VariableSaveText
             int id = InvariantText.TryParseInt(parts[0], out int parsed) ? parsed : 0;
             foreach (GVar variable in target)
             {
-                if (variable is null || variable.id != id || (variable.link == VarLink.OptionsData) != fromOptions)
+                // Only global variables are kept apart by their link, as they are written; a local or component
+                // variable linked to the options is written into every save, so it is read back from it too.
+                if (variable is null || variable.id != id || (globals && (variable.link == VarLink.OptionsData) != fromOptions))
                     continue;
-                ReadValue(variable, parts, reading);
+                ReadValue(variable, parts, reading, globals);
             }
         }
         if (reading.LoadedAny)
@@ -110,7 +114,7 @@ internal static class VariableSaveText
         return copies;
     }
 
-    private static void ReadValue(GVar variable, string[] parts, ResourceCache reading)
+    private static void ReadValue(GVar variable, string[] parts, ResourceCache reading, bool globals)
     {
         string value = parts[1];
         switch (variable.type)
@@ -127,7 +131,7 @@ internal static class VariableSaveText
                 variable.Vector3Value = xyz.Length == 3 ? new Vector3(FloatOrZero(xyz[0]), FloatOrZero(xyz[1]), FloatOrZero(xyz[2])) : Vector3.Zero;
                 break;
             case VariableType.SceneObject:
-                ReadSceneObject(variable, value, reading);
+                ReadSceneObject(variable, value, reading, globals);
                 break;
             case VariableType.EngineObject:
                 ReadEngineObject(variable, TaleGame.PrepareStringForLoading(value), reading);
@@ -138,9 +142,9 @@ internal static class VariableSaveText
         }
     }
 
-    private static void ReadSceneObject(GVar variable, string value, ResourceCache reading)
+    private static void ReadSceneObject(GVar variable, string value, ResourceCache reading, bool globals)
     {
-        if (variable.IsGlobalVariable() || variable.SaveTemplateReference)
+        if (globals || variable.SaveTemplateReference)
         {
             if (value.Length == 0)
                 return;
@@ -153,7 +157,7 @@ internal static class VariableSaveText
                     found = true;
                 }
             if (!found)
-                TaleDebug.LogWarning("Cannot find the SceneObject '" + name + "' for the variable " + variable.label + ".");
+                TaleDebug.LogWarning("Could not find Resources template with ID " + name + "- cannot restore SceneObject variable " + variable.label + " value.  Is it placed in a Resources folder?");
             return;
         }
         if (!InvariantText.TryParseInt(value, out int constantID) || constantID == 0)
@@ -161,7 +165,7 @@ internal static class VariableSaveText
         if (ConstantID.GetComponent<ConstantID>(constantID) is { } holder)
             variable.SceneObjectValue = holder.SceneObject;
         else
-            TaleDebug.LogWarning("Cannot find the SceneObject with Constant ID " + value + " for the variable " + variable.label + ".");
+            TaleDebug.LogWarning("Could not find SceneObject with ID " + value + " - cannot restore SceneObject variable " + variable.label + " value");
     }
 
     private static void ReadEngineObject(GVar variable, string name, ResourceCache reading)
@@ -179,7 +183,7 @@ internal static class VariableSaveText
                 variable.EngineObjectValue = resource;
                 return;
             }
-        TaleDebug.LogWarning("Cannot find the object '" + name + "' for the variable " + variable.label + ".");
+        TaleDebug.LogWarning("Could not find Resources object with ID " + name + "- cannot restore Engine Object variable " + variable.label + " value.  Is it placed in a Resources folder?");
     }
 
     private static float FloatOrZero(string text) => InvariantText.TryParseFloat(text, out float value) ? value : 0f;

@@ -79,7 +79,7 @@ public class ActionSaveHandle : Action
             EventManager.OnFinishLoading += OnLoaded;
             EventManager.OnFailLoading += OnFailed;
             if (doSelectiveLoad && VuvuVevaraz.saveSystem is { } system)
-                system.activeSelectiveLoad = selectiveLoad;
+                system.SetSelectiveLoadOptions(selectiveLoad);
         }
 
         string label = "";

@@ -76,6 +76,25 @@ public sealed class CameraRecordTests : IDisposable
         Assert.Same(_hall, Main.attachedCamera);
     }
 
+    [Theory]
+    [InlineData(CameraSplitOrientation.Horizontal)]
+    [InlineData(CameraSplitOrientation.Vertical)]
+    public void ARecordReusedForATwoCameraSplitClearsAnEarlierOverlayWhole(CameraSplitOrientation orientation)
+    {
+        Main.SetBoxOverlay(_stairs, _hall, new Rect(0.1f, 0.2f, 0.3f, 0.4f), false);
+        PlayerData record = Main.SaveData(new PlayerData());
+        Main.RemoveSplitScreen();
+        Main.SetSplitScreen(_hall, _stairs, orientation, false, 0.5f, 0.5f);
+
+        record = Main.SaveData(record);
+        Main.RemoveSplitScreen();
+        Main.LoadData(record, true);
+
+        Assert.Equal((0f, 0f, 0f, 0f), (record.overlayRectX, record.overlayRectY, record.overlayRectWidth, record.overlayRectHeight));
+        Assert.Equal(orientation, Main.splitOrientation);
+        Assert.Same(_stairs, Main.splitCamera);
+    }
+
     [Fact]
     public void ARecordNamingACameraThatIsGoneFallsBackToThePlayersFirstPersonCamera()
     {

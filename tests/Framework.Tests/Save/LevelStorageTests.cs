@@ -92,6 +92,35 @@ public sealed class LevelStorageTests : IDisposable
     }
 
     [Fact]
+    public void TheScenesTintMapIsStoredAndPutBackWithItsFollowersOnIt()
+    {
+        _world.With("Room", () =>
+        {
+            SceneSettings settings = Assert.Single(EngineObject.FindAll<SceneSettings>());
+            settings.tintMap = TintMapWithID("Daylight", 21);
+            TintMapWithID("Dusk", 22);
+            new SceneObject("Lamp").AddComponent<FollowTintMap>();
+        });
+        _world.Start();
+        TintMap dusk = Find("Dusk").GetComponent<TintMap>()!;
+
+        VuvuVevaraz.sceneSettings!.SetTintMap(dusk);
+        Assert.Same(dusk, Find("Lamp").GetComponent<FollowTintMap>()!.ActualTintMap);
+        LeaveAndReturn();
+
+        Assert.Equal(22, Assert.Single(VuvuVevaraz.levelStorage!.allLevelData, l => l.sceneName == "Room").tintMap);
+        Assert.Equal("Dusk", VuvuVevaraz.sceneSettings!.tintMap!.SceneObject.Name);
+        Assert.Equal("Dusk", Find("Lamp").GetComponent<FollowTintMap>()!.ActualTintMap!.SceneObject.Name);
+    }
+
+    private static TintMap TintMapWithID(string name, int id)
+    {
+        var holder = new SceneObject(name);
+        holder.AddComponent<ConstantID>().constantID = id;
+        return holder.AddComponent<TintMap>();
+    }
+
+    [Fact]
     public void StoringTheSameSceneTwiceKeepsOneRecordInThePlaceOfTheFirst()
     {
         _world.Start(SaveWorld.Hall);
