@@ -1,6 +1,6 @@
 using Stage;
 
-namespace Tale.Tests.Save;
+namespace Tale.Tests.Save.Remember;
 
 public sealed class RememberTests : IDisposable
 {
@@ -10,7 +10,7 @@ public sealed class RememberTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private static T Add<T>(string name, int id) where T : Remember, new()
+    private static T Add<T>(string name, int id) where T : ConstantID, new()
     {
         var holder = new SceneObject(name);
         T remember = holder.AddComponent<T>();

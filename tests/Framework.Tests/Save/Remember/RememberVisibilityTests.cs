@@ -1,6 +1,6 @@
 using Stage;
 
-namespace Tale.Tests.Save;
+namespace Tale.Tests.Save.Remember;
 
 public sealed class RememberVisibilityTests : IDisposable
 {

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Stage;
+
+namespace Tale.Tests.Save.Remember;
+
+/// <summary>The transform records: held objects, parents and the space of the place.</summary>
+public sealed class RememberTransformTests : IDisposable
+{
+    private readonly SaveWorld _world = new();
+
+    public RememberTransformTests() => _world.Start();
+
+    public void Dispose() => _world.Dispose();
+
+    private static RememberTransform Lamp(GlobalLocal space = GlobalLocal.Global)
+    {
+        RememberTransform lamp = new SceneObject("Lamp").AddComponent<RememberTransform>();
+        lamp.constantID = 30;
+        lamp.saveParent = true;
+        lamp.transformSpace = space;
+        return lamp;
+    }
+
+    private static void GiveHands(Char character)
+    {
+        foreach (string name in new[] { "Left hand", "Right hand" })
+        {
+            var bone = new SceneObject(name);
+            bone.Transform.SetParent(character.Transform, keepWorld: false);
+            bone.Transform.LocalPosition = new Vector3(name == "Left hand" ? -0.3f : 0.3f, 1f, 0f);
+            if (name == "Left hand")
+                character.leftHandBone = bone.Transform;
+            else
+                character.rightHandBone = bone.Transform;
+        }
+    }
+
+    private static Char Holder(bool player)
+    {
+        if (player)
+        {
+            GiveHands(SaveWorld.Player);
+            return SaveWorld.Player;
+        }
+        var guard = new SceneObject("Guard");
+        guard.Transform.Position = new Vector3(4f, 0f, 0f);
+        NPC npc = guard.AddComponent<NPC>();
+        guard.AddComponent<ConstantID>().constantID = 31;
+        GiveHands(npc);
+        return npc;
+    }
+
+    [Theory]
+    [InlineData(true, Hand.Right)]
+    [InlineData(false, Hand.Left)]
+    public void AnObjectHeldInAHandIsRecordedAsThatCharactersHandAndGoesBackIntoIt(bool player, Hand hand)
+    {
+        Char holder = Holder(player);
+        RememberTransform lamp = Lamp();
+        Assert.True(holder.HoldObject(lamp.SceneObject, hand));
+
+        TransformData data = lamp.SaveTransformData();
+
+        Assert.Equal((player, !player, hand, player ? 0 : 31, -1), (data.parentIsPlayer, data.parentIsNPC, data.heldHand, data.parentID, data.parentPlayerID));
+        lamp.Transform.SetParent(null);
+        lamp.Transform.Position = new Vector3(9f, 9f, 9f);
+        lamp.LoadTransformData(data);
+        Transform bone = hand == Hand.Left ? holder.leftHandBone! : holder.rightHandBone!;
+        Assert.Same(bone, lamp.Transform.Parent);
+        Assert.True(Vector3.Distance(bone.Position, lamp.Transform.Position) < 0.001f);
+    }
+
+    [Fact]
+    public void AnObjectInTheHandOfACharacterWithoutAnIdentifierIsRecordedByItsDirectParent()
+    {
+        var guard = new SceneObject("Guard");
+        NPC npc = guard.AddComponent<NPC>();
+        GiveHands(npc);
+        RememberTransform lamp = Lamp();
+        npc.HoldObject(lamp.SceneObject, Hand.Right);
+
+        TransformData data = lamp.SaveTransformData();
+
+        Assert.Equal((false, false, 0), (data.parentIsPlayer, data.parentIsNPC, data.parentID));
+        Assert.Contains("Could not save Lamp's parent since it has no Constant ID", _world.Warnings);
+    }
+
+    [Fact]
+    public void APlaceInLocalSpaceIsRestoredAfterItsParentSoItIsRelativeToThatParent()
+    {
+        var shelf = new SceneObject("Shelf");
+        shelf.AddComponent<ConstantID>().constantID = 32;
+        shelf.Transform.Position = new Vector3(5f, 0f, 0f);
+        RememberTransform lamp = Lamp(GlobalLocal.Local);
+        lamp.Transform.SetParent(shelf.Transform, keepWorld: false);
+        lamp.Transform.LocalPosition = new Vector3(1f, 2f, 0f);
+        TransformData data = lamp.SaveTransformData();
+        lamp.Transform.SetParent(null);
+        shelf.Transform.Position = new Vector3(10f, 0f, 0f);
+
+        lamp.LoadTransformData(data);
+
+        Assert.Same(shelf.Transform, lamp.Transform.Parent);
+        Assert.Equal(new Vector3(11f, 2f, 0f), lamp.Transform.Position);
+    }
+
+    [Fact]
+    public void AnObjectWithoutARecordedParentIsDetachedWhenItsParentIsRecorded()
+    {
+        var shelf = new SceneObject("Shelf");
+        RememberTransform lamp = Lamp();
+        TransformData data = lamp.SaveTransformData();
+        lamp.Transform.SetParent(shelf.Transform);
+
+        lamp.LoadTransformData(data);
+
+        Assert.Null(lamp.Transform.Parent);
+    }
+}
