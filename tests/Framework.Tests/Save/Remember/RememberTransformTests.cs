@@ -116,4 +116,31 @@ public sealed class RememberTransformTests : IDisposable
 
         Assert.Null(lamp.Transform.Parent);
     }
+
+    [Fact]
+    public void ASpriteCharactersFacingIsItsOwnRotationNotItsObjects()
+    {
+        var holder = new SceneObject("Sprite guard");
+        holder.SetActive(false);
+        NPC guard = holder.AddComponent<NPC>();
+        var sprite = new SceneObject("Sprite");
+        sprite.Transform.SetParent(holder.Transform, keepWorld: false);
+        sprite.AddComponent<SpriteRenderer>();
+        guard.spriteChild = sprite.Transform;
+        guard.animationEngine = AnimationEngine.SpritesEngine;
+        guard.turn2DCharactersIn3DSpace = false;
+        RememberTransform remember = holder.AddComponent<RememberTransform>();
+        remember.constantID = 33;
+        holder.SetActive(true);
+        guard.SetRotation(90f);
+        Assert.Equal(Quaternion.Identity, holder.Transform.Rotation);
+
+        TransformData data = remember.SaveTransformData();
+        guard.SetRotation(0f);
+        remember.LoadTransformData(data);
+
+        Assert.Equal(90f, data.RotY, 0.01f);
+        Assert.Equal(90f, MathX.ToEuler(guard.TransformRotation).Y, 0.01f);
+        Assert.Equal(Quaternion.Identity, holder.Transform.Rotation);
+    }
 }
