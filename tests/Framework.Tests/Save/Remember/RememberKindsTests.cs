@@ -4,8 +4,9 @@ using Stage;
 namespace Tale.Tests.Save.Remember;
 
 /// <summary>
-/// Every recording kind on an object of the Room scene: a change to its object survives a save and a load in the
-/// scene (the change is undone between them), and leaving the scene and coming back (the scene is made afresh).
+/// Every recording kind on an object of the Room scene (and a held object and a sound kept across scenes): a change
+/// to its object survives a save and a load in the scene (the change is undone between them), and leaving the scene
+/// and coming back (the scene is made afresh; a kept sound is left as it plays).
 /// </summary>
 public sealed class RememberKindsTests : IDisposable
 {
@@ -278,11 +279,37 @@ public sealed class RememberKindsTests : IDisposable
             () => Get<DragTrack_Straight>("Rail").allTrackSnapData[0].IsEnabled = false,
             () => Get<DragTrack_Straight>("Rail").allTrackSnapData[0].IsEnabled = true,
             () => !Get<DragTrack_Straight>("Rail").allTrackSnapData[0].IsEnabled),
+        ["Sound kept across scenes"] = new(
+            () => Object("Radio", o =>
+            {
+                o.AddComponent<AudioSource>().Clip = new AudioClip("Tune", 1000, 1, new float[30000]);
+                o.AddComponent<Sound>().surviveSceneChange = true;
+                Recorded<RememberSound>(o, 126).retainInTemplate = true;
+            }),
+            () => Get<Sound>("Radio").Play(true),
+            () => Get<Sound>("Radio").Stop(),
+            () => Get<Sound>("Radio").IsPlaying()),
         ["Transform"] = new(
             () => Object("Vase", o => Recorded<RememberTransform>(o, 119)),
             () => Get<Transform>("Vase").Position = new Vector3(0f, 1f, 2f),
             () => Get<Transform>("Vase").Position = Vector3.Zero,
             () => Get<Transform>("Vase").Position == new Vector3(0f, 1f, 2f)),
+        ["Transform held"] = new(
+            () =>
+            {
+                Object("Porter", o =>
+                {
+                    NPC porter = o.AddComponent<NPC>();
+                    o.AddComponent<ConstantID>().constantID = 124;
+                    var hand = new SceneObject("Porter's hand");
+                    hand.Transform.SetParent(o.Transform, keepWorld: false);
+                    porter.rightHandBone = hand.Transform;
+                });
+                Object("Torch", o => Recorded<RememberTransform>(o, 125).saveParent = true);
+            },
+            () => Get<NPC>("Porter").HoldObject(Get<Transform>("Torch").SceneObject, Hand.Right),
+            () => Get<Transform>("Torch").SetParent(null),
+            () => Get<Transform>("Torch").Parent == Get<NPC>("Porter").rightHandBone),
         ["Trigger"] = new(
             () => Object("Tripwire", o =>
             {
@@ -369,6 +396,6 @@ public sealed class RememberKindsTests : IDisposable
             .Where(t => (t.IsSubclassOf(typeof(Tale.Remember)) || t == typeof(RememberTransform)) && !t.IsAbstract)
             .Select(t => t.Name["Remember".Length..]);
 
-        Assert.Equal(kinds.Order(), s_kinds.Keys.Order());
+        Assert.Equal(kinds.Order(), s_kinds.Keys.Select(k => k.Split(' ')[0]).Distinct().Order());
     }
 }

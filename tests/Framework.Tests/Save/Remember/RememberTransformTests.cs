@@ -35,33 +35,48 @@ public sealed class RememberTransformTests : IDisposable
         }
     }
 
-    private static Char Holder(bool player)
+    // The active player, another player (when players may be switched) or a character with an identifier.
+    private Char Holder(string who)
     {
-        if (player)
+        if (who == "player")
         {
             GiveHands(SaveWorld.Player);
             return SaveWorld.Player;
         }
-        var guard = new SceneObject("Guard");
-        guard.Transform.Position = new Vector3(4f, 0f, 0f);
-        NPC npc = guard.AddComponent<NPC>();
-        guard.AddComponent<ConstantID>().constantID = 31;
-        GiveHands(npc);
-        return npc;
+        var holder = new SceneObject(who);
+        holder.Transform.Position = new Vector3(4f, 0f, 0f);
+        Char character;
+        if (who == "other player")
+        {
+            _world.Settings.playerSwitching = PlayerSwitching.Allow;
+            Player other = holder.AddComponent<Player>();
+            other.ID = 5;
+            _world.Settings.players.Add(new PlayerTemplate { playerOb = other, ID = 5 });
+            character = other;
+        }
+        else
+        {
+            character = holder.AddComponent<NPC>();
+            holder.AddComponent<ConstantID>().constantID = 31;
+        }
+        GiveHands(character);
+        return character;
     }
 
     [Theory]
-    [InlineData(true, Hand.Right)]
-    [InlineData(false, Hand.Left)]
-    public void AnObjectHeldInAHandIsRecordedAsThatCharactersHandAndGoesBackIntoIt(bool player, Hand hand)
+    [InlineData("player", Hand.Right, 0, -1)]
+    [InlineData("other player", Hand.Left, 0, 5)]
+    [InlineData("character", Hand.Left, 31, -1)]
+    public void AnObjectHeldInAHandIsRecordedAsThatCharactersHandAndGoesBackIntoIt(string who, Hand hand, int parentID, int parentPlayerID)
     {
-        Char holder = Holder(player);
+        Char holder = Holder(who);
         RememberTransform lamp = Lamp();
         Assert.True(holder.HoldObject(lamp.SceneObject, hand));
 
         TransformData data = lamp.SaveTransformData();
 
-        Assert.Equal((player, !player, hand, player ? 0 : 31, -1), (data.parentIsPlayer, data.parentIsNPC, data.heldHand, data.parentID, data.parentPlayerID));
+        bool player = holder is Player;
+        Assert.Equal((player, !player, hand, parentID, parentPlayerID), (data.parentIsPlayer, data.parentIsNPC, data.heldHand, data.parentID, data.parentPlayerID));
         lamp.Transform.SetParent(null);
         lamp.Transform.Position = new Vector3(9f, 9f, 9f);
         lamp.LoadTransformData(data);
