@@ -36,13 +36,14 @@ public sealed class RememberNavMesh2DTests : IDisposable
     }
 
     [Fact]
-    public void TheStoredHolesReplaceTheMeshsHolesAndAHoleWithoutAnIdentifierIsLeftOutWithAWarning()
+    public void TheStoredHolesReplaceTheMeshsOwnAndAHoleWithoutAnIdentifierIsLeftOutWithAWarning()
     {
         NavigationMesh mesh = VuvuVevaraz.sceneSettings!.navMesh!;
         PolygonCollider2D rug = Hole("Rug", 141, 0f), puddle = Hole("Puddle", 0, 2f), table = Hole("Table", 142, -3f);
+        RememberNavMesh2D remember = mesh.GetComponent<RememberNavMesh2D>()!;
+        string none = remember.SaveData();
         mesh.AddHole(rug);
         mesh.AddHole(puddle);
-        RememberNavMesh2D remember = mesh.GetComponent<RememberNavMesh2D>()!;
 
         string text = remember.SaveData();
 
@@ -54,5 +55,9 @@ public sealed class RememberNavMesh2DTests : IDisposable
         Assert.Equal([rug], mesh.polygonColliderHoles);
         // The engine cut the one hole into the floor's polygon.
         Assert.Equal(2, mesh.GetComponent<PolygonCollider2D>()!.PathCount);
+        // A record of no holes takes them all out of the scene's mesh.
+        remember.LoadData(none);
+        Assert.Empty(mesh.polygonColliderHoles);
+        Assert.Equal(1, mesh.GetComponent<PolygonCollider2D>()!.PathCount);
     }
 }
