@@ -2,7 +2,7 @@ using Stage;
 
 namespace Tale.Tests.Save.Remember;
 
-/// <summary>A sound kept across scenes: left alone by its scene's records, put back by a loaded game.</summary>
+/// <summary>A sound kept across scenes: left alone by its scene's records, put back by a loaded game; music never.</summary>
 public sealed class RememberSoundTests : IDisposable
 {
     private readonly SaveWorld _world = new();
@@ -45,5 +45,22 @@ public sealed class RememberSoundTests : IDisposable
         _world.Step();
         Assert.True(radio.IsPlaying());
         Assert.InRange(radio.AudioSource.TimeSamples, sample, sample + 100);
+    }
+
+    [Fact]
+    public void AMusicPlayerIsNeverPutBackFromARecord()
+    {
+        var holder = new SceneObject("Jukebox");
+        AudioSource source = holder.AddComponent<AudioSource>();
+        source.Clip = new AudioClip("Song", 1000, 1, new float[60000]);
+        Music music = holder.AddComponent<Music>();
+        music.surviveSceneChange = false;
+        RememberSound remember = holder.AddComponent<RememberSound>();
+        string stopped = remember.SaveData();
+        source.Play();
+
+        remember.LoadData(stopped);
+
+        Assert.True(source.IsPlaying);
     }
 }
