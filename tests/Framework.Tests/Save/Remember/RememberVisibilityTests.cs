@@ -101,4 +101,23 @@ public sealed class RememberVisibilityTests : IDisposable
 
         Assert.Equal(0.5f, fader.GetAlpha());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASpritesColourIsRecordedOnlyWhenAsked(bool saveColour)
+    {
+        var holder = new SceneObject("Lantern");
+        SpriteRenderer sprite = holder.AddComponent<SpriteRenderer>();
+        RememberVisibility remember = holder.AddComponent<RememberVisibility>();
+        remember.saveColour = saveColour;
+        var amber = new Color(1f, 0.5f, 0f, 0.8f);
+        sprite.Color = amber;
+        string text = remember.SaveData();
+        sprite.Color = Color.White;
+
+        remember.LoadData(text);
+
+        Assert.Equal(saveColour ? amber : Color.White, sprite.Color);
+    }
 }
