@@ -31,6 +31,13 @@ public sealed class RememberStartStateTests : IDisposable
             start.Set(o.AddComponent<RememberMoveable>());
             return () => o.Layer == StageApp.Current.Project.LayerIndex(VuvuVevaraz.settingsManager!.hotspotLayer);
         },
+        ["Moveable with a draggable"] = (o, start) =>
+        {
+            o.AddComponent<Rigidbody>();
+            Moveable_PickUp pickUp = o.AddComponent<Moveable_PickUp>();
+            start.Set(o.AddComponent<RememberMoveable>());
+            return () => pickUp.IsOn();
+        },
         ["NPC"] = (o, start) =>
         {
             o.AddComponent<NPC>();
