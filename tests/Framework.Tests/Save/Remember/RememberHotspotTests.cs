@@ -82,6 +82,24 @@ public sealed class RememberHotspotTests : IDisposable
         Assert.True(remember.loadedData);
     }
 
+    [Fact]
+    public void ALoadedHotspotLooksItsMainIconUpAgain()
+    {
+        var look = new CursorIcon { id = 1 };
+        VuvuVevaraz.cursorManager!.cursorIcons.Add(look);
+        (Hotspot hotspot, RememberHotspot remember) = Box();
+        hotspot.provideUseInteraction = false;
+        hotspot.lookButton.iconID = 1;
+        hotspot.SetButtonState(hotspot.lookButton, false);
+        string text = remember.SaveData();
+        hotspot.SetButtonState(hotspot.lookButton, true);
+        Assert.Same(look, hotspot.GetMainIcon());
+
+        remember.LoadData(text);
+
+        Assert.Null(hotspot.GetMainIcon());
+    }
+
     [Theory]
     [InlineData(Tale_OnOff.On, true)]
     [InlineData(Tale_OnOff.Off, false)]

@@ -120,4 +120,19 @@ public sealed class RememberVisibilityTests : IDisposable
 
         Assert.Equal(saveColour ? amber : Color.White, sprite.Color);
     }
+
+    [Fact]
+    public void ACanvasWithoutARendererIsShownOrHiddenAsRecorded()
+    {
+        var holder = new SceneObject("Sign");
+        Canvas canvas = holder.AddComponent<Canvas>();
+        RememberVisibility remember = holder.AddComponent<RememberVisibility>();
+        canvas.Enabled = false;
+        string text = remember.SaveData();
+        canvas.Enabled = true;
+
+        remember.LoadData(text);
+
+        Assert.False(canvas.Enabled);
+    }
 }
