@@ -19,6 +19,7 @@ public static class SaveRecords
         typeof(VariablesData), typeof(ActionListParamData), typeof(AnimatorData), typeof(MaterialData), typeof(TimelineData),
         typeof(VideoPlayerData), typeof(NPCData), typeof(MoveableData), typeof(TrackData), typeof(SoundData),
         typeof(ConversationData), typeof(ShapeableData), typeof(FootstepSoundData), typeof(ParticleSystemData),
+        typeof(HotspotData), typeof(NavMesh2DData),
     ];
 
     private static readonly NrbfReader s_reader = new(s_types);

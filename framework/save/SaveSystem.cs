@@ -87,6 +87,12 @@ public partial class SaveSystem : Behaviour
     /// <summary>Whether <see cref="loadingGame"/> is not No.</summary>
     public bool IsLoading => loadingGame != LoadingGame.No;
 
+    /// <summary>
+    /// The after-load step is putting a loaded game's main and player records back. <see cref="loadingGame"/> is already
+    /// No by then, so the recording components of surviving objects ask this to tell a load from a scene change.
+    /// </summary>
+    public bool IsRestoringGame { get; private set; }
+
     /// <summary>A save screenshot is being taken this frame.</summary>
     public bool IsTakingSaveScreenshot => isTakingSaveScreenshot;
 
@@ -126,9 +132,8 @@ public partial class SaveSystem : Behaviour
                 // The unloads that applying the game asks for and the one that ends the scene's start are one walk.
                 AssetLoader.WithUnloadsHeld(() =>
                 {
-                    if (ReturnMainData())
+                    if (RestoreGame())
                     {
-                        VuvuVevaraz.levelStorage?.ReturnCurrentLevelData();
                         VuvuVevaraz.playerInput?.OnLoad();
                         sceneSettings?.OnLoad();
                         events?.Call_OnLoad(FileAccessState.After, -1);
@@ -166,6 +171,23 @@ public partial class SaveSystem : Behaviour
         if (!unloaded)
             AssetLoader.UnloadAssets();
         events?.Call_OnAfterChangeScene(loaded);
+    }
+
+    // The main, player and scene records of a loaded game, applied while IsRestoringGame says so.
+    private bool RestoreGame()
+    {
+        IsRestoringGame = true;
+        try
+        {
+            if (!ReturnMainData())
+                return false;
+            VuvuVevaraz.levelStorage?.ReturnCurrentLevelData();
+            return true;
+        }
+        finally
+        {
+            IsRestoringGame = false;
+        }
     }
 
     /// <summary>

@@ -3,14 +3,17 @@ using Stage;
 
 namespace Tale;
 
-/// <summary>Records a non-player character: its hotspot on or off, where it stands, its facing and scale, and the character's own state.</summary>
+/// <summary>
+/// Records a non-player character: its hotspot on or off (left to a <see cref="RememberHotspot"/> on the object when
+/// there is one), where it stands, its facing and scale, and the character's own state.
+/// </summary>
 public class RememberNPC : RememberOnOff
 {
     /// <inheritdoc />
     protected override void ApplyStartState()
     {
-        if (GetComponent<Hotspot>() is { } hotspot)
-            Switch(hotspot, startState == Tale_OnOff.On);
+        if (OwnHotspot() is { } hotspot)
+            RememberHotspot.Switch(hotspot, startState == Tale_OnOff.On);
     }
 
     /// <inheritdoc />
@@ -33,8 +36,8 @@ public class RememberNPC : RememberOnOff
     {
         if (LoadOnOff<NPCData>(stringData) is not { } data)
             return;
-        if (GetComponent<Hotspot>() is { } hotspot)
-            Switch(hotspot, data.isOn);
+        if (OwnHotspot() is { } hotspot)
+            RememberHotspot.Switch(hotspot, data.isOn);
         Transform.Position = new Vector3(data.LocX, data.LocY, data.LocZ);
         Transform.EulerAngles = new Vector3(data.RotX, data.RotY, data.RotZ);
         Transform.LocalScale = new Vector3(data.ScaleX, data.ScaleY, data.ScaleZ);
@@ -44,11 +47,6 @@ public class RememberNPC : RememberOnOff
         npc.LoadData(data);
     }
 
-    private static void Switch(Hotspot hotspot, bool on)
-    {
-        if (on)
-            hotspot.TurnOn();
-        else
-            hotspot.TurnOff();
-    }
+    // The hotspot this component switches: none when a RememberHotspot looks after it.
+    private Hotspot? OwnHotspot() => GetComponent<RememberHotspot>() is null ? GetComponent<Hotspot>() : null;
 }

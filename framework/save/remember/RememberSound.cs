@@ -22,8 +22,8 @@ public class RememberSound : Remember
         savePrevented = data.savePrevented;
         if (savePrevented || GetComponent<Sound>() is not { } sound || sound is Music)
             return;
-        // A sound kept across scenes carries on as it is, unless a save is being loaded.
-        if (sound.surviveSceneChange && VuvuVevaraz.saveSystem?.loadingGame is null or LoadingGame.No)
+        // A sound kept across scenes carries on as it is, unless a saved game is being put back.
+        if (sound.surviveSceneChange && VuvuVevaraz.saveSystem is not { IsRestoringGame: true })
             return;
         if (data.isPlaying && sound.AudioSource is { } source)
             source.Clip = AssetLoader.RetrieveAsset(source.Clip, data.clipID);

@@ -4,8 +4,9 @@ using Stage;
 namespace Tale;
 
 /// <summary>
-/// Records an object's place, and optionally its parent and its presence in the scene, as a <see cref="TransformData"/>.
-/// Stored whether active or not.
+/// Records an object's place, and optionally its parent (a character's hand for an object held in one) and its
+/// presence in the scene, as a <see cref="TransformData"/>. A character's facing is its own rotation. Stored whether
+/// active or not.
 /// </summary>
 public class RememberTransform : ConstantID
 {
@@ -27,7 +28,7 @@ public class RememberTransform : ConstantID
         Transform transform = Transform;
         bool local = transformSpace == GlobalLocal.Local;
         Vector3 position = local ? transform.LocalPosition : transform.Position;
-        Vector3 euler = local ? transform.LocalEulerAngles : (GetComponent<Char>() is { } character ? character.Transform.EulerAngles : transform.EulerAngles);
+        Vector3 euler = local ? transform.LocalEulerAngles : MathX.ToEuler(GetComponent<Char>() is { } character ? character.TransformRotation : transform.Rotation);
         Vector3 scale = transform.LocalScale;
         (data.LocX, data.LocY, data.LocZ) = (position.X, position.Y, position.Z);
         (data.RotX, data.RotY, data.RotZ) = (euler.X, euler.Y, euler.Z);
@@ -35,12 +36,49 @@ public class RememberTransform : ConstantID
         data.bringBack = saveScenePresence;
         data.linkedTemplateID = saveScenePresence ? linkedTemplateID : 0;
         data.parentPlayerID = -1;
-        if (!saveParent || transform.Parent is not { } parent)
-            return data;
+        if (saveParent && transform.Parent is { } parent)
+            SaveParent(data, parent);
+        return data;
+    }
+
+    // A hand bone of a player, or of a character with an identifier, is recorded as that character's hand; any other
+    // parent by its own identifier.
+    private void SaveParent(TransformData data, Transform parent)
+    {
+        if (HoldingCharacter(parent) is { } holder)
+        {
+            data.heldHand = parent == holder.leftHandBone ? Hand.Left : Hand.Right;
+            if (holder is Player player)
+            {
+                data.parentIsPlayer = true;
+                if (VuvuVevaraz.settingsManager is { playerSwitching: PlayerSwitching.Allow } && !player.IsActivePlayer())
+                    data.parentPlayerID = player.ID;
+            }
+            else
+            {
+                data.parentIsNPC = true;
+                data.parentID = holder.GetComponent<ConstantID>()!.constantID;
+            }
+            return;
+        }
         data.parentID = parent.SceneObject.GetComponent<ConstantID>() is { constantID: not 0 } identifier ? identifier.constantID : 0;
         if (data.parentID == 0)
             TaleDebug.LogWarning("Could not save " + Name + "'s parent since it has no Constant ID", this);
-        return data;
+    }
+
+    // The first character above the parent, when the parent is one of its hand bones and it can be found again: a
+    // player, or a character with an identifier.
+    private static Char? HoldingCharacter(Transform parent)
+    {
+        for (Transform? above = parent.Parent; above is not null; above = above.Parent)
+        {
+            if (above.SceneObject.GetComponent<Char>() is not { } character)
+                continue;
+            bool findable = character is Player || character.GetComponent<ConstantID>() is { constantID: not 0 };
+            bool inHand = parent == character.leftHandBone || parent == character.rightHandBone;
+            return findable && inHand ? character : null;
+        }
+        return null;
     }
 
     /// <summary>Applies a transform record: the parent first, then the place in the recorded space.</summary>
@@ -51,10 +89,23 @@ public class RememberTransform : ConstantID
         savePrevented = data.savePrevented;
         if (savePrevented)
             return;
-        if (data.parentID != 0)
+        if (data.parentIsPlayer)
         {
-            if (ConstantID.GetComponent(data.parentID) is { } parent && parent.SceneObject != SceneObject && !parent.Transform.IsChildOf(Transform))
-                Transform.SetParent(parent.Transform);
+            Player? player = data.parentPlayerID < 0
+                ? VuvuVevaraz.player
+                : VuvuVevaraz.settingsManager?.GetPlayerTemplate(data.parentPlayerID)?.GetSceneInstance();
+            if (player.Exists())
+                AttachTo(HandBone(player, data.heldHand));
+        }
+        else if (data.parentID != 0)
+        {
+            if (ConstantID.GetComponent(data.parentID) is { } parent)
+            {
+                if (!data.parentIsNPC)
+                    AttachTo(parent.Transform);
+                else if (parent.GetComponent<NPC>() is { } npc and not Player)
+                    AttachTo(HandBone(npc, data.heldHand));
+            }
         }
         else if (saveParent)
         {
@@ -70,9 +121,22 @@ public class RememberTransform : ConstantID
         else
         {
             Transform.Position = position;
-            Transform.EulerAngles = euler;
+            // A character's record holds its own facing, which it turns to at once rather than back to its old one.
+            if (GetComponent<Char>() is { } character)
+                character.SetRotation(MathX.Euler(euler));
+            else
+                Transform.EulerAngles = euler;
         }
         Transform.LocalScale = new Vector3(data.ScaleX, data.ScaleY, data.ScaleZ);
+    }
+
+    private static Transform? HandBone(Char character, Hand hand) => hand == Hand.Left ? character.leftHandBone : character.rightHandBone;
+
+    // An object is never made a child of itself or of its own children.
+    private void AttachTo(Transform? parent)
+    {
+        if (parent.Exists() && parent.SceneObject != SceneObject && !parent.IsChildOf(Transform))
+            Transform.SetParent(parent);
     }
 
     /// <summary>

@@ -5,9 +5,10 @@ internal static class MusicBoxApproach
 {
     /// <summary>
     /// The view turns right onto the music box on the yellow cylinder and the player runs to within reach; mouse button
-    /// <paramref name="button"/> (0 primary, 1 secondary) clicks at frame 55, once the run has settled.
+    /// <paramref name="button"/> (0 primary, 1 secondary; none for no click) clicks at frame 55, once the run has
+    /// settled. <paramref name="then"/> holds further events, each followed by a comma.
     /// </summary>
-    public static string Script(int button) => $$"""
+    public static string Script(int? button, string then = "") => $$"""
         [
           { "frame": 1, "event": "mouseMove", "x": 640, "y": 360 },
           { "frame": 5, "event": "mouseMove", "x": 873, "y": 360 },
@@ -15,8 +16,12 @@ internal static class MusicBoxApproach
           { "frame": 10, "event": "keyDown", "key": "W" },
           { "frame": 40, "event": "keyUp", "key": "W" },
           { "frame": 40, "event": "keyUp", "key": "LeftShift" },
-          { "frame": 55, "event": "mouseDown", "button": {{button}} },
-          { "frame": 56, "event": "mouseUp", "button": {{button}} }
+          {{(button is { } pressed ? Click(55, pressed) : "")}}
+          {{then}}
         ]
         """;
+
+    /// <summary>A press of mouse button <paramref name="button"/> at <paramref name="frame"/>, let go a frame later.</summary>
+    public static string Click(int frame, int button = 0) =>
+        $$"""{ "frame": {{frame}}, "event": "mouseDown", "button": {{button}} }, { "frame": {{frame + 1}}, "event": "mouseUp", "button": {{button}} },""";
 }

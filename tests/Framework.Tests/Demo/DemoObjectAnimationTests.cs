@@ -29,7 +29,7 @@ public sealed class DemoObjectAnimationTests : IDisposable
     }
 
     [Fact]
-    public void UsingTheMusicBoxOpensItsLidTurnsItsCrankAndTheListGoesOnWhenTheTuneEnds()
+    public void UsingTheMusicBoxOpensItsLidTurnsItsCrankAndSwitchesItOffWhenTheTuneEnds()
     {
         LookAtMusicBox();
         Transform lid = Find("Music Box Lid").Transform;
@@ -47,6 +47,10 @@ public sealed class DemoObjectAnimationTests : IDisposable
 
         Assert.Contains("The tune winds down and the lid falls shut.", Infos);
         Assert.InRange(MathX.Angle(Quaternion.Identity, lid.LocalRotation), 0f, 1f);
+        // Spent, the box can no longer be aimed at.
+        Step(2);
+        Assert.False(Find("Music Box").GetComponent<Hotspot>()!.IsOn());
+        Assert.Null(VuvuVevaraz.playerInteraction!.GetActiveHotspot());
         Assert.DoesNotContain(_room.World.Logs, l => l.Level != LogLevel.Info);
     }
 

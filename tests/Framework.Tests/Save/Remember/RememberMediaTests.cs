@@ -1,6 +1,6 @@
 using Stage;
 
-namespace Tale.Tests.Save;
+namespace Tale.Tests.Save.Remember;
 
 /// <summary>The recording components of sequence directors and video players.</summary>
 public sealed class RememberMediaTests : IDisposable

@@ -1,6 +1,6 @@
 using Stage;
 
-namespace Tale.Tests.Save;
+namespace Tale.Tests.Save.Remember;
 
 public sealed class RememberTests : IDisposable
 {
@@ -10,7 +10,7 @@ public sealed class RememberTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private static T Add<T>(string name, int id) where T : Remember, new()
+    private static T Add<T>(string name, int id) where T : ConstantID, new()
     {
         var holder = new SceneObject(name);
         T remember = holder.AddComponent<T>();
@@ -131,6 +131,58 @@ public sealed class RememberTests : IDisposable
         remember.LoadData(text);
         Assert.Equal(0.5f, animator.GetFloat("Speed"));
         Assert.True(animator.GetBool("Open"));
+    }
+
+    [Fact]
+    public void AnAnimatorComesBackInTheStateItWasMovingToWithItsLayerWeights()
+    {
+        static AnimationClip TwoSeconds()
+        {
+            var clip = new AnimationClip();
+            clip.SetCurve("", AnimatedProperty.PositionX, AnimationCurve.Linear(0f, 0f, 2f, 1f));
+            return clip;
+        }
+        static AnimatorLayer Layer(string name) => new()
+        {
+            Name = name,
+            DefaultState = "Idle",
+            States =
+            {
+                new AnimatorState { Name = "Idle", Loop = true, Clip = TwoSeconds() },
+                new AnimatorState { Name = "Wave", Loop = true, Clip = TwoSeconds() },
+            },
+        };
+        var holder = new SceneObject("Puppet");
+        Animator animator = holder.AddComponent<Animator>();
+        animator.Controller = new AnimatorController { Layers = { Layer("Base"), Layer("Arms") } };
+        RememberAnimator remember = holder.AddComponent<RememberAnimator>();
+        remember.constantID = 16;
+        animator.Play("Wave", 1, 0.25f);
+        animator.SetLayerWeight(1, 0.4f);
+        string text = remember.SaveData();
+        animator.Play("Idle", 1, 0f);
+        animator.SetLayerWeight(1, 1f);
+
+        remember.LoadData(text);
+
+        Assert.Equal("Wave", animator.GetCurrentStateInfo(1).Name);
+        Assert.Equal(0.25f, animator.GetCurrentStateInfo(1).NormalizedTime, 3);
+        Assert.Equal(0.4f, animator.GetLayerWeight(1));
+        Assert.Equal("Idle", animator.GetCurrentStateInfo(0).Name);
+    }
+
+    [Theory]
+    [InlineData(true, 30)]
+    [InlineData(false, 0)]
+    public void APlaceRecordsItsTemplateOnlyWhenThePresenceIsRecorded(bool saveScenePresence, int linkedTemplateID)
+    {
+        RememberTransform transform = new SceneObject("Vase").AddComponent<RememberTransform>();
+        transform.saveScenePresence = saveScenePresence;
+        transform.linkedTemplateID = 30;
+
+        TransformData data = transform.SaveTransformData();
+
+        Assert.Equal((saveScenePresence, linkedTemplateID), (data.bringBack, data.linkedTemplateID));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Stage;
 
-namespace Tale.Tests.Save;
+namespace Tale.Tests.Save.Remember;
 
 public sealed class RememberVisibilityTests : IDisposable
 {
@@ -100,5 +100,39 @@ public sealed class RememberVisibilityTests : IDisposable
         remember.LoadData(saved);
 
         Assert.Equal(0.5f, fader.GetAlpha());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASpritesColourIsRecordedOnlyWhenAsked(bool saveColour)
+    {
+        var holder = new SceneObject("Lantern");
+        SpriteRenderer sprite = holder.AddComponent<SpriteRenderer>();
+        RememberVisibility remember = holder.AddComponent<RememberVisibility>();
+        remember.saveColour = saveColour;
+        var amber = new Color(1f, 0.5f, 0f, 0.8f);
+        sprite.Color = amber;
+        string text = remember.SaveData();
+        sprite.Color = Color.White;
+
+        remember.LoadData(text);
+
+        Assert.Equal(saveColour ? amber : Color.White, sprite.Color);
+    }
+
+    [Fact]
+    public void ACanvasWithoutARendererIsShownOrHiddenAsRecorded()
+    {
+        var holder = new SceneObject("Sign");
+        Canvas canvas = holder.AddComponent<Canvas>();
+        RememberVisibility remember = holder.AddComponent<RememberVisibility>();
+        canvas.Enabled = false;
+        string text = remember.SaveData();
+        canvas.Enabled = true;
+
+        remember.LoadData(text);
+
+        Assert.False(canvas.Enabled);
     }
 }

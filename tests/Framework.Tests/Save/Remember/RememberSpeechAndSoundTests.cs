@@ -1,7 +1,7 @@
 using Stage;
 using Tale.Tests.SpeechLines;
 
-namespace Tale.Tests.Save;
+namespace Tale.Tests.Save.Remember;
 
 /// <summary>The recording components of conversations and sound objects.</summary>
 public sealed class RememberSpeechAndSoundTests : IDisposable

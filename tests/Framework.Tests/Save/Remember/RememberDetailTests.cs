@@ -1,9 +1,9 @@
 using System.Numerics;
 using Stage;
 
-namespace Tale.Tests.Save;
+namespace Tale.Tests.Save.Remember;
 
-public sealed class DetailRecordTests : IDisposable
+public sealed class RememberDetailTests : IDisposable
 {
     private readonly Characters.CharacterWorld _world = new();
 

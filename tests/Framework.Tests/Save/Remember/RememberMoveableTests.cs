@@ -2,7 +2,7 @@ using System.Numerics;
 using Stage;
 using Tale.Tests.Moveables;
 
-namespace Tale.Tests.Save;
+namespace Tale.Tests.Save.Remember;
 
 public class RememberMoveableTests
 {
