@@ -84,6 +84,42 @@ public sealed class BackgroundTests : IDisposable
         Assert.Equal(Vector3.Zero, Picture.Transform.LocalPosition);
     }
 
+    private BackgroundImage AddVideoBackground(string name)
+    {
+        var holder = new SceneObject(name);
+        holder.SetActive(false);
+        BackgroundImage background = holder.AddComponent<BackgroundImage>();
+        background.backgroundImageSource = BackgroundImageSource.VideoClip;
+        background.backgroundVideo = new VideoClip(name + " film", [new Texture2D(2, 2), new Texture2D(2, 2)], 4f);
+        // An authored camera target is dropped: the film is shown through the canvas alone.
+        VideoPlayer player = holder.AddComponent<VideoPlayer>();
+        player.RenderMode = VideoRenderMode.CameraFarPlane;
+        background.videoPlayer = player;
+        holder.SetActive(true);
+        return background;
+    }
+
+    [Fact]
+    public void AVideoBackgroundStopsTheOtherFilmsThenShowsItsOwnOnTheCanvasOnly()
+    {
+        BackgroundImage hall = AddVideoBackground("Hall");
+        BackgroundImage cellar = AddVideoBackground("Cellar");
+        _scene.Step();
+        hall.TurnOn();
+        _scene.Step(3);
+        Assert.True(hall.videoPlayer!.IsPlaying);
+        Assert.Same(hall.videoPlayer.Texture, Picture.Texture);
+
+        cellar.TurnOn();
+        Assert.False(hall.videoPlayer.IsPlaying);
+        _scene.Step(3);
+
+        Assert.True(cellar.videoPlayer!.IsPlaying);
+        Assert.Same(cellar.videoPlayer.Texture, Picture.Texture);
+        Assert.Equal((VideoRenderMode.RenderTexture, VideoRenderMode.RenderTexture), (hall.videoPlayer.RenderMode, cellar.videoPlayer.RenderMode));
+        Assert.Empty(StageApp.Current.GetSystem<RenderWorld>().Passes.SelectMany(p => p.FarVideos.Concat(p.NearVideos)));
+    }
+
     [Fact]
     public void AShakeOfNoIntensityEndsAtItsFirstStep()
     {

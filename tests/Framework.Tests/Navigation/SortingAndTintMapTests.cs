@@ -103,6 +103,54 @@ public sealed class SortingAndTintMapTests : IDisposable
         Assert.Equal("L4", follower.GetComponent<SpriteRenderer>()!.SortingLayerName);
     }
 
+    [Theory]
+    [InlineData(SortingMapType.OrderInLayer)]
+    [InlineData(SortingMapType.SortingLayer)]
+    public void WithASortingGroupOnlyTheGroupTakesTheBand(SortingMapType mapType)
+    {
+        SortingMap map = Map((10f, 4, 50));
+        map.mapType = mapType;
+        var holder = new SceneObject("Grouped");
+        holder.SetActive(false);
+        holder.Transform.Position = new Vector3(0f, 0f, 5f);
+        SpriteRenderer body = holder.AddComponent<SpriteRenderer>();
+        body.SortingOrder = 3;
+        var child = new SceneObject("Group");
+        child.Transform.SetParent(holder.Transform, keepWorld: false);
+        SortingGroup group = child.AddComponent<SortingGroup>();
+        FollowSortingMap follower = holder.AddComponent<FollowSortingMap>();
+        follower.offsetOriginal = true;
+        holder.SetActive(true);
+        _world.Frames(1);
+
+        Assert.Equal(mapType == SortingMapType.OrderInLayer ? (4, "Default") : (0, "L4"), (group.SortingOrder, group.SortingLayerName));
+        Assert.Equal((3, "Default"), (body.SortingOrder, body.SortingLayerName));
+
+        follower.LockSortingOrder(9);
+        follower.LockSortingLayer("Front");
+        Assert.Equal((9, "Front"), (group.SortingOrder, group.SortingLayerName));
+        // Locking the layer also names it on the renderers; the order stays the group's alone.
+        Assert.Equal((3, "Front"), (body.SortingOrder, body.SortingLayerName));
+    }
+
+    [Fact]
+    public void AGroupWithoutRenderersStillFollowsAndLocks()
+    {
+        Map((10f, 4, 50));
+        var holder = new SceneObject("Empty");
+        holder.SetActive(false);
+        SortingGroup group = holder.AddComponent<SortingGroup>();
+        FollowSortingMap follower = holder.AddComponent<FollowSortingMap>();
+        follower.affectChildren = false;
+        holder.SetActive(true);
+        _world.Frames(1);
+        Assert.Equal(4, group.SortingOrder);
+
+        follower.LockSortingOrder(1);
+        _world.Frames(1);
+        Assert.Equal(1, group.SortingOrder);
+    }
+
     [Fact]
     public void FollowersSharingABandAreSpreadLowestOnScreenFirst()
     {
