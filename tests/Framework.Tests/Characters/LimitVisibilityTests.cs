@@ -65,4 +65,34 @@ public sealed class LimitVisibilityTests : IDisposable
         Assert.False(own.Enabled);
         Assert.Equal(0f, video.TargetCameraAlpha);
     }
+
+    [Fact]
+    public void ALockedOffObjectAlreadyHiddenIsLeftAlone()
+    {
+        (_, MeshRenderer own, _, _) = Limited(lockedOff: true);
+        _scene.Main.SetGameCamera(_hall);
+        _scene.Step(2);
+        Assert.False(own.Enabled);
+
+        own.Enabled = true;
+        _scene.Step(2);
+        Assert.True(own.Enabled);
+    }
+
+    [Fact]
+    public void TheOlderSingleCameraSettingJoinsTheListAtTheFirstFrame()
+    {
+        var holder = new SceneObject("Lamp");
+        holder.SetActive(false);
+        MeshRenderer own = holder.AddComponent<MeshRenderer>();
+        LimitVisibility limit = holder.AddComponent<LimitVisibility>();
+        limit.limitToCamera = _stairs;
+        _scene.Main.SetGameCamera(_stairs);
+        holder.SetActive(true);
+        _scene.Step();
+
+        Assert.Null(limit.limitToCamera);
+        Assert.Equal([_stairs], limit.limitToCameras);
+        Assert.True(own.Enabled);
+    }
 }

@@ -50,6 +50,16 @@ public sealed class SceneObjectHelperTests : IDisposable
     }
 
     [Fact]
+    public void AFadeInOfAnOpaqueSpriteEndsAtItsFirstStep()
+    {
+        (SpriteFader fader, SpriteRenderer sprite) = Sprite();
+        fader.Fade(FadeType.fadeIn, 2f);
+        _world.Seconds(0.05f);
+        Assert.Equal(1f, sprite.Color.A);
+        Assert.False(fader.isFading);
+    }
+
+    [Fact]
     public void ParticleAndLightSwitchesAnswerTheirMessages()
     {
         var fire = new SceneObject("Fire");
