@@ -156,4 +156,29 @@ public sealed class AnimEngineTests : IDisposable
         Assert.False(action.isRunning);
         Assert.InRange(waits.Count, 40, 60);
     }
+
+    [Fact]
+    public void ALegacyHeadTurnHoldsOneClipPerAxisAtTheAngleAndAStraightHeadStopsAllFour()
+    {
+        NPC legacy = CharacterWorld.Add<NPC>("Legacy", Vector3.Zero, c =>
+        {
+            c.animationEngine = AnimationEngine.Legacy;
+            c.SceneObject.AddComponent<LegacyAnimation>();
+            c.idleAnim = Clip("Idle", 1f);
+            c.headLookLeftAnim = Clip("Left", 1f);
+            c.headLookRightAnim = Clip("Right", 1f);
+            c.headLookDownAnim = Clip("Down", 1f);
+            c.headLookUpAnim = Clip("Up", 1f);
+        });
+        AnimEngine engine = legacy.GetAnimEngine()!;
+        LegacyAnimation animation = legacy.GetAnimation()!;
+
+        engine.TurnHead(new Vector2(-0.4f, 0.25f));
+        Assert.Equal((true, false, false, true), (animation["Left"]!.Enabled, animation["Right"]?.Enabled ?? false,
+            animation["Down"]?.Enabled ?? false, animation["Up"]!.Enabled));
+        Assert.Equal((0.4f, 0.25f, 0f), (animation["Left"]!.Weight, animation["Up"]!.Weight, animation["Left"]!.Speed));
+
+        engine.TurnHead(Vector2.Zero);
+        Assert.All(new[] { "Left", "Right", "Down", "Up" }, name => Assert.False(animation[name]?.Enabled ?? false));
+    }
 }
