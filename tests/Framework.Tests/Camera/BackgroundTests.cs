@@ -121,6 +121,29 @@ public sealed class BackgroundTests : IDisposable
     }
 
     [Fact]
+    public void TheBackgroundCameraTakesTheMainCamerasViewportWheneverItIsSet()
+    {
+        _scene.Main.SetSplitScreen(CameraScene.Add<_Camera>("Left", Vector3.Zero), CameraScene.Add<_Camera>("Right", Vector3.One),
+            CameraSplitOrientation.Vertical, true, 0.5f, 0.5f);
+
+        Assert.NotEqual(new Rect(0f, 0f, 1f, 1f), _scene.Main.Camera!.Rect);
+        Assert.Equal(_scene.Main.Camera.Rect, _backgroundCamera.Camera!.Rect);
+    }
+
+    [Fact]
+    public void SettingAPictureMakesAVideoBackgroundAPictureOneAndShowsIt()
+    {
+        BackgroundImage hall = AddBackground("Hall");
+        hall.backgroundImageSource = BackgroundImageSource.VideoClip;
+        var picture = new Texture2D(2, 2) { Name = "Hall at night" };
+
+        hall.SetImage(picture);
+
+        Assert.Equal((BackgroundImageSource.Texture, picture), (hall.backgroundImageSource, hall.backgroundTexture));
+        Assert.Same(picture, Picture.Texture);
+    }
+
+    [Fact]
     public void AShakeOfNoIntensityEndsAtItsFirstStep()
     {
         AddBackground("Hall").Shake(0f, 2f);
