@@ -46,10 +46,11 @@ public class FollowSortingMap : Behaviour
     /// <inheritdoc />
     protected override void OnCreate()
     {
+        // The renderers are known even under a sorting group, since locking a layer names it on them too.
+        sortingGroup = SceneObject.GetComponentInChildren<SortingGroup>();
         renderers = SceneObject.GetComponentsInChildren<Renderer>();
         _renderer = GetComponent<Renderer>();
-        sortingGroup = SceneObject.GetComponentInChildren<SortingGroup>();
-        if (!_renderer.Exists() && !affectChildren)
+        if (!sortingGroup.Exists() && !_renderer.Exists() && !affectChildren)
             TaleDebug.LogWarning("FollowSortingMap on " + SceneObject.Name + " must be attached alongside a Renderer component.", this);
         if (GetComponent<Char>() is { } character)
         {

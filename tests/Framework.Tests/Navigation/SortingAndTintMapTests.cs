@@ -92,6 +92,16 @@ public sealed class SortingAndTintMapTests : IDisposable
     }
 
     [Fact]
+    public void AMapWithoutBandsScalesByItsOriginAndLeavesTheOrderAsItWas()
+    {
+        SortingMap map = Map();
+        map.originScale = 80;
+        FollowSortingMap follower = Follower("Sprite", new Vector3(0f, 0f, 5f), originalOrder: 6);
+        Assert.Equal(80f, map.GetScale(new Vector3(3f, 0f, 40f)));
+        Assert.Equal((0, 0), (follower.SortingOrder, follower.GetComponent<SpriteRenderer>()!.SortingOrder));
+    }
+
+    [Fact]
     public void OriginalOrdersStayAsOffsets()
     {
         SortingMap map = Map((10f, 4, 50));
@@ -145,6 +155,7 @@ public sealed class SortingAndTintMapTests : IDisposable
         holder.SetActive(true);
         _world.Frames(1);
         Assert.Equal(4, group.SortingOrder);
+        Assert.DoesNotContain(_world.Warnings, w => w.Contains("must be attached alongside a Renderer", StringComparison.Ordinal));
 
         follower.LockSortingOrder(1);
         _world.Frames(1);
