@@ -102,6 +102,25 @@ public sealed class SortingAndTintMapTests : IDisposable
     }
 
     [Fact]
+    public void InBetweenScalesRunFromTheOriginToTheLastBandTruncated()
+    {
+        SortingMap map = Map((1f, 1, 0), (7f, 2, 0), (20f, 3, 33));
+        map.SetInBetweenScales();
+        Assert.Equal([96, 76, 33], map.sortingAreas.Select(a => a.scale));
+    }
+
+    [Fact]
+    public void AFollowerWithoutAMapSaysSoAndOneOnACharactersRootTurnsItselfOff()
+    {
+        Follower("Lost", Vector3.Zero);
+        Assert.Contains("Lost cannot find Sorting Map to follow!", _world.World.Messages(LogLevel.Info));
+
+        NPC npc = Characters.CharacterWorld.Add<NPC>("Guard", Vector3.Zero, c => c.SceneObject.AddComponent<FollowSortingMap>());
+        Assert.False(npc.GetComponent<FollowSortingMap>()!.Enabled);
+        Assert.Contains(_world.Warnings, w => w.StartsWith("The 'Follow Sorting Map' component attached to the character 'Guard is on the character's root", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void OriginalOrdersStayAsOffsets()
     {
         SortingMap map = Map((10f, 4, 50));
@@ -245,5 +264,26 @@ public sealed class SortingAndTintMapTests : IDisposable
         Assert.InRange(follower.intensity, 0.2f, 0.3f);
         _world.Seconds(1.1f);
         Assert.Equal(0f, follower.intensity);
+    }
+
+    [Fact]
+    public void ASavedTintFollowerComesBackOnItsOwnMapAtItsTargetIntensity()
+    {
+        TintMap own = Tint();
+        own.SceneObject.AddComponent<ConstantID>().constantID = 4321;
+        VuvuVevaraz.sceneSettings!.tintMap = null;
+        var holder = new SceneObject("Sprite");
+        holder.AddComponent<SpriteRenderer>();
+        FollowTintMap saved = holder.AddComponent<FollowTintMap>();
+        saved.useDefaultTintMap = false;
+        saved.tintMap = own;
+        saved.SetIntensity(0.4f, 5f);
+
+        VisibilityData data = saved.SaveData(new VisibilityData());
+        Assert.Equal((false, 4321, 0.4f), (data.useDefaultTintMap, data.tintMapID, data.tintIntensity));
+
+        FollowTintMap restored = new SceneObject("Copy").AddComponent<FollowTintMap>();
+        restored.LoadData(data);
+        Assert.Equal((own, 0.4f), (restored.ActualTintMap, restored.intensity));
     }
 }
