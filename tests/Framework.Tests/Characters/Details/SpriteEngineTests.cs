@@ -115,4 +115,33 @@ public sealed class SpriteEngineTests : IDisposable
         Assert.False(((AnimEngine_SpritesToolkit2D)npc.GetAnimEngine()!).PlayAnimation("idle"));
         Assert.Single(_world.World.Logs, l => l.Message.Contains("no 2D sprite toolkit"));
     }
+
+    [Fact]
+    public void TheRenderActionLocksScaleAndFacingAndMovesEverySortingFollowerToItsMap()
+    {
+        NPC npc = Sprite(c => c.spriteChild!.SceneObject.AddComponent<FollowSortingMap>(), "Idle_D", "Idle_L");
+        var sceneMap = new SceneObject("Scene map").AddComponent<SortingMap>();
+        var stageMap = new SceneObject("Stage map").AddComponent<SortingMap>();
+        VuvuVevaraz.sceneSettings!.SetSortingMap(sceneMap);
+        FollowSortingMap follower = npc.spriteChild!.GetComponent<FollowSortingMap>()!;
+        var action = new ActionCharRender
+        {
+            renderLock_scale = RenderLock.Set,
+            scale = 50,
+            renderLock_direction = RenderLock.Set,
+            direction = CharDirection.Left,
+            renderLock_sortingMap = RenderLock.Set,
+            runtimeSortingMap = stageMap,
+        };
+
+        Assert.Equal(0f, npc.GetAnimEngine()!.ActionCharRenderRun(action));
+        Assert.Equal((true, 0.5f, true), (npc.lockScale, npc.spriteScale, npc.lockDirection));
+        Assert.Equal("_L", npc.GetSpriteDirection());
+        Assert.Same(stageMap, follower.GetSortingMap());
+
+        action.renderLock_scale = action.renderLock_direction = action.renderLock_sortingMap = RenderLock.Release;
+        npc.GetAnimEngine()!.ActionCharRenderRun(action);
+        Assert.Equal((false, false), (npc.lockScale, npc.lockDirection));
+        Assert.Same(sceneMap, follower.GetSortingMap());
+    }
 }
