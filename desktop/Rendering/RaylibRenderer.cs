@@ -68,8 +68,10 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         if (_lit.IsValid)
             _lit.BeginFrame(world.AmbientLight, world.Lights);
         // The world's passes put the cameras that draw into textures first, so that the others and the canvases can show them.
-        foreach (Stage.RenderPass pass in world.Passes)
+        IReadOnlyList<Stage.RenderPass> passes = world.Passes;
+        for (int i = 0; i < passes.Count; i++)
         {
+            Stage.RenderPass pass = passes[i];
             if (pass.Camera.TargetTexture is not { IsDestroyed: false } texture)
             {
                 DrawCamera(world, pass, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -138,8 +140,9 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
             return;
         // Outside the 3D pass there is no depth test: the pictures cover what is under them.
         Rlgl.DrawRenderBatchActive();
-        foreach (Stage.VideoPlayer video in videos)
+        for (int i = 0; i < videos.Count; i++)
         {
+            Stage.VideoPlayer video = videos[i];
             Rlgl.SetTexture(_textures.Get(video.Texture).Id);
             Rlgl.Begin(DrawMode.Quads);
             byte alpha = (byte)MathF.Round(Math.Clamp(video.TargetCameraAlpha, 0f, 1f) * 255f);

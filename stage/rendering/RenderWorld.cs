@@ -170,8 +170,11 @@ public sealed class RenderWorld : EngineSystem
             }
         if (App.FindSystem<VideoSystem>() is not { } videos)
             return;
-        foreach (VideoPlayer player in videos.Players)
+        // By index: the list's interface enumerator would allocate in every pass.
+        IReadOnlyList<VideoPlayer> players = videos.Players;
+        for (int i = 0; i < players.Count; i++)
         {
+            VideoPlayer player = players[i];
             if (player.RenderMode == VideoRenderMode.RenderTexture || player.TargetCamera != camera || !player.IsActiveAndEnabled
                 || player.TargetCameraAlpha <= 0f || player.Texture is null)
                 continue;
