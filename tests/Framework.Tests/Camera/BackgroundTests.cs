@@ -144,6 +144,23 @@ public sealed class BackgroundTests : IDisposable
     }
 
     [Fact]
+    public void WithoutSettingsTheBackgroundCameraSaysItNeedsThemAndKeepsItsMask()
+    {
+        References references = TaleGame.GetReferences()!;
+        SettingsManager? settings = references.settingsManager;
+        references.settingsManager = null;
+        VuvuVevaraz.settingsManager = null;
+        _backgroundCamera.Camera!.CullingMask = 5;
+
+        _backgroundCamera.SetCorrectLayer();
+
+        references.settingsManager = settings;
+        VuvuVevaraz.settingsManager = settings;
+        Assert.Contains("A Settings Manager is required for this camera type", _scene.World.Messages(LogLevel.Info));
+        Assert.Equal(5, _backgroundCamera.Camera.CullingMask);
+    }
+
+    [Fact]
     public void AShakeOfNoIntensityEndsAtItsFirstStep()
     {
         AddBackground("Hall").Shake(0f, 2f);
