@@ -62,6 +62,8 @@ public sealed class BackgroundTests : IDisposable
         Assert.Equal(0.02f, _backgroundCamera.Camera.FarClipPlane);
         Assert.Same(_backgroundCamera.Camera, _canvas.canvas!.WorldCamera);
         Assert.Equal(0.015f, _canvas.canvas.PlaneDistance);
+        Assert.Same(Picture.GetComponent<RectTransform>(), _canvas.rawImageRectTransform);
+        Assert.Equal(BackgroundLayer, _canvas.canvas.SceneObject.Layer);
 
         _scene.Main.SetGameCamera(CameraScene.Add<_Camera>("Free", Vector3.One));
         Assert.Equal(CameraClearFlags.Skybox, _scene.Main.Camera.ClearFlags);
