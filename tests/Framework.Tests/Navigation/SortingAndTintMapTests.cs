@@ -121,6 +121,26 @@ public sealed class SortingAndTintMapTests : IDisposable
     }
 
     [Fact]
+    public void AFollowerTakesUpANewSceneMapButKeepsACustomOne()
+    {
+        SortingMap first = Map((10f, 1, 50));
+        FollowSortingMap sceneFollower = Follower("Scene", new Vector3(0f, 0f, 5f));
+        FollowSortingMap customFollower = Follower("Custom", new Vector3(0f, 0f, 5f));
+        SortingMap custom = new SceneObject("Stage map").AddComponent<SortingMap>();
+        custom.sortingAreas.Add(new SortingArea { z = 10f, order = 7, scale = 50 });
+        customFollower.SetSortingMap(custom);
+        SortingMap second = Map((10f, 3, 50));
+
+        _world.Frames(1);
+
+        Assert.NotSame(first, sceneFollower.GetSortingMap());
+        Assert.Same(second, sceneFollower.GetSortingMap());
+        Assert.Equal(3, sceneFollower.SortingOrder);
+        Assert.Same(custom, customFollower.GetSortingMap());
+        Assert.Equal(7, customFollower.SortingOrder);
+    }
+
+    [Fact]
     public void OriginalOrdersStayAsOffsets()
     {
         SortingMap map = Map((10f, 4, 50));
@@ -243,6 +263,20 @@ public sealed class SortingAndTintMapTests : IDisposable
         Assert.Equal(expected.G, sprite.Color.G, 3);
         Assert.Equal(expected.B, sprite.Color.B, 3);
         Assert.Equal(0.5f, sprite.Color.A, 3);
+    }
+
+    [Fact]
+    public void ATintPlaneHidesItselfAndSamplesANewTextureOnceGivenOne()
+    {
+        TintMap map = Tint();
+        Assert.False(map.GetComponent<MeshRenderer>()!.Enabled);
+
+        var plain = new Texture2D(1, 1);
+        plain.SetPixel(0, 0, new Color(0.2f, 0.4f, 0.6f));
+        map.AssignTexture(plain);
+
+        Assert.Same(plain, map.GetComponent<MeshRenderer>()!.Material!.MainTexture);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f), map.GetColorData(new Vector2(0.5f, 0.5f)));
     }
 
     [Fact]
