@@ -140,8 +140,13 @@ public sealed class SpriteEngineTests : IDisposable
         Assert.Same(stageMap, follower.GetSortingMap());
 
         action.renderLock_scale = action.renderLock_direction = action.renderLock_sortingMap = RenderLock.Release;
+        action.setNewDirections = true;
+        action.spriteDirectionData = new SpriteDirectionData(true, true);
         npc.GetAnimEngine()!.ActionCharRenderRun(action);
         Assert.Equal((false, false), (npc.lockScale, npc.lockDirection));
         Assert.Same(sceneMap, follower.GetSortingMap());
+        // The new facings are the character's own copy of the action's.
+        Assert.NotSame(action.spriteDirectionData, npc.spriteDirectionData);
+        Assert.Equal(SpriteDirectionData.Directions.Eight, npc.spriteDirectionData.directions);
     }
 }
