@@ -149,4 +149,27 @@ public sealed class SpriteEngineTests : IDisposable
         Assert.NotSame(action.spriteDirectionData, npc.spriteDirectionData);
         Assert.Equal(SpriteDirectionData.Directions.Eight, npc.spriteDirectionData.directions);
     }
+
+    [Fact]
+    public void ACustomAnimationThatHidesTheHeadPlaysTheHideClipOnTheSeparateHeadLayer()
+    {
+        NPC npc = Sprite(c =>
+        {
+            c.separateTalkingLayer = true;
+            c.headLayer = 1;
+            Animator animator = c.spriteChild!.GetComponent<Animator>()!;
+            var head = new AnimatorLayer { Name = "Head", DefaultState = "idle_D" };
+            foreach (string state in new[] { "idle_D", "HideHead" })
+                head.States.Add(new AnimatorState { Name = state, Clip = new SpriteClip { Name = state }, Loop = true });
+            animator.Controller!.Layers.Add(head);
+        }, "idle_D", "wave");
+        _world.Frames(2);
+
+        new ActionCharAnim { method = AnimMethodChar.PlayCustom, clip2D = "wave", hideHead = true, runtimeAnimChar = npc }.Run();
+        _world.Frames(1);
+
+        Animator played = npc.GetAnimator()!;
+        Assert.Equal(("wave", "HideHead"), (played.GetCurrentStateInfo(0).Name, played.GetCurrentStateInfo(1).Name));
+        Assert.Equal(CharState.Custom, npc.charState);
+    }
 }
