@@ -7,10 +7,11 @@ using StageCamera = Stage.Camera;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws Stage's render world into the window. <see cref="Render"/> begins the frame and draws every camera in
-/// depth order into its viewport: clear, lit meshes, skinned meshes (bent on the CPU each frame) and models, then
-/// sprites in sorting order and particles as camera-facing squares. It leaves the screen in plain 2D pixel drawing for
-/// the immediate-mode passes; <see cref="Present"/> ends the frame.
+/// Draws Stage's render world into the window. <see cref="Render"/> begins the frame and draws every camera pass of
+/// the world in its order into the camera's viewport: clear, the videos on its far plane, lit meshes, skinned meshes
+/// (bent on the CPU each frame) and models, the screen-space camera canvases it shows, sprites in sorting order,
+/// particles as camera-facing squares, world-space canvases, and last the videos on its near plane. It leaves the
+/// screen in plain 2D pixel drawing for the immediate-mode passes; <see cref="Present"/> ends the frame.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
 {
@@ -22,7 +23,6 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
     private readonly List<Stage.Renderer> _sprites = new();
     private readonly ConditionalWeakTable<Stage.SkinnedMeshRenderer, BentMesh> _bent = new();
     private Stage.SpriteDrawOrder? _spriteOrder;
-    private readonly List<StageCamera> _onScreen = new();
     private Stage.Texture2D? _softDot;
     private int _frame;
     private bool _frameOpen;
@@ -47,7 +47,7 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
     /// <summary>The surfaces of the render textures cameras draw into (and raw images show).</summary>
     public RenderTargets Targets { get; } = new();
 
-    /// <summary>Draws the world-space canvases in each camera's 3D pass, once the canvases are drawn in the window.</summary>
+    /// <summary>Draws the camera and world-space canvases in each camera's 3D pass, once the canvases are drawn in the window.</summary>
     public Ui.UiPainter? WorldUi { get; set; }
 
     /// <summary>Makes the window draw <paramref name="app"/>'s render world, with model files read from its game folder.</summary>
@@ -67,25 +67,25 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         _spriteOrder ??= new Stage.SpriteDrawOrder(world.App.Project);
         if (_lit.IsValid)
             _lit.BeginFrame(world.AmbientLight, world.Lights);
-        // Cameras that draw into textures go first, so that the screen's cameras and the canvases can show them.
-        _onScreen.Clear();
-        foreach (StageCamera camera in world.CamerasByDepth())
+        // The world's passes put the cameras that draw into textures first, so that the others and the canvases can show them.
+        IReadOnlyList<Stage.RenderPass> passes = world.Passes;
+        for (int i = 0; i < passes.Count; i++)
         {
-            if (camera.TargetTexture is not { IsDestroyed: false } texture)
+            Stage.RenderPass pass = passes[i];
+            if (pass.Camera.TargetTexture is not { IsDestroyed: false } texture)
             {
-                _onScreen.Add(camera);
+                DrawCamera(world, pass, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
                 continue;
             }
             Raylib.BeginTextureMode(Targets.Get(texture));
-            DrawCamera(world, camera, texture.Width, texture.Height);
+            DrawCamera(world, pass, texture.Width, texture.Height);
             Raylib.EndTextureMode();
         }
-        foreach (StageCamera camera in _onScreen)
-            DrawCamera(world, camera, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
-    private void DrawCamera(Stage.RenderWorld world, StageCamera camera, int surfaceWidth, int screenHeight)
+    private void DrawCamera(Stage.RenderWorld world, Stage.RenderPass pass, int surfaceWidth, int screenHeight)
     {
+        StageCamera camera = pass.Camera;
         Stage.Rect r = camera.PixelRect;
         int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y);
         int w = (int)MathF.Round(r.XMax) - x, h = (int)MathF.Round(r.YMax) - y;
@@ -96,6 +96,7 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginScissorMode(x, top, w, h);
         Clear(world, camera, x, top, w, h);
+        DrawVideos(pass.FarVideos, x, top, w, h);
 
         var lens = new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
         Raylib.BeginMode3D(lens);
@@ -117,6 +118,8 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
                 case Stage.SpriteRenderer s when s.Sprite is not null: _sprites.Add(s); break;
             }
         }
+        if (WorldUi is not null && pass.Canvases.Count > 0 && world.App.FindSystem<Stage.UiSystem>() is { } cameraUi)
+            WorldUi.DrawCameraCanvases(cameraUi.DrawList, pass, screenHeight);
         DrawSprites(camera);
         if (world.App.FindSystem<Stage.ParticleWorld>() is { } particles)
             DrawParticles(camera, particles);
@@ -126,7 +129,37 @@ internal sealed unsafe class RaylibRenderer : Stage.IRenderBackend
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, surfaceWidth, screenHeight);
+        DrawVideos(pass.NearVideos, x, top, w, h);
         Raylib.EndScissorMode();
+    }
+
+    // Each video's picture over the whole viewport (window pixels, y down), as opaque as its camera alpha.
+    private void DrawVideos(IReadOnlyList<Stage.VideoPlayer> videos, int x, int top, int w, int h)
+    {
+        if (videos.Count == 0)
+            return;
+        // Outside the 3D pass there is no depth test: the pictures cover what is under them.
+        Rlgl.DrawRenderBatchActive();
+        for (int i = 0; i < videos.Count; i++)
+        {
+            Stage.VideoPlayer video = videos[i];
+            Rlgl.SetTexture(_textures.Get(video.Texture).Id);
+            Rlgl.Begin(DrawMode.Quads);
+            byte alpha = (byte)MathF.Round(Math.Clamp(video.TargetCameraAlpha, 0f, 1f) * 255f);
+            Rlgl.Color4ub(255, 255, 255, alpha);
+            // Rows go up the uploaded picture (bottom first), so the top of the viewport takes v = 1.
+            Rlgl.TexCoord2f(0f, 1f);
+            Rlgl.Vertex2f(x, top);
+            Rlgl.TexCoord2f(0f, 0f);
+            Rlgl.Vertex2f(x, top + h);
+            Rlgl.TexCoord2f(1f, 0f);
+            Rlgl.Vertex2f(x + w, top + h);
+            Rlgl.TexCoord2f(1f, 1f);
+            Rlgl.Vertex2f(x + w, top);
+            Rlgl.End();
+            Rlgl.DrawRenderBatchActive();
+        }
+        Rlgl.SetTexture(0);
     }
 
     private static void Clear(Stage.RenderWorld world, StageCamera camera, int x, int top, int w, int h)

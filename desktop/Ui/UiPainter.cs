@@ -10,15 +10,20 @@ namespace Desktop.Ui;
 
 /// <summary>
 /// Draws the commands of Stage's canvases: quads with their textures (pictures, render textures, or plain colour) and
-/// text runs with the shipped font or their own. Screen-space canvases are drawn in window pixels after the cameras,
-/// clipped by their masks; world-space canvases inside each camera's 3D pass, in the library's mirrored world frame.
+/// text runs with the shipped font or their own. Overlay canvases (and camera canvases without a camera) are drawn in
+/// window pixels after the cameras, clipped by their masks; world-space canvases inside each camera's 3D pass, in the
+/// library's mirrored world frame; a screen-space camera canvas in its camera's pass, on its plane in front of it.
 /// </summary>
 internal sealed class UiPainter(RaylibFontCache fonts, RenderTargets targets)
 {
     // Pictures are uploaded bottom row first, so that the commands' texture coordinates (v up) sample them as they are.
     private readonly GpuTextures _textures = new(RowOrder.BottomFirst);
 
-    /// <summary>Draws the overlay and camera canvases of <paramref name="list"/> over the window, in order.</summary>
+    // While a camera canvas is drawn: its camera and the distance of its plane, which screen points are carried to.
+    private Stage.Camera? _planeCamera;
+    private float _planeDistance;
+
+    /// <summary>Draws the canvases of <paramref name="list"/> that no camera draws over the window, in order.</summary>
     public void DrawScreen(UiDrawList list)
     {
         _textures.Sweep();
@@ -27,7 +32,7 @@ internal sealed class UiPainter(RaylibFontCache fonts, RenderTargets targets)
         Rect? scissor = null;
         foreach (ref readonly UiDrawCommand command in list.Commands)
         {
-            if (!IsScreen(command))
+            if (!IsScreen(command) || command.Canvas.DrawingCamera is not null)
                 continue;
             Rect? clip = command.HasClip ? command.Clip : null;
             if (clip != scissor)
@@ -64,6 +69,68 @@ internal sealed class UiPainter(RaylibFontCache fonts, RenderTargets targets)
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
+
+    /// <summary>
+    /// Draws the camera canvases of <paramref name="pass"/> inside its 3D pass, each on its plane (kept between the
+    /// camera's clip planes) so that nearer surfaces cover it; they test depth but leave it as it is, so that a canvas's
+    /// later graphics lie over its earlier ones. A mask's clip is cut to the camera's viewport.
+    /// </summary>
+    public void DrawCameraCanvases(UiDrawList list, RenderPass pass, int surfaceHeight)
+    {
+        Stage.Camera camera = pass.Camera;
+        float near = camera.NearClipPlane, far = camera.FarClipPlane, margin = MathF.Abs(far - near) * 0.001f;
+        Rect view = camera.PixelRect;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        _planeCamera = camera;
+        bool clipped = false;
+        foreach (ref readonly UiDrawCommand command in list.Commands)
+        {
+            if (!Contains(pass.Canvases, command.Canvas))
+                continue;
+            _planeDistance = Math.Clamp(command.Canvas.PlaneDistance, MathF.Min(near, far) + margin, MathF.Max(near, far) - margin);
+            if (command.HasClip || clipped)
+            {
+                Scissor(command.HasClip ? Intersect(command.Clip, view) : view, surfaceHeight);
+                clipped = command.HasClip;
+            }
+            Draw(list, command, world: true);
+        }
+        if (clipped)
+            Scissor(view, surfaceHeight);
+        _planeCamera = null;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void Scissor(Rect r, int surfaceHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y);
+        int w = (int)MathF.Round(r.XMax) - x, h = (int)MathF.Round(r.YMax) - y;
+        Raylib.BeginScissorMode(x, surfaceHeight - (y + h), w, h);
+    }
+
+    private static bool Contains(IReadOnlyList<Canvas> canvases, Canvas canvas)
+    {
+        for (int i = 0; i < canvases.Count; i++)
+            if (canvases[i] == canvas)
+                return true;
+        return false;
+    }
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.XMax, b.XMax), y1 = MathF.Min(a.YMax, b.YMax);
+        return new Rect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+    }
+
+    // A point of a camera canvas (screen pixels) on the canvas's plane in the world; others are already where they are drawn.
+    private Vector3 Placed(Vector3 p) =>
+        _planeCamera is { } camera ? camera.ScreenToWorldPoint(new Vector3(p.X, p.Y, _planeDistance)) : p;
 
     private static bool IsScreen(in UiDrawCommand command) => command.Canvas.RootCanvas.RenderMode != RenderMode.WorldSpace;
 
@@ -112,7 +179,7 @@ internal sealed class UiPainter(RaylibFontCache fonts, RenderTargets targets)
     };
 
     // Screen points become window pixels (y down), drawn at the 2D depth; world points the library's mirrored frame.
-    private static void Vertex(Vector3 p, Vector2 uv, bool world)
+    private void Vertex(Vector3 p, Vector2 uv, bool world)
     {
         Rlgl.TexCoord2f(uv.X, uv.Y);
         if (!world)
@@ -120,7 +187,7 @@ internal sealed class UiPainter(RaylibFontCache fonts, RenderTargets targets)
             Rlgl.Vertex2f(p.X, Stage.Screen.Height - p.Y);
             return;
         }
-        Vector3 v = RaylibFrame.ToRaylib(p);
+        Vector3 v = RaylibFrame.ToRaylib(Placed(p));
         Rlgl.Vertex3f(v.X, v.Y, v.Z);
     }
 
@@ -130,8 +197,11 @@ internal sealed class UiPainter(RaylibFontCache fonts, RenderTargets targets)
         {
             // The text is set in its own plane (x right, y down, canvas units) carried into the world by one matrix,
             // written for column vectors like every matrix handed to the library (see RaylibFrame).
-            Vector3 right = RaylibFrame.ToRaylib(command.TextRight), down = RaylibFrame.ToRaylib(command.TextDown);
-            Vector3 origin = RaylibFrame.ToRaylib(command.TextOrigin);
+            // A camera canvas's plane is met by screen points in a straight (affine) way, so its axes carry over as steps.
+            Vector3 placedOrigin = Placed(command.TextOrigin);
+            Vector3 right = RaylibFrame.ToRaylib(Placed(command.TextOrigin + command.TextRight) - placedOrigin);
+            Vector3 down = RaylibFrame.ToRaylib(Placed(command.TextOrigin + command.TextDown) - placedOrigin);
+            Vector3 origin = RaylibFrame.ToRaylib(placedOrigin);
             // Glyphs are drawn at a depth of -1 in that plane; a tiny third axis keeps them on it.
             Vector3 normal = Vector3.Normalize(Vector3.Cross(right, down)) * 1e-4f;
             var toWorld = new Matrix4x4(

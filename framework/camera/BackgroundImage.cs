@@ -177,6 +177,8 @@ public class BackgroundImage : Behaviour
             videoPlayer.Loop = true;
         }
         videoPlayer.PlayOnStart = false;
+        videoPlayer.RenderMode = VideoRenderMode.RenderTexture;
+        videoPlayer.TargetCamera = null;
         videoPlayer.Clip = backgroundVideo;
     }
 

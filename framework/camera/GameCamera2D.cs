@@ -85,6 +85,9 @@ public class GameCamera2D : CursorInfluenceCamera
     /// <summary>Always a 2D camera.</summary>
     public override bool Is2D() => true;
 
+    /// <summary>A 2D scene always sorts its see-through things by depth along the view.</summary>
+    public override TransparencySortMode TransparencySortMode => TransparencySortMode.Orthographic;
+
     /// <summary>Records the original position, if not yet recorded.</summary>
     public void SetOriginalPosition()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stage;
 
 namespace Tale;
@@ -34,6 +35,7 @@ public partial class MainCamera
             Transform shot = fixedShot.CameraTransform;
             Transform.SetPositionAndRotation(shot.Position, shot.Rotation);
             perspectiveOffset = fixedShot.GetPerspectiveOffset();
+            ApplyLensOffset();
             _frameData.SetFrom(this);
             currentFrameCameraData = _frameData;
         }
@@ -53,6 +55,17 @@ public partial class MainCamera
         if (VuvuVevaraz.stateHandler?.gameState == GameState.Paused)
             return;
         ApplyShake();
+    }
+
+    // A fixed 2.5D shot's lens offset, so that the 3D scene lines up with its background; worked out afresh each frame
+    // from the lens itself, so offsets never add up. An orthographic lens has no vanishing point to move.
+    private void ApplyLensOffset()
+    {
+        if (Camera is not { } camera)
+            return;
+        camera.ResetProjectionMatrix();
+        if (!camera.Orthographic && perspectiveOffset != Vector2.Zero)
+            camera.ProjectionMatrix = TaleGame.SetVanishingPoint(camera, perspectiveOffset, false);
     }
 
     /// <summary>Remembers the attached camera as the last gameplay camera, moving the one before to second place.</summary>

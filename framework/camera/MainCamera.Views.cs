@@ -56,6 +56,9 @@ public partial class MainCamera
         if (newCamera is GameCamera25D twoAndAHalfD)
             twoAndAHalfD.SetActiveBackground();
 
+        if (RenderSettings.TransparencySortMode == TransparencySortMode.Default && Camera is { } sorting)
+            sorting.TransparencySortMode = newCamera.TransparencySortMode;
+
         if (transitionTime > 0f)
         {
             mainCameraMode = MainCameraMode.NormalTransition;

@@ -111,6 +111,10 @@ public class _Camera : Behaviour
     /// <summary>The lens offset of a 2D view; none here.</summary>
     public virtual Vector2 GetPerspectiveOffset() => Vector2.Zero;
 
+    /// <summary>How the main camera sorts see-through things while showing this camera: by depth when the lens is orthographic, else by distance.</summary>
+    public virtual TransparencySortMode TransparencySortMode =>
+        RenderingCamera is { Orthographic: true } ? TransparencySortMode.Orthographic : TransparencySortMode.Perspective;
+
     /// <summary>Whether the main camera shows this camera now.</summary>
     public bool IsActive() => VuvuVevaraz.mainCamera is { } main && main.attachedCamera == this;
 

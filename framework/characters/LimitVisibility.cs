@@ -2,7 +2,7 @@ using Stage;
 
 namespace Tale;
 
-/// <summary>Shows an object's renderers only while one of a list of game cameras is active (or hides them then, negated).</summary>
+/// <summary>Shows an object's renderers (and the video of its player) only while one of a list of game cameras is active (or hides them then, negated).</summary>
 public class LimitVisibility : Behaviour
 {
     /// <summary>The older single-camera setting, moved into <see cref="limitToCameras"/> at the first frame.</summary>
@@ -24,6 +24,7 @@ public class LimitVisibility : Behaviour
     private SpriteRenderer? spriteRenderer;
     private Renderer[] childRenderers = [];
     private SpriteRenderer[] childSprites = [];
+    private VideoPlayer? videoPlayer;
 #pragma warning restore IDE1006
 
     /// <inheritdoc />
@@ -32,6 +33,7 @@ public class LimitVisibility : Behaviour
         _renderer = GetComponent<Renderer>();
         if (!_renderer.Exists())
             spriteRenderer = GetComponent<SpriteRenderer>();
+        videoPlayer = GetComponent<VideoPlayer>();
         if (!affectChildren)
             return;
         childRenderers = SceneObject.GetComponentsInChildren<Renderer>();
@@ -84,7 +86,7 @@ public class LimitVisibility : Behaviour
         SetVisibility(listed != negateEffect);
     }
 
-    /// <summary>Shows or hides the renderers.</summary>
+    /// <summary>Shows or hides the renderers, and the video its player shows in a camera's view.</summary>
     public void SetVisibility(bool state)
     {
         if (_renderer.Exists())
@@ -98,6 +100,8 @@ public class LimitVisibility : Behaviour
             foreach (SpriteRenderer sprite in childSprites)
                 sprite.Enabled = state;
         }
+        if (videoPlayer.Exists())
+            videoPlayer!.TargetCameraAlpha = state ? 1f : 0f;
         isVisible = state;
     }
 }

@@ -3,7 +3,10 @@ using Stage;
 
 namespace Tale;
 
-/// <summary>Copies the order or layer of the sorting-map band a sprite stands in onto its renderers every late frame.</summary>
+/// <summary>
+/// Copies the order or layer of the sorting-map band a sprite stands in onto its renderers every late frame, or onto
+/// its sorting group alone when the object or a child has one.
+/// </summary>
 public class FollowSortingMap : Behaviour
 {
     /// <summary>The sorting is fixed by hand; the renderers are left alone.</summary>
@@ -24,6 +27,7 @@ public class FollowSortingMap : Behaviour
     private DepthAxis depthAxis = DepthAxis.Z;
     private Renderer[] renderers = [];
     private Renderer? _renderer;
+    private SortingGroup? sortingGroup;
     private List<int>? offsets;
     private int sortingOrder;
     private string sortingLayer = "";
@@ -42,9 +46,11 @@ public class FollowSortingMap : Behaviour
     /// <inheritdoc />
     protected override void OnCreate()
     {
+        // The renderers are known even under a sorting group, since locking a layer names it on them too.
+        sortingGroup = SceneObject.GetComponentInChildren<SortingGroup>();
         renderers = SceneObject.GetComponentsInChildren<Renderer>();
         _renderer = GetComponent<Renderer>();
-        if (!_renderer.Exists() && !affectChildren)
+        if (!sortingGroup.Exists() && !_renderer.Exists() && !affectChildren)
             TaleDebug.LogWarning("FollowSortingMap on " + SceneObject.Name + " must be attached alongside a Renderer component.", this);
         if (GetComponent<Char>() is { } character)
         {
@@ -128,7 +134,8 @@ public class FollowSortingMap : Behaviour
     public void UpdateRenderers()
     {
         SortingMap? map = GetSortingMap();
-        if (lockSorting || !map.Exists() || (affectChildren ? renderers.Length == 0 : !_renderer.Exists()))
+        bool grouped = sortingGroup.Exists();
+        if (lockSorting || !map.Exists() || (!grouped && (affectChildren ? renderers.Length == 0 : !_renderer.Exists())))
             return;
         List<SortingArea> areas = map!.sortingAreas;
         if (areas.Count > 0)
@@ -146,7 +153,15 @@ public class FollowSortingMap : Behaviour
             else
                 sortingLayer = areas[band].layer;
         }
-        if (affectChildren)
+        if (grouped)
+        {
+            // A sorting group sorts the whole sprite as one: it alone takes the band's value.
+            if (map.mapType == SortingMapType.OrderInLayer)
+                sortingGroup!.SortingOrder = sortingOrder;
+            else
+                sortingGroup!.SortingLayerName = sortingLayer;
+        }
+        else if (affectChildren)
             for (int i = 0; i < renderers.Length; i++)
                 Apply(renderers[i], i, map.mapType);
         else
@@ -167,7 +182,7 @@ public class FollowSortingMap : Behaviour
 
     private void SetOriginalOffsets()
     {
-        if (offsets is { Count: > 0 })
+        if (offsets is { Count: > 0 } || sortingGroup.Exists())
             return;
         offsets = new List<int>();
         if (!offsetOriginal)
@@ -198,29 +213,33 @@ public class FollowSortingMap : Behaviour
         Transform.Position = basePosition + originalDepth + s * direction;
     }
 
-    /// <summary>Fixes the order of the renderers by hand.</summary>
+    /// <summary>Fixes the order by hand: the sorting group's when there is one, else the renderers'.</summary>
     public void LockSortingOrder(int order)
     {
-        if (!_renderer.Exists())
+        if (!_renderer.Exists() && !sortingGroup.Exists())
             return;
         lockSorting = true;
-        if (affectChildren)
+        if (sortingGroup.Exists())
+            sortingGroup!.SortingOrder = order;
+        else if (affectChildren)
             foreach (Renderer renderer in renderers)
                 renderer.SortingOrder = order;
-        else
+        else if (_renderer.Exists())
             _renderer!.SortingOrder = order;
     }
 
-    /// <summary>Fixes the layer of the renderers by hand.</summary>
+    /// <summary>Fixes the layer by hand: the sorting group's (when there is one) and the renderers'.</summary>
     public void LockSortingLayer(string layer)
     {
-        if (!_renderer.Exists())
+        if (!_renderer.Exists() && !sortingGroup.Exists())
             return;
         lockSorting = true;
+        if (sortingGroup.Exists())
+            sortingGroup!.SortingLayerName = layer;
         if (affectChildren)
             foreach (Renderer renderer in renderers)
                 renderer.SortingLayerName = layer;
-        else
+        else if (_renderer.Exists())
             _renderer!.SortingLayerName = layer;
     }
 

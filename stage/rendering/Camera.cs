@@ -58,6 +58,9 @@ public sealed class Camera : Behaviour
     /// <summary>The texture the camera draws into instead of the screen, or null for the screen.</summary>
     public RenderTexture? TargetTexture;
 
+    /// <summary>How the camera measures the distance of see-through things; Default follows the project and the projection.</summary>
+    public TransparencySortMode TransparencySortMode;
+
     private Matrix4x4? _customProjection;
     private float? _customAspect;
 
@@ -104,6 +107,23 @@ public sealed class Camera : Behaviour
             float x0 = Math.Clamp(Rect.X, 0f, 1f), x1 = Math.Clamp(Rect.XMax, 0f, 1f);
             float y0 = Math.Clamp(Rect.Y, 0f, 1f), y1 = Math.Clamp(Rect.YMax, 0f, 1f);
             return new Rect(x0 * width, y0 * height, (x1 - x0) * width, (y1 - y0) * height);
+        }
+    }
+
+    /// <summary>
+    /// The sort mode the camera draws with: its own unless Default, else the project's
+    /// (<see cref="RenderSettings.TransparencySortMode"/>) unless Default, else by its projection.
+    /// </summary>
+    public TransparencySortMode EffectiveTransparencySortMode
+    {
+        get
+        {
+            if (TransparencySortMode != TransparencySortMode.Default)
+                return TransparencySortMode;
+            TransparencySortMode project = StageApp.Current.FindSystem<RenderWorld>()?.TransparencySortMode ?? TransparencySortMode.Default;
+            if (project != TransparencySortMode.Default)
+                return project;
+            return Orthographic ? TransparencySortMode.Orthographic : TransparencySortMode.Perspective;
         }
     }
 

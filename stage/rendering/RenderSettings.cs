@@ -1,6 +1,6 @@
 namespace Stage;
 
-/// <summary>The scene-wide drawing settings of the running app: ambient light and sky colours.</summary>
+/// <summary>The scene-wide drawing settings of the running app: ambient light, sky colours and the transparency sort mode.</summary>
 public static class RenderSettings
 {
     private static RenderWorld World => StageApp.Current.GetSystem<RenderWorld>();
@@ -24,5 +24,12 @@ public static class RenderSettings
     {
         get => World.SkyHorizon;
         set => World.SkyHorizon = value;
+    }
+
+    /// <summary>How cameras whose own mode is Default measure the distance of see-through things; Default goes by each camera's projection.</summary>
+    public static TransparencySortMode TransparencySortMode
+    {
+        get => World.TransparencySortMode;
+        set => World.TransparencySortMode = value;
     }
 }

@@ -19,6 +19,9 @@ public sealed class RenderWorld : EngineSystem
     private readonly OrderedSet<Light> _lights = new();
     private readonly OrderedSet<OcclusionPortal> _portals = new();
     private readonly List<Action<Texture2D>> _captures = new();
+    // The passes made so far are kept and reused, so a steady frame allocates none.
+    private readonly List<RenderPass> _pool = new();
+    private readonly List<RenderPass> _passes = new();
 
     /// <summary>Renders before and presents before every other system.</summary>
     public override int Order => -1000;
@@ -37,6 +40,12 @@ public sealed class RenderWorld : EngineSystem
 
     /// <summary>The enabled occlusion portals in the order they were enabled.</summary>
     public IReadOnlyList<OcclusionPortal> Portals => _portals;
+
+    /// <summary>
+    /// This frame's camera passes in drawing order: the cameras that draw into textures first (so that the others and
+    /// the canvases can show those textures), then the screen's, each group by depth. Made afresh in every render.
+    /// </summary>
+    public IReadOnlyList<RenderPass> Passes => _passes;
 
     /// <summary>Whether <paramref name="camera"/> draws <paramref name="renderer"/>: its layer is shown and no closed portal hides it.</summary>
     public bool Draws(Camera camera, Renderer renderer)
@@ -60,6 +69,9 @@ public sealed class RenderWorld : EngineSystem
 
     /// <summary>The sky colour at the horizon.</summary>
     public Color SkyHorizon { get; set; } = new(0.7f, 0.8f, 0.9f);
+
+    /// <summary>The project-wide transparency sort mode, used by cameras whose own mode is Default.</summary>
+    public TransparencySortMode TransparencySortMode { get; set; }
 
     /// <summary>The colour the screen was last cleared to (what a headless capture shows).</summary>
     public Color LastClearColor { get; private set; } = Color.Black;
@@ -116,8 +128,10 @@ public sealed class RenderWorld : EngineSystem
     {
         FramesRendered++;
         // The canvases draw first, so that world-space ones are ready for the cameras' passes.
-        App.FindSystem<UiSystem>()?.PrepareDrawing();
+        UiSystem? ui = App.FindSystem<UiSystem>();
+        ui?.PrepareDrawing();
         CamerasByDepth();
+        MakePasses(ui);
         foreach (Camera c in _byDepth)
         {
             if (c.ClearFlags == CameraClearFlags.SolidColor)
@@ -126,6 +140,46 @@ public sealed class RenderWorld : EngineSystem
                 LastClearColor = SkyHorizon;
         }
         Backend?.Render(this);
+    }
+
+    private void MakePasses(UiSystem? ui)
+    {
+        _passes.Clear();
+        foreach (Camera c in _byDepth)
+            if (c.TargetTexture.Exists())
+                AddPass(c, ui);
+        foreach (Camera c in _byDepth)
+            if (!c.TargetTexture.Exists())
+                AddPass(c, ui);
+    }
+
+    private void AddPass(Camera camera, UiSystem? ui)
+    {
+        if (_passes.Count == _pool.Count)
+            _pool.Add(new RenderPass(camera));
+        RenderPass pass = _pool[_passes.Count];
+        _passes.Add(pass);
+        pass.Clear(camera);
+        if (ui is not null)
+            foreach (ref readonly UiDrawCommand command in ui.DrawList.Commands)
+            {
+                Canvas canvas = command.Canvas;
+                if (canvas.DrawingCamera == camera && camera.Shows(canvas.SceneObject.Layer)
+                    && (pass._canvases.Count == 0 || pass._canvases[^1] != canvas))
+                    pass._canvases.Add(canvas);
+            }
+        if (App.FindSystem<VideoSystem>() is not { } videos)
+            return;
+        // By index: the list's interface enumerator would allocate in every pass.
+        IReadOnlyList<VideoPlayer> players = videos.Players;
+        for (int i = 0; i < players.Count; i++)
+        {
+            VideoPlayer player = players[i];
+            if (player.RenderMode == VideoRenderMode.RenderTexture || player.TargetCamera != camera || !player.IsActiveAndEnabled
+                || player.TargetCameraAlpha <= 0f || player.Texture is null)
+                continue;
+            (player.RenderMode == VideoRenderMode.CameraFarPlane ? pass._farVideos : pass._nearVideos).Add(player);
+        }
     }
 
     /// <inheritdoc />

@@ -61,6 +61,13 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    /// <summary>
+    /// The camera that draws this canvas in its own pass: the world camera of a screen-space camera root while that
+    /// camera is enabled, else none (overlays and world-space canvases, and a camera canvas without a camera, which is
+    /// drawn over the screen like an overlay).
+    /// </summary>
+    public Camera? DrawingCamera => IsScreenSpace(out Camera? camera) ? camera : null;
+
     /// <summary>The canvas's own rectangle transform.</summary>
     public RectTransform? RectTransform => GetComponent<RectTransform>();
 

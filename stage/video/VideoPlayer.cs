@@ -27,6 +27,15 @@ public sealed class VideoPlayer : Behaviour
     /// <summary>Whether playback starts over at the end; null follows the clip's <see cref="VideoClip.Loop"/>.</summary>
     public bool? Loop;
 
+    /// <summary>Whether the pictures are also shown in a camera's view, behind or in front of what it draws.</summary>
+    public VideoRenderMode RenderMode;
+
+    /// <summary>The camera whose view shows the pictures in the camera modes of <see cref="RenderMode"/>.</summary>
+    public Camera? TargetCamera;
+
+    /// <summary>How opaque the pictures are in the camera's view: 0 unseen, 1 fully (clamped to 0..1 when drawn).</summary>
+    public float TargetCameraAlpha = 1f;
+
     /// <summary>Whether the clip starts playing when the player becomes active.</summary>
     public bool PlayOnStart = true;
 

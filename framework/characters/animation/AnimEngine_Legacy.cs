@@ -98,6 +98,8 @@ public class AnimEngine_Legacy : AnimEngine
     }
 
     // A negative angle plays the first clip, a positive one the second, each held on its last frame at the angle's weight.
+    // Both axes share the neck layer, so the clip is held there without stopping the layer's others: playing it the
+    // usual way would stop the other axis's clip, and a head turned both ways would show one turn only.
     private static void HeadAxis(LegacyAnimation animation, Char c, float angle, AnimationClip? negative, AnimationClip? positive)
     {
         if (!negative.Exists() || !positive.Exists())
@@ -108,9 +110,11 @@ public class AnimEngine_Legacy : AnimEngine
                 other.Enabled = false;
         if (play is null)
             return;
-        TaleGame.PlayAnimClipFrame(animation, NeckLayer, play, AnimationBlendMode.Additive, AnimationWrapMode.ClampForever, 0f, c.neckBone, 1f);
+        TaleGame.AddAnimClip(animation, NeckLayer, play, AnimationBlendMode.Additive, AnimationWrapMode.ClampForever, c.neckBone);
         if (animation[NameOf(play)] is { } state)
         {
+            state.NormalizedTime = 1f;
+            state.Enabled = true;
             state.Weight = MathF.Abs(angle);
             state.Speed = 0f;
         }

@@ -62,6 +62,8 @@ public sealed class BackgroundTests : IDisposable
         Assert.Equal(0.02f, _backgroundCamera.Camera.FarClipPlane);
         Assert.Same(_backgroundCamera.Camera, _canvas.canvas!.WorldCamera);
         Assert.Equal(0.015f, _canvas.canvas.PlaneDistance);
+        Assert.Same(Picture.GetComponent<RectTransform>(), _canvas.rawImageRectTransform);
+        Assert.Equal(BackgroundLayer, _canvas.canvas.SceneObject.Layer);
 
         _scene.Main.SetGameCamera(CameraScene.Add<_Camera>("Free", Vector3.One));
         Assert.Equal(CameraClearFlags.Skybox, _scene.Main.Camera.ClearFlags);
@@ -82,6 +84,82 @@ public sealed class BackgroundTests : IDisposable
         Assert.Equal(0f, hall.shakeIntensity);
         Assert.Equal(Vector3.One, Picture.Transform.LocalScale);
         Assert.Equal(Vector3.Zero, Picture.Transform.LocalPosition);
+    }
+
+    private BackgroundImage AddVideoBackground(string name)
+    {
+        var holder = new SceneObject(name);
+        holder.SetActive(false);
+        BackgroundImage background = holder.AddComponent<BackgroundImage>();
+        background.backgroundImageSource = BackgroundImageSource.VideoClip;
+        background.backgroundVideo = new VideoClip(name + " film", [new Texture2D(2, 2), new Texture2D(2, 2)], 4f);
+        // An authored camera target is dropped: the film is shown through the canvas alone.
+        VideoPlayer player = holder.AddComponent<VideoPlayer>();
+        player.RenderMode = VideoRenderMode.CameraFarPlane;
+        background.videoPlayer = player;
+        holder.SetActive(true);
+        return background;
+    }
+
+    [Fact]
+    public void AVideoBackgroundStopsTheOtherFilmsThenShowsItsOwnOnTheCanvasOnly()
+    {
+        BackgroundImage hall = AddVideoBackground("Hall");
+        BackgroundImage cellar = AddVideoBackground("Cellar");
+        _scene.Step();
+        hall.TurnOn();
+        _scene.Step(3);
+        Assert.True(hall.videoPlayer!.IsPlaying);
+        Assert.Same(hall.videoPlayer.Texture, Picture.Texture);
+
+        cellar.TurnOn();
+        Assert.False(hall.videoPlayer.IsPlaying);
+        _scene.Step(3);
+
+        Assert.True(cellar.videoPlayer!.IsPlaying);
+        Assert.Same(cellar.videoPlayer.Texture, Picture.Texture);
+        Assert.Equal((VideoRenderMode.RenderTexture, VideoRenderMode.RenderTexture), (hall.videoPlayer.RenderMode, cellar.videoPlayer.RenderMode));
+        Assert.Empty(StageApp.Current.GetSystem<RenderWorld>().Passes.SelectMany(p => p.FarVideos.Concat(p.NearVideos)));
+    }
+
+    [Fact]
+    public void TheBackgroundCameraTakesTheMainCamerasViewportWheneverItIsSet()
+    {
+        _scene.Main.SetSplitScreen(CameraScene.Add<_Camera>("Left", Vector3.Zero), CameraScene.Add<_Camera>("Right", Vector3.One),
+            CameraSplitOrientation.Vertical, true, 0.5f, 0.5f);
+
+        Assert.NotEqual(new Rect(0f, 0f, 1f, 1f), _scene.Main.Camera!.Rect);
+        Assert.Equal(_scene.Main.Camera.Rect, _backgroundCamera.Camera!.Rect);
+    }
+
+    [Fact]
+    public void SettingAPictureMakesAVideoBackgroundAPictureOneAndShowsIt()
+    {
+        BackgroundImage hall = AddBackground("Hall");
+        hall.backgroundImageSource = BackgroundImageSource.VideoClip;
+        var picture = new Texture2D(2, 2) { Name = "Hall at night" };
+
+        hall.SetImage(picture);
+
+        Assert.Equal((BackgroundImageSource.Texture, picture), (hall.backgroundImageSource, hall.backgroundTexture));
+        Assert.Same(picture, Picture.Texture);
+    }
+
+    [Fact]
+    public void WithoutSettingsTheBackgroundCameraSaysItNeedsThemAndKeepsItsMask()
+    {
+        References references = TaleGame.GetReferences()!;
+        SettingsManager? settings = references.settingsManager;
+        references.settingsManager = null;
+        VuvuVevaraz.settingsManager = null;
+        _backgroundCamera.Camera!.CullingMask = 5;
+
+        _backgroundCamera.SetCorrectLayer();
+
+        references.settingsManager = settings;
+        VuvuVevaraz.settingsManager = settings;
+        Assert.Contains("A Settings Manager is required for this camera type", _scene.World.Messages(LogLevel.Info));
+        Assert.Equal(5, _backgroundCamera.Camera.CullingMask);
     }
 
     [Fact]

@@ -144,4 +144,46 @@ public sealed class ParallaxTests : IDisposable
         Assert.Equal(new Vector2(0.5f, 0.5f), align.scaleFactor);
         Assert.Equal(new Vector3(2f, 2f, 2f), sign.Transform.LocalScale);
     }
+
+    // The screen is 1280 x 720: the pointer's reaction runs from about 1 at the left or bottom edge to about -1 at the other.
+    [Theory]
+    [InlineData(1f, 1f, 1f, 1f)]
+    [InlineData(640f, 360f, 1f / 640f, 1f / 360f)]
+    [InlineData(1281f, 721f, -1f, -1f)]
+    public void ALayerReactingToThePointerMovesByItsPlaceOnTheScreen(float mx, float my, float x, float y)
+    {
+        Parallax2D layer = Layer();
+        layer.reactsTo = ParallaxReactsTo.Cursor;
+        layer.xScroll = layer.yScroll = true;
+        layer.depth = 2f;
+        VuvuVevaraz.playerInput!.InputMousePositionDelegate = _ => new Vector2(mx, my);
+        _scene.Step();
+
+        layer.UpdateOffset();
+
+        Assert.Equal(x, layer.perspectiveOffset.X, 4);
+        Assert.Equal(y, layer.perspectiveOffset.Y, 4);
+        Assert.Equal(2f * x, layer.Transform.LocalPosition.X, 4);
+        Assert.Equal(2f * y, layer.Transform.LocalPosition.Y, 4);
+    }
+
+    [Fact]
+    public void AligningWithTheFullRotationCopiesTheCamerasTilt()
+    {
+        _Camera camera = CameraScene.Add<_Camera>("Shot", Vector3.Zero, yaw: 30f, pitch: 20f);
+        var sign = new SceneObject("Sign");
+        sign.Transform.Position = new Vector3(0f, 0f, 6f);
+        sign.Transform.EulerAngles = new Vector3(5f, 0f, 7f);
+        AlignToCamera align = sign.AddComponent<AlignToCamera>();
+        align.cameraToAlignTo = camera;
+
+        align.Align();
+        Assert.Equal(new Vector3(5f, 30f, 7f), Round(sign.Transform.EulerAngles));
+
+        align.alignType = AlignType.CopyFullRotation;
+        align.Align();
+        Assert.Equal(new Vector3(20f, 30f, 0f), Round(sign.Transform.EulerAngles));
+
+        static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2), MathF.Round(v.Z, 2));
+    }
 }

@@ -156,4 +156,81 @@ public sealed class AnimEngineTests : IDisposable
         Assert.False(action.isRunning);
         Assert.InRange(waits.Count, 40, 60);
     }
+
+    [Fact]
+    public void ALegacyHeadTurnHoldsOneClipPerAxisAtTheAngleAndAStraightHeadStopsAllFour()
+    {
+        NPC legacy = CharacterWorld.Add<NPC>("Legacy", Vector3.Zero, c =>
+        {
+            c.animationEngine = AnimationEngine.Legacy;
+            c.SceneObject.AddComponent<LegacyAnimation>();
+            c.idleAnim = Clip("Idle", 1f);
+            c.headLookLeftAnim = Clip("Left", 1f);
+            c.headLookRightAnim = Clip("Right", 1f);
+            c.headLookDownAnim = Clip("Down", 1f);
+            c.headLookUpAnim = Clip("Up", 1f);
+        });
+        AnimEngine engine = legacy.GetAnimEngine()!;
+        LegacyAnimation animation = legacy.GetAnimation()!;
+
+        engine.TurnHead(new Vector2(-0.4f, 0.25f));
+        Assert.Equal((true, false, false, true), (animation["Left"]!.Enabled, animation["Right"]?.Enabled ?? false,
+            animation["Down"]?.Enabled ?? false, animation["Up"]!.Enabled));
+        Assert.Equal((0.4f, 0.25f, 0f), (animation["Left"]!.Weight, animation["Up"]!.Weight, animation["Left"]!.Speed));
+
+        engine.TurnHead(Vector2.Zero);
+        Assert.All(new[] { "Left", "Right", "Down", "Up" }, name => Assert.False(animation[name]?.Enabled ?? false));
+    }
+
+    [Theory]
+    [InlineData(StateMachineCharParameter.TurnFloat, "Spin", "Speed", "IsTalking", "Spin")]
+    [InlineData(StateMachineCharParameter.TalkBool, "Chat", "Speed", "Chat", "Turn")]
+    [InlineData(StateMachineCharParameter.MoveSpeedFloat, "Pace", "Pace", "IsTalking", "Turn")]
+    [InlineData(StateMachineCharParameter.MoveSpeedFloat, "", "Speed", "IsTalking", "Turn")]
+    public void AStandardParameterNameIsRenamedAndTheWalkAndRunSpeedsAndSoundChangeWithIt(StateMachineCharParameter parameter, string name,
+        string moveSpeed, string talk, string turn)
+    {
+        NPC npc = Animated<NPC>();
+        npc.talkParameter = "IsTalking";
+        var footsteps = new AudioClip("Gravel", 8000, 1, new float[80]);
+        var action = new ActionCharAnim
+        {
+            methodStateMachine = AnimMethodCharStateMachine.SetStandard,
+            stateMachineCharParameter = parameter,
+            parameterName = name,
+            changeSpeed = true,
+            newSpeed = 0.5f,
+            parameterValue = 2f,
+            changeSound = true,
+            standard = AnimStandard.Walk,
+            newSound = footsteps,
+            runtimeAnimChar = npc,
+        };
+
+        action.Run();
+
+        Assert.Equal((moveSpeed, talk, turn), (npc.moveSpeedParameter, npc.talkParameter, npc.turnParameter));
+        bool speeds = parameter == StateMachineCharParameter.MoveSpeedFloat;
+        Assert.Equal(speeds ? (0.5f, 2f) : (2f, 6f), (npc.walkSpeedScale, npc.runSpeedScale));
+        Assert.Same(footsteps, npc.walkSound);
+    }
+
+    [Fact]
+    public void ALegacyStandardClipIsReplacedAndResettingToIdleEndsACustomState()
+    {
+        AnimationClip stroll = Clip("Stroll", 1f);
+        NPC legacy = CharacterWorld.Add<NPC>("Legacy", Vector3.Zero, c =>
+        {
+            c.animationEngine = AnimationEngine.Legacy;
+            c.SceneObject.AddComponent<LegacyAnimation>();
+            c.idleAnim = Clip("Idle", 1f);
+            c.walkAnim = Clip("Walk", 1f);
+        });
+        new ActionCharAnim { method = AnimMethodChar.SetStandard, standard = AnimStandard.Walk, clip = stroll, changeSpeed = true, newSpeed = 0.7f, runtimeAnimChar = legacy }.Run();
+        Assert.Equal((stroll, 0.7f), (legacy.walkAnim, legacy.walkSpeedScale));
+
+        legacy.charState = CharState.Custom;
+        new ActionCharAnim { method = AnimMethodChar.ResetToIdle, runtimeAnimChar = legacy }.Run();
+        Assert.Equal(CharState.Idle, legacy.charState);
+    }
 }

@@ -92,6 +92,55 @@ public sealed class SortingAndTintMapTests : IDisposable
     }
 
     [Fact]
+    public void AMapWithoutBandsScalesByItsOriginAndLeavesTheOrderAsItWas()
+    {
+        SortingMap map = Map();
+        map.originScale = 80;
+        FollowSortingMap follower = Follower("Sprite", new Vector3(0f, 0f, 5f), originalOrder: 6);
+        Assert.Equal(80f, map.GetScale(new Vector3(3f, 0f, 40f)));
+        Assert.Equal((0, 0), (follower.SortingOrder, follower.GetComponent<SpriteRenderer>()!.SortingOrder));
+    }
+
+    [Fact]
+    public void InBetweenScalesRunFromTheOriginToTheLastBandTruncated()
+    {
+        SortingMap map = Map((1f, 1, 0), (7f, 2, 0), (20f, 3, 33));
+        map.SetInBetweenScales();
+        Assert.Equal([96, 76, 33], map.sortingAreas.Select(a => a.scale));
+    }
+
+    [Fact]
+    public void AFollowerWithoutAMapSaysSoAndOneOnACharactersRootTurnsItselfOff()
+    {
+        Follower("Lost", Vector3.Zero);
+        Assert.Contains("Lost cannot find Sorting Map to follow!", _world.World.Messages(LogLevel.Info));
+
+        NPC npc = Characters.CharacterWorld.Add<NPC>("Guard", Vector3.Zero, c => c.SceneObject.AddComponent<FollowSortingMap>());
+        Assert.False(npc.GetComponent<FollowSortingMap>()!.Enabled);
+        Assert.Contains(_world.Warnings, w => w.StartsWith("The 'Follow Sorting Map' component attached to the character 'Guard is on the character's root", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFollowerTakesUpANewSceneMapButKeepsACustomOne()
+    {
+        SortingMap first = Map((10f, 1, 50));
+        FollowSortingMap sceneFollower = Follower("Scene", new Vector3(0f, 0f, 5f));
+        FollowSortingMap customFollower = Follower("Custom", new Vector3(0f, 0f, 5f));
+        SortingMap custom = new SceneObject("Stage map").AddComponent<SortingMap>();
+        custom.sortingAreas.Add(new SortingArea { z = 10f, order = 7, scale = 50 });
+        customFollower.SetSortingMap(custom);
+        SortingMap second = Map((10f, 3, 50));
+
+        _world.Frames(1);
+
+        Assert.NotSame(first, sceneFollower.GetSortingMap());
+        Assert.Same(second, sceneFollower.GetSortingMap());
+        Assert.Equal(3, sceneFollower.SortingOrder);
+        Assert.Same(custom, customFollower.GetSortingMap());
+        Assert.Equal(7, customFollower.SortingOrder);
+    }
+
+    [Fact]
     public void OriginalOrdersStayAsOffsets()
     {
         SortingMap map = Map((10f, 4, 50));
@@ -101,6 +150,55 @@ public sealed class SortingAndTintMapTests : IDisposable
         _world.Frames(1);
         Assert.Equal(3, follower.GetComponent<SpriteRenderer>()!.SortingOrder);
         Assert.Equal("L4", follower.GetComponent<SpriteRenderer>()!.SortingLayerName);
+    }
+
+    [Theory]
+    [InlineData(SortingMapType.OrderInLayer)]
+    [InlineData(SortingMapType.SortingLayer)]
+    public void WithASortingGroupOnlyTheGroupTakesTheBand(SortingMapType mapType)
+    {
+        SortingMap map = Map((10f, 4, 50));
+        map.mapType = mapType;
+        var holder = new SceneObject("Grouped");
+        holder.SetActive(false);
+        holder.Transform.Position = new Vector3(0f, 0f, 5f);
+        SpriteRenderer body = holder.AddComponent<SpriteRenderer>();
+        body.SortingOrder = 3;
+        var child = new SceneObject("Group");
+        child.Transform.SetParent(holder.Transform, keepWorld: false);
+        SortingGroup group = child.AddComponent<SortingGroup>();
+        FollowSortingMap follower = holder.AddComponent<FollowSortingMap>();
+        follower.offsetOriginal = true;
+        holder.SetActive(true);
+        _world.Frames(1);
+
+        Assert.Equal(mapType == SortingMapType.OrderInLayer ? (4, "Default") : (0, "L4"), (group.SortingOrder, group.SortingLayerName));
+        Assert.Equal((3, "Default"), (body.SortingOrder, body.SortingLayerName));
+
+        follower.LockSortingOrder(9);
+        follower.LockSortingLayer("Front");
+        Assert.Equal((9, "Front"), (group.SortingOrder, group.SortingLayerName));
+        // Locking the layer also names it on the renderers; the order stays the group's alone.
+        Assert.Equal((3, "Front"), (body.SortingOrder, body.SortingLayerName));
+    }
+
+    [Fact]
+    public void AGroupWithoutRenderersStillFollowsAndLocks()
+    {
+        Map((10f, 4, 50));
+        var holder = new SceneObject("Empty");
+        holder.SetActive(false);
+        SortingGroup group = holder.AddComponent<SortingGroup>();
+        FollowSortingMap follower = holder.AddComponent<FollowSortingMap>();
+        follower.affectChildren = false;
+        holder.SetActive(true);
+        _world.Frames(1);
+        Assert.Equal(4, group.SortingOrder);
+        Assert.DoesNotContain(_world.Warnings, w => w.Contains("must be attached alongside a Renderer", StringComparison.Ordinal));
+
+        follower.LockSortingOrder(1);
+        _world.Frames(1);
+        Assert.Equal(1, group.SortingOrder);
     }
 
     [Fact]
@@ -168,6 +266,20 @@ public sealed class SortingAndTintMapTests : IDisposable
     }
 
     [Fact]
+    public void ATintPlaneHidesItselfAndSamplesANewTextureOnceGivenOne()
+    {
+        TintMap map = Tint();
+        Assert.False(map.GetComponent<MeshRenderer>()!.Enabled);
+
+        var plain = new Texture2D(1, 1);
+        plain.SetPixel(0, 0, new Color(0.2f, 0.4f, 0.6f));
+        map.AssignTexture(plain);
+
+        Assert.Same(plain, map.GetComponent<MeshRenderer>()!.Material!.MainTexture);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f), map.GetColorData(new Vector2(0.5f, 0.5f)));
+    }
+
+    [Fact]
     public void IntensityFadesAndZeroGivesWhite()
     {
         TintMap map = Tint();
@@ -186,5 +298,26 @@ public sealed class SortingAndTintMapTests : IDisposable
         Assert.InRange(follower.intensity, 0.2f, 0.3f);
         _world.Seconds(1.1f);
         Assert.Equal(0f, follower.intensity);
+    }
+
+    [Fact]
+    public void ASavedTintFollowerComesBackOnItsOwnMapAtItsTargetIntensity()
+    {
+        TintMap own = Tint();
+        own.SceneObject.AddComponent<ConstantID>().constantID = 4321;
+        VuvuVevaraz.sceneSettings!.tintMap = null;
+        var holder = new SceneObject("Sprite");
+        holder.AddComponent<SpriteRenderer>();
+        FollowTintMap saved = holder.AddComponent<FollowTintMap>();
+        saved.useDefaultTintMap = false;
+        saved.tintMap = own;
+        saved.SetIntensity(0.4f, 5f);
+
+        VisibilityData data = saved.SaveData(new VisibilityData());
+        Assert.Equal((false, 4321, 0.4f), (data.useDefaultTintMap, data.tintMapID, data.tintIntensity));
+
+        FollowTintMap restored = new SceneObject("Copy").AddComponent<FollowTintMap>();
+        restored.LoadData(data);
+        Assert.Equal((own, 0.4f), (restored.ActualTintMap, restored.intensity));
     }
 }

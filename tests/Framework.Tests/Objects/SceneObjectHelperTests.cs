@@ -50,6 +50,37 @@ public sealed class SceneObjectHelperTests : IDisposable
     }
 
     [Fact]
+    public void AFadeInOfAnOpaqueSpriteEndsAtItsFirstStep()
+    {
+        (SpriteFader fader, SpriteRenderer sprite) = Sprite();
+        fader.Fade(FadeType.fadeIn, 2f);
+        _world.Seconds(0.05f);
+        Assert.Equal(1f, sprite.Color.A);
+        Assert.False(fader.isFading);
+    }
+
+    [Fact]
+    public void AFaderOverChildrenFadesAndShowsEverySprite()
+    {
+        var holder = new SceneObject("Lantern");
+        holder.SetActive(false);
+        SpriteRenderer own = holder.AddComponent<SpriteRenderer>();
+        var glass = new SceneObject("Glass");
+        glass.Transform.SetParent(holder.Transform, keepWorld: false);
+        SpriteRenderer child = glass.AddComponent<SpriteRenderer>();
+        child.Enabled = false;
+        SpriteFader fader = holder.AddComponent<SpriteFader>();
+        fader.affectChildren = true;
+        holder.SetActive(true);
+
+        fader.Fade(FadeType.fadeOut, 0f);
+
+        Assert.Equal((0f, 0f), (own.Color.A, child.Color.A));
+        fader.SetEnabledState(true);
+        Assert.True(child.Enabled);
+    }
+
+    [Fact]
     public void ParticleAndLightSwitchesAnswerTheirMessages()
     {
         var fire = new SceneObject("Fire");
@@ -65,6 +96,11 @@ public sealed class SceneObjectHelperTests : IDisposable
 
         fire.SendMessage("TurnOff");
         Assert.False(light.Enabled);
+        ParticleSwitch sparks = fire.GetComponent<ParticleSwitch>()!;
+        sparks.TurnOn();
+        sparks.Pause();
+        Assert.True(particles.IsPaused);
+        sparks.TurnOff();
         fire.SendMessage("Interact");
         Assert.Equal(40, particles.ParticleCount);
 

@@ -115,4 +115,61 @@ public sealed class SpriteEngineTests : IDisposable
         Assert.False(((AnimEngine_SpritesToolkit2D)npc.GetAnimEngine()!).PlayAnimation("idle"));
         Assert.Single(_world.World.Logs, l => l.Message.Contains("no 2D sprite toolkit"));
     }
+
+    [Fact]
+    public void TheRenderActionLocksScaleAndFacingAndMovesEverySortingFollowerToItsMap()
+    {
+        NPC npc = Sprite(c => c.spriteChild!.SceneObject.AddComponent<FollowSortingMap>(), "Idle_D", "Idle_L");
+        var sceneMap = new SceneObject("Scene map").AddComponent<SortingMap>();
+        var stageMap = new SceneObject("Stage map").AddComponent<SortingMap>();
+        VuvuVevaraz.sceneSettings!.SetSortingMap(sceneMap);
+        FollowSortingMap follower = npc.spriteChild!.GetComponent<FollowSortingMap>()!;
+        var action = new ActionCharRender
+        {
+            renderLock_scale = RenderLock.Set,
+            scale = 50,
+            renderLock_direction = RenderLock.Set,
+            direction = CharDirection.Left,
+            renderLock_sortingMap = RenderLock.Set,
+            runtimeSortingMap = stageMap,
+        };
+
+        Assert.Equal(0f, npc.GetAnimEngine()!.ActionCharRenderRun(action));
+        Assert.Equal((true, 0.5f, true), (npc.lockScale, npc.spriteScale, npc.lockDirection));
+        Assert.Equal("_L", npc.GetSpriteDirection());
+        Assert.Same(stageMap, follower.GetSortingMap());
+
+        action.renderLock_scale = action.renderLock_direction = action.renderLock_sortingMap = RenderLock.Release;
+        action.setNewDirections = true;
+        action.spriteDirectionData = new SpriteDirectionData(true, true);
+        npc.GetAnimEngine()!.ActionCharRenderRun(action);
+        Assert.Equal((false, false), (npc.lockScale, npc.lockDirection));
+        Assert.Same(sceneMap, follower.GetSortingMap());
+        // The new facings are the character's own copy of the action's.
+        Assert.NotSame(action.spriteDirectionData, npc.spriteDirectionData);
+        Assert.Equal(SpriteDirectionData.Directions.Eight, npc.spriteDirectionData.directions);
+    }
+
+    [Fact]
+    public void ACustomAnimationThatHidesTheHeadPlaysTheHideClipOnTheSeparateHeadLayer()
+    {
+        NPC npc = Sprite(c =>
+        {
+            c.separateTalkingLayer = true;
+            c.headLayer = 1;
+            Animator animator = c.spriteChild!.GetComponent<Animator>()!;
+            var head = new AnimatorLayer { Name = "Head", DefaultState = "idle_D" };
+            foreach (string state in new[] { "idle_D", "HideHead" })
+                head.States.Add(new AnimatorState { Name = state, Clip = new SpriteClip { Name = state }, Loop = true });
+            animator.Controller!.Layers.Add(head);
+        }, "idle_D", "wave");
+        _world.Frames(2);
+
+        new ActionCharAnim { method = AnimMethodChar.PlayCustom, clip2D = "wave", hideHead = true, runtimeAnimChar = npc }.Run();
+        _world.Frames(1);
+
+        Animator played = npc.GetAnimator()!;
+        Assert.Equal(("wave", "HideHead"), (played.GetCurrentStateInfo(0).Name, played.GetCurrentStateInfo(1).Name));
+        Assert.Equal(CharState.Custom, npc.charState);
+    }
 }
