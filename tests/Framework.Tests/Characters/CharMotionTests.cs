@@ -57,6 +57,25 @@ public sealed class CharMotionTests : IDisposable
         Assert.Null(walker.activePath);
     }
 
+    [Fact]
+    public void AWalkerToldToWalkToWhereItStandsStopsThereAtOnceWithoutWarnings()
+    {
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero);
+        walker.MoveToPoint(new Vector3(0f, 0f, 4f));
+        _world.Seconds(1f);
+        Vector3 here = walker.Transform.Position;
+
+        walker.MoveToPoint(here);
+        _world.Frames(10);
+
+        Assert.Null(walker.activePath);
+        Assert.Equal(CharState.Idle, walker.charState);
+        Assert.Equal(0f, walker.moveSpeed);
+        Assert.Equal(here, walker.Transform.Position);
+        Assert.Contains("end", _events);
+        Assert.DoesNotContain(_world.Warnings, w => w.Contains("Invalid node target"));
+    }
+
     [Theory]
     [InlineData(false, 0.19f, true)]
     [InlineData(false, 0.21f, false)]
