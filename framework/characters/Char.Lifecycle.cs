@@ -159,6 +159,7 @@ public partial class Char
         lockScale = false;
         isLipSyncing = false;
         lipSyncShapes.Clear();
+        _lipSyncFrame = 0;
         headFacing = HeadFacing.None;
         ReleaseSorting();
     }

@@ -41,6 +41,41 @@ public sealed class CharSpeechTests : IDisposable
         Assert.Equal(relative, guard.speechSound.MaxVolume, 4);
     }
 
+    [Fact]
+    public void TheVoiceVolumeLastsOverARelativeChangeThatWasUnderWay()
+    {
+        NPC guard = Voiced(ownSound: true, mixerGroups: false);
+        guard.speechSound!.ChangeRelativeVolume(0.9f, 2f);
+        _world.Step(5);
+
+        guard.SetSpeechVolume(0.5f);
+        _world.Step(100);
+
+        Assert.Equal(0.5f, guard.speechSound.relativeVolume);
+        Assert.Equal(0.5f, guard.speechSound.MaxVolume, 4);
+    }
+
+    [Theory]
+    [InlineData(LipSyncMode.FromSpeechText, false)]
+    [InlineData(LipSyncMode.FacialAnimKit, true)]
+    [InlineData(LipSyncMode.OutsidePackage, false)]
+    [InlineData(LipSyncMode.OutsideLipSyncPackage, false)]
+    public void StoppingEndsLipSyncUnderEveryModeAndOnlyTheFacialKitSaysItIsAbsent(LipSyncMode mode, bool warns)
+    {
+        _world.Settings.lipSyncMode = mode;
+        NPC guard = Voiced(ownSound: false, mixerGroups: false);
+        guard.StartLipSync([new LipSyncShape(1, 0f, 1f, 1f), new LipSyncShape(2, 5f, 1f, 1f)]);
+        guard.speechAudioSource!.Play();
+
+        guard.StopSpeaking();
+
+        Assert.False(guard.isLipSyncing);
+        Assert.Empty(guard.lipSyncShapes);
+        Assert.False(guard.speechAudioSource.IsPlaying);
+        Assert.Equal(0f, guard.GetLipSyncNormalised());
+        Assert.Equal(warns, _world.Warnings.Any(w => w.Contains("build symbol is not declared", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(false, 0.5f)]
     [InlineData(true, 1f)]
