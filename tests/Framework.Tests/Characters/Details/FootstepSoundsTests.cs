@@ -35,6 +35,31 @@ public sealed class FootstepSoundsTests : IDisposable
     }
 
     [Fact]
+    public void TheStepSoundsRelativeVolumeIsRecordedAtCreationAndOnRequest()
+    {
+        var holder = new SceneObject("Steps");
+        holder.SetActive(false);
+        var voice = new SceneObject("Step sound");
+        voice.AddComponent<AudioSource>();
+        Sound sound = voice.AddComponent<Sound>();
+        sound.relativeVolume = 0.4f;
+        FootstepSounds steps = holder.AddComponent<FootstepSounds>();
+        steps.soundToPlayFrom = sound;
+        FootstepSounds unlinked = holder.AddComponent<FootstepSounds>();
+        holder.SetActive(true);
+
+        Assert.Equal(0.4f, steps.originalRelativeSound);
+        Assert.Equal(1f, unlinked.originalRelativeSound);
+        Assert.Same(voice.GetComponent<AudioSource>(), steps.AudioSource);
+
+        sound.relativeVolume = 0.7f;
+        steps.RecordOriginalRelativeSound();
+        unlinked.RecordOriginalRelativeSound();
+        Assert.Equal(0.7f, steps.originalRelativeSound);
+        Assert.Equal(1f, unlinked.originalRelativeSound);
+    }
+
+    [Fact]
     public void StepsSoundAtTheWalkIntervalAlternateAndStopWhenIdle()
     {
         AudioClip left = Clip("Left"), right = Clip("Right");
