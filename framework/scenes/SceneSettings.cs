@@ -118,6 +118,14 @@ public class SceneSettings : Behaviour
                 follower.UpdateSortingMap();
     }
 
+    /// <summary>Makes <paramref name="newTintMap"/> the active tint map; every tint follower in the loaded scenes takes it up.</summary>
+    public void SetTintMap(TintMap? newTintMap)
+    {
+        tintMap = newTintMap;
+        foreach (FollowTintMap follower in EngineObject.FindAll<FollowTintMap>())
+            follower.ResetTintMap();
+    }
+
     /// <summary>Plays a clip on the default sound: looping, once without restarting, or layered as a one-shot.</summary>
     public void PlayDefaultSound(AudioClip? audioClip, bool doLoop, bool avoidRestarting = false)
     {
