@@ -103,6 +103,24 @@ public sealed class FootstepSoundsTests : IDisposable
         Assert.Empty(_steps);
     }
 
+    [Theory]
+    [InlineData(true, false, CharState.Idle, false)]
+    [InlineData(false, false, CharState.Idle, true)]
+    [InlineData(true, false, CharState.Move, true)]
+    [InlineData(false, true, CharState.Idle, false)]
+    public void AnAnimationEventStepHonoursTheMovementAndGroundChecks(bool movementCheck, bool groundedCheck, CharState state, bool plays)
+    {
+        (NPC walker, FootstepSounds steps) = Walker([Clip("Step")]);
+        steps.footstepPlayMethod = FootstepPlayMethod.ViaAnimationEvents;
+        steps.doMovementCheck = movementCheck;
+        steps.doGroundedCheck = groundedCheck;
+        walker.charState = state;
+
+        steps.PlayFootstep();
+
+        Assert.Equal(plays ? 1 : 0, _steps.Count);
+    }
+
     [Fact]
     public void APitchVarianceKeepsThePitchWithinItsRange()
     {
