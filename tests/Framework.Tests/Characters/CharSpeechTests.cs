@@ -138,6 +138,35 @@ public sealed class CharSpeechTests : IDisposable
         Assert.Same(mouths[0], Shown());
     }
 
+    [Fact]
+    public void ABlendShapeFaceOpensTheKeyOfTheShapeToComeAndClosesEveryKeyWhenTheLineStops()
+    {
+        _world.Settings.phonemes.AddRange(["a/e/i", "o/u", "b/m/p"]);
+        _world.Settings.lipSyncMode = LipSyncMode.FromSpeechText;
+        _world.Settings.lipSyncOutput = LipSyncOutput.PortraitAndSceneObject;
+        NPC guard = Voiced(ownSound: false, mixerGroups: false);
+        var mouth = new ShapeGroup { ID = 4, label = "Mouth" };
+        for (int i = 0; i < 3; i++)
+            mouth.shapeKeys.Add(new ShapeKey { ID = i, index = i, label = "Key" + i });
+        (Shapeable face, _) = Details.ShapeFace.Make(mouth);
+        guard.shapeable = face;
+        guard.lipSyncGroupID = 4;
+
+        SpeechWorld.Dialog.StartDialog(guard, "Bob bobs.");
+        var opened = new HashSet<int>();
+        for (int i = 0; i < 20; i++)
+        {
+            _world.Step();
+            opened.Add(mouth.GetActiveKeyID());
+        }
+        Assert.True(guard.LipSyncSceneObject());
+        SpeechWorld.Dialog.EndSpeechByCharacter(guard);
+
+        Assert.Contains(2, opened);
+        Assert.False(guard.LipSyncSceneObject());
+        Assert.All(mouth.shapeKeys, k => Assert.Equal(0f, k.targetValue));
+    }
+
     [Theory]
     [InlineData(true, "Le garde")]
     [InlineData(false, "The guard")]
