@@ -138,6 +138,34 @@ public sealed class CharSpeechTests : IDisposable
         Assert.Same(mouths[0], Shown());
     }
 
+    private static AnimationClip SecondLong(string name)
+    {
+        var clip = new AnimationClip(name);
+        clip.SetCurve("", AnimatedProperty.PositionX, AnimationCurve.Linear(0f, 0f, 1f, 1f));
+        return clip;
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void StoppingEndsTheMouthLayersClipsUnlessLipSyncDrivesTheMouth(bool lipSyncing, bool ended)
+    {
+        NPC guard = Voiced(ownSound: false, mixerGroups: false);
+        LegacyAnimation animation = guard.SceneObject.AddComponent<LegacyAnimation>();
+        TaleGame.AddAnimClip(animation, (int)AnimLayer.Mouth, SecondLong("Chatter"), AnimationBlendMode.Blend, AnimationWrapMode.Loop, null);
+        TaleGame.AddAnimClip(animation, (int)AnimLayer.Head, SecondLong("Nod"), AnimationBlendMode.Blend, AnimationWrapMode.Loop, null);
+        foreach (AnimationState state in animation.States)
+            (state.NormalizedTime, state.Weight) = (0.3f, 1f);
+        if (lipSyncing)
+            guard.StartLipSync([]);
+
+        guard.StopSpeaking();
+
+        AnimationState mouth = animation.States.Single(s => s.Name == "Chatter"), head = animation.States.Single(s => s.Name == "Nod");
+        Assert.Equal(ended ? (1f, 0f) : (0.3f, 1f), (mouth.NormalizedTime, mouth.Weight));
+        Assert.Equal((0.3f, 1f), (head.NormalizedTime, head.Weight));
+    }
+
     [Fact]
     public void ABlendShapeFaceOpensTheKeyOfTheShapeToComeAndClosesEveryKeyWhenTheLineStops()
     {
