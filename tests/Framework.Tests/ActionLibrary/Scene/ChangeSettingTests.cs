@@ -50,6 +50,36 @@ public sealed class ChangeSettingTests : IDisposable
                 _scene.World.Messages(LogLevel.Warning));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(4, false)]
+    public void ANewSortingMapBecomesTheScenesAndOneWithoutAConstantIDIsReported(int constantID, bool warned)
+    {
+        SortingMap map = new SceneObject("Porch map").AddComponent<SortingMap>();
+        map.SceneObject.AddComponent<ConstantID>().constantID = constantID;
+
+        RunInScene(new ActionNavMesh { sceneSetting = SceneSetting.SortingMap, sortingMap = map });
+
+        Assert.Same(map, VuvuVevaraz.sceneSettings!.sortingMap);
+        Assert.Equal(warned, _scene.World.Messages(LogLevel.Warning).Contains(
+            "Warning: Changing to new SortingMap with no ConstantID - change will not be recognised by saved games."));
+    }
+
+    [Fact]
+    public void TheLoadCutsceneChangesApartFromTheStartCutscene()
+    {
+        SceneSettings settings = VuvuVevaraz.sceneSettings!;
+        ActionList? start = settings.cutsceneOnStart;
+        Cutscene resume = ListScene.Add<Cutscene>("Resume");
+
+        RunInScene(new ActionNavMesh { sceneSetting = SceneSetting.OnLoadCutscene, cutscene = resume });
+
+        Assert.Same(resume, settings.cutsceneOnLoad);
+        Assert.Same(start, settings.cutsceneOnStart);
+        Assert.Contains("Warning: Changing to Cutscene On Load with no ConstantID - change will not be recognised by saved games.",
+            _scene.World.Messages(LogLevel.Warning));
+    }
+
     [Fact]
     public void AMissingTargetChangesNothing()
     {
