@@ -77,6 +77,33 @@ public sealed class CharMotionTests : IDisposable
     }
 
     [Theory]
+    [InlineData(AnimationEngine.SpritesEngine, true)]
+    [InlineData(AnimationEngine.StateMachine, false)]
+    public void ALinearTurningStrategyTurnsAtASteadyRateWhereOthersEaseIn(AnimationEngine engine, bool steady)
+    {
+        NPC turner = CharacterWorld.Add<NPC>("Turner", Vector3.Zero, c =>
+        {
+            c.animationEngine = engine;
+            c.turnSpeed = 2f;
+        });
+        turner.SetLookDirection(Vector3.UnitZ, true);
+        turner.SetLookDirection(Vector3.UnitX, false);
+        var angles = new List<float>();
+        for (int i = 0; i < 4; i++)
+        {
+            _world.Frames(1);
+            angles.Add(MathF.Atan2(turner.TransformForward.X, turner.TransformForward.Z));
+        }
+
+        float first = angles[1] - angles[0], later = angles[3] - angles[2];
+        Assert.True(first > 0f);
+        if (steady)
+            Assert.Equal(first, later, 3);
+        else
+            Assert.True(later < first * 0.99f, $"{first} then {later}");
+    }
+
+    [Theory]
     [InlineData(false, 0.19f, true)]
     [InlineData(false, 0.21f, false)]
     [InlineData(true, 0.47f, true)]
