@@ -88,4 +88,14 @@ public partial class Char
             return null;
         return isLipSyncing ? portrait.GetAnimatedSprite(GetLipSyncFrame()) : portrait.GetAnimatedSprite(isTalking);
     }
+
+    /// <summary>The portrait texture as a save record names it: its asset identifier, empty without one.</summary>
+    protected string PortraitGraphicToSave() => AssetLoader.GetAssetInstanceID(portraitIcon.texture);
+
+    /// <summary>Shows the portrait texture a save record names, when it names one that can be found.</summary>
+    protected void LoadPortraitGraphic(string portraitGraphic)
+    {
+        if (portraitGraphic.Length > 0 && AssetLoader.RetrieveTextures(portraitGraphic) is { } texture)
+            portraitIcon.ReplaceTexture(texture);
+    }
 }

@@ -55,8 +55,9 @@ public partial class Char
 
         Vector3 target = headTurnTarget!.Position + headTurnTargetOffset;
         Vector3 position = Transform.Position;
+        // A 2D scene's depth is its y: the offset's z is the authored depth offset there, as it is in 3D.
         Vector3 h = SceneSettings.IsEngine2D()
-            ? new Vector3(target.X - position.X, 0f, target.Y - position.Y)
+            ? new Vector3(target.X - position.X, 0f, headTurnTarget.Position.Y - position.Y + headTurnTargetOffset.Z)
             : new Vector3(target.X - position.X, 0f, target.Z - position.Z);
         Vector3 facing = TransformForward;
 

@@ -70,6 +70,9 @@ public partial class Char
             TaleGame.PlayAnimClip(_animation, 0, idleAnim, AnimationBlendMode.Blend, AnimationWrapMode.Loop, 0f);
         else if (spriteChild.Exists())
             InitSpriteChild();
+        if (followSortingMap.Exists())
+            followSortingMap.UpdateSortingMap();
+        UpdateSortingMapScale();
         animEngine?.TurnHead(Vector2.Zero);
         animEngine?.PlayIdle();
         prevHeight = Transform.Position.Y;
@@ -130,6 +133,7 @@ public partial class Char
         EventManager.OnStartSpeech_Alt += OnStartSpeech;
         EventManager.OnStopSpeech_Alt += OnStopSpeech;
         EventManager.OnChangeLanguage += OnChangeLanguage;
+        EventManager.OnInitialiseScene += OnInitialiseScene;
     }
 
     /// <inheritdoc />
@@ -143,6 +147,7 @@ public partial class Char
         EventManager.OnStartSpeech_Alt -= OnStartSpeech;
         EventManager.OnStopSpeech_Alt -= OnStopSpeech;
         EventManager.OnChangeLanguage -= OnChangeLanguage;
+        EventManager.OnInitialiseScene -= OnInitialiseScene;
     }
 
     private void OnManuallyTurnTaleOff() => EndPath();
@@ -154,6 +159,7 @@ public partial class Char
         lockScale = false;
         isLipSyncing = false;
         lipSyncShapes.Clear();
+        _lipSyncFrame = 0;
         headFacing = HeadFacing.None;
         ReleaseSorting();
     }
@@ -191,6 +197,12 @@ public partial class Char
         }
         if (hasSpriteChild)
             UpdateSpriteChild(SceneSettings.IsTopDown(), SceneSettings.IsEngine2D());
+        UpdateSortingMapScale();
+    }
+
+    // The scale (unless locked) and the speed factor the sorting-map follower gives where the character stands.
+    private void UpdateSortingMapScale()
+    {
         if (!followSortingMap.Exists())
             return;
         if (!lockScale)

@@ -102,6 +102,9 @@ public partial class Char
                 }
                 controller.Move(newVel * step);
             }
+            // The sprite only moves when its frame changes, so the camera follows at once rather than lagging a frame.
+            if (antiGlideMode)
+                VuvuVevaraz.mainCamera?.attachedCamera?.MoveCameraInstant();
         }
 
         Turn(false);

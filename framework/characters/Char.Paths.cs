@@ -45,13 +45,20 @@ public partial class Char
             SetPath(path, path.pathSpeed);
     }
 
-    /// <summary>Follows <paramref name="path"/> at <paramref name="speed"/>; a one-node path at the character's own position is ignored.</summary>
+    /// <summary>
+    /// Follows <paramref name="path"/> at <paramref name="speed"/>; a one-node path at the character's own position is
+    /// ignored, and a character already walking that path stops there at once.
+    /// </summary>
     public void SetPath(Paths? path, PathSpeed speed)
     {
         if (!path.Exists())
             return;
         if (path.nodes.Count == 1 && NavigationMath.AreEqual(path.nodes[0], Transform.Position))
+        {
+            if (path == activePath)
+                StopOnTheSpot();
             return;
+        }
         SetPath(path, speed, path == ownPath ? 1 : 0, 0);
     }
 
@@ -184,6 +191,7 @@ public partial class Char
         if (targetNode < 0 || targetNode >= path.nodes.Count)
         {
             TaleDebug.LogWarning("Invalid node target - cannot update pathfinding on " + Name, this);
+            StopOnTheSpot();
             return;
         }
 
@@ -317,6 +325,13 @@ public partial class Char
         if (retroPathfinding)
             StopAtOnce();
         pausePath = true;
+    }
+
+    // Ends the path and stands still where the character is, rather than walking on towards no node.
+    private void StopOnTheSpot()
+    {
+        EndPath();
+        StopAtOnce();
     }
 
     private void StopAtOnce()

@@ -36,6 +36,8 @@ public partial class Char
     private string cachedLabel = "";
 #pragma warning restore IDE1006
     private int _cachedLanguage = -1;
+    // The frame of the mouth shape shown last; the queue holds only the shapes still to come.
+    private int _lipSyncFrame;
 
     /// <summary>Whether the character's line animates now.</summary>
     public bool isTalking => activeSpeech is { } speech && speech.IsAnimating();
@@ -104,6 +106,7 @@ public partial class Char
     public void StartLipSync(List<LipSyncShape> shapes)
     {
         isLipSyncing = true;
+        _lipSyncFrame = 0;
         lipSyncShapes.Clear();
         lipSyncShapes.AddRange(shapes);
     }
@@ -121,20 +124,21 @@ public partial class Char
         }
         else if (LipSyncOutputSetting == LipSyncOutput.SceneObjectTexture && FaceTexture is { } texture)
             texture.SetFrame(lipSyncShapes[0].frame, false);
+        _lipSyncFrame = lipSyncShapes[0].frame;
         lipSyncShapes.RemoveAt(0);
     }
 
-    /// <summary>The mouth frame now: the first queued shape's while the line animates, else 0.</summary>
-    public int GetLipSyncFrame() => isTalking && lipSyncShapes.Count > 0 ? lipSyncShapes[0].frame : 0;
+    /// <summary>The mouth frame now: the frame of the shape shown last while the line animates and lip syncs, else 0.</summary>
+    public int GetLipSyncFrame() => isTalking && isLipSyncing ? _lipSyncFrame : 0;
 
-    /// <summary>The mouth frame as a share of the last phoneme; 0 with no shape queued or a single phoneme.</summary>
+    /// <summary>The mouth frame shown now as a share of the last phoneme; 0 without lip sync or with a single phoneme.</summary>
     public float GetLipSyncNormalised()
     {
-        if (lipSyncShapes.Count == 0)
+        if (!isLipSyncing)
             return 0f;
         // One phoneme leaves nothing to divide by: its only frame is the start.
         int phonemes = VuvuVevaraz.speechManager?.phonemes.Count ?? 0;
-        return phonemes > 1 ? lipSyncShapes[0].frame / (float)(phonemes - 1) : 0f;
+        return phonemes > 1 ? _lipSyncFrame / (float)(phonemes - 1) : 0f;
     }
 
     /// <summary>Whether lip sync runs and drives the character's face.</summary>
@@ -154,9 +158,11 @@ public partial class Char
             shapeable!.DisableAllKeys(lipSyncGroupID, 0.1f, MoveMethod.Curved, null);
         else if (LipSyncOutputSetting == LipSyncOutput.SceneObjectTexture && FaceTexture is { } texture)
             texture.SetFrame(0, false);
+        // The outside package of mode 7 is not part of this build, so under it there is nothing more to stop.
         if (VuvuVevaraz.speechManager is { lipSyncMode: LipSyncMode.FacialAnimKit })
             FacialAnimKitIntegration.Stop(this);
         lipSyncShapes.Clear();
+        _lipSyncFrame = 0;
         isLipSyncing = false;
         if (speechAudioSource.Exists())
             speechAudioSource!.Stop();
@@ -171,8 +177,8 @@ public partial class Char
         bool mixerGroups = VuvuVevaraz.settingsManager is { volumeControl: VolumeControl.AudioMixerGroups };
         if (speechSound.Exists())
         {
-            speechSound!.relativeVolume = mixerGroups ? 1f : volume;
-            speechSound.SetMaxVolume();
+            // At once, so that a relative change still under way cannot carry the voice off this volume again.
+            speechSound!.ChangeRelativeVolume(mixerGroups ? 1f : volume);
         }
         else if (!mixerGroups && speechAudioSource.Exists())
             speechAudioSource!.Volume = volume;

@@ -70,6 +70,8 @@ public partial class Char
             if (motionControl != MotionControl.Manual)
                 TransformRotation = look;
             newRotation = look;
+            if (spriteChild.Exists())
+                PrepareSpriteChild(SceneSettings.IsTopDown(), SceneSettings.IsEngine2D());
             SceneObject.SendMessage("OnSnapRotate");
             return;
         }

@@ -27,6 +27,8 @@ public class FootstepSounds : Behaviour
     public float walkSeparationTime = 0.5f;
     /// <summary>Seconds between running steps.</summary>
     public float runSeparationTime = 0.25f;
+    /// <summary>The relative volume <see cref="soundToPlayFrom"/> had when recorded (at creation, or by <see cref="RecordOriginalRelativeSound"/>).</summary>
+    public float originalRelativeSound = 1f;
 
 #pragma warning disable IDE1006 // names of the framework's documented model, kept as they stand
     private int lastIndex;
@@ -47,6 +49,14 @@ public class FootstepSounds : Behaviour
         if (!character.Exists())
             character = GetComponent<Char>();
         delayTime = walkSeparationTime * 0.5f;
+        RecordOriginalRelativeSound();
+    }
+
+    /// <summary>Records the relative volume of <see cref="soundToPlayFrom"/>, when there is one, as <see cref="originalRelativeSound"/>.</summary>
+    public void RecordOriginalRelativeSound()
+    {
+        if (soundToPlayFrom.Exists())
+            originalRelativeSound = soundToPlayFrom!.relativeVolume;
     }
 
     /// <inheritdoc />

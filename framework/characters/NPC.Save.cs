@@ -53,7 +53,7 @@ public partial class NPC
         npcData.runSound = AssetLoader.GetAssetInstanceID(runSound);
         npcData.speechLabel = GetName(0);
         npcData.displayLineID = displayLineID;
-        npcData.portraitGraphic = "";
+        npcData.portraitGraphic = PortraitGraphicToSave();
         npcData.walkSpeed = walkSpeedScale;
         npcData.runSpeed = runSpeedScale;
         npcData.lockDirection = lockDirection;
@@ -163,6 +163,7 @@ public partial class NPC
         GetAnimEngine()?.LoadNPCData(npcData, this);
         if (npcData.speechLabel.Length > 0)
             SetName(npcData.speechLabel, npcData.displayLineID);
+        LoadPortraitGraphic(npcData.portraitGraphic);
 
         walkSpeedScale = npcData.walkSpeed;
         runSpeedScale = npcData.runSpeed;

@@ -30,7 +30,7 @@ public partial class Player
             playerData = engine.SavePlayerData(playerData, this);
         playerData.playerWalkSound = AssetLoader.GetAssetInstanceID(walkSound);
         playerData.playerRunSound = AssetLoader.GetAssetInstanceID(runSound);
-        playerData.playerPortraitGraphic = "";
+        playerData.playerPortraitGraphic = PortraitGraphicToSave();
         playerData.playerSpeechLabel = GetName(0);
         playerData.playerDisplayLineID = displayLineID;
         playerData.playerLockDirection = lockDirection;
@@ -162,6 +162,7 @@ public partial class Player
 
         GetAnimEngine()?.LoadPlayerData(playerData, this);
         SetName(playerData.playerSpeechLabel, playerData.playerDisplayLineID);
+        LoadPortraitGraphic(playerData.playerPortraitGraphic);
         LoadSpriteLocks(playerData.playerLockDirection, playerData.playerLockScale, playerData.playerLockSorting,
             playerData.playerSpriteDirection, playerData.playerSpriteScale, playerData.playerSortingOrder, playerData.playerSortingLayer);
 

@@ -55,10 +55,18 @@ public class ActionPlayerTeleportInactive : Action
             return 0f;
         }
         int start = runtimePlayerStart.Exists() ? Serializer.GetConstantID(runtimePlayerStart.SceneObject, false) : newTransformConstantID;
-        if (chooseSceneBy == ChooseSceneBy.Name)
-            save.MoveInactivePlayer(playerID, newSceneName, teleportPlayerStartMethod, start);
+        // The record keeps its scene the way the settings store scenes in saves, whichever way this action names it.
+        SceneChanger? changer = VuvuVevaraz.sceneChanger;
+        if (VuvuVevaraz.settingsManager is { referenceScenesInSave: ChooseSceneBy.Name })
+        {
+            string name = chooseSceneBy == ChooseSceneBy.Name ? newSceneName : changer?.IndexToName(newSceneIndex) ?? "";
+            save.MoveInactivePlayer(playerID, name, teleportPlayerStartMethod, start);
+        }
         else
-            save.MoveInactivePlayer(playerID, newSceneIndex, teleportPlayerStartMethod, start);
+        {
+            int index = chooseSceneBy == ChooseSceneBy.Number ? newSceneIndex : changer?.NameToIndex(newSceneName) ?? -1;
+            save.MoveInactivePlayer(playerID, index, teleportPlayerStartMethod, start);
+        }
         return 0f;
     }
 }

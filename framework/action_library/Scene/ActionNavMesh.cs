@@ -2,13 +2,32 @@ using Stage;
 
 namespace Tale;
 
-/// <summary>Changes a setting of the scene that holds the running list: its default player start, sorting map, or start and load cutscenes.</summary>
+/// <summary>
+/// Changes a setting of the scene that holds the running list: its navigation mesh (or the mesh's holes), default player
+/// start, sorting map, tint map, or start and load cutscenes.
+/// </summary>
 public class ActionNavMesh : Action
 {
     /// <summary>The constant identifier of the new target's object; 0 for none.</summary>
     public int constantID;
     /// <summary>The SceneObject parameter that names the new target's object; -1 for none.</summary>
     public int parameterID = -1;
+    /// <summary>The constant identifier of the hole a replacement takes out; 0 for none.</summary>
+    public int replaceConstantID;
+    /// <summary>The SceneObject parameter that names the hole a replacement takes out; -1 for none.</summary>
+    public int replaceParameterID = -1;
+    /// <summary>The navigation mesh to switch to.</summary>
+    public NavigationMesh? newNavMesh;
+    /// <summary>The tint map to use.</summary>
+    public TintMap? tintMap;
+    /// <summary>Whether the navigation mesh is switched or its holes changed.</summary>
+    public ChangeNavMeshMethod changeNavMeshMethod = ChangeNavMeshMethod.ChangeNavMesh;
+    /// <summary>Whether <see cref="hole"/> is added, removed, or added in place of <see cref="replaceHole"/>.</summary>
+    public InvAction holeAction = InvAction.Add;
+    /// <summary>The hole to add or remove.</summary>
+    public PolygonCollider2D? hole;
+    /// <summary>The hole a replacement takes out.</summary>
+    public PolygonCollider2D? replaceHole;
     /// <summary>The sorting map to use.</summary>
     public SortingMap? sortingMap;
     /// <summary>The player start to use.</summary>
@@ -20,6 +39,18 @@ public class ActionNavMesh : Action
     /// <summary>The settings of the scene that holds the running list.</summary>
     [NonSerialized]
     public SceneSettings? sceneSettings;
+    /// <summary>The navigation mesh found for this run.</summary>
+    [NonSerialized]
+    public NavigationMesh? runtimeNewNavMesh;
+    /// <summary>The hole found for this run.</summary>
+    [NonSerialized]
+    public PolygonCollider2D? runtimeHole;
+    /// <summary>The hole to take out found for this run.</summary>
+    [NonSerialized]
+    public PolygonCollider2D? runtimeReplaceHole;
+    /// <summary>The tint map found for this run.</summary>
+    [NonSerialized]
+    public TintMap? runtimeTintMap;
     /// <summary>The player start found for this run.</summary>
     [NonSerialized]
     public PlayerStart? runtimePlayerStart;
@@ -37,7 +68,7 @@ public class ActionNavMesh : Action
     public override string Title => "Change setting";
 
     /// <inheritdoc />
-    public override string Description => "Changes a setting of the scene: its player start, sorting map, or start and load cutscenes.";
+    public override string Description => "Changes a setting of the scene: its navigation mesh or the mesh's holes, player start, sorting map, tint map, or start and load cutscenes.";
 
     /// <inheritdoc />
     public override void AssignParentList(ActionList actionList) =>
@@ -49,6 +80,17 @@ public class ActionNavMesh : Action
         sceneSettings ??= VuvuVevaraz.sceneSettings;
         switch (sceneSetting)
         {
+            case SceneSetting.DefaultNavMesh when ChangesHoles(sceneSettings):
+                runtimeHole = AssignFile(parameters, parameterID, constantID, hole);
+                runtimeReplaceHole = AssignFile(parameters, replaceParameterID, replaceConstantID, replaceHole);
+                runtimeNewNavMesh = null;
+                break;
+            case SceneSetting.DefaultNavMesh:
+                runtimeNewNavMesh = AssignFile(parameters, parameterID, constantID, newNavMesh);
+                break;
+            case SceneSetting.TintMap:
+                runtimeTintMap = AssignFile(parameters, parameterID, constantID, tintMap);
+                break;
             case SceneSetting.DefaultPlayerStart:
                 runtimePlayerStart = AssignFile(parameters, parameterID, constantID, playerStart);
                 break;
@@ -69,6 +111,19 @@ public class ActionNavMesh : Action
             return 0f;
         switch (sceneSetting)
         {
+            case SceneSetting.DefaultNavMesh:
+                if (ChangesHoles(sceneSettings))
+                    ChangeHoles(sceneSettings);
+                else if (runtimeNewNavMesh.Exists())
+                    ChangeNavMesh(sceneSettings, runtimeNewNavMesh);
+                if (VuvuVevaraz.stateHandler is { } handler)
+                    foreach (Char character in handler.Characters)
+                        character.RecalculateActivePathfind();
+                break;
+            case SceneSetting.TintMap when runtimeTintMap.Exists():
+                sceneSettings.SetTintMap(runtimeTintMap);
+                WarnWithoutConstantID(runtimeTintMap, "Warning: Changing to new TintMap with no ConstantID - change will not be recognised by saved games.");
+                break;
             case SceneSetting.DefaultPlayerStart when runtimePlayerStart.Exists():
                 sceneSettings.defaultPlayerStart = runtimePlayerStart;
                 WarnWithoutConstantID(runtimePlayerStart, "Warning: Changing to new default PlayerStart with no ConstantID - change will not be recognised by saved games.");
@@ -82,6 +137,41 @@ public class ActionNavMesh : Action
                 break;
         }
         return 0f;
+    }
+
+    // Holes are the polygon engine's: under any other method a hole change is a mesh change.
+    private bool ChangesHoles(SceneSettings? settings) =>
+        changeNavMeshMethod == ChangeNavMeshMethod.ChangeNumberOfHoles && settings is { navigationMethod: Tale_NavigationMethod.PolygonCollider };
+
+    private void ChangeNavMesh(SceneSettings settings, NavigationMesh mesh)
+    {
+        if (settings.navMesh.Exists())
+            settings.navMesh.TurnOff();
+        mesh.TurnOn();
+        settings.navMesh = mesh;
+        // Once more, now that it is the scene's mesh, so that the engine rebuilds from it as the active one.
+        mesh.TurnOff();
+        mesh.TurnOn();
+        WarnWithoutConstantID(mesh, "Warning: Changing to new NavMesh with no ConstantID - change will not be recognised by saved games.");
+    }
+
+    private void ChangeHoles(SceneSettings settings)
+    {
+        if (!runtimeHole.Exists() || !settings.navMesh.Exists())
+            return;
+        switch (holeAction)
+        {
+            case InvAction.Add:
+                settings.navMesh.AddHole(runtimeHole);
+                break;
+            case InvAction.Remove:
+                settings.navMesh.RemoveHole(runtimeHole);
+                break;
+            case InvAction.Replace:
+                settings.navMesh.AddHole(runtimeHole);
+                settings.navMesh.RemoveHole(runtimeReplaceHole);
+                break;
+        }
     }
 
     private void ChangeCutscene(SceneSettings settings, Cutscene newCutscene)

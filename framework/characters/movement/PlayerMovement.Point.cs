@@ -64,12 +64,16 @@ public partial class PlayerMovement
         if (settings.walkableClickRange <= 0f || range < 1f)
             return;
         bool radial = settings.navMeshSearchDirection == NavMeshSearchDirection.RadiallyOutwardsFromCursor;
-        if (!radial)
+        if (is2D)
         {
-            if (is2D ? SearchForNavMesh2D(pointer, -Vector2.UnitY, run) : SearchDown(pointer, range, run))
-                return;
+            foreach (Vector2 direction in SearchDirections2D(radial))
+                if (SearchForNavMesh2D(pointer, direction, run))
+                    return;
+            return;
         }
-        RadialSearch(pointer, range, radial, is2D, run);
+        foreach (Vector2 offset in SearchOffsets(range, radial))
+            if (RaycastNavMesh(pointer + offset, run))
+                return;
     }
 
     private static Vector2 NearestOnPolygon(NavigationMesh mesh, Vector2 point) =>
@@ -77,37 +81,40 @@ public partial class PlayerMovement
             ? engine.GetNearestToMesh(point, mesh.PolygonCollider2Ds[0], false)
             : point;
 
-    private bool SearchDown(Vector2 pointer, float range, bool run)
-    {
-        for (float r = 1f; r < range; r += Screen.Height / 100f)
-            if (RaycastNavMesh(pointer - new Vector2(0f, r), run))
-                return true;
-        return false;
-    }
-
     private static readonly Vector2[] s_diagonals = [new(-1f, -1f), new(1f, -1f), new(-1f, 1f), new(1f, 1f)];
 
-    private void RadialSearch(Vector2 pointer, float range, bool withDown, bool is2D, bool run)
+    // Where a click that found no ground looks next, in screen pixels from the pointer up to range: straight down
+    // first unless searching radially, then ring by ring up, down (radially only), left, right and the diagonals.
+    internal static IEnumerable<Vector2> SearchOffsets(float range, bool radial)
     {
-        if (is2D)
+        float step = Screen.Height / 100f;
+        if (!radial)
+            for (float r = 1f; r < range; r += step)
+                yield return new Vector2(0f, -r);
+        for (float r = 1f; r < range; r += step)
         {
-            if (SearchForNavMesh2D(pointer, Vector2.UnitY, run) || (withDown && SearchForNavMesh2D(pointer, -Vector2.UnitY, run))
-                || SearchForNavMesh2D(pointer, -Vector2.UnitX, run) || SearchForNavMesh2D(pointer, Vector2.UnitX, run))
-                return;
+            yield return new Vector2(0f, r);
+            if (radial)
+                yield return new Vector2(0f, -r);
+            yield return new Vector2(-r, 0f);
+            yield return new Vector2(r, 0f);
             foreach (Vector2 diagonal in s_diagonals)
-                if (SearchForNavMesh2D(pointer, diagonal, run))
-                    return;
-            return;
+                yield return diagonal * r;
         }
-        for (float r = 1f; r < range; r += Screen.Height / 100f)
-        {
-            if (RaycastNavMesh(pointer + new Vector2(0f, r), run) || (withDown && RaycastNavMesh(pointer - new Vector2(0f, r), run))
-                || RaycastNavMesh(pointer - new Vector2(r, 0f), run) || RaycastNavMesh(pointer + new Vector2(r, 0f), run))
-                return;
-            foreach (Vector2 diagonal in s_diagonals)
-                if (RaycastNavMesh(pointer + diagonal * r, run))
-                    return;
-        }
+    }
+
+    // The same order for a 2D scene, as directions of one 2D ray each.
+    internal static IEnumerable<Vector2> SearchDirections2D(bool radial)
+    {
+        if (!radial)
+            yield return -Vector2.UnitY;
+        yield return Vector2.UnitY;
+        if (radial)
+            yield return -Vector2.UnitY;
+        yield return -Vector2.UnitX;
+        yield return Vector2.UnitX;
+        foreach (Vector2 diagonal in s_diagonals)
+            yield return diagonal;
     }
 
     /// <summary>
@@ -173,18 +180,22 @@ public partial class PlayerMovement
     }
 
     /// <summary>Casts a 2D ray from a screen point along <paramref name="direction"/> onto the navigation-mesh layer and walks there.</summary>
-    public bool SearchForNavMesh2D(Vector2 screenPosition, Vector2 direction, bool run)
+    public bool SearchForNavMesh2D(Vector2 screenPosition, Vector2 direction, bool run) =>
+        NavMeshRay2D(screenPosition, direction) is { } hit && ProcessHit(new Vector3(hit.Point, 0f), hit.Collider?.SceneObject, run);
+
+    // A 2D ray from the world point under a screen position along a direction, onto the navigation-mesh layer only.
+    private static RaycastHit2D? NavMeshRay2D(Vector2 screenPosition, Vector2 direction)
     {
         if (VuvuVevaraz.settingsManager is not { } settings || CameraComponent() is null)
-            return false;
+            return null;
         if (settings.ignoreOffScreenNavMesh && !IsOnScreen(screenPosition))
-            return false;
+            return null;
         int layer = NavigationLayers.IndexOf(settings.navMeshLayer);
         if (layer < 0)
-            return false;
+            return null;
         Vector3 world = ScreenToWorld2D(screenPosition, VuvuVevaraz.player);
         RaycastHit2D hit = Physics2D.Raycast(new Vector2(world.X, world.Y), direction, settings.navMeshRaycastLength, 1 << layer);
-        return hit && ProcessHit(new Vector3(hit.Point, 0f), hit.Collider?.SceneObject, run);
+        return hit ? hit : null;
     }
 
     /// <summary>The world point under a screen position (zero when nothing is hit); on the navigation mesh only when asked.</summary>

@@ -147,7 +147,10 @@ public partial class PlayerMovement
         }
     }
 
-    /// <summary>The point under the pointer (searching outwards like point control when nothing is hit); nothing when none is found.</summary>
+    /// <summary>
+    /// The point under the pointer, else the first found searching outwards as point control does (straight down first
+    /// unless searching radially, then the sides and diagonals); nothing when none is found.
+    /// </summary>
     public Vector3? GetStraightToCursorClickPoint()
     {
         if (VuvuVevaraz.playerInput is not { } input || VuvuVevaraz.settingsManager is not { } settings)
@@ -157,13 +160,22 @@ public partial class PlayerMovement
         if (point != Vector3.Zero)
             return point;
         float range = settings.walkableClickRange * Screen.Height;
-        for (float r = 1f; settings.walkableClickRange > 0f && r < range; r += Screen.Height / 100f)
-            foreach (Vector2 offset in (ReadOnlySpan<Vector2>)[new(0f, r), new(0f, -r), new(-r, 0f), new(r, 0f)])
-            {
-                point = ClickPoint(pointer + offset, true);
-                if (point != Vector3.Zero)
-                    return point;
-            }
+        if (settings.walkableClickRange <= 0f || range < 1f)
+            return null;
+        bool radial = settings.navMeshSearchDirection == NavMeshSearchDirection.RadiallyOutwardsFromCursor;
+        if (VuvuVevaraz.navigationManager?.Is2D() == true)
+        {
+            foreach (Vector2 direction in SearchDirections2D(radial))
+                if (NavMeshRay2D(pointer, direction) is { } hit)
+                    return new Vector3(hit.Point, 0f);
+            return null;
+        }
+        foreach (Vector2 offset in SearchOffsets(range, radial))
+        {
+            point = ClickPoint(pointer + offset, true);
+            if (point != Vector3.Zero)
+                return point;
+        }
         return null;
     }
 }

@@ -57,6 +57,52 @@ public sealed class CharMotionTests : IDisposable
         Assert.Null(walker.activePath);
     }
 
+    [Fact]
+    public void AWalkerToldToWalkToWhereItStandsStopsThereAtOnceWithoutWarnings()
+    {
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero);
+        walker.MoveToPoint(new Vector3(0f, 0f, 4f));
+        _world.Seconds(1f);
+        Vector3 here = walker.Transform.Position;
+
+        walker.MoveToPoint(here);
+        _world.Frames(10);
+
+        Assert.Null(walker.activePath);
+        Assert.Equal(CharState.Idle, walker.charState);
+        Assert.Equal(0f, walker.moveSpeed);
+        Assert.Equal(here, walker.Transform.Position);
+        Assert.Contains("end", _events);
+        Assert.DoesNotContain(_world.Warnings, w => w.Contains("Invalid node target"));
+    }
+
+    [Theory]
+    [InlineData(AnimationEngine.SpritesEngine, true)]
+    [InlineData(AnimationEngine.StateMachine, false)]
+    public void ALinearTurningStrategyTurnsAtASteadyRateWhereOthersEaseIn(AnimationEngine engine, bool steady)
+    {
+        NPC turner = CharacterWorld.Add<NPC>("Turner", Vector3.Zero, c =>
+        {
+            c.animationEngine = engine;
+            c.turnSpeed = 2f;
+        });
+        turner.SetLookDirection(Vector3.UnitZ, true);
+        turner.SetLookDirection(Vector3.UnitX, false);
+        var angles = new List<float>();
+        for (int i = 0; i < 4; i++)
+        {
+            _world.Frames(1);
+            angles.Add(MathF.Atan2(turner.TransformForward.X, turner.TransformForward.Z));
+        }
+
+        float first = angles[1] - angles[0], later = angles[3] - angles[2];
+        Assert.True(first > 0f);
+        if (steady)
+            Assert.Equal(first, later, 3);
+        else
+            Assert.True(later < first * 0.99f, $"{first} then {later}");
+    }
+
     [Theory]
     [InlineData(false, 0.19f, true)]
     [InlineData(false, 0.21f, false)]

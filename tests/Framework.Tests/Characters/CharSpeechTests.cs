@@ -41,6 +41,41 @@ public sealed class CharSpeechTests : IDisposable
         Assert.Equal(relative, guard.speechSound.MaxVolume, 4);
     }
 
+    [Fact]
+    public void TheVoiceVolumeLastsOverARelativeChangeThatWasUnderWay()
+    {
+        NPC guard = Voiced(ownSound: true, mixerGroups: false);
+        guard.speechSound!.ChangeRelativeVolume(0.9f, 2f);
+        _world.Step(5);
+
+        guard.SetSpeechVolume(0.5f);
+        _world.Step(100);
+
+        Assert.Equal(0.5f, guard.speechSound.relativeVolume);
+        Assert.Equal(0.5f, guard.speechSound.MaxVolume, 4);
+    }
+
+    [Theory]
+    [InlineData(LipSyncMode.FromSpeechText, false)]
+    [InlineData(LipSyncMode.FacialAnimKit, true)]
+    [InlineData(LipSyncMode.OutsidePackage, false)]
+    [InlineData(LipSyncMode.OutsideLipSyncPackage, false)]
+    public void StoppingEndsLipSyncUnderEveryModeAndOnlyTheFacialKitSaysItIsAbsent(LipSyncMode mode, bool warns)
+    {
+        _world.Settings.lipSyncMode = mode;
+        NPC guard = Voiced(ownSound: false, mixerGroups: false);
+        guard.StartLipSync([new LipSyncShape(1, 0f, 1f, 1f), new LipSyncShape(2, 5f, 1f, 1f)]);
+        guard.speechAudioSource!.Play();
+
+        guard.StopSpeaking();
+
+        Assert.False(guard.isLipSyncing);
+        Assert.Empty(guard.lipSyncShapes);
+        Assert.False(guard.speechAudioSource.IsPlaying);
+        Assert.Equal(0f, guard.GetLipSyncNormalised());
+        Assert.Equal(warns, _world.Warnings.Any(w => w.Contains("build symbol is not declared", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(false, 0.5f)]
     [InlineData(true, 1f)]
@@ -101,6 +136,63 @@ public sealed class CharSpeechTests : IDisposable
 
         Assert.Contains(mouths[2], shown);
         Assert.Same(mouths[0], Shown());
+    }
+
+    private static AnimationClip SecondLong(string name)
+    {
+        var clip = new AnimationClip(name);
+        clip.SetCurve("", AnimatedProperty.PositionX, AnimationCurve.Linear(0f, 0f, 1f, 1f));
+        return clip;
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void StoppingEndsTheMouthLayersClipsUnlessLipSyncDrivesTheMouth(bool lipSyncing, bool ended)
+    {
+        NPC guard = Voiced(ownSound: false, mixerGroups: false);
+        LegacyAnimation animation = guard.SceneObject.AddComponent<LegacyAnimation>();
+        TaleGame.AddAnimClip(animation, (int)AnimLayer.Mouth, SecondLong("Chatter"), AnimationBlendMode.Blend, AnimationWrapMode.Loop, null);
+        TaleGame.AddAnimClip(animation, (int)AnimLayer.Head, SecondLong("Nod"), AnimationBlendMode.Blend, AnimationWrapMode.Loop, null);
+        foreach (AnimationState state in animation.States)
+            (state.NormalizedTime, state.Weight) = (0.3f, 1f);
+        if (lipSyncing)
+            guard.StartLipSync([]);
+
+        guard.StopSpeaking();
+
+        AnimationState mouth = animation.States.Single(s => s.Name == "Chatter"), head = animation.States.Single(s => s.Name == "Nod");
+        Assert.Equal(ended ? (1f, 0f) : (0.3f, 1f), (mouth.NormalizedTime, mouth.Weight));
+        Assert.Equal((0.3f, 1f), (head.NormalizedTime, head.Weight));
+    }
+
+    [Fact]
+    public void ABlendShapeFaceOpensTheKeyOfTheShapeToComeAndClosesEveryKeyWhenTheLineStops()
+    {
+        _world.Settings.phonemes.AddRange(["a/e/i", "o/u", "b/m/p"]);
+        _world.Settings.lipSyncMode = LipSyncMode.FromSpeechText;
+        _world.Settings.lipSyncOutput = LipSyncOutput.PortraitAndSceneObject;
+        NPC guard = Voiced(ownSound: false, mixerGroups: false);
+        var mouth = new ShapeGroup { ID = 4, label = "Mouth" };
+        for (int i = 0; i < 3; i++)
+            mouth.shapeKeys.Add(new ShapeKey { ID = i, index = i, label = "Key" + i });
+        (Shapeable face, _) = Details.ShapeFace.Make(mouth);
+        guard.shapeable = face;
+        guard.lipSyncGroupID = 4;
+
+        SpeechWorld.Dialog.StartDialog(guard, "Bob bobs.");
+        var opened = new HashSet<int>();
+        for (int i = 0; i < 20; i++)
+        {
+            _world.Step();
+            opened.Add(mouth.GetActiveKeyID());
+        }
+        Assert.True(guard.LipSyncSceneObject());
+        SpeechWorld.Dialog.EndSpeechByCharacter(guard);
+
+        Assert.Contains(2, opened);
+        Assert.False(guard.LipSyncSceneObject());
+        Assert.All(mouth.shapeKeys, k => Assert.Equal(0f, k.targetValue));
     }
 
     [Theory]

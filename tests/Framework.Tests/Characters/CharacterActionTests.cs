@@ -223,4 +223,31 @@ public sealed class CharacterActionTests : IDisposable
         Assert.Empty(_world.Warnings);
         Assert.DoesNotContain(_world.World.Messages(LogLevel.Info), m => m.Contains("switch"));
     }
+
+    [Theory]
+    [InlineData(ChooseSceneBy.Number, ChooseSceneBy.Number, 7, "")]
+    [InlineData(ChooseSceneBy.Number, ChooseSceneBy.Name, 7, "")]
+    [InlineData(ChooseSceneBy.Name, ChooseSceneBy.Number, -1, "Harbour")]
+    [InlineData(ChooseSceneBy.Name, ChooseSceneBy.Name, -1, "Harbour")]
+    public void TeleportingAnInactivePlayerWritesItsSceneTheWayTheSettingsStoreScenes(ChooseSceneBy stored, ChooseSceneBy chosen, int index, string name)
+    {
+        _world.Settings.referenceScenesInSave = stored;
+        VuvuVevaraz.sceneChanger!.buildScenes.Add(new SceneInfo(7, "Harbour"));
+        var record = new PlayerData { playerID = 5, currentScene = -1 };
+        VuvuVevaraz.saveSystem!.saveData.playerData.Add(record);
+        var action = new ActionPlayerTeleportInactive
+        {
+            playerID = 5,
+            moveToCurrentScene = false,
+            chooseSceneBy = chosen,
+            newSceneIndex = 7,
+            newSceneName = "Harbour",
+        };
+
+        action.AssignValues(null);
+        action.Run();
+
+        Assert.Equal(index, record.currentScene);
+        Assert.Equal(name, record.currentSceneName);
+    }
 }

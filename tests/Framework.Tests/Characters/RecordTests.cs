@@ -22,6 +22,26 @@ public sealed class RecordTests : IDisposable
         return read;
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheRecordsNameThePortraitTextureAndAnUnknownNameLeavesThePortraitAlone(bool hasTexture)
+    {
+        var face = new Texture2D(4, 4) { Name = "Guard Face" };
+        NPC guard = CharacterWorld.Add<NPC>("Guard", Vector3.Zero, c => c.portraitIcon.texture = hasTexture ? face : null);
+        Player hero = CharacterWorld.Add<Player>("Hero", Vector3.One, p => p.portraitIcon.texture = hasTexture ? face : null);
+        string expected = hasTexture ? AssetLoader.GetAssetInstanceID(face) : "";
+
+        NPCData npcRecord = guard.SaveData(new NPCData());
+        PlayerData playerRecord = hero.SaveData(new PlayerData());
+
+        Assert.Equal(expected, npcRecord.portraitGraphic);
+        Assert.Equal(expected, playerRecord.playerPortraitGraphic);
+        npcRecord.portraitGraphic = "No such face";
+        guard.LoadData(npcRecord);
+        Assert.Same(hasTexture ? face : null, guard.portraitIcon.texture);
+    }
+
     [Fact]
     public void APlayersRecordKeepsPositionLocksPathFollowAndHeadTurnThroughText()
     {

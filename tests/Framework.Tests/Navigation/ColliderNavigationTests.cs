@@ -124,4 +124,28 @@ public sealed class ColliderNavigationTests : IDisposable
 
         Assert.Equal([new Vector3(3f, 0f, 2f)], points);
     }
+
+    [Fact]
+    public void ATargetInsideAnObstacleOnAMeshColliderEndsAtTheBreakInFrontOfIt()
+    {
+        var holder = new SceneObject("Mesh collider mesh");
+        holder.SetActive(false);
+        NavigationMesh mesh = holder.AddComponent<NavigationMesh>();
+        holder.AddComponent<MeshCollider>().SetTriangles(
+            [new(-5f, 0f, -5f), new(5f, 0f, -5f), new(5f, 0f, 5f), new(-5f, 0f, 5f)], [0, 2, 1, 0, 3, 2]);
+        holder.SetActive(true);
+        NavigationEngine engine = Use(Tale_NavigationMethod.meshCollider, mesh);
+        var crate = new SceneObject("Crate");
+        crate.Transform.Position = new Vector3(3f, 0.5f, 0f);
+        crate.AddComponent<BoxCollider>().Size = new Vector3(2f, 1f, 2f);
+        crate.Layer = holder.Layer;
+        _world.Frames(1);
+
+        Vector3[] points = engine.GetPointsArray(new Vector3(-3f, 0f, 0f), new Vector3(3f, 0f, 0f));
+
+        Vector3 end = Assert.Single(points);
+        Assert.NotEqual(new Vector3(3f, 0f, 0f), end);
+        bool onTheCratesEdge = MathF.Abs(MathF.Abs(end.X - 3f) - 1f) < 0.15f || MathF.Abs(MathF.Abs(end.Z) - 1f) < 0.15f;
+        Assert.True(onTheCratesEdge && MathF.Abs(end.X - 3f) <= 1.15f && MathF.Abs(end.Z) <= 1.15f, end.ToString());
+    }
 }

@@ -128,12 +128,13 @@ public sealed class LipSyncTests : IDisposable
 
         SpeechWorld.Dialog.StartDialog(guard, "Bob");
         Assert.True(guard.isLipSyncing);
-        int queued = guard.lipSyncShapes.Count;
+        List<LipSyncShape> queued = guard.lipSyncShapes.ToList();
         _world.Step(4);
 
-        // Shapes whose time has come are used up; the mouth shows the next one.
-        Assert.InRange(guard.lipSyncShapes.Count, 1, queued - 1);
-        Assert.Equal(guard.lipSyncShapes[0].frame, guard.GetLipSyncFrame());
+        // Shapes whose time has come are used up; the mouth shows the last of them, not the one still to come.
+        int used = queued.Count - guard.lipSyncShapes.Count;
+        Assert.InRange(used, 1, queued.Count - 1);
+        Assert.Equal(queued[used - 1].frame, guard.GetLipSyncFrame());
         Assert.NotEqual(0, guard.GetLipSyncFrame());
     }
 }

@@ -35,6 +35,31 @@ public sealed class FootstepSoundsTests : IDisposable
     }
 
     [Fact]
+    public void TheStepSoundsRelativeVolumeIsRecordedAtCreationAndOnRequest()
+    {
+        var holder = new SceneObject("Steps");
+        holder.SetActive(false);
+        var voice = new SceneObject("Step sound");
+        voice.AddComponent<AudioSource>();
+        Sound sound = voice.AddComponent<Sound>();
+        sound.relativeVolume = 0.4f;
+        FootstepSounds steps = holder.AddComponent<FootstepSounds>();
+        steps.soundToPlayFrom = sound;
+        FootstepSounds unlinked = holder.AddComponent<FootstepSounds>();
+        holder.SetActive(true);
+
+        Assert.Equal(0.4f, steps.originalRelativeSound);
+        Assert.Equal(1f, unlinked.originalRelativeSound);
+        Assert.Same(voice.GetComponent<AudioSource>(), steps.AudioSource);
+
+        sound.relativeVolume = 0.7f;
+        steps.RecordOriginalRelativeSound();
+        unlinked.RecordOriginalRelativeSound();
+        Assert.Equal(0.7f, steps.originalRelativeSound);
+        Assert.Equal(1f, unlinked.originalRelativeSound);
+    }
+
+    [Fact]
     public void StepsSoundAtTheWalkIntervalAlternateAndStopWhenIdle()
     {
         AudioClip left = Clip("Left"), right = Clip("Right");
@@ -76,6 +101,24 @@ public sealed class FootstepSoundsTests : IDisposable
         silent.MoveToPoint(new Vector3(10f, 0f, 100f), true);
         _world.Seconds(1.5f);
         Assert.Empty(_steps);
+    }
+
+    [Theory]
+    [InlineData(true, false, CharState.Idle, false)]
+    [InlineData(false, false, CharState.Idle, true)]
+    [InlineData(true, false, CharState.Move, true)]
+    [InlineData(false, true, CharState.Idle, false)]
+    public void AnAnimationEventStepHonoursTheMovementAndGroundChecks(bool movementCheck, bool groundedCheck, CharState state, bool plays)
+    {
+        (NPC walker, FootstepSounds steps) = Walker([Clip("Step")]);
+        steps.footstepPlayMethod = FootstepPlayMethod.ViaAnimationEvents;
+        steps.doMovementCheck = movementCheck;
+        steps.doGroundedCheck = groundedCheck;
+        walker.charState = state;
+
+        steps.PlayFootstep();
+
+        Assert.Equal(plays ? 1 : 0, _steps.Count);
     }
 
     [Fact]

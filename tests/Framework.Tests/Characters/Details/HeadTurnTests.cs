@@ -37,6 +37,23 @@ public sealed class HeadTurnTests : IDisposable
         Assert.Equal(1f, looker.headTurnWeight);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 5f, 45f)]
+    [InlineData(0f, 5f, 0f, 70f)]
+    [InlineData(0f, 0f, -5f, 70f)]
+    [InlineData(-10f, 0f, 5f, -45f)]
+    public void In2DTheOffsetsDepthIsItsZ(float offsetX, float offsetY, float offsetZ, float yaw)
+    {
+        _world.Settings.cameraPerspective = CameraPerspective.TwoD;
+        _world.Settings.movingTurning = MovingTurning.Engine2D;
+        NPC looker = Looker();
+        looker.SetLookDirection(Vector3.UnitZ, true);
+
+        looker.SetHeadTurnTarget(Target(new Vector3(5f, 0f, 0f)), new Vector3(offsetX, offsetY, offsetZ), true);
+
+        Assert.Equal(yaw, looker.targetHeadAngles.X, 2);
+    }
+
     [Fact]
     public void AStrategyWithoutInverseKinematicsGetsNormalisedAngles()
     {

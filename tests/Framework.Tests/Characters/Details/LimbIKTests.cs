@@ -74,6 +74,23 @@ public sealed class LimbIKTests : IDisposable
         Assert.Single(limb.ikCommands);
     }
 
+    [Theory]
+    [InlineData(1.1f, new[] { "B", "C" })]
+    [InlineData(0.5f, new[] { "C" })]
+    public void AThirdTargetDropsTheOldestAndBlendsFromTheLastUnlessThatIsStillBlendingIn(float held, string[] left)
+    {
+        var limb = new IKLimbController();
+        Transform a = Target("A", Vector3.Zero), b = Target("B", Vector3.One), c = Target("C", Vector3.UnitX);
+        limb.AddTarget(a, Curve(), true);
+        limb.AddTarget(b, Curve());
+        Pass(limb, held);
+
+        limb.AddTarget(c, Curve());
+
+        Transform[] targets = [a, b, c];
+        Assert.Equal(left, limb.ikCommands.Select(command => targets.Single(command.HasTarget).SceneObject.Name));
+    }
+
     [Fact]
     public void ACurveEndingAtTimeZeroIsAnInstantChange()
     {
