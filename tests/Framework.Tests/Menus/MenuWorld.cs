@@ -171,6 +171,11 @@ internal sealed class MenuWorld : IDisposable
                     typed.Transform.SetParent(part.Transform, keepWorld: false);
                     field.TextComponent = typed.AddComponent<Text>();
                     break;
+                case MenuCycle { cycleUIBasis: CycleUIBasis.Dropdown } cycle:
+                    Dropdown dropdown = part.SceneObject.AddComponent<Dropdown>();
+                    dropdown.TargetGraphic = part.SceneObject.AddComponent<Image>();
+                    dropdown.AddOptions(cycle.optionsArray);
+                    break;
                 case MenuSlider or MenuTimer:
                     part.SceneObject.AddComponent<Slider>().TargetGraphic = part.SceneObject.AddComponent<Image>();
                     break;

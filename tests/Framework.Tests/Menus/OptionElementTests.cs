@@ -261,6 +261,26 @@ public sealed class OptionElementTests : IDisposable
         Assert.Equal("Mood : Angry", ((MenuCycle)menu.elements[0]).cycleText);
     }
 
+    [Fact]
+    public void ADropDownCycleShowsItsVariableAndWritesThePickedOption()
+    {
+        _world.World.References.variablesManager!.vars.Add(new GVar { id = 4, label = "Speed", type = VariableType.Integer, val = 1 });
+        MenuCycle authored = ThreeWay();
+        (authored.cycleType, authored.varID, authored.cycleUIBasis) = (Tale_CycleType.Variable, 4, CycleUIBasis.Dropdown);
+        var cycle = (MenuCycle)Open(MenuShow.Canvas, authored).elements[0];
+        Dropdown dropdown = cycle.uiDropdown!;
+        Assert.Equal(1, dropdown.Value);
+
+        dropdown.Value = 2;
+        Assert.Equal((2, 2), (cycle.selected, GlobalVariables.GetIntegerValue(4)));
+        GlobalVariables.GetVariable(4)!.IntegerValue = 0;
+        _world.Step();
+
+        Assert.Equal(0, dropdown.Value);
+        // The drop-down shows the label itself: the cycle's text is the option alone.
+        Assert.Equal("Slow", cycle.cycleText);
+    }
+
     [Theory]
     [InlineData(1f, 0f, 0.52f)]
     [InlineData(-1f, 0f, 0.48f)]
