@@ -251,4 +251,40 @@ public sealed class LabelTests : IDisposable
 
         Assert.Equal("Stroke Cat", Shown(label));
     }
+
+    [Fact]
+    public void AHotspotLabelOfAnInteractionMenuForAnotherHotspotKeepsItsText()
+    {
+        MenuLabel label = Open(MenuShow.Drawn, new MenuLabel { labelType = Tale_LabelType.Hotspot, updateIfEmpty = true });
+        _world.Settings.hotspotDetection = HotspotDetection.CustomScript;
+        label.ParentMenu!.appearType = AppearType.OnInteraction;
+        label.ParentMenu.forHotspot = Hotspot("Cat");
+        label.newLabel = "Cat";
+
+        VuvuVevaraz.playerInteraction!.SetActiveHotspot(Hotspot("Dog"));
+        _world.Step();
+
+        Assert.Equal("Cat", label.newLabel);
+    }
+
+    private static Hotspot Hotspot(string name)
+    {
+        Hotspot hotspot = new SceneObject(name).AddComponent<Hotspot>();
+        hotspot.provideUseInteraction = true;
+        hotspot.useButtons.Add(new Button());
+        return hotspot;
+    }
+
+    [Fact]
+    public void ADrawnLineLabelOfManualSizeGrowsDownToItsWrappedText()
+    {
+        MenuLabel label = Open(MenuShow.Drawn, new MenuLabel { labelType = Tale_LabelType.DialogueLine });
+        label.sizeType = Tale_SizeType.Manual;
+        float oneLine = label.GetSize().Y;
+
+        VuvuVevaraz.dialog!.speechList.Add(new Speech(null, string.Join(' ', Enumerable.Repeat("A long line that wraps.", 8))));
+        _world.Step();
+
+        Assert.True(label.GetSize().Y > oneLine);
+    }
 }
