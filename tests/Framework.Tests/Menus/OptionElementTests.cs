@@ -233,6 +233,24 @@ public sealed class OptionElementTests : IDisposable
         Assert.Equal("Language : " + new[] { "English", "French", "German" }[expected[^1]], ((MenuCycle)menu.elements[0]).cycleText);
     }
 
+    // With the voice language kept apart, the cycle sets the languages its split names, and a voice-only cycle shows the voice language.
+    [Theory]
+    [InlineData(SplitLanguageType.TextAndVoice, 1, 1)]
+    [InlineData(SplitLanguageType.TextOnly, 1, 0)]
+    [InlineData(SplitLanguageType.VoiceOnly, 0, 1)]
+    public void ALanguageCycleWithASeparateVoiceSetsTheLanguagesItsSplitNames(SplitLanguageType split, int text, int voice)
+    {
+        SpeechManager speech = _world.World.References.speechManager!;
+        (speech.languages, speech.separateVoiceAndTextLanguages, speech.translateAudio) = (["English", "French"], true, true);
+        Menu menu = Open(MenuShow.Drawn, new MenuCycle { title = "Language", label = "Language", cycleType = Tale_CycleType.Language, splitLanguageType = split });
+
+        _world.Click(400, 240);
+        _world.Step();
+
+        Assert.Equal((text, voice), (Options.GetLanguage(), Options.GetVoiceLanguage()));
+        Assert.Equal("Language : French", ((MenuCycle)menu.elements[0]).cycleText);
+    }
+
     [Theory]
     [InlineData(MenuShow.Drawn)]
     [InlineData(MenuShow.Canvas)]
