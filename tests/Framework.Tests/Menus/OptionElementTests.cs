@@ -315,6 +315,24 @@ public sealed class OptionElementTests : IDisposable
         Assert.Equal(expected, Options.GetSFXVolume(), 3);
     }
 
+    // The slider at half volume spans x 320..480 and y 220..260 on screen; without the full width its bar is the right half.
+    [Theory]
+    [InlineData(SliderDisplayType.FillBar, false, SliderOrientation.Horizontal, 400f, 220f, 40f, 40f)]
+    [InlineData(SliderDisplayType.FillBar, true, SliderOrientation.Horizontal, 320f, 220f, 80f, 40f)]
+    [InlineData(SliderDisplayType.MoveableBlock, true, SliderOrientation.Horizontal, 392f, 220f, 16f, 40f)]
+    [InlineData(SliderDisplayType.FillBar, true, SliderOrientation.Vertical, 320f, 240f, 160f, 20f)]
+    public void ADrawnSliderDrawsItsBarOrBlockUpToItsValue(SliderDisplayType display, bool fullWidth, SliderOrientation orientation, float x, float y, float width, float height)
+    {
+        var bar = new Texture2D(2, 2) { Name = "Bar" };
+        Open(MenuShow.Drawn, new MenuSlider { title = "Music", sliderType = Tale_SliderType.Music, sliderTexture = bar, sliderDisplayType = display, useFullWidth = fullWidth, sliderOrientation = orientation });
+        Options.SetMusicVolume(0.5f);
+        _world.Step();
+
+        Rect drawn = _world.World.App.GetSystem<GuiSystem>().Commands.Last(c => c.Texture == bar).Rect;
+
+        Assert.Equal(new Rect(x, y, width, height), drawn);
+    }
+
     [Fact]
     public void AVerticalSliderCountsFromItsBottomEdge()
     {
