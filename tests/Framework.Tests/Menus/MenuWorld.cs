@@ -192,6 +192,13 @@ internal sealed class MenuWorld : IDisposable
                     labelRect.AnchorMax = Vector2.One;
                     labelRect.SizeDelta = Vector2.Zero;
                     label.AddComponent<Text>().RaycastTarget = false;
+                    if (element is MenuCycle)
+                    {
+                        var picture = new SceneObject(element.title + " Picture");
+                        picture.Transform.SetParent(part.Transform, keepWorld: false);
+                        picture.AddComponent<RectTransform>();
+                        picture.AddComponent<RawImage>().RaycastTarget = false;
+                    }
                     break;
             }
         }

@@ -347,15 +347,25 @@ public sealed class OptionElementTests : IDisposable
     [Theory]
     [InlineData(MenuShow.Drawn)]
     [InlineData(MenuShow.Canvas)]
-    public void ACycleOptionsPictureBecomesItsBackground(MenuShow show)
+    public void ACycleOptionsPictureBecomesItsBackgroundUntilAnOptionWithoutOne(MenuShow show)
     {
         var fast = new Texture2D(2, 2) { Name = "Fast" };
+        var plain = new Texture2D(2, 2) { Name = "Plain" };
         MenuCycle cycle = ThreeWay();
         cycle.optionTextures = [null, null, fast];
+        cycle.backgroundTexture = plain;
 
-        Menu menu = Open(show, cycle);
+        var live = (MenuCycle)Open(show, cycle).elements[0];
+        Assert.Same(fast, live.backgroundTexture);
+        Assert.Equal("Speed : Fast", live.cycleText);
+        if (show == MenuShow.Canvas)
+            Assert.Same(fast, live.rawImage!.Texture);
 
-        Assert.Same(fast, menu.elements[0].backgroundTexture);
-        Assert.Equal("Speed : Fast", ((MenuCycle)menu.elements[0]).cycleText);
+        _world.Click(400, 240);
+        _world.Step();
+
+        Assert.Same(plain, live.backgroundTexture);
+        if (show == MenuShow.Canvas)
+            Assert.Null(live.rawImage!.Texture);
     }
 }
