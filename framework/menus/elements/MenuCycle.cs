@@ -48,6 +48,9 @@ public class MenuCycle : MenuElement, ITranslatable
     [NonSerialized] public string cycleText = "";
     /// <summary>The text below the canvas button.</summary>
     [NonSerialized] public Text? uiText;
+    [NonSerialized] private bool _showsOptionPicture;
+    [NonSerialized] private Texture2D? _ownBackground;
+    [NonSerialized] private Texture? _ownRawTexture;
 
     /// <summary>The text shown; writing it clears the label cache.</summary>
     public string label
@@ -249,12 +252,7 @@ public class MenuCycle : MenuElement, ITranslatable
         CalculateValue();
         string option = GetNumOptions() > 0 ? GetOptionLabel(selected) : "";
         cycleText = uiDropdown.Exists() ? option : _labelledOption.Of(TranslateLabel(languageNumber), option);
-        if (selected >= 0 && selected < optionTextures.Length && optionTextures[selected] is { } texture)
-        {
-            backgroundTexture = texture;
-            if (rawImage.Exists())
-                rawImage.Texture = texture;
-        }
+        ShowOptionPicture();
         if (uiButton.Exists())
         {
             if (uiText.Exists())
@@ -265,6 +263,29 @@ public class MenuCycle : MenuElement, ITranslatable
         {
             uiDropdown.SetValueWithoutNotify(selected);
             UpdateUISelectable(uiDropdown, uiSelectableHideStyle);
+        }
+    }
+
+    // The chosen option's picture replaces the background (and the raw image's picture); an option without one puts
+    // back what was there before, rather than leaving the last option's picture up.
+    private void ShowOptionPicture()
+    {
+        Texture2D? picture = selected >= 0 && selected < optionTextures.Length ? optionTextures[selected] : null;
+        if (picture is not null)
+        {
+            if (!_showsOptionPicture)
+                (_ownBackground, _ownRawTexture) = (backgroundTexture, rawImage.Exists() ? rawImage.Texture : null);
+            _showsOptionPicture = true;
+            backgroundTexture = picture;
+            if (rawImage.Exists())
+                rawImage.Texture = picture;
+        }
+        else if (_showsOptionPicture)
+        {
+            _showsOptionPicture = false;
+            backgroundTexture = _ownBackground;
+            if (rawImage.Exists())
+                rawImage.Texture = _ownRawTexture;
         }
     }
 

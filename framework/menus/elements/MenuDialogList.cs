@@ -376,12 +376,16 @@ public class MenuDialogList : MenuElement
         if (slot >= optionReferences.Length || optionReferences[slot] is not { } reference)
             return;
         Rect rect = ZoomRect(GetSlotRectRelative(slot), zoom);
-        if (markAlreadyChosen && reference.Chosen)
-            style.Normal.TextColor = isActive ? alreadyChosenFontHighlightedColour : alreadyChosenFontColour;
         if (displayType != ConversationDisplayType.TextOnly)
             reference.Icon?.DrawAsInteraction(rect, isActive);
-        if (displayType != ConversationDisplayType.IconOnly)
-            DrawText(rect, reference.Label, style, anchor, zoom, textEffects, outlineSize);
+        if (displayType == ConversationDisplayType.IconOnly)
+            return;
+        // The style is shared by every slot of the element: a chosen option's colour is put back after its text.
+        Color colour = style.Normal.TextColor;
+        if (markAlreadyChosen && reference.Chosen)
+            style.Normal.TextColor = isActive ? alreadyChosenFontHighlightedColour : alreadyChosenFontColour;
+        DrawText(rect, reference.Label, style, anchor, zoom, textEffects, outlineSize);
+        style.Normal.TextColor = colour;
     }
 
     /// <inheritdoc />

@@ -237,7 +237,7 @@ public class MenuJournal : MenuElement, ITranslatable
     /// <summary>Removes the page at <paramref name="index"/> (a negative index the last one), keeping the page in view.</summary>
     public void RemovePage(int index = -1)
     {
-        if (WarnLinked() || pages.Count == 0)
+        if (RefusesRemoval() || pages.Count == 0)
             return;
         if (index < 0)
             index = pages.Count - 1;
@@ -258,17 +258,21 @@ public class MenuJournal : MenuElement, ITranslatable
     /// <summary>Removes every page.</summary>
     public void RemoveAllPages()
     {
-        if (WarnLinked() || pages.Count == 0)
+        if (RefusesRemoval() || pages.Count == 0)
             return;
         pages.Clear();
         showPage = 0;
     }
 
-    private bool WarnLinked()
+    // A linked journal's pages are its partner's, and a document reader's are the document's own: neither gives any up.
+    private bool RefusesRemoval()
     {
-        if (journalType != JournalType.DisplayExistingJournal)
+        if (journalType == JournalType.DisplayExistingJournal)
+            TaleDebug.LogWarning("The journal '" + title + "' cannot be modified - instead its linked journal (" + otherJournalTitle + ") must be modified instead.");
+        else if (journalType == JournalType.DisplayActiveDocument)
+            TaleDebug.LogWarning("The journal '" + title + "' cannot be removed from.");
+        else
             return false;
-        TaleDebug.LogWarning("The journal '" + title + "' cannot be modified - instead its linked journal (" + otherJournalTitle + ") must be modified instead.");
         return true;
     }
 

@@ -158,8 +158,13 @@ public class MenuLabel : MenuElement, ITranslatable
     /// <inheritdoc />
     public override void PreDisplay(int slot, int languageNumber, bool isActive)
     {
+        // The text shown is compared, tokens replaced: a text with a token would otherwise count as changed every
+        // frame, and lay its menu out again (which puts back every drag offset) each time.
+        string previous = newLabel;
         UpdateLabelText(languageNumber);
         newLabel = TaleGame.ConvertTokens(newLabel, languageNumber);
+        if (newLabel != previous && sizeType == Tale_SizeType.Automatic && parentMenu is { IsCanvasUI: false } menu)
+            menu.Recalculate();
         if (!uiText.Exists())
             return;
         uiText.Value = newLabel;
@@ -168,7 +173,6 @@ public class MenuLabel : MenuElement, ITranslatable
 
     private void UpdateLabelText(int language)
     {
-        string previous = newLabel;
         switch (labelType)
         {
             case Tale_LabelType.Normal:
@@ -200,8 +204,6 @@ public class MenuLabel : MenuElement, ITranslatable
                 newLabel = GetSelectedObjectiveText(language);
                 break;
         }
-        if (newLabel != previous && sizeType == Tale_SizeType.Automatic && parentMenu is { IsCanvasUI: false } menu)
-            menu.Recalculate();
     }
 
     /// <summary>

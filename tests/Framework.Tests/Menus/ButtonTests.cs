@@ -165,6 +165,30 @@ public sealed class ButtonTests : IDisposable
         Assert.Equal(show == MenuShow.Drawn ? "Horizontal" : "", input.menuButtonInput);
     }
 
+    // A canvas page button that is only made non-interactable while it cannot turn stays so when the menu makes its
+    // controls interactable again, until its journal can turn that way.
+    [Fact]
+    public void ADisabledPageButtonStaysDisabledWhenItsMenuEnablesItsControlsUntilItCanTurn()
+    {
+        MenuButton back = MenuWorld.Button("Back", Tale_ButtonClickType.OffsetJournal);
+        (back.inventoryBoxTitle, back.onlyShowWhenEffective, back.uiSelectableHideStyle) = ("Diary", true, UISelectableHideStyle.DisableInteractability);
+        var diary = new MenuJournal { title = "Diary", pages = [new JournalPage(1, "One"), new JournalPage(2, "Two")] };
+        _world.Add(MenuShow.Canvas, "Book", new Rect(100, 100, 400, 300), (back, s_first), (diary, new Rect(20, 80, 300, 100)));
+        _world.Start();
+        Menu book = MenuWorld.Live("Book");
+        book.TurnOn(false);
+        _world.Step();
+        var button = (MenuButton)book.elements[0];
+        Assert.False(button.uiButton!.Interactable);
+
+        button.SetUIInteractableState(true);
+        Assert.False(button.uiButton.Interactable);
+        ((MenuJournal)book.elements[1]).Shift(Tale_ShiftInventory.ShiftNext, false, 1);
+        button.SetUIInteractableState(true);
+
+        Assert.True(button.uiButton.Interactable);
+    }
+
     [Theory]
     [InlineData(MenuShow.Drawn)]
     [InlineData(MenuShow.Canvas)]

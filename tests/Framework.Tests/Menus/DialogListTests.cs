@@ -141,17 +141,27 @@ public sealed class DialogListTests : IDisposable
         Assert.Equal(expected, list.GetOffset());
     }
 
-    [Fact]
-    public void OptionsChosenBeforeTakeTheChosenColourOnCanvasSlots()
+    // Drawn by the framework, every slot sets its own colour: a chosen option before an unchosen one leaves the
+    // unchosen one in the normal colour.
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void OnlyOptionsChosenBeforeTakeTheChosenColour(MenuShow show)
     {
-        Conversation chat = Talk("Chat", 2);
-        chat.options[1].hasBeenChosen = true;
+        Conversation chat = Talk("Chat", 3);
+        chat.options[0].hasBeenChosen = true;
         var red = new Color(1f, 0f, 0f);
-        (_, MenuDialogList list) = Open(MenuShow.Canvas, new MenuDialogList { markAlreadyChosen = true, alreadyChosenFontColour = red, maxSlots = 2 }, chat);
+        (_, MenuDialogList list) = Open(show, new MenuDialogList { markAlreadyChosen = true, alreadyChosenFontColour = red, alreadyChosenFontHighlightedColour = red, maxSlots = 3 }, chat);
 
-        Assert.Equal(red, list.uiSlots[1].uiButton!.Colors.NormalColor);
-        Assert.Equal(Color.White, list.uiSlots[0].uiButton!.Colors.NormalColor);
+        Color[] colours = show == MenuShow.Canvas
+            ? list.uiSlots.Select(s => s.uiButton!.Colors.NormalColor).ToArray()
+            : new[] { "Option 1", "Option 2", "Option 3" }.Select(DrawnColour).ToArray();
+
+        Assert.Equal([red, Color.White, Color.White], colours);
     }
+
+    private Color DrawnColour(string text) =>
+        _world.World.App.GetSystem<GuiSystem>().Commands.Last(c => c.Kind == GuiDrawKind.Text && c.Text == text).Runs[0].Color;
 
     [Fact]
     public void TheOlderFixedAndNumberingSwitchesBecomeTheirMappingAndPrefixOnCopy()

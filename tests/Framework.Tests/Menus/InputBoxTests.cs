@@ -63,6 +63,30 @@ public sealed class InputBoxTests : IDisposable
         Assert.Equal("ba", box.label);
     }
 
+    [Theory]
+    [InlineData(false, "Anne|")]
+    [InlineData(true, "|eAnn")]
+    public void ABoxTakingKeysShowsTheCaretAfterItsTextOrBeforeItInARightToLeftLanguage(bool rightToLeft, string expected)
+    {
+        SpeechManager speech = _world.World.References.speechManager!;
+        speech.languages.AddRange(["English", "Hebrew"]);
+        speech.languageIsRightToLeft.AddRange([false, true]);
+        (_, MenuInput box) = Open(new MenuInput { label = "Ann" });
+        VuvuVevaraz.runtimeLanguages!.TransferFromManager();
+        Options.optionsData = new OptionsData { language = rightToLeft ? 1 : 0 };
+        Assert.Contains(Drawn(), t => t == "Ann");
+
+        _world.Click(400, 240);
+        Tap(Key.E);
+        _world.PointAt(400, 400);
+        _world.Step();
+
+        Assert.Contains(Drawn(), t => t == expected);
+    }
+
+    private IEnumerable<string> Drawn() =>
+        _world.World.App.GetSystem<GuiSystem>().Commands.Where(c => c.Kind == GuiDrawKind.Text).Select(c => c.Text);
+
     [Fact]
     public void ANumberBoxWithDecimalsTakesOnePointFromEitherPeriodKeyAndRefusesTheSecond()
     {

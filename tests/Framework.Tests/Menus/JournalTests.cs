@@ -182,13 +182,23 @@ public sealed class JournalTests : IDisposable
         Assert.Contains("The removed Journal page has no ID number, and the change will not be included in save game files - this can be corrected by clicking 'Gather text' in the Speech Manager.", _world.Warnings);
     }
 
+    // The reader shows the document's own pages: taking pages away would take them from the document itself.
     [Fact]
-    public void ADocumentReaderCannotBeAddedTo()
+    public void ADocumentReaderCannotBeAddedToNorTakePagesFromTheDocument()
     {
-        (_, MenuJournal journal) = Open(MenuShow.Drawn, new MenuJournal { title = "Diary", journalType = JournalType.DisplayActiveDocument });
+        var document = new Document { ID = 3, title = "Letter", pages = [new JournalPage(-1, "Dear"), new JournalPage(-1, "Yours")] };
+        _world.World.References.inventoryManager!.documents.Add(document);
+        (Menu book, MenuJournal journal) = Open(MenuShow.Drawn, new MenuJournal { title = "Diary", journalType = JournalType.DisplayActiveDocument });
+        VuvuVevaraz.runtimeDocuments!.OpenDocument(document);
+        book.TurnOff(false);
+        book.TurnOn(false);
 
         journal.AddPage(new JournalPage(1, "One"), false);
+        journal.RemovePage(0);
+        journal.RemoveAllPages();
 
         Assert.Contains("The journal 'Diary' cannot be added to.", _world.Warnings);
+        Assert.Equal(2, _world.Warnings.Count(w => w == "The journal 'Diary' cannot be removed from."));
+        Assert.Equal(["Dear", "Yours"], document.pages.Select(p => p.text));
     }
 }

@@ -34,6 +34,22 @@ public sealed class LabelTests : IDisposable
         Assert.Equal("Coins: 7", Shown(label));
     }
 
+    // Its menu is laid out again only when the text shown changes, not every frame its text holds a token: a layout
+    // puts back every element's drag offset.
+    [Fact]
+    public void AnAutomaticallySizedLabelWithATokenLeavesItsMenuAloneWhileItsTextHolds()
+    {
+        _world.World.References.variablesManager!.vars.Add(new GVar { id = 0, label = "Coins", type = VariableType.Integer, val = 7 });
+        MenuLabel label = Open(MenuShow.Drawn, new MenuLabel { label = "Coins: [var:0]" });
+        label.sizeType = Tale_SizeType.Automatic;
+        _world.Step();
+        label.SetDragOffset(new System.Numerics.Vector2(5f, 5f), new Rect(0f, 0f, 1000f, 1000f));
+
+        _world.Step(2);
+
+        Assert.Equal(new System.Numerics.Vector2(5f, 5f), label.GetDragStart());
+    }
+
     [Theory]
     [InlineData(MenuShow.Drawn)]
     [InlineData(MenuShow.Canvas)]
@@ -250,5 +266,41 @@ public sealed class LabelTests : IDisposable
         _world.Step();
 
         Assert.Equal("Stroke Cat", Shown(label));
+    }
+
+    [Fact]
+    public void AHotspotLabelOfAnInteractionMenuForAnotherHotspotKeepsItsText()
+    {
+        MenuLabel label = Open(MenuShow.Drawn, new MenuLabel { labelType = Tale_LabelType.Hotspot, updateIfEmpty = true });
+        _world.Settings.hotspotDetection = HotspotDetection.CustomScript;
+        label.ParentMenu!.appearType = AppearType.OnInteraction;
+        label.ParentMenu.forHotspot = Hotspot("Cat");
+        label.newLabel = "Cat";
+
+        VuvuVevaraz.playerInteraction!.SetActiveHotspot(Hotspot("Dog"));
+        _world.Step();
+
+        Assert.Equal("Cat", label.newLabel);
+    }
+
+    private static Hotspot Hotspot(string name)
+    {
+        Hotspot hotspot = new SceneObject(name).AddComponent<Hotspot>();
+        hotspot.provideUseInteraction = true;
+        hotspot.useButtons.Add(new Button());
+        return hotspot;
+    }
+
+    [Fact]
+    public void ADrawnLineLabelOfManualSizeGrowsDownToItsWrappedText()
+    {
+        MenuLabel label = Open(MenuShow.Drawn, new MenuLabel { labelType = Tale_LabelType.DialogueLine });
+        label.sizeType = Tale_SizeType.Manual;
+        float oneLine = label.GetSize().Y;
+
+        VuvuVevaraz.dialog!.speechList.Add(new Speech(null, string.Join(' ', Enumerable.Repeat("A long line that wraps.", 8))));
+        _world.Step();
+
+        Assert.True(label.GetSize().Y > oneLine);
     }
 }

@@ -174,6 +174,11 @@ internal sealed class MenuWorld : IDisposable
                     typed.Transform.SetParent(part.Transform, keepWorld: false);
                     field.TextComponent = typed.AddComponent<Text>();
                     break;
+                case MenuCycle { cycleUIBasis: CycleUIBasis.Dropdown } cycle:
+                    Dropdown dropdown = part.SceneObject.AddComponent<Dropdown>();
+                    dropdown.TargetGraphic = part.SceneObject.AddComponent<Image>();
+                    dropdown.AddOptions(cycle.optionsArray);
+                    break;
                 case MenuSlider or MenuTimer:
                     part.SceneObject.AddComponent<Slider>().TargetGraphic = part.SceneObject.AddComponent<Image>();
                     break;
@@ -190,6 +195,13 @@ internal sealed class MenuWorld : IDisposable
                     labelRect.AnchorMax = Vector2.One;
                     labelRect.SizeDelta = Vector2.Zero;
                     label.AddComponent<Text>().RaycastTarget = false;
+                    if (element is MenuCycle)
+                    {
+                        var picture = new SceneObject(element.title + " Picture");
+                        picture.Transform.SetParent(part.Transform, keepWorld: false);
+                        picture.AddComponent<RectTransform>();
+                        picture.AddComponent<RawImage>().RaycastTarget = false;
+                    }
                     break;
             }
         }

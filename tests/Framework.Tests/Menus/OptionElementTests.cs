@@ -233,6 +233,24 @@ public sealed class OptionElementTests : IDisposable
         Assert.Equal("Language : " + new[] { "English", "French", "German" }[expected[^1]], ((MenuCycle)menu.elements[0]).cycleText);
     }
 
+    // With the voice language kept apart, the cycle sets the languages its split names, and a voice-only cycle shows the voice language.
+    [Theory]
+    [InlineData(SplitLanguageType.TextAndVoice, 1, 1)]
+    [InlineData(SplitLanguageType.TextOnly, 1, 0)]
+    [InlineData(SplitLanguageType.VoiceOnly, 0, 1)]
+    public void ALanguageCycleWithASeparateVoiceSetsTheLanguagesItsSplitNames(SplitLanguageType split, int text, int voice)
+    {
+        SpeechManager speech = _world.World.References.speechManager!;
+        (speech.languages, speech.separateVoiceAndTextLanguages, speech.translateAudio) = (["English", "French"], true, true);
+        Menu menu = Open(MenuShow.Drawn, new MenuCycle { title = "Language", label = "Language", cycleType = Tale_CycleType.Language, splitLanguageType = split });
+
+        _world.Click(400, 240);
+        _world.Step();
+
+        Assert.Equal((text, voice), (Options.GetLanguage(), Options.GetVoiceLanguage()));
+        Assert.Equal("Language : French", ((MenuCycle)menu.elements[0]).cycleText);
+    }
+
     [Theory]
     [InlineData(MenuShow.Drawn)]
     [InlineData(MenuShow.Canvas)]
@@ -261,6 +279,26 @@ public sealed class OptionElementTests : IDisposable
         Assert.Equal("Mood : Angry", ((MenuCycle)menu.elements[0]).cycleText);
     }
 
+    [Fact]
+    public void ADropDownCycleShowsItsVariableAndWritesThePickedOption()
+    {
+        _world.World.References.variablesManager!.vars.Add(new GVar { id = 4, label = "Speed", type = VariableType.Integer, val = 1 });
+        MenuCycle authored = ThreeWay();
+        (authored.cycleType, authored.varID, authored.cycleUIBasis) = (Tale_CycleType.Variable, 4, CycleUIBasis.Dropdown);
+        var cycle = (MenuCycle)Open(MenuShow.Canvas, authored).elements[0];
+        Dropdown dropdown = cycle.uiDropdown!;
+        Assert.Equal(1, dropdown.Value);
+
+        dropdown.Value = 2;
+        Assert.Equal((2, 2), (cycle.selected, GlobalVariables.GetIntegerValue(4)));
+        GlobalVariables.GetVariable(4)!.IntegerValue = 0;
+        _world.Step();
+
+        Assert.Equal(0, dropdown.Value);
+        // The drop-down shows the label itself: the cycle's text is the option alone.
+        Assert.Equal("Slow", cycle.cycleText);
+    }
+
     [Theory]
     [InlineData(1f, 0f, 0.52f)]
     [InlineData(-1f, 0f, 0.48f)]
@@ -277,6 +315,24 @@ public sealed class OptionElementTests : IDisposable
         Assert.Equal(expected, Options.GetSFXVolume(), 3);
     }
 
+    // The slider at half volume spans x 320..480 and y 220..260 on screen; without the full width its bar is the right half.
+    [Theory]
+    [InlineData(SliderDisplayType.FillBar, false, SliderOrientation.Horizontal, 400f, 220f, 40f, 40f)]
+    [InlineData(SliderDisplayType.FillBar, true, SliderOrientation.Horizontal, 320f, 220f, 80f, 40f)]
+    [InlineData(SliderDisplayType.MoveableBlock, true, SliderOrientation.Horizontal, 392f, 220f, 16f, 40f)]
+    [InlineData(SliderDisplayType.FillBar, true, SliderOrientation.Vertical, 320f, 240f, 160f, 20f)]
+    public void ADrawnSliderDrawsItsBarOrBlockUpToItsValue(SliderDisplayType display, bool fullWidth, SliderOrientation orientation, float x, float y, float width, float height)
+    {
+        var bar = new Texture2D(2, 2) { Name = "Bar" };
+        Open(MenuShow.Drawn, new MenuSlider { title = "Music", sliderType = Tale_SliderType.Music, sliderTexture = bar, sliderDisplayType = display, useFullWidth = fullWidth, sliderOrientation = orientation });
+        Options.SetMusicVolume(0.5f);
+        _world.Step();
+
+        Rect drawn = _world.World.App.GetSystem<GuiSystem>().Commands.Last(c => c.Texture == bar).Rect;
+
+        Assert.Equal(new Rect(x, y, width, height), drawn);
+    }
+
     [Fact]
     public void AVerticalSliderCountsFromItsBottomEdge()
     {
@@ -291,15 +347,25 @@ public sealed class OptionElementTests : IDisposable
     [Theory]
     [InlineData(MenuShow.Drawn)]
     [InlineData(MenuShow.Canvas)]
-    public void ACycleOptionsPictureBecomesItsBackground(MenuShow show)
+    public void ACycleOptionsPictureBecomesItsBackgroundUntilAnOptionWithoutOne(MenuShow show)
     {
         var fast = new Texture2D(2, 2) { Name = "Fast" };
+        var plain = new Texture2D(2, 2) { Name = "Plain" };
         MenuCycle cycle = ThreeWay();
         cycle.optionTextures = [null, null, fast];
+        cycle.backgroundTexture = plain;
 
-        Menu menu = Open(show, cycle);
+        var live = (MenuCycle)Open(show, cycle).elements[0];
+        Assert.Same(fast, live.backgroundTexture);
+        Assert.Equal("Speed : Fast", live.cycleText);
+        if (show == MenuShow.Canvas)
+            Assert.Same(fast, live.rawImage!.Texture);
 
-        Assert.Same(fast, menu.elements[0].backgroundTexture);
-        Assert.Equal("Speed : Fast", ((MenuCycle)menu.elements[0]).cycleText);
+        _world.Click(400, 240);
+        _world.Step();
+
+        Assert.Same(plain, live.backgroundTexture);
+        if (show == MenuShow.Canvas)
+            Assert.Null(live.rawImage!.Texture);
     }
 }
