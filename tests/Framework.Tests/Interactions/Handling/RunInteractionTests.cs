@@ -232,6 +232,25 @@ public sealed class RunInteractionTests : IDisposable
         Assert.Equal(snaps, Vector3.Distance(player.Transform.Position, door.Transform.Position) < 1f);
     }
 
+    // No movement reads the move keys for the game's own scripts, but the player's movement does not run under it.
+    [Theory]
+    [InlineData(MovementMethod.PointAndClick, false)]
+    [InlineData(MovementMethod.Direct, true)]
+    [InlineData(MovementMethod.None, false)]
+    public void AMoveKeyHeldStopsAWalkToAHotspotOnlyUnderAMethodThatMovesThePlayerByKeys(MovementMethod method, bool stops)
+    {
+        Hotspot door = Start(new Vector3(0f, 0f, 6f), () => [Walk(1.5f)]);
+        _world.Settings.movementMethod = method;
+        AddPlayer(Vector3.Zero);
+        door.RunUseInteraction();
+        _world.Step();
+
+        InteractionWorld.Input.InputGetAxisDelegate = name => name == "Horizontal" ? 1f : 0f;
+        _world.Step(2);
+
+        Assert.Equal(stops ? null : door, InteractionWorld.Interaction.GetHotspotMovingTo());
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
