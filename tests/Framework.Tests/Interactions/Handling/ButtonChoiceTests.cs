@@ -59,6 +59,28 @@ public sealed class ButtonChoiceTests : IDisposable
         Assert.Equal(unhandledButton && expected is not null ? cursorID : -1, _door.unhandledUseButton.iconID);
     }
 
+    // Choosing the hotspot first with a cycled cursor, a click steps to the next interaction (or back to the first
+    // enabled one); choosing the interaction first, the cursor goes back to walking. Only with automatic cycling.
+    [Theory]
+    [InlineData(Tale_InteractionMethod.ChooseHotspotThenInteraction, true, 1, 2, 1)]
+    [InlineData(Tale_InteractionMethod.ChooseHotspotThenInteraction, false, 2, 1, 1)]
+    [InlineData(Tale_InteractionMethod.ChooseInteractionThenHotspot, true, 1, 1, -1)]
+    [InlineData(Tale_InteractionMethod.ChooseInteractionThenHotspot, false, 1, 1, 1)]
+    public void AClickCyclesToTheNextInteractionOrResetsTheCursorWhenTheSettingsCycleAutomatically(
+        Tale_InteractionMethod method, bool autoCycle, int index, int indexAfter, int cursorAfter)
+    {
+        Start(method);
+        (_world.Settings.selectInteractions, _world.Settings.autoCycleWhenInteract) = (SelectInteractions.CyclingCursorAndClickingHotspot, autoCycle);
+        InteractionWorld.Interaction.interactionIndex = index;
+        VuvuVevaraz.playerCursor!.SetCursorFromID(1);
+        int cursorBefore = VuvuVevaraz.playerCursor.GetSelectedCursor();
+
+        InteractionWorld.Interaction.ClickButton(InteractionType.Use, 1, null, _door);
+
+        Assert.Equal(1, cursorBefore);
+        Assert.Equal((indexAfter, cursorAfter), (InteractionWorld.Interaction.interactionIndex, VuvuVevaraz.playerCursor.GetSelectedCursor()));
+    }
+
     [Fact]
     public void TheCursorsUnhandledListForAnIconClearsTheItemSelectionAndRaisesNoInteraction()
     {
