@@ -59,6 +59,32 @@ public sealed class InventoryOnHotspotTests : IDisposable
         Assert.Equal(["run unhandled use"], Trace.Lines);
     }
 
+    // Item 1 has a button on the door; item 2 has none, and no unhandled list stands in for it here.
+    [Theory]
+    [InlineData(1, false, false, false, false, true)]
+    [InlineData(1, true, false, false, false, false)]
+    [InlineData(1, false, true, false, false, true)]
+    [InlineData(1, false, false, false, true, false)]
+    [InlineData(2, false, false, false, false, true)]
+    [InlineData(2, false, true, false, false, true)]
+    [InlineData(2, false, false, true, false, false)]
+    [InlineData(2, true, false, false, false, true)]
+    [InlineData(2, false, false, false, true, false)]
+    public void AfterAnItemIsUsedOnTheHotspotItStaysSelectedUnlessTheSettingsDropIt(
+        int itemID, bool disableDefined, bool disableLeft, bool disableUnhandled, bool dragDrop, bool staysSelected)
+    {
+        (Manager.unhandledHotspot, Manager.unhandledGive) = (null, null);
+        (_world.Settings.inventoryDisableDefined, _world.Settings.inventoryDisableLeft, _world.Settings.inventoryDisableUnhandled, _world.Settings.inventoryDragDrop) =
+            (disableDefined, disableLeft, disableUnhandled, dragDrop);
+        VuvuVevaraz.runtimeInventory!.SelectItemByID(itemID, SelectItemMode.Use);
+
+        _door.RunInventoryInteraction(VuvuVevaraz.runtimeInventory!.SelectedInstance);
+        _world.Step(2);
+
+        Assert.Equal(itemID == 1 ? ["run key on door"] : [], Trace.Lines);
+        Assert.Equal(staysSelected, InvInstance.IsValid(VuvuVevaraz.runtimeInventory!.SelectedInstance));
+    }
+
     [Theory]
     [InlineData(true, false, MouseState.SingleClick, true, RightClickInventory.DeselectsItem, DragState.None, true)]
     [InlineData(true, false, MouseState.SingleClick, false, RightClickInventory.DeselectsItem, DragState.None, false)]
