@@ -48,6 +48,27 @@ public sealed class InventoryOnHotspotTests : IDisposable
         Assert.Equal([expected], Trace.Lines);
     }
 
+    // Where items can be given, the button must be for the way the item is held (used or given); otherwise any
+    // button for the item will do.
+    [Theory]
+    [InlineData(Tale_InteractionMethod.ChooseInteractionThenHotspot, SelectItemMode.Give, SelectItemMode.Give, "run key on door")]
+    [InlineData(Tale_InteractionMethod.ChooseInteractionThenHotspot, SelectItemMode.Give, SelectItemMode.Use, "run unhandled use")]
+    [InlineData(Tale_InteractionMethod.ChooseInteractionThenHotspot, SelectItemMode.Use, SelectItemMode.Give, "run unhandled give")]
+    [InlineData(Tale_InteractionMethod.ContextSensitive, SelectItemMode.Give, SelectItemMode.Use, "run key on door")]
+    public void AnItemButtonMustMatchTheWayTheItemIsHeldOnlyWhereItemsCanBeGiven(
+        Tale_InteractionMethod method, SelectItemMode buttonMode, SelectItemMode held, string expected)
+    {
+        _world.Settings.interactionMethod = method;
+        _door.invButtons[0].selectItemMode = buttonMode;
+        InvInstance key = VuvuVevaraz.runtimeInventory!.GetInstance(1)!;
+        key.selectItemMode = held;
+
+        _door.RunInventoryInteraction(key);
+        _world.Step(2);
+
+        Assert.Equal([expected], Trace.Lines);
+    }
+
     [Fact]
     public void ADisabledItemButtonDoesNotEndTheClickTheUnhandledPathRuns()
     {
