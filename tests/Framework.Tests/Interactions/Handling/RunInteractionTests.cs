@@ -290,6 +290,30 @@ public sealed class RunInteractionTests : IDisposable
     }
 
     [Fact]
+    public void ADoubleClickThatSnapsTheWalkPlacesThePlayerOnTheMarkerAndTurnsItAtOnce()
+    {
+        Hotspot shelf = Start(new Vector3(0f, 0f, 9f), () =>
+        {
+            Button reach = InteractionWorld.Use("reach", action: PlayerAction.WalkToMarker);
+            reach.faceAfter = true;
+            return [reach];
+        });
+        shelf.doubleClickingHotspot = DoubleClickingHotspot.TriggersInteractionInstantly;
+        AddMarker(shelf, new Vector3(0f, 0f, 7f), facing: 90f);
+        Player player = AddPlayer(Vector3.Zero);
+        shelf.RunUseInteraction();
+        _world.Step();
+
+        InteractionWorld.Input.lastClickWasDouble = true;
+        shelf.RunUseInteraction();
+        _world.Step();
+
+        Assert.Equal(["run reach"], Trace.Lines);
+        Assert.True(Vector3.Distance(new Vector3(0f, 0f, 7f), player.Transform.Position) < 0.01f, player.Transform.Position.ToString());
+        Assert.True(Vector3.Distance(Vector3.UnitX, player.Transform.Forward) < 0.01f, player.Transform.Forward.ToString());
+    }
+
+    [Fact]
     public void WithNoPathToTheMarkerThePlayerIsWarnedAboutAndWalksStraightThere()
     {
         Hotspot shelf = Start(new Vector3(3f, 0f, 0f), () => [InteractionWorld.Use("reach", action: PlayerAction.WalkToMarker)]);
