@@ -383,8 +383,9 @@ public partial class PlayerInteraction
 
     private static void FillHotspotParameter(ActionParameter parameter, Hotspot target)
     {
+        // A variables parameter takes the hotspot's variables; the variable it names stays its own.
         if (parameter.parameterType == ParameterType.ComponentVariable)
-            parameter.SetValue(target.GetComponent<Variables>(), 0);
+            parameter.SetValue(target.GetComponent<Variables>(), parameter.intValue);
         else if (parameter.parameterType == ParameterType.SceneObject)
         {
             if (target.GetComponent<ConstantID>() is { } constantID)

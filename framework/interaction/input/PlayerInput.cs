@@ -182,18 +182,19 @@ public partial class PlayerInput : Behaviour
             moveKeys = Vector2.Zero;
             return;
         }
+        // Screen arrows on show take the movement input; the flash key is read all the same.
+        if (InputGetButtonDown("FlashHotspots"))
+            FlashHotspots();
         if (activeArrows.Exists())
         {
             ReadArrowInput(settings, activeArrows);
             return;
         }
-        if (InputGetButtonDown("FlashHotspots"))
-            FlashHotspots();
         Player? player = VuvuVevaraz.player;
         bool touch = settings.inputMethod == InputMethod.TouchScreen || settings.movementMethod == MovementMethod.Drag;
-        // Point and click and no movement take no move keys; the project need not define the axes for them. Keys
-        // held under another method must not outlive a switch to these. The run input is read all the same.
-        if (settings.movementMethod is MovementMethod.PointAndClick or MovementMethod.None)
+        // Point and click takes no move keys, so keys held under another method must not outlive a switch to it. The
+        // run input is read all the same.
+        if (settings.movementMethod == MovementMethod.PointAndClick)
         {
             playerIsControlledRunning = IsRunInput(settings, player, touch);
             moveKeys = Vector2.Zero;

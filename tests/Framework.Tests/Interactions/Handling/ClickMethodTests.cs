@@ -324,4 +324,30 @@ public sealed class ClickMethodTests : IDisposable
         Assert.Null(whileHovering);
         Assert.Same(_door.Transform, player.headTurnTarget);
     }
+
+    // After an interaction, the interaction menus close when the settings always close them, or when the game is not
+    // in gameplay (a menu that pauses it); otherwise they stay. The button has no list, which would start a cutscene.
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(false, false, true)]
+    [InlineData(false, true, false)]
+    public void AfterAnInteractionTheMenusCloseWhenTheSettingsSayOrOutOfGameplay(bool alwaysClose, bool pausing, bool staysOpen)
+    {
+        Start(s => (s.interactionMethod, s.cancelInteractions, s.alwaysCloseInteractionMenus) =
+            (Tale_InteractionMethod.ChooseHotspotThenInteraction, CancelInteractions.ViaScriptOnly, alwaysClose));
+        _interactionMenu.pauseWhenEnabled = pausing;
+        _door.useButtons[1].interaction = null;
+        _world.Device.MoveMouse(InteractionWorld.ScreenPoint(s_door));
+        VuvuVevaraz.playerMenus!.SetInteractionMenus(true, _door, null);
+        _world.Step(2);
+        bool opened = _interactionMenu.IsOn();
+        var interactions = new List<Button?>();
+        EventManager.OnHotspotInteract += (_, b) => interactions.Add(b);
+
+        InteractionWorld.Interaction.ClickButton(InteractionType.Use, 1, null, _door);
+        _world.Step(2);
+
+        Assert.Equal([_door.useButtons[1]], interactions);
+        Assert.Equal((true, staysOpen), (opened, _interactionMenu.IsEnabled()));
+    }
 }

@@ -48,6 +48,27 @@ public sealed class InventoryOnHotspotTests : IDisposable
         Assert.Equal([expected], Trace.Lines);
     }
 
+    // Where items can be given, the button must be for the way the item is held (used or given); otherwise any
+    // button for the item will do.
+    [Theory]
+    [InlineData(Tale_InteractionMethod.ChooseInteractionThenHotspot, SelectItemMode.Give, SelectItemMode.Give, "run key on door")]
+    [InlineData(Tale_InteractionMethod.ChooseInteractionThenHotspot, SelectItemMode.Give, SelectItemMode.Use, "run unhandled use")]
+    [InlineData(Tale_InteractionMethod.ChooseInteractionThenHotspot, SelectItemMode.Use, SelectItemMode.Give, "run unhandled give")]
+    [InlineData(Tale_InteractionMethod.ContextSensitive, SelectItemMode.Give, SelectItemMode.Use, "run key on door")]
+    public void AnItemButtonMustMatchTheWayTheItemIsHeldOnlyWhereItemsCanBeGiven(
+        Tale_InteractionMethod method, SelectItemMode buttonMode, SelectItemMode held, string expected)
+    {
+        _world.Settings.interactionMethod = method;
+        _door.invButtons[0].selectItemMode = buttonMode;
+        InvInstance key = VuvuVevaraz.runtimeInventory!.GetInstance(1)!;
+        key.selectItemMode = held;
+
+        _door.RunInventoryInteraction(key);
+        _world.Step(2);
+
+        Assert.Equal([expected], Trace.Lines);
+    }
+
     [Fact]
     public void ADisabledItemButtonDoesNotEndTheClickTheUnhandledPathRuns()
     {
@@ -57,6 +78,32 @@ public sealed class InventoryOnHotspotTests : IDisposable
         _world.Step(2);
 
         Assert.Equal(["run unhandled use"], Trace.Lines);
+    }
+
+    // Item 1 has a button on the door; item 2 has none, and no unhandled list stands in for it here.
+    [Theory]
+    [InlineData(1, false, false, false, false, true)]
+    [InlineData(1, true, false, false, false, false)]
+    [InlineData(1, false, true, false, false, true)]
+    [InlineData(1, false, false, false, true, false)]
+    [InlineData(2, false, false, false, false, true)]
+    [InlineData(2, false, true, false, false, true)]
+    [InlineData(2, false, false, true, false, false)]
+    [InlineData(2, true, false, false, false, true)]
+    [InlineData(2, false, false, false, true, false)]
+    public void AfterAnItemIsUsedOnTheHotspotItStaysSelectedUnlessTheSettingsDropIt(
+        int itemID, bool disableDefined, bool disableLeft, bool disableUnhandled, bool dragDrop, bool staysSelected)
+    {
+        (Manager.unhandledHotspot, Manager.unhandledGive) = (null, null);
+        (_world.Settings.inventoryDisableDefined, _world.Settings.inventoryDisableLeft, _world.Settings.inventoryDisableUnhandled, _world.Settings.inventoryDragDrop) =
+            (disableDefined, disableLeft, disableUnhandled, dragDrop);
+        VuvuVevaraz.runtimeInventory!.SelectItemByID(itemID, SelectItemMode.Use);
+
+        _door.RunInventoryInteraction(VuvuVevaraz.runtimeInventory!.SelectedInstance);
+        _world.Step(2);
+
+        Assert.Equal(itemID == 1 ? ["run key on door"] : [], Trace.Lines);
+        Assert.Equal(staysSelected, InvInstance.IsValid(VuvuVevaraz.runtimeInventory!.SelectedInstance));
     }
 
     [Theory]

@@ -232,6 +232,25 @@ public sealed class RunInteractionTests : IDisposable
         Assert.Equal(snaps, Vector3.Distance(player.Transform.Position, door.Transform.Position) < 1f);
     }
 
+    // No movement reads the move keys for the game's own scripts, but the player's movement does not run under it.
+    [Theory]
+    [InlineData(MovementMethod.PointAndClick, false)]
+    [InlineData(MovementMethod.Direct, true)]
+    [InlineData(MovementMethod.None, false)]
+    public void AMoveKeyHeldStopsAWalkToAHotspotOnlyUnderAMethodThatMovesThePlayerByKeys(MovementMethod method, bool stops)
+    {
+        Hotspot door = Start(new Vector3(0f, 0f, 6f), () => [Walk(1.5f)]);
+        _world.Settings.movementMethod = method;
+        AddPlayer(Vector3.Zero);
+        door.RunUseInteraction();
+        _world.Step();
+
+        InteractionWorld.Input.InputGetAxisDelegate = name => name == "Horizontal" ? 1f : 0f;
+        _world.Step(2);
+
+        Assert.Equal(stops ? null : door, InteractionWorld.Interaction.GetHotspotMovingTo());
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
@@ -261,4 +280,173 @@ public sealed class RunInteractionTests : IDisposable
         Assert.Equal(halt ? [door] : [], stops);
         Assert.Equal(!halt, stillPathing);
     }
+
+    private static Marker AddMarker(Hotspot hotspot, Vector3 at, float facing = 0f)
+    {
+        Marker marker = new SceneObject(hotspot.Name + " marker").AddComponent<Marker>();
+        (marker.Transform.Position, marker.Transform.Rotation) = (at, MathX.Euler(0f, facing, 0f));
+        hotspot.walkToMarker = marker;
+        return marker;
+    }
+
+    [Fact]
+    public void ADoubleClickThatSnapsTheWalkPlacesThePlayerOnTheMarkerAndTurnsItAtOnce()
+    {
+        Hotspot shelf = Start(new Vector3(0f, 0f, 9f), () =>
+        {
+            Button reach = InteractionWorld.Use("reach", action: PlayerAction.WalkToMarker);
+            reach.faceAfter = true;
+            return [reach];
+        });
+        shelf.doubleClickingHotspot = DoubleClickingHotspot.TriggersInteractionInstantly;
+        AddMarker(shelf, new Vector3(0f, 0f, 7f), facing: 90f);
+        Player player = AddPlayer(Vector3.Zero);
+        shelf.RunUseInteraction();
+        _world.Step();
+
+        InteractionWorld.Input.lastClickWasDouble = true;
+        shelf.RunUseInteraction();
+        _world.Step();
+
+        Assert.Equal(["run reach"], Trace.Lines);
+        Assert.True(Vector3.Distance(new Vector3(0f, 0f, 7f), player.Transform.Position) < 0.01f, player.Transform.Position.ToString());
+        Assert.True(Vector3.Distance(Vector3.UnitX, player.Transform.Forward) < 0.01f, player.Transform.Forward.ToString());
+    }
+
+    [Fact]
+    public void WithNoPathToTheMarkerThePlayerIsWarnedAboutAndWalksStraightThere()
+    {
+        Hotspot shelf = Start(new Vector3(3f, 0f, 0f), () => [InteractionWorld.Use("reach", action: PlayerAction.WalkToMarker)]);
+        AddMarker(shelf, new Vector3(0f, 0f, 4f));
+        VuvuVevaraz.navigationManager!.navigationEngine = new NoPathNavigation();
+        Player player = AddPlayer(Vector3.Zero);
+
+        shelf.RunUseInteraction();
+        _world.Seconds(6f);
+
+        Assert.Contains("Cannot calculate path to Hotspot Door's marker.  Moving without pathfinding!", _world.Warnings);
+        Assert.True(Vector3.Distance(new Vector3(0f, 0f, 4f), player.Transform.Position) < 0.35f, player.Transform.Position.ToString());
+        Assert.Equal(["run reach"], Trace.Lines);
+    }
+
+    // With "face after", the player ends facing the marker's forward direction (a walk to a marker) or the hotspot (a
+    // walk to the hotspot), and only then does the list run.
+    [Theory]
+    [InlineData(PlayerAction.WalkToMarker, 1f, 0f)]
+    [InlineData(PlayerAction.WalkTo, 0f, 1f)]
+    public void WithFaceAfterThePlayerTurnsAtTheEndOfTheWalkBeforeTheListRuns(PlayerAction action, float x, float z)
+    {
+        Hotspot shelf = Start(new Vector3(0f, 0f, 8f), () =>
+        {
+            Button button = InteractionWorld.Use("reach", action: action);
+            (button.faceAfter, button.setProximity, button.proximity) = (true, true, 1f);
+            return [button];
+        });
+        AddMarker(shelf, new Vector3(0f, 0f, 4f), facing: 90f);
+        Player player = AddPlayer(Vector3.Zero);
+        Vector3 facingAtList = Vector3.Zero;
+        EventManager.OnHotspotReach += (_, _) => facingAtList = player.Transform.Forward;
+
+        shelf.RunUseInteraction();
+        _world.Seconds(8f);
+
+        Assert.Equal(["run reach"], Trace.Lines);
+        Vector3 forward = player.Transform.Forward;
+        Assert.True(Vector3.Distance(new Vector3(x, 0f, z), new Vector3(forward.X, 0f, forward.Z)) < 0.05f, forward.ToString());
+        Assert.True(Vector3.Distance(forward, facingAtList) < 0.05f, facingAtList.ToString());
+    }
+
+    // A blocking walk and a turn hold the game out of gameplay until they end; a walk that does not block does not.
+    [Theory]
+    [InlineData(PlayerAction.WalkTo, true, true)]
+    [InlineData(PlayerAction.WalkTo, false, false)]
+    [InlineData(PlayerAction.TurnToFace, false, true)]
+    public void ABlockingWalkOrATurnIsACutsceneUntilItEnds(PlayerAction action, bool blocking, bool cutscene)
+    {
+        Hotspot door = Start(new Vector3(6f, 0f, 0f), () =>
+        {
+            Button button = Walk(1f);
+            (button.playerAction, button.isBlocking) = (action, blocking);
+            return [button];
+        });
+        AddPlayer(Vector3.Zero);
+
+        door.RunUseInteraction();
+        _world.Step();
+        bool during = VuvuVevaraz.stateHandler!.IsInGameplay();
+        _world.Seconds(8f);
+
+        Assert.Equal((!cutscene, true), (during, VuvuVevaraz.stateHandler!.IsInGameplay()));
+        Assert.Equal(["run open"], Trace.Lines);
+    }
+
+    [Fact]
+    public void WithEveryDirectionLockedAWalkToButtonDoesNotWalkAndItsListRunsAtOnce()
+    {
+        Hotspot door = Start(new Vector3(0f, 0f, 6f), () => [Walk(1.5f)]);
+        Player player = AddPlayer(Vector3.Zero);
+        (player.upMovementLocked, player.downMovementLocked, player.leftMovementLocked, player.rightMovementLocked) = (true, true, true, true);
+
+        door.RunUseInteraction();
+        _world.Step(2);
+
+        Assert.Null(InteractionWorld.Interaction.GetHotspotMovingTo());
+        Assert.Equal(Vector3.Zero, player.Transform.Position);
+        Assert.Equal(["run open"], Trace.Lines);
+    }
+
+    [Theory]
+    [InlineData(PlayerMoveLock.AlwaysRun, true)]
+    [InlineData(PlayerMoveLock.Free, false)]
+    public void APlayerWhoMayOnlyRunRunsToTheHotspot(PlayerMoveLock runLock, bool runs)
+    {
+        Hotspot door = Start(new Vector3(0f, 0f, 6f), () => [Walk(1.5f)]);
+        Player player = AddPlayer(Vector3.Zero);
+        player.runningLocked = runLock;
+
+        door.RunUseInteraction();
+        _world.Step(3);
+
+        Assert.Equal(runs, player.isRunning);
+    }
+
+    [Fact]
+    public void ClickingAHotspotToWalkToItsMarkerDropsTheRunningInteractionAndRunsNothing()
+    {
+        Hotspot door = Start(new Vector3(0f, 0f, 9f), () => [Walk(1f)]);
+        Marker marker = AddMarker(door, new Vector3(3f, 0f, 0f));
+        Player player = AddPlayer(Vector3.Zero);
+        door.RunUseInteraction();
+        _world.Step();
+
+        InteractionWorld.Interaction.ClickHotspotToWalk(marker);
+        bool walking = InteractionWorld.Interaction.GetHotspotMovingTo() is not null;
+        _world.Seconds(5f);
+
+        Assert.False(walking);
+        Assert.Empty(Trace.Lines);
+        Assert.True(Vector3.Distance(marker.Transform.Position, player.Transform.Position) < 0.35f, player.Transform.Position.ToString());
+    }
+
+    [Fact]
+    public void WithoutAPlayerTheHotspotIsDeselectedAndItsListRunsAtOnce()
+    {
+        Hotspot door = Start(new Vector3(0f, 0f, 6f), () => [Walk(1.5f)]);
+        InteractionWorld.Interaction.SetActiveHotspot(door);
+        var deselected = new List<Hotspot>();
+        EventManager.OnHotspotDeselect += h => deselected.Add(h);
+
+        door.RunUseInteraction();
+        _world.Step();
+
+        Assert.Equal(["run open"], Trace.Lines);
+        Assert.Contains(door, deselected);
+    }
+}
+
+/// <summary>Navigation that never finds a path.</summary>
+public sealed class NoPathNavigation : NavigationEngine
+{
+    /// <inheritdoc />
+    public override Vector3[] GetPointsArray(Vector3 startPosition, Vector3 targetPosition, Char? _char = null) => [];
 }

@@ -19,10 +19,12 @@ public sealed class InputFrameTests : IDisposable
         return highlight;
     }
 
+    // Screen arrows on show take the movement input, not the flash key.
     [Theory]
-    [InlineData(MovementMethod.Direct)]
-    [InlineData(MovementMethod.PointAndClick)]
-    public void TheFlashKeyFlashesTheHighlightOfEveryHotspotThatIsOn(MovementMethod movement)
+    [InlineData(MovementMethod.Direct, false)]
+    [InlineData(MovementMethod.PointAndClick, false)]
+    [InlineData(MovementMethod.Direct, true)]
+    public void TheFlashKeyFlashesTheHighlightOfEveryHotspotThatIsOn(MovementMethod movement, bool arrowsOn)
     {
         Hotspot on = null!, off = null!;
         _world = new InteractionWorld(s => s.movementMethod = movement, _ =>
@@ -32,6 +34,14 @@ public sealed class InputFrameTests : IDisposable
         });
         (Highlight onHighlight, Highlight offHighlight) = (Highlighted(on), Highlighted(off));
         off.TurnOff();
+        if (arrowsOn)
+        {
+            var arrows = new SceneObject("Arrows").AddComponent<ArrowPrompt>();
+            (arrows.upArrow.isPresent, arrows.upArrow.linkedActionList) = (true, InteractionWorld.Asset("up"));
+            arrows.TurnOn();
+            _world.Step();
+            Assert.Equal(arrows, Input.activeArrows);
+        }
 
         Input.SimulateInputButton("FlashHotspots");
         _world.Step();

@@ -99,10 +99,12 @@ public sealed class MoveKeyTests : IDisposable
         Assert.True(player.toggleRun);
     }
 
+    // Point and click takes no move keys, so keys held under direct movement do not outlive a switch to it; no
+    // movement still reads the axes (a held key there stops a walk to a hotspot).
     [Theory]
-    [InlineData(MovementMethod.PointAndClick)]
-    [InlineData(MovementMethod.None)]
-    public void MoveKeysHeldUnderDirectMovementDoNotOutliveASwitchToAMethodWithoutThem(MovementMethod method)
+    [InlineData(MovementMethod.PointAndClick, 0f)]
+    [InlineData(MovementMethod.None, 1f)]
+    public void MoveKeysHeldUnderDirectMovementDoNotOutliveASwitchToAMethodWithoutThem(MovementMethod method, float after)
     {
         PlayerInput input = Start(LimitDirectMovement.NoLimit);
         input.InputGetAxisDelegate = name => name == "Horizontal" ? 1f : 0f;
@@ -112,6 +114,25 @@ public sealed class MoveKeyTests : IDisposable
         _world.Settings.movementMethod = method;
         _world.Step();
 
-        Assert.Equal((new Vector2(1f, 0f), Vector2.Zero), (held, input.GetMoveKeys()));
+        Assert.Equal((new Vector2(1f, 0f), new Vector2(after, 0f)), (held, input.GetMoveKeys()));
+    }
+
+    [Fact]
+    public void UnderNoMovementTheMoveKeysFollowTheAxesAndThePlayersDirectionLocks()
+    {
+        PlayerInput input = Start(LimitDirectMovement.NoLimit);
+        _world.Settings.movementMethod = MovementMethod.None;
+        Player player = CharacterWorld.Add<Player>("Hero", Vector3.Zero);
+        VuvuVevaraz.player = player;
+        player.leftMovementLocked = true;
+        Vector2 axes = new(0.5f, -0.25f);
+        input.InputGetAxisDelegate = name => name switch { "Horizontal" => axes.X, "Vertical" => axes.Y, _ => 0f };
+        _world.Step();
+        Vector2 first = input.GetMoveKeys();
+
+        axes = new Vector2(-0.5f, 0.75f);
+        _world.Step();
+
+        Assert.Equal((new Vector2(0.5f, -0.25f), new Vector2(0f, 0.75f)), (first, input.GetMoveKeys()));
     }
 }
