@@ -121,13 +121,17 @@ public sealed class ThirdPersonCameraTests : IDisposable
     }
 
     [Fact]
-    public void AFrameWithoutTimeGivesNoLookInput()
+    public void AFrameWithoutTimeGivesNoLookInputEvenWhileSmoothingHoldsTheLastFramesInput()
     {
         Input.Axes["CursorHorizontal"] = 1f;
+        _scene.Step();
+        Assert.NotEqual(Vector2.Zero, _orbit.lastFrameInput);
+        float spin = _orbit.targetSpinAngle;
 
         _scene.Step(1, 0f);
 
-        Assert.Equal(Vector2.Zero, _orbit.lastFrameInput);
+        Assert.Equal(Vector2.Zero, _orbit.FrameInput);
+        Assert.Equal(spin, _orbit.targetSpinAngle);
     }
 
     [Fact]
