@@ -95,6 +95,39 @@ public class ObjectActionTests
         Assert.Equal(new Vector3(1f, 2f, 3f), spawned.Transform.Position);
     }
 
+    // An item whose linked template is an inactive "Coin", with constant ID 12 when asked; a live copy of it in the scene.
+    private static (ActionInstantiate, SceneObject copy) ItemTemplateAction(MoveablesWorld world, InvAction invAction, bool templateHasConstantID)
+    {
+        var template = new SceneObject("Coin");
+        template.SetActive(false);
+        if (templateHasConstantID)
+            template.AddComponent<ConstantID>().constantID = 12;
+        world.World.References.inventoryManager!.items.Add(new InvItem { id = 4, label = "Coin", linkedTemplate = template });
+        SceneObject copy = MoveablesWorld.Add<ConstantID>("Coin copy", Vector3.Zero, c => c.constantID = 12).SceneObject;
+        world.Frames(1);
+        var action = new ActionInstantiate { invAction = invAction, parameterID = 0 };
+        action.AssignValues([new ActionParameter(0) { parameterType = ParameterType.InventoryItem, intValue = 4 }]);
+        return (action, copy);
+    }
+
+    [Theory]
+    [InlineData(InvAction.Add, true, 2, true)]
+    [InlineData(InvAction.Remove, true, 0, false)]
+    [InlineData(InvAction.Remove, false, 1, true)]
+    public void AnItemParameterNamesItsLinkedTemplateToAddOrItsSceneCopyToRemove(InvAction invAction, bool templateHasConstantID,
+        int coinsAfter, bool copyRemains)
+    {
+        using var world = new MoveablesWorld();
+        (ActionInstantiate action, SceneObject copy) = ItemTemplateAction(world, invAction, templateHasConstantID);
+
+        action.Run();
+        world.Frames(1);
+
+        Assert.Equal(coinsAfter, EngineObject.FindAll<Transform>().Count(t => t.SceneObject.Name.StartsWith("Coin", StringComparison.Ordinal) && t.SceneObject.ActiveInHierarchy));
+        Assert.Equal(copyRemains, copy.Exists());
+        Assert.Equal(!templateHasConstantID, world.Warnings.Contains("Cannot locate scene instance of template Coin as it has no Constant ID number"));
+    }
+
     [Theory]
     [InlineData("Key", true)]
     [InlineData("Do", false)]
