@@ -54,14 +54,18 @@ public class SpeechTrack : SequenceTrack, ITranslatable
         return [.. clips];
     }
 
-    /// <summary>Speech clip <paramref name="index"/> of <see cref="GetClipsArray"/>.</summary>
-    public SpeechClip GetClip(int index) => GetClipsArray()[index];
+    /// <summary>Speech clip <paramref name="index"/> of <see cref="GetClipsArray"/>; none outside the track's clips.</summary>
+    public SpeechClip? GetClip(int index)
+    {
+        SpeechClip[] clips = GetClipsArray();
+        return (uint)index < (uint)clips.Length ? clips[index] : null;
+    }
 
     /// <inheritdoc />
-    public string GetTranslatableString(int index) => GetClip(index).speechClipData.messageText;
+    public string GetTranslatableString(int index) => GetClip(index)?.speechClipData.messageText ?? "";
 
     /// <inheritdoc />
-    public int GetTranslationID(int index) => GetClip(index).speechClipData.lineID;
+    public int GetTranslationID(int index) => GetClip(index)?.speechClipData.lineID ?? -1;
 
     /// <summary>The player that speaks: with switching, the scene's player of <paramref name="playerID"/>; else the active player.</summary>
     public static Player? AssignPlayer(int playerID)
