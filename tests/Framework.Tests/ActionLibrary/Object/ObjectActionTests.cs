@@ -142,6 +142,38 @@ public class ObjectActionTests
         Assert.Equal(";Door;Key;", check.tagsToCheck);
     }
 
+    private sealed class Bell : Behaviour
+    {
+        public readonly List<string> Heard = [];
+        public void Ring(int times) => Heard.Add("Ring " + times);
+        public void Chime(int times) => Heard.Add("Chime " + times);
+    }
+
+    [Fact]
+    public void ACustomMessageFromParametersIsTakenAfreshEachRunAndTheAuthoredOneStays()
+    {
+        using var world = new MoveablesWorld();
+        Bell bell = new SceneObject("Bell").AddComponent<Bell>();
+        var send = new ActionSendMessage
+        {
+            linkedObject = bell.SceneObject, messageToSend = MessageToSend.Custom, customMessage = "Ring", customValue = 1, sendValue = true,
+            customMessageParameterID = 0, customValueParameterID = 1,
+        };
+        List<ActionParameter> Given(string message, int value) =>
+        [
+            new ActionParameter(0) { parameterType = ParameterType.String, stringValue = message },
+            new ActionParameter(1) { parameterType = ParameterType.Integer, intValue = value },
+        ];
+
+        send.AssignValues(Given("Chime", 3));
+        send.Run();
+        send.AssignValues(null);
+        send.Run();
+
+        Assert.Equal(["Chime 3", "Ring 1"], bell.Heard);
+        Assert.Equal(("Ring", 1), (send.customMessage, send.customValue));
+    }
+
     [Fact]
     public void SendingAMessageRunsTheNamedOperationOnTheObjectAndItsChildren()
     {
