@@ -70,10 +70,19 @@ public class ActionSendMessage : Action
         object? argument = messageToSend == MessageToSend.Custom && sendValue ? _customValue : null;
         if (affectChildren)
             foreach (Transform t in runtimeLinkedObject.GetComponentsInChildren<Transform>(includeInactive: true))
-                t.SceneObject.SendMessage(message, argument);
+                Send(t.SceneObject, message, argument);
         else
-            runtimeLinkedObject.SendMessage(message, argument);
+            Send(runtimeLinkedObject, message, argument);
         return 0f;
+    }
+
+    // A custom name may come from text, so it reaches only public methods of the game and the framework.
+    private void Send(SceneObject target, string message, object? argument)
+    {
+        if (messageToSend == MessageToSend.Custom)
+            CustomMessage.Send(target, message, argument);
+        else
+            target.SendMessage(message, argument);
     }
 
     /// <inheritdoc />

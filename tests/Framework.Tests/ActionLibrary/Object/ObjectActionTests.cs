@@ -147,6 +147,25 @@ public class ObjectActionTests
         public readonly List<string> Heard = [];
         public void Ring(int times) => Heard.Add("Ring " + times);
         public void Chime(int times) => Heard.Add("Chime " + times);
+        public void Hum() => Heard.Add("Hum");
+        private void Crack() => Heard.Add("Crack");
+        protected override void OnDeactivate() => Heard.Add("Deactivated");
+    }
+
+    [Theory]
+    [InlineData("Hum", "Hum")]
+    [InlineData("Crack", null)]
+    [InlineData("OnDeactivate", null)]
+    public void ACustomMessageReachesOnlyPublicMethodsOfTheGameAndTheFramework(string message, string? heard)
+    {
+        using var world = new MoveablesWorld();
+        Bell bell = new SceneObject("Bell").AddComponent<Bell>();
+        var send = new ActionSendMessage { linkedObject = bell.SceneObject, messageToSend = MessageToSend.Custom, customMessage = message };
+
+        send.AssignValues(null);
+        send.Run();
+
+        Assert.Equal(heard is null ? [] : [heard], bell.Heard);
     }
 
     [Fact]
