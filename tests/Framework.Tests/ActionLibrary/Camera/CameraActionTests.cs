@@ -142,6 +142,30 @@ public sealed class CameraActionTests : IDisposable
         Assert.False(Main.isSplitScreen);
     }
 
+    [Theory]
+    [InlineData(true, "Door", "Window")]
+    [InlineData(false, "Window", "Door")]
+    public void ASideBySideSplitShowsTheMainCameraOnTheSideItIsAuthoredFor(bool mainIsLeft, string shown, string other)
+    {
+        Run(ActionCameraSplit.CreateNew_SideBySide(_door, _window, mainIsLeft));
+
+        Assert.Equal(CameraSplitOrientation.Vertical, Main.splitOrientation);
+        Assert.Equal(mainIsLeft, Main.isTopLeftSplit);
+        Assert.Equal((shown, other), (Main.attachedCamera!.Name, Main.splitCamera!.Name));
+    }
+
+    [Fact]
+    public void TurningTheSplitOffEndsItEvenWithBothCamerasGiven()
+    {
+        Run(ActionCameraSplit.CreateNew_SideBySide(_door, _window));
+        ActionCameraSplit off = ActionCameraSplit.CreateNew_SideBySide(_door, _window);
+        off.turnOff = true;
+
+        Run(off);
+
+        Assert.False(Main.isSplitScreen);
+    }
+
     [Fact]
     public void AnOverlaySplitPlacesTheBoxByItsCentre()
     {
