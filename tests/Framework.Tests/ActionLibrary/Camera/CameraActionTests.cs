@@ -167,6 +167,19 @@ public sealed class CameraActionTests : IDisposable
     }
 
     [Fact]
+    public void ASkippedCrossfadeBackToTheLastGameplayCameraCutsToItAtOnce()
+    {
+        Main.SetGameCamera(_window);
+        var back = new ActionCameraCrossfade { returnToLast = true, transitionTime = 2f };
+
+        back.AssignValues(null);
+        back.Skip();
+
+        Assert.Same(_door, Main.attachedCamera);
+        Assert.Equal(_door.Transform.Position, Main.Transform.Position);
+    }
+
+    [Fact]
     public void AnOverlaySplitPlacesTheBoxByItsCentre()
     {
         Run(ActionCameraSplit.CreateNew_Overlay(_door, _window, new Rect(0.5f, 0.5f, 0.2f, 0.2f)));
