@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stage;
+using Tale.Tests.Characters;
 using Tale.Tests.Moveables;
 
 namespace Tale.Tests.ActionLibrary.ObjectKinds;
@@ -61,6 +62,36 @@ public class ObjectActionTests
         teleport.Run();
 
         Assert.True(Vector3.Distance(new Vector3(3f, 1f, 0f), crate.Transform.Position) < 1e-4f);
+    }
+
+    private sealed class SnapCountingCamera : _Camera
+    {
+        public int Snaps;
+        public override void MoveCameraInstant() => Snaps++;
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void TeleportingThePlayerSnapsTheCameraShownOnlyWhenItFollowsThePlayer(bool followsPlayer, int snaps)
+    {
+        using var world = new MoveablesWorld(_ => CharacterWorld.Add<Player>("Ann", Vector3.Zero));
+        SnapCountingCamera camera = MoveablesWorld.Add<SnapCountingCamera>("Follow", Vector3.Zero, c =>
+        {
+            c.targetIsPlayer = followsPlayer;
+            c.target = new SceneObject("Crate").Transform;
+        });
+        Marker marker = MoveablesWorld.Add<Marker>("Marker", new Vector3(4f, 0f, 0f));
+        world.Frames(1);
+        VuvuVevaraz.mainCamera!.SetGameCamera(camera);
+        ActionTeleport teleport = ActionTeleport.CreateNew(null, marker);
+        (teleport.isPlayer, teleport.snapCamera) = (true, true);
+
+        teleport.AssignValues(null);
+        teleport.Run();
+
+        Assert.Equal(snaps, camera.Snaps);
+        Assert.Equal(4f, VuvuVevaraz.player!.Transform.Position.X, 3);
     }
 
     [Fact]
