@@ -160,6 +160,62 @@ public class ObjectActionTests
     }
 
     [Theory]
+    [InlineData(TransformRecordType.Position, GlobalLocal.Global, 1f, 2f, 0f)]
+    [InlineData(TransformRecordType.Position, GlobalLocal.Local, 0f, 0f, 0f)]
+    [InlineData(TransformRecordType.Rotation, GlobalLocal.Global, 0f, 90f, 0f)]
+    [InlineData(TransformRecordType.Rotation, GlobalLocal.Local, 0f, 45f, 0f)]
+    [InlineData(TransformRecordType.Scale, GlobalLocal.Global, 2f, 2f, 2f)]
+    [InlineData(TransformRecordType.Scale, GlobalLocal.Local, 1f, 1f, 1f)]
+    public void RecordingATransformStoresTheChosenValueInWorldOrLocalSpace(TransformRecordType what, GlobalLocal space, float x, float y, float z)
+    {
+        using var world = new MoveablesWorld();
+        // A jar at the centre of a shelf that is moved, turned by 45 degrees and doubled in size; the jar turns 45 more.
+        var shelf = new SceneObject("Shelf");
+        shelf.Transform.Position = new Vector3(1f, 2f, 0f);
+        shelf.Transform.EulerAngles = new Vector3(0f, 45f, 0f);
+        shelf.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+        var jar = new SceneObject("Jar");
+        jar.Transform.SetParent(shelf.Transform, keepWorld: false);
+        jar.Transform.LocalEulerAngles = new Vector3(0f, 45f, 0f);
+        var stored = new GVar { id = 5, type = VariableType.Vector3, label = "Where" };
+        VuvuVevaraz.runtimeVariables!.globalVars.Add(stored);
+        ActionTransformRecord record = ActionTransformRecord.CreateNew(jar, what, space == GlobalLocal.Global, 5);
+
+        record.AssignValues(null);
+        record.Run();
+
+        Assert.True(Vector3.Distance(new Vector3(x, y, z), stored.Vector3Value) < 1e-3f, stored.Vector3Value.ToString());
+    }
+
+    [Theory]
+    [InlineData(ParentAction.SetParent)]
+    [InlineData(ParentAction.ClearParent)]
+    public void SettingAParentKeepsTheWorldPlaceThenSetsTheLocalPlaceAndFacingWhileClearingDetaches(ParentAction how)
+    {
+        bool parented = how == ParentAction.SetParent;
+        using var world = new MoveablesWorld();
+        var hand = new SceneObject("Hand");
+        hand.Transform.Position = new Vector3(5f, 0f, 0f);
+        var cup = new SceneObject("Cup");
+        if (!parented)
+            cup.Transform.SetParent(hand.Transform, keepWorld: true);
+        ActionParent action = parented ? ActionParent.CreateNew_SetParent(cup, hand.Transform) : ActionParent.CreateNew_ClearParent(cup);
+        (action.setPosition, action.newPosition, action.setRotation, action.newRotation) = (true, new Vector3(0f, 1f, 0f), true, Vector3.UnitX);
+
+        action.AssignValues(null);
+        action.Run();
+
+        Assert.Equal(parented ? hand.Transform : null, cup.Transform.Parent);
+        if (parented)
+        {
+            Assert.Equal(new Vector3(5f, 1f, 0f), cup.Transform.Position);
+            Assert.True(Vector3.Dot(cup.Transform.Forward, Vector3.UnitX) > 0.9999f);
+        }
+        else
+            Assert.Equal(new Vector3(0f, 0f, 0f), cup.Transform.Position);
+    }
+
+    [Theory]
     [InlineData("Key", true)]
     [InlineData("Do", false)]
     public void CheckingATagLooksForItAmongTheSeparatedListAndStoresTheListBounded(string tag, bool expected)
