@@ -94,6 +94,30 @@ public class ObjectActionTests
         Assert.Equal(4f, VuvuVevaraz.player!.Transform.Position.X, 3);
     }
 
+    [Theory]
+    [InlineData(PositionRelativeTo.Nothing, 0f, 0f, 1f)]
+    [InlineData(PositionRelativeTo.RelativeToPlayer, 2f, 0f, 1f)]
+    [InlineData(PositionRelativeTo.RelativeToSceneObject, -3f, 0f, 1f)]
+    [InlineData(PositionRelativeTo.EnteredValue, 0f, 5f, 1f)]
+    [InlineData(PositionRelativeTo.VectorVariable, 1f, 1f, 2f)]
+    public void ATeleportsPlaceIsTheMarkersMadeRelativeAsAsked(PositionRelativeTo relativeTo, float x, float y, float z)
+    {
+        using var world = new MoveablesWorld(_ => CharacterWorld.Add<Player>("Ann", new Vector3(2f, 0f, 0f)));
+        Marker marker = MoveablesWorld.Add<Marker>("Marker", new Vector3(0f, 0f, 1f));
+        var post = new SceneObject("Post");
+        post.Transform.Position = new Vector3(-3f, 0f, 0f);
+        VuvuVevaraz.runtimeVariables!.globalVars.Add(new GVar { id = 6, type = VariableType.Vector3, label = "Shift", vector3Val = Vector3.One });
+        var crate = new SceneObject("Crate");
+        world.Frames(1);
+        ActionTeleport teleport = ActionTeleport.CreateNew(crate, marker, relativeTo);
+        (teleport.relativeSceneObject, teleport.relativeVector, teleport.vectorVarID) = (post, new Vector3(0f, 5f, 0f), 6);
+
+        teleport.AssignValues(null);
+        teleport.Run();
+
+        Assert.True(Vector3.Distance(new Vector3(x, y, z), crate.Transform.Position) < 1e-4f, crate.Transform.Position.ToString());
+    }
+
     [Fact]
     public void ATemplateWhoseCopyRecordsItsPresenceIsNotSpawnedTwice()
     {
