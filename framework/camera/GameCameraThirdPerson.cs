@@ -355,6 +355,9 @@ public partial class GameCameraThirdPerson : _Camera
                 v = new Vector2(reader.InputGetAxis(spinAxis), reader.InputGetAxis(pitchAxis));
 
             float scale = DeltaTime;
+            // A frame without time (a paused game) has no look input; smoothing would otherwise repeat the last frame's.
+            if (scale <= 0f)
+                return Vector2.Zero;
             v.X = LimitInput(v.X, maxInput.X * scale);
             v.Y = LimitInput(v.Y, maxInput.Y * scale);
             if (inputSmoothing.X > 0f)

@@ -52,7 +52,12 @@ public partial class MainCamera
     // Fresh random offsets are added to the view applied this frame, so they never build up.
     private void ApplyShake()
     {
-        if (shakeIntensity <= 0f)
+        if (shakeIntensity < 0f)
+        {
+            StopShaking();
+            return;
+        }
+        if (shakeIntensity == 0f)
             return;
         if (shakeEffect != CameraShakeEffect.Rotate)
             shakePosition = Rng.InsideUnitSphere * shakeIntensity * 0.5f;

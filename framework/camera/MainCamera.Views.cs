@@ -91,10 +91,13 @@ public partial class MainCamera
         timeCurve = method == MoveMethod.CustomCurve ? _timeCurve : null;
     }
 
-    /// <summary>Shows the attached camera's view at once (only for one with a rendering camera of its own).</summary>
+    /// <summary>
+    /// Shows the attached camera's view at once: for one with a rendering camera of its own, and always for a
+    /// first-person or following camera, whose view stands for a lens even when the lens is missing.
+    /// </summary>
     public void SnapToAttached()
     {
-        if (attachedCamera is not { } attached || attached.RenderingCamera is null)
+        if (attachedCamera is not { } attached || (attached.RenderingCamera is null && attached is not (FirstPersonCamera or GameCamera)))
             return;
         ResetMoving();
         transitionFromCamera = null;

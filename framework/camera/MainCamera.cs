@@ -214,12 +214,14 @@ public partial class MainCamera : Behaviour
             GuiLayout.Label("Current camera: Set by Timeline");
             return;
         }
+        // Without an attached camera there is nothing to name, so no line is drawn.
+        if (attachedCamera is not { } attached)
+            return;
         // The text is made anew only when the camera changes, so a steady status window allocates nothing.
-        _Camera? attached = attachedCamera;
         if (attached != _statusCamera)
         {
             _statusCamera = attached;
-            _statusText = attached is null ? "Current camera: " : "Current camera: " + attached.SceneObject.Name;
+            _statusText = "Current camera: " + attached.SceneObject.Name;
         }
         GuiLayout.Button(_statusText);
     }

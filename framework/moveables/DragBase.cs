@@ -10,6 +10,8 @@ namespace Tale;
 /// </summary>
 public abstract class DragBase : Moveable
 {
+    /// <summary>When set, the object can be grabbed only while the player is inside this boundary.</summary>
+    public InteractiveBoundary? interactiveBoundary;
     /// <summary>Only interactive while the main camera is attached to this game camera.</summary>
     public _Camera? limitToCamera;
     /// <summary>The object is held now.</summary>
@@ -226,8 +228,8 @@ public abstract class DragBase : Moveable
         return true;
     }
 
-    /// <summary>Whether the player can grab the object now.</summary>
-    public bool CanGrab() => IsOn(true);
+    /// <summary>Whether the player can grab the object now: it is on, and the player is inside its boundary when it has one.</summary>
+    public bool CanGrab() => IsOn(true) && (!interactiveBoundary.Exists() || VuvuVevaraz.player is null || interactiveBoundary.PlayerIsPresent);
 
     /// <summary>Whether the release point is inside the playable screen area.</summary>
     public bool IsOnScreen()
@@ -284,21 +286,17 @@ public abstract class DragBase : Moveable
     /// <summary>Starts, keeps or stops the looping move sound by the movement <paramref name="intensity"/>.</summary>
     protected void PlayMoveSound(float intensity)
     {
-        if (moveSound?.AudioSource is not { } source)
+        if (moveSound is not { AudioSource: { } source } sound)
             return;
         if (slidePitchFactor > 0f)
             source.Pitch = MathX.Lerp(source.Pitch, MathF.Min(1f, slidePitchFactor * intensity), Stage.Time.Delta * 3f);
         if (intensity > slideSoundThreshold)
         {
-            if (!source.IsPlaying)
-            {
-                source.Clip = moveSoundClip;
-                source.Loop = true;
-                source.Play();
-            }
+            if (!sound.IsPlaying())
+                sound.Play(moveSoundClip, true);
         }
-        else if (source.IsPlaying)
-            source.Stop();
+        else if (sound.IsPlaying() && !sound.IsFading())
+            sound.FadeOut(0.2f);
     }
 
     /// <summary>Zooms a rotating draggable along the camera's line by the "ZoomMoveable" input.</summary>

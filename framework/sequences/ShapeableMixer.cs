@@ -34,9 +34,12 @@ public class ShapeableMixer : SequenceMixer
         ClipInfo? first = active.Count > 0 ? Info(active.First) : null, last = active.Count > 0 ? Info(active.Last) : null;
         groupID = last?.groupID ?? 0;
         bool blend = active.Count == 2;
-        if (blend && first!.Value.groupID != last!.Value.groupID && first.Value.intensity >= 1)
+        // Clips of two groups never blend: the first's key would be driven inside the other group. A first clip
+        // without intensity changes nothing that shows, so it passes without a warning.
+        if (blend && first!.Value.groupID != last!.Value.groupID)
         {
-            TaleDebug.LogWarning("Mismatching shape group IDs - cannot blend between them in Timeline");
+            if (first.Value.intensity >= 1)
+                TaleDebug.LogWarning("Mismatching shape group IDs - cannot blend between them in Timeline");
             blend = false;
         }
         if (shapeable.GetGroup(groupID) is not { } group)

@@ -1,3 +1,5 @@
+using Stage;
+
 namespace Tale;
 
 /// <summary>A speech track's mixer: ends a held line once no clip of the track is active, and any line when the sequence stops.</summary>
@@ -13,10 +15,13 @@ public class SpeechMixer : Stage.SequenceMixer
     private bool speakerSet;
 #pragma warning restore IDE1006
 
-    /// <summary>Takes the speaker of the first clip, then ends its held line when no clip has weight.</summary>
+    /// <summary>
+    /// Takes the speaker of the first clip, then ends its held line when no clip has weight. A player line whose player
+    /// is found only when it starts is read again until it has a speaker, so the line ended is the one that was started.
+    /// </summary>
     public override void ProcessFrame(Stage.SequenceFrame frame, Stage.EngineObject? boundObject)
     {
-        if (!speakerSet && GetInput<SpeechClipBehaviour>(0) is { } first)
+        if ((!speakerSet || !speaker.Exists()) && GetInput<SpeechClipBehaviour>(0) is { } first)
         {
             speakerSet = true;
             speaker = first.Speaker;

@@ -26,11 +26,16 @@ public class ActionContainerOpen : Action
     public int menuParameterID = -1;
     /// <summary>The String parameter that supplies the box's name; -1 for none.</summary>
     public int elementParameterID = -1;
-    /// <summary>The local variables whose tokens the names may hold.</summary>
+    /// <summary>The local variables whose tokens the names may hold: those of the list's scene.</summary>
+    [NonSerialized]
     public LocalVariables? localVariables;
     /// <summary>The box found in this run.</summary>
     [NonSerialized]
     public MenuInventoryBox? runtimeInventoryBox;
+
+    // The names of this run, with parameters and tokens applied; the authored names stay as written for later runs.
+    private string _menuName = "";
+    private string _elementName = "";
 
     /// <inheritdoc />
     public override ActionCategory Category => ActionCategory.Container;
@@ -48,16 +53,21 @@ public class ActionContainerOpen : Action
     private bool SetsElement => setElement && !useActive;
 
     /// <inheritdoc />
+    public override void AssignParentList(ActionList actionList) => localVariables = VariableTarget.LocalVariablesOf(actionList);
+
+    /// <inheritdoc />
     public override void AssignValues(List<ActionParameter>? parameters)
     {
         runtimeContainer = useActive ? VuvuVevaraz.playerInput?.activeContainer : AssignFile(parameters, parameterID, constantID, container);
         runtimeInventoryBox = null;
+        _menuName = menuName;
+        _elementName = containerElementName;
         if (!SetsElement || string.IsNullOrEmpty(menuName) || string.IsNullOrEmpty(containerElementName))
             return;
         int language = Options.GetLanguage();
-        menuName = TaleGame.ConvertTokens(AssignString(parameters, menuParameterID, menuName), language, localVariables, parameters);
-        containerElementName = TaleGame.ConvertTokens(AssignString(parameters, elementParameterID, containerElementName), language, localVariables, parameters);
-        runtimeInventoryBox = PlayerMenus.GetElementWithName(menuName, containerElementName) as MenuInventoryBox;
+        _menuName = TaleGame.ConvertTokens(AssignString(parameters, menuParameterID, menuName), language, localVariables, parameters);
+        _elementName = TaleGame.ConvertTokens(AssignString(parameters, elementParameterID, containerElementName), language, localVariables, parameters);
+        runtimeInventoryBox = PlayerMenus.GetElementWithName(_menuName, _elementName) as MenuInventoryBox;
     }
 
     /// <inheritdoc />
@@ -68,7 +78,7 @@ public class ActionContainerOpen : Action
         if (!SetsElement)
             runtimeContainer.Interact();
         else if (runtimeInventoryBox is null)
-            LogWarning("Could not find an InventoryBox element '" + containerElementName + "' in Menu '" + menuName + "'");
+            LogWarning("Could not find an InventoryBox element '" + _elementName + "' in Menu '" + _menuName + "'");
         else
             runtimeInventoryBox.OverrideContainer = runtimeContainer;
         return 0f;

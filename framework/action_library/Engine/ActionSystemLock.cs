@@ -61,6 +61,10 @@ public class ActionSystemLock : Action
             Apply(triggerLock, handler.SetTriggerSystem);
             Apply(playerLock, handler.SetPlayerSystem);
         }
+        if (VuvuVevaraz.playerMenus is { } menus)
+            Apply(saveLock, enabled => menus.SetManualSaveLock(!enabled));
+        if (VuvuVevaraz.settingsManager?.inputMethod != InputMethod.TouchScreen && VuvuVevaraz.playerInput is { } input)
+            Apply(keyboardGameplayMenusLock, enabled => input.CanKeyboardControlMenusDuringGameplay = enabled);
         return 0f;
     }
 

@@ -81,6 +81,7 @@ public class ActionTimeline : Action
     {
         if (method == ActionDirectorMethod.Stop)
         {
+            EnableCamera();
             if (pause)
                 player.Pause();
             else
@@ -101,6 +102,8 @@ public class ActionTimeline : Action
             isRunning = false;
             return 0f;
         }
+        if (disableCamera)
+            VuvuVevaraz.mainCamera?.Disable();
         lastFrameDuration = player.Time;
         return defaultPauseTime;
     }
@@ -120,6 +123,8 @@ public class ActionTimeline : Action
                 return defaultPauseTime;
             }
         }
+        EnableCamera();
+        PrepareDirectorEnd(player);
         isRunning = false;
         return 0f;
     }
@@ -133,6 +138,7 @@ public class ActionTimeline : Action
         if (!runtimeDirector.Exists())
             return;
         SequenceDirector player = runtimeDirector;
+        EnableCamera();
         if (method == ActionDirectorMethod.Stop)
         {
             if (pause)
@@ -163,21 +169,57 @@ public class ActionTimeline : Action
         Skip();
     }
 
+    private void EnableCamera()
+    {
+        if (disableCamera)
+            VuvuVevaraz.mainCamera?.Enable();
+    }
+
     // Bindings are kept by track index, so a new sequence takes over those of the old one for the same indices.
+    // A speech track is not bound: its entry names the speaker instead.
     private void PrepareDirector(SequenceDirector player)
     {
         if (newTimeline.Exists())
             player.Asset = newTimeline;
-        if (!updateBindings)
-            return;
-        for (int i = 0; i < newBindings.Length && i < player.TrackCount; i++)
-            if (newBindings[i] is { } binding && binding.sceneObject.Exists())
-                player.SetBinding(i, binding.sceneObject);
+        if (updateBindings)
+        {
+            for (int i = 0; i < newBindings.Length && i < player.TrackCount; i++)
+            {
+                if (newBindings[i] is not { } binding || !binding.sceneObject.Exists())
+                    continue;
+                if (player.Asset!.Tracks[i] is SpeechTrack speechTrack)
+                {
+                    speechTrack.isPlayerLine = binding.isPlayer;
+                    speechTrack.playerID = binding.playerID;
+                    speechTrack.speakerObject = binding.sceneObject;
+                }
+                else
+                    player.SetBinding(i, binding.sceneObject);
+            }
+        }
+        for (int i = 0; i < player.TrackCount; i++)
+            BoundCharacter(player, i)?.OnEnterTimeline(player, i);
     }
+
+    private static void PrepareDirectorEnd(SequenceDirector player)
+    {
+        for (int i = 0; i < player.TrackCount; i++)
+            BoundCharacter(player, i)?.OnExitTimeline(player, i);
+    }
+
+    // The character a track drives: bound directly, or through its animator (which may sit on a child of it).
+    private static Char? BoundCharacter(SequenceDirector player, int trackIndex) => player.GetBinding(trackIndex) switch
+    {
+        Char character => character.Exists() ? character : null,
+        SceneObject bound when bound.Exists() => bound.GetComponentInParent<Char>(),
+        Component component when component.Exists() => component.GetComponentInParent<Char>(),
+        _ => null,
+    };
 
     // Stopping applies nothing, so the end is shown first.
     private static void End(SequenceDirector player)
     {
+        PrepareDirectorEnd(player);
         player.Time = player.Duration;
         player.Evaluate();
         player.Stop();

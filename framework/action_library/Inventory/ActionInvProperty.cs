@@ -23,7 +23,8 @@ public class ActionInvProperty : Action
     public int invParameterID = -1;
     /// <summary>The property's identifier.</summary>
     public int propertyID;
-    /// <summary>The local variables a Local variable is taken from; the scene's when none is given.</summary>
+    /// <summary>The local variables a Local variable is taken from: those of the list's scene.</summary>
+    [NonSerialized]
     public LocalVariables? localVariables;
     /// <summary>The variables component a Component variable is taken from.</summary>
     public Variables? variables;
@@ -41,6 +42,9 @@ public class ActionInvProperty : Action
 
     /// <inheritdoc />
     public override string Description => "Sets the value of a Variable as an Inventory item property.";
+
+    /// <inheritdoc />
+    public override void AssignParentList(ActionList actionList) => localVariables = VariableTarget.LocalVariablesOf(actionList);
 
     /// <inheritdoc />
     public override void AssignValues(List<ActionParameter>? parameters)

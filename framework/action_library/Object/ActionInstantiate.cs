@@ -72,7 +72,15 @@ public class ActionInstantiate : Action
     /// <inheritdoc />
     public override void AssignValues(List<ActionParameter>? parameters)
     {
-        _sceneObject = AssignFile(parameters, parameterID, constantID, sceneObject);
+        SceneObject? itemTemplate = GetParameterWithID(parameters, parameterID) is { parameterType: ParameterType.InventoryItem } item
+            ? VuvuVevaraz.inventoryManager?.GetItem(item.intValue)?.linkedTemplate
+            : null;
+        if (!itemTemplate.Exists())
+            _sceneObject = AssignFile(parameters, parameterID, constantID, sceneObject);
+        else if (invAction == InvAction.Remove)
+            _sceneObject = SceneInstanceOf(itemTemplate);
+        else
+            _sceneObject = itemTemplate;
         if (invAction == InvAction.Remove && _sceneObject.Exists() && !_sceneObject.ActiveInHierarchy)
             _sceneObject = null;
         if (invAction == InvAction.Replace)
@@ -84,6 +92,18 @@ public class ActionInstantiate : Action
             runtimeVariable = VariableTarget.Resolve(this, parameters, variableLocation, ref vectorVarID, vectorVarParameterID, variables,
                 variablesConstantID, localVariables, true, out _);
         runtimeSpawnedObjectParameter = GetParameterWithID(parameters, spawnedObjectParameterID) is { parameterType: ParameterType.SceneObject } spawned ? spawned : null;
+    }
+
+    // The object in the scene that carries the template's constant ID.
+    private SceneObject? SceneInstanceOf(SceneObject template)
+    {
+        int id = template.GetComponent<ConstantID>()?.constantID ?? 0;
+        if (id == 0)
+        {
+            LogWarning("Cannot locate scene instance of template " + template.Name + " as it has no Constant ID number");
+            return null;
+        }
+        return ConstantID.GetComponent(id) is { } instance && instance.SceneObject != template ? instance.SceneObject : null;
     }
 
     /// <inheritdoc />

@@ -37,6 +37,10 @@ public class ActionSendMessage : Action
     /// <summary>Nothing is sent when the list is skipped.</summary>
     public bool ignoreWhenSkipping;
 
+    // This run's message and value, with parameters applied; the authored ones stay as written for later runs.
+    private string _customMessage = "";
+    private int _customValue;
+
     /// <inheritdoc />
     public override ActionCategory Category => ActionCategory.Object;
 
@@ -50,8 +54,8 @@ public class ActionSendMessage : Action
     public override void AssignValues(List<ActionParameter>? parameters)
     {
         runtimeLinkedObject = isPlayer ? AssignPlayer(playerID, parameters, playerParameterID)?.SceneObject : AssignFile(parameters, parameterID, constantID, linkedObject);
-        customMessage = AssignString(parameters, customMessageParameterID, customMessage);
-        customValue = AssignInteger(parameters, customValueParameterID, customValue);
+        _customMessage = AssignString(parameters, customMessageParameterID, customMessage);
+        _customValue = AssignInteger(parameters, customValueParameterID, customValue);
     }
 
     /// <inheritdoc />
@@ -62,14 +66,23 @@ public class ActionSendMessage : Action
             LogWarning("Cannot send message - no receiving object set!");
             return 0f;
         }
-        string message = messageToSend == MessageToSend.Custom ? customMessage : messageToSend.ToString();
-        object? argument = messageToSend == MessageToSend.Custom && sendValue ? customValue : null;
+        string message = messageToSend == MessageToSend.Custom ? _customMessage : messageToSend.ToString();
+        object? argument = messageToSend == MessageToSend.Custom && sendValue ? _customValue : null;
         if (affectChildren)
             foreach (Transform t in runtimeLinkedObject.GetComponentsInChildren<Transform>(includeInactive: true))
-                t.SceneObject.SendMessage(message, argument);
+                Send(t.SceneObject, message, argument);
         else
-            runtimeLinkedObject.SendMessage(message, argument);
+            Send(runtimeLinkedObject, message, argument);
         return 0f;
+    }
+
+    // A custom name may come from text, so it reaches only public methods of the game and the framework.
+    private void Send(SceneObject target, string message, object? argument)
+    {
+        if (messageToSend == MessageToSend.Custom)
+            CustomMessage.Send(target, message, argument);
+        else
+            target.SendMessage(message, argument);
     }
 
     /// <inheritdoc />

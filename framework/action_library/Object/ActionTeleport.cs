@@ -111,7 +111,8 @@ public class ActionTeleport : Action
             character.Teleport(position, recalculateActivePathFind);
         else
             runtimeObToMove.Transform.Position = position;
-        if (isPlayer && snapCamera && VuvuVevaraz.mainCamera?.attachedCamera is { } camera)
+        if (isPlayer && snapCamera && VuvuVevaraz.mainCamera?.attachedCamera is { } camera && camera.Target is { } followed
+            && followed == VuvuVevaraz.player?.Transform)
             camera.MoveCameraInstant();
         VuvuVevaraz.eventManager?.Call_OnTeleport(runtimeObToMove);
         return 0f;

@@ -34,6 +34,8 @@ public class ActionVisibleCheck : ActionCheck
     {
         if (!runtimeObToAffect.Exists())
             return false;
+        if (runtimeObToAffect.GetComponent<SpriteFader>() is { } fader && fader.GetAlpha() <= 0f)
+            return false;
         if (runtimeObToAffect.GetComponent<Renderer>() is not { } renderer)
         {
             LogWarning("Cannot check visibility of " + runtimeObToAffect.Name + " as it has no renderer component");

@@ -104,6 +104,29 @@ public sealed class FirstPersonCameraTests : IDisposable
     }
 
     [Theory]
+    [InlineData(FirstPersonHeadBobMethod.BuiltIn, true, 0f, 0f)]
+    [InlineData(FirstPersonHeadBobMethod.CustomAnimation, false, 2f, 0f)]
+    [InlineData(FirstPersonHeadBobMethod.CustomScript, false, 0f, 0f)]
+    public void EachHeadBobMethodMovesTheHeadOrFeedsTheAnimatorOrLeavesBothToTheGame(FirstPersonHeadBobMethod method, bool bobs,
+        float forwardSpeed, float sideSpeed)
+    {
+        var controller = new AnimatorController("Head");
+        controller.Parameters.Add(new AnimatorParameter { Name = "Bob", Type = AnimatorParameterType.Float });
+        controller.Parameters.Add(new AnimatorParameter { Name = "BobSide", Type = AnimatorParameterType.Float });
+        Animator animator = _head.SceneObject.AddComponent<Animator>();
+        animator.Controller = controller;
+        (_head.headBobMethod, _head.headBobAnimator, _head.headBobSpeedParameter, _head.headBobSpeedSideParameter) = (method, animator, "Bob", "BobSide");
+        _scene.Step();
+        (_player.moveSpeed, _player.moveDirection) = (2f, Vector3.UnitZ);
+
+        _head._UpdateFPCamera();
+        _head._UpdateFPCamera();
+
+        Assert.Equal(bobs, _head.Transform.LocalPosition.Y != 1.6f);
+        Assert.Equal((forwardSpeed, sideSpeed), (animator.GetFloat("Bob"), animator.GetFloat("BobSide")));
+    }
+
+    [Theory]
     [InlineData(1f, 20f, 17f)]
     [InlineData(1f, 14f, 13f)]
     [InlineData(1f, 13f, 13f)]

@@ -54,6 +54,24 @@ public sealed class GameCameraTests : IDisposable
         Assert.Equal(2f, _camera.Transform.Position.Y);
     }
 
+    [Theory]
+    [InlineData(CameraLocConstrainType.TargetX, 4f, 0f, 1f, 4f)]
+    [InlineData(CameraLocConstrainType.TargetZ, 0f, 0f, 4f, 3f)]
+    [InlineData(CameraLocConstrainType.TargetHeight, 0f, 2f, 1f, 2f)]
+    // The view is pitched 10 degrees up and its flattened forward vector is not normalised again: 4 × cos 10°.
+    [InlineData(CameraLocConstrainType.TargetAcrossScreen, 4f, 0f, 1f, -3.9392f)]
+    [InlineData(CameraLocConstrainType.TargetIntoScreen, 0f, 0f, 4f, -3f)]
+    public void EachRuleMovesAnAxisByTheTargetsMoveAlongItsOwnMeasure(CameraLocConstrainType rule, float x, float y, float z, float cameraX)
+    {
+        _camera.lockXLocAxis = false;
+        _camera.xLocConstrainType = rule;
+
+        _player.Transform.Position = new Vector3(x, y, z);
+        _camera._Update();
+
+        Assert.Equal(cameraX, _camera.Transform.Position.X, 3);
+    }
+
     [Fact]
     public void DampingClosesTheGapByTheFrameTimeTimesTheDampSpeed()
     {

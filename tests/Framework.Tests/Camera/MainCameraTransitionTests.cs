@@ -107,6 +107,23 @@ public sealed class MainCameraTransitionTests : IDisposable
     }
 
     [Fact]
+    public void ACutToAFirstPersonCameraWithoutALensEndsARunningBlend()
+    {
+        Main.SetGameCamera(_left);
+        var head = new SceneObject("Head");
+        head.Transform.Position = new Vector3(-3f, 2f, 1f);
+        FirstPersonCamera firstPerson = head.AddComponent<FirstPersonCamera>();
+        Main.SetGameCamera(_right, 2f, MoveMethod.Smooth);
+        _scene.Step(2);
+
+        Main.SetGameCamera(firstPerson);
+
+        Assert.False(Main.IsInTransition());
+        Assert.Equal(MainCameraMode.NormalSnap, Main.mainCameraMode);
+        Assert.Equal(head.Transform.Position, Main.Transform.Position);
+    }
+
+    [Fact]
     public void ACutToTheSameCameraResnapsWithoutACameraLockSnap()
     {
         Main.SetGameCamera(_left);

@@ -81,4 +81,25 @@ public sealed class ShakeTests : IDisposable
 
         Assert.Equal(0.001f, Main.shakeIntensity);
     }
+
+    [Fact]
+    public void ANegativeIntensityStopsTheShakeAndTellsTheHub()
+    {
+        var told = new List<(float, float)>();
+        void Record(float intensity, float duration) => told.Add((intensity, duration));
+        EventManager.OnShakeCamera += Record;
+        try
+        {
+            Main.Shake(-1f, 2f);
+            _scene.Step();
+        }
+        finally
+        {
+            EventManager.OnShakeCamera -= Record;
+        }
+
+        Assert.Equal(0f, Main.shakeIntensity);
+        Assert.Equal([(-1f, 2f), (0f, 0f)], told);
+        Assert.Equal(_camera.Transform.Position, Main.Transform.Position);
+    }
 }

@@ -85,6 +85,28 @@ public sealed class ThirdPersonCameraTests : IDisposable
         Assert.Equal(2f, DistanceFromPivot, 3);
     }
 
+    [Theory]
+    [InlineData(GameCameraThirdPerson.InitialDirection.BehindTarget, 30f)]
+    [InlineData(GameCameraThirdPerson.InitialDirection.PreviousCameraSpin, 70f)]
+    [InlineData(GameCameraThirdPerson.InitialDirection.PreviousCameraDirection, 70f)]
+    [InlineData(GameCameraThirdPerson.InitialDirection.PreviousCameraRelativePosition, 90f)]
+    [InlineData(GameCameraThirdPerson.InitialDirection.SetAngles, 20f)]
+    [InlineData(GameCameraThirdPerson.InitialDirection.None, 5f)]
+    public void TheInitialDirectionAimsTheOrbitAsItsModeSays(GameCameraThirdPerson.InitialDirection mode, float spin)
+    {
+        _player.Transform.EulerAngles = new Vector3(0f, 30f, 0f);
+        // The view looks along a yaw of 70 from five units to the pivot's -x side.
+        _scene.Main.Transform.Position = _orbit.FocalPosition - new Vector3(5f, 0f, 0f);
+        _scene.Main.Transform.EulerAngles = new Vector3(0f, 70f, 0f);
+        _orbit.targetSpinAngle = 5f;
+        _orbit.initialDirection = mode;
+        _orbit.intialDirectionAngles = new Vector2(20f, 10f);
+
+        _orbit.SetInitialDirection();
+
+        Assert.Equal(spin, ((_orbit.targetSpinAngle % 360f) + 360f) % 360f, 2);
+    }
+
     [Fact]
     public void LookInputSpinsAndPitchesTheOrbitWithinItsLimits()
     {
@@ -121,13 +143,17 @@ public sealed class ThirdPersonCameraTests : IDisposable
     }
 
     [Fact]
-    public void AFrameWithoutTimeGivesNoLookInput()
+    public void AFrameWithoutTimeGivesNoLookInputEvenWhileSmoothingHoldsTheLastFramesInput()
     {
         Input.Axes["CursorHorizontal"] = 1f;
+        _scene.Step();
+        Assert.NotEqual(Vector2.Zero, _orbit.lastFrameInput);
+        float spin = _orbit.targetSpinAngle;
 
         _scene.Step(1, 0f);
 
-        Assert.Equal(Vector2.Zero, _orbit.lastFrameInput);
+        Assert.Equal(Vector2.Zero, _orbit.FrameInput);
+        Assert.Equal(spin, _orbit.targetSpinAngle);
     }
 
     [Fact]

@@ -140,6 +140,27 @@ public class DragTrackTests
     public void ARegionCoversItsCentrePlusOrMinusItsWidthInclusively(float value, bool within) =>
         Assert.Equal(within, new TrackSnapData { positionAlong = 0.5f }.IsWithinRegion(value));
 
+    [Theory]
+    [InlineData(DragTrackDirection.NoRestriction, 1f, true)]
+    [InlineData(DragTrackDirection.NoRestriction, -1f, true)]
+    [InlineData(DragTrackDirection.ForwardOnly, 1f, true)]
+    [InlineData(DragTrackDirection.ForwardOnly, -1f, false)]
+    [InlineData(DragTrackDirection.BackwardOnly, 1f, false)]
+    [InlineData(DragTrackDirection.BackwardOnly, -1f, true)]
+    public void ADragAgainstTheAllowedDirectionMovesNothing(DragTrackDirection direction, float push, bool moves)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f));
+        Moveable_Drag drawer = DragTrackWorld.On(track, d => d.dragTrackDirection = direction);
+        world.Frames(2);
+        track.SetPositionAlong(0.5f, drawer);
+        Vector3 before = drawer.Transform.Position;
+
+        track.ApplyDragForce(track.Transform.Up * 50f * push, drawer);
+
+        Assert.Equal(moves, Vector3.Distance(before, drawer.Transform.Position) > 1e-4f);
+    }
+
     [Fact]
     public void ANewRegionTakesTheSmallestFreeIdentifier() => Assert.Equal(3, new TrackSnapData(0.5f, [0, 1, 2]).ID);
 

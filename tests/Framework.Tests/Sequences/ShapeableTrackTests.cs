@@ -51,15 +51,17 @@ public sealed class ShapeableTrackTests : IDisposable
         Assert.False(shapeable.GetGroup(0)!.isTimelineOverride);
     }
 
-    [Fact]
-    public void TwoClipsOfDifferentGroupsWarnAndDriveOnlyTheSecondKey()
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(0, false)]
+    public void TwoClipsOfDifferentGroupsDriveOnlyTheSecondKeyWarningWhenTheFirstHasIntensity(int firstIntensity, bool warned)
     {
         (Shapeable shapeable, SkinnedMeshRenderer smr) = Face();
-        SequenceDirector director = Director(shapeable, Key(0, 0, 0, 3), Key(1, 0, 1, 3, intensity: 90));
+        SequenceDirector director = Director(shapeable, Key(0, 0, 0, 3, firstIntensity), Key(1, 0, 1, 3, intensity: 90));
         director.Play();
         director.Time = 2;
         director.Evaluate();
-        Assert.Contains("Mismatching shape group IDs - cannot blend between them in Timeline", _world.Messages(LogLevel.Warning));
+        Assert.Equal(warned, _world.Messages(LogLevel.Warning).Contains("Mismatching shape group IDs - cannot blend between them in Timeline"));
         Assert.Equal(45f, smr.GetBlendShapeWeight(2));
         Assert.False(shapeable.GetGroup(0)!.isTimelineOverride);
     }

@@ -151,6 +151,55 @@ public sealed class SpeechTrackTests : IDisposable
     }
 
     [Fact]
+    public void ATimelineRebindingNamesTheSpeechTracksSpeakerInsteadOfBindingTheTrack()
+    {
+        NPC guard = SpeechWorld.Speaker("Guard");
+        guard.SceneObject.AddComponent<ConstantID>().constantID = 31;
+        NPC captain = SpeechWorld.Speaker("Captain");
+        (SequenceDirector director, SpeechTrack track) = Director(SpeechTrackPlaybackMode.Natural, Line("Halt.", 0, 1));
+        director.PlayOnStart = false;
+        track.speakerConstantID = 31;
+        ActionTimeline play = ActionTimeline.CreateNew_Play(director, waitUntilFinish: false);
+        play.updateBindings = true;
+        play.newBindings = [new BindingData { sceneObject = captain.SceneObject }];
+
+        play.AssignValues(null);
+        play.Run();
+        _world.Step(2);
+
+        Assert.Equal("Captain", Assert.Single(Dialog.speechList).GetSpeakingCharacter()?.SceneObject.Name);
+        Assert.Same(captain.SceneObject, track.speakerObject);
+        Assert.Null(director.GetBinding(0));
+    }
+
+    [Fact]
+    public void AHeldPlayerLineWhosePlayerArrivesAfterTheSequenceStartedStillEndsWithItsClip()
+    {
+        (SequenceDirector director, SpeechTrack track) = Director(SpeechTrackPlaybackMode.ClipDuration, Line("Over here.", 0.5, 0.5));
+        track.isPlayerLine = true;
+        director.Play();
+        _world.Step(5);
+
+        VuvuVevaraz.player = new SceneObject("Late").AddComponent<Player>();
+        _world.Step(30);
+        Assert.Equal("Late", Assert.Single(Dialog.speechList).GetSpeakingCharacter()?.SceneObject.Name);
+        _world.Step(30);
+
+        Assert.Empty(Dialog.speechList);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void AnIndexOutsideTheTracksClipsHasNoTextAndNoLine(int index)
+    {
+        (_, SpeechTrack track) = Director(SpeechTrackPlaybackMode.Natural, Line("Halt.", 0, 1));
+
+        Assert.Equal(("", -1), (track.GetTranslatableString(index), track.GetTranslationID(index)));
+        Assert.Null(track.GetClip(index));
+    }
+
+    [Fact]
     public void AClickDoesNotSkipASequencesLineWhereItSkipsAnyOther()
     {
         _world.Settings.allowSpeechSkipping = _world.Settings.allowGameplaySpeechSkipping = true;

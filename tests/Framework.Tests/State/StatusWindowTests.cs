@@ -70,11 +70,23 @@ public sealed class StatusWindowTests : IDisposable
 
         _world.App.Step(1, 0.02f);
 
-        Assert.Equal(["Tale status", "Current game state: Normal", "Current player: Ann", "Current camera: "], Texts());
+        Assert.Equal(["Tale status", "Current game state: Normal", "Current player: Ann"], Texts());
         Assert.All(_gui.Commands, c => Assert.Equal(6, c.Depth));
         Assert.Equal(260f, StatusBox.debugWindowRect.Width);
         Assert.InRange(StatusBox.debugWindowRect.Height, 21f, 130f);
         Assert.Equal(_gui.Commands[0].Rect, StatusBox.debugWindowRect);
+    }
+
+    [Fact]
+    public void TheAttachedCameraIsNamedOnItsOwnLine()
+    {
+        var shot = new SceneObject("Hall shot");
+        shot.AddComponent<Camera>();
+        VuvuVevaraz.mainCamera!.SetGameCamera(shot.AddComponent<_Camera>());
+
+        _world.App.Step(1, 0.02f);
+
+        Assert.Equal(["Tale status", "Current game state: Normal", "Current player: Ann", "Current camera: Hall shot"], Texts());
     }
 
     [Fact]
@@ -88,7 +100,7 @@ public sealed class StatusWindowTests : IDisposable
 
         _world.App.Step(1, 0.02f);
 
-        Assert.Equal(["Tale status", "Current game state: Cutscene", "Current player: Ann", "Current camera: ", "ActionLists running:", "List", "Gameplay is blocked"], Texts());
+        Assert.Equal(["Tale status", "Current game state: Cutscene", "Current player: Ann", "ActionLists running:", "List", "Gameplay is blocked"], Texts());
     }
 
     [Fact]

@@ -142,6 +142,43 @@ public sealed class CameraActionTests : IDisposable
         Assert.False(Main.isSplitScreen);
     }
 
+    [Theory]
+    [InlineData(true, "Door", "Window")]
+    [InlineData(false, "Window", "Door")]
+    public void ASideBySideSplitShowsTheMainCameraOnTheSideItIsAuthoredFor(bool mainIsLeft, string shown, string other)
+    {
+        Run(ActionCameraSplit.CreateNew_SideBySide(_door, _window, mainIsLeft));
+
+        Assert.Equal(CameraSplitOrientation.Vertical, Main.splitOrientation);
+        Assert.Equal(mainIsLeft, Main.isTopLeftSplit);
+        Assert.Equal((shown, other), (Main.attachedCamera!.Name, Main.splitCamera!.Name));
+    }
+
+    [Fact]
+    public void TurningTheSplitOffEndsItEvenWithBothCamerasGiven()
+    {
+        Run(ActionCameraSplit.CreateNew_SideBySide(_door, _window));
+        ActionCameraSplit off = ActionCameraSplit.CreateNew_SideBySide(_door, _window);
+        off.turnOff = true;
+
+        Run(off);
+
+        Assert.False(Main.isSplitScreen);
+    }
+
+    [Fact]
+    public void ASkippedCrossfadeBackToTheLastGameplayCameraCutsToItAtOnce()
+    {
+        Main.SetGameCamera(_window);
+        var back = new ActionCameraCrossfade { returnToLast = true, transitionTime = 2f };
+
+        back.AssignValues(null);
+        back.Skip();
+
+        Assert.Same(_door, Main.attachedCamera);
+        Assert.Equal(_door.Transform.Position, Main.Transform.Position);
+    }
+
     [Fact]
     public void AnOverlaySplitPlacesTheBoxByItsCentre()
     {
@@ -201,14 +238,47 @@ public sealed class CameraActionTests : IDisposable
         Assert.Equal(["run after"], Runs);
     }
 
-    [Fact]
-    public void AThirdPersonTurnLastsTheTimeItIsAuthoredWith()
+    private static GameCameraThirdPerson Orbit()
     {
         var holder = new SceneObject("Orbit");
         new SceneObject("Lens").Transform.SetParent(holder.Transform, false);
         holder.Transform.GetChild(0).SceneObject.AddComponent<Camera>();
         GameCameraThirdPerson orbit = holder.AddComponent<GameCameraThirdPerson>();
         orbit.target = new SceneObject("Hero").Transform;
+        return orbit;
+    }
+
+    [Fact]
+    public void AThirdPersonCameraIsGivenALookAtOverrideAndLetsGoOfItOnlyByTheActionsMethods()
+    {
+        GameCameraThirdPerson orbit = Orbit();
+        Transform statue = new SceneObject("Statue").Transform;
+        var look = new ActionCameraTP { thirdPersonCamera = orbit, method = ActionCameraTP.NewTPCamMethod.SetLookAtOverride, lookAtOverride = statue };
+        var clear = new ActionCameraTP { thirdPersonCamera = orbit, method = ActionCameraTP.NewTPCamMethod.ClearLookAtOverride };
+
+        Run(look);
+        Transform? given = orbit.LookAtOverride;
+        Run(clear);
+
+        Assert.Same(statue, given);
+        Assert.Null(orbit.LookAtOverride);
+    }
+
+    [Fact]
+    public void SnappingAThirdPersonCameraToTheMainCameraTakesTheViewsSpin()
+    {
+        GameCameraThirdPerson orbit = Orbit();
+        Main.Transform.EulerAngles = new Vector3(0f, 40f, 0f);
+
+        Run(new ActionCameraTP { thirdPersonCamera = orbit, method = ActionCameraTP.NewTPCamMethod.SnapToMainCamera });
+
+        Assert.Equal(40f, orbit.targetSpinAngle, 2);
+    }
+
+    [Fact]
+    public void AThirdPersonTurnLastsTheTimeItIsAuthoredWith()
+    {
+        GameCameraThirdPerson orbit = Orbit();
 
         Run(ActionCameraTP.CreateNew(orbit, 90f, 10f, 2f, waitUntilFinish: true));
 

@@ -61,6 +61,29 @@ public sealed class ContainerActionTests : IDisposable
     }
 
     [Fact]
+    public void NamesWithTokensAreFilledInForEachRunFromTheListsOwnSceneAndStayAsWritten()
+    {
+        Container chest = AddContainer("Chest");
+        var items = new MenuInventoryBox { title = "Items" };
+        var spares = new MenuInventoryBox { title = "Spares" };
+        VuvuVevaraz.playerMenus!.menus.Add(new Menu { title = "Chest menu", elements = [items, spares] });
+        (Cutscene list, LocalVariables cellar) = AddedSceneList.Open(_world.World);
+        GVar boxName = AddedSceneList.Local(cellar, 3, VariableType.String, "Items");
+        AddedSceneList.Local(VuvuVevaraz.localVariables!, 3, VariableType.String, "Nothing");
+        var show = new ActionContainerOpen { container = chest, setElement = true, menuName = "Chest menu", containerElementName = "[localvar:3]" };
+        show.AssignParentList(list);
+
+        Run(show);
+        boxName.textVal = "Spares";
+        items.overrideContainer = null;
+        Run(show);
+
+        Assert.Null(items.overrideContainer);
+        Assert.Same(chest, spares.overrideContainer);
+        Assert.Equal("[localvar:3]", show.containerElementName);
+    }
+
+    [Fact]
     public void ARemovalOfAnAmountToThePlayerMovesWholeStacksThenPartOfTheNext()
     {
         Container chest = AddContainer("Chest", Entry(Coin, 2), Entry(Coin, 2));

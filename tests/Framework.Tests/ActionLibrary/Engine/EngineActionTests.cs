@@ -54,6 +54,25 @@ public sealed class EngineActionTests : IDisposable
         Assert.Equal("True True False True True", Systems());
     }
 
+    [Theory]
+    [InlineData(LockType.Disabled, InputMethod.MouseAndKeyboard, true, false)]
+    [InlineData(LockType.Enabled, InputMethod.MouseAndKeyboard, false, true)]
+    [InlineData(LockType.NoChange, InputMethod.MouseAndKeyboard, true, true)]
+    [InlineData(LockType.Disabled, InputMethod.TouchScreen, true, true)]
+    [InlineData(LockType.Enabled, InputMethod.TouchScreen, false, true)]
+    public void TheSaveLockAndKeyboardMenusInGameplayAreSwitchedTheKeyboardNotOnATouchScreen(LockType lockType, InputMethod inputMethod,
+        bool saveLocked, bool keyboardMenus)
+    {
+        _scene.World.Settings.inputMethod = inputMethod;
+        VuvuVevaraz.playerMenus!.SetManualSaveLock(true);
+        VuvuVevaraz.playerInput!.CanKeyboardControlMenusDuringGameplay = true;
+
+        new ActionSystemLock { saveLock = lockType, keyboardGameplayMenusLock = lockType }.Run();
+
+        Assert.Equal(saveLocked, VuvuVevaraz.playerMenus.lockSave);
+        Assert.Equal(keyboardMenus, VuvuVevaraz.playerInput.CanKeyboardControlMenusDuringGameplay);
+    }
+
     [Fact]
     public void TheMovementMethodChangesAndTheCursorLockIsSetUpForIt()
     {

@@ -103,6 +103,82 @@ public sealed class MediaActionTests : IDisposable
         Assert.Same(door, director.GetBinding(1));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWaitingPlaySwitchesTheMainCameraOffUntilTheSequenceEndsOnlyWhenAskedTo(bool disableCamera)
+    {
+        Camera lens = VuvuVevaraz.mainCamera!.SceneObject.AddComponent<Camera>();
+        SequenceDirector director = Director(0.5, SequenceWrapMode.None, out _);
+        ActionTimeline play = ActionTimeline.CreateNew_Play(director);
+        play.disableCamera = disableCamera;
+        Cutscene list = Add<Cutscene>("List", play, Count("after"));
+
+        list.Interact();
+        _scene.Step(3);
+        Assert.Equal(!disableCamera, lens.Enabled);
+        _scene.Step(4);
+
+        Assert.Equal(["run after"], Runs);
+        Assert.True(lens.Enabled);
+    }
+
+    [Fact]
+    public void StoppingOrSkippingSwitchesADisabledMainCameraBackOn()
+    {
+        Camera lens = VuvuVevaraz.mainCamera!.SceneObject.AddComponent<Camera>();
+        SequenceDirector director = Director(1, SequenceWrapMode.None, out _);
+        ActionTimeline stop = ActionTimeline.CreateNew_Stop(director);
+        stop.disableCamera = true;
+        ActionTimeline play = ActionTimeline.CreateNew_Play(director);
+        play.disableCamera = true;
+
+        lens.Enabled = false;
+        Run(stop);
+        Assert.True(lens.Enabled);
+
+        Run(play);
+        Assert.False(lens.Enabled);
+        play.Skip();
+        Assert.True(lens.Enabled);
+        Assert.Equal(SequencePlayState.Stopped, director.State);
+    }
+
+    [Fact]
+    public void ACharacterBoundDirectlyOrThroughItsAnimatorEntersTheSequenceOnARestartAndLeavesItAtTheEnd()
+    {
+        SequenceDirector director = Director(0.5, SequenceWrapMode.None, out _);
+        director.Asset!.Tracks.Add(new SignalTrack { Name = "Guard" });
+        director.Asset.Tracks.Add(new AnimationTrack { Name = "Cook" });
+        NPC guard = new SceneObject("Guard").AddComponent<NPC>();
+        NPC cook = new SceneObject("Cook").AddComponent<NPC>();
+        var rig = new SceneObject("Rig");
+        rig.Transform.SetParent(cook.Transform, false);
+        director.SetBinding(1, guard.SceneObject);
+        director.SetBinding(2, rig.AddComponent<Animator>());
+        var told = new List<string>();
+        void Enter(Char character, Behaviour? sequence, int track) => told.Add(character.Name + " enters " + track);
+        void Leave(Char character, Behaviour? sequence, int track) => told.Add(character.Name + " leaves " + track);
+        EventManager.OnCharacterEnterTimeline += Enter;
+        EventManager.OnCharacterExitTimeline += Leave;
+        try
+        {
+            Cutscene list = Add<Cutscene>("List", ActionTimeline.CreateNew_Play(director), Count("after"));
+            list.Interact();
+            _scene.Step(3);
+            Assert.True(guard.isUnderTimelineControl && cook.isUnderTimelineControl);
+            _scene.Step(4);
+        }
+        finally
+        {
+            EventManager.OnCharacterEnterTimeline -= Enter;
+            EventManager.OnCharacterExitTimeline -= Leave;
+        }
+
+        Assert.Equal(["Guard enters 1", "Cook enters 2", "Guard leaves 1", "Cook leaves 2"], told);
+        Assert.False(guard.isUnderTimelineControl || cook.isUnderTimelineControl);
+    }
+
     [Fact]
     public void APlayerBindingWithoutAPlayerIsReported()
     {

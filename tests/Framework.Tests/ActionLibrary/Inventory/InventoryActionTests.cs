@@ -233,6 +233,21 @@ public sealed class InventoryActionTests : IDisposable
         Assert.Equal(variableType == VariableType.Float, _world.Warnings.Contains("Cannot assign Global Variable Total's value from 'Worth' property because their types do not match."));
     }
 
+    [Fact]
+    public void ALocalVariableIsTakenFromTheListsOwnScene()
+    {
+        _coin.vars.Add(new InvVar(0, VariableType.Integer) { val = 3, label = "Worth" });
+        (Cutscene list, LocalVariables cellar) = AddedSceneList.Open(_world.World);
+        GVar inCellar = AddedSceneList.Local(cellar, 2, VariableType.Integer);
+        GVar inMain = AddedSceneList.Local(VuvuVevaraz.localVariables!, 2, VariableType.Integer);
+        var copy = new ActionInvProperty { varLocation = VariableLocation.Local, variableID = 2, invID = Coin, propertyID = 0 };
+
+        copy.AssignParentList(list);
+        Run(copy);
+
+        Assert.Equal((3, 0), (inCellar.val, inMain.val));
+    }
+
     [Theory]
     [InlineData(99, 0, "Cannot find Inventory item with ID 99 in the Player's inventory")]
     [InlineData(Coin, 5, "Cannot find property with ID 5 on Inventory item ID 1")]

@@ -44,6 +44,42 @@ public class MoveableActionTests
     }
 
     [Theory]
+    [InlineData(0.65f, 3, true)]
+    [InlineData(0.75f, 3, false)]
+    [InlineData(0.6f, 4, false)]
+    public void CheckingForATrackRegionAsksTheFirstRegionOfThatID(float at, int snapID, bool expected)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f),
+            t => t.allTrackSnapData.Add(new TrackSnapData { id = 3, positionAlong = 0.6f, width = 0.1f }));
+        Moveable_Drag drawer = DragTrackWorld.On(track);
+        world.Frames(2);
+        track.SetPositionAlong(at, drawer);
+        var check = new ActionTrackCheck { dragObject = drawer, method = TrackCheckMethod.WithinTrackRegion, snapID = snapID };
+
+        check.AssignValues(null);
+
+        Assert.Equal(expected, check.CheckCondition());
+    }
+
+    [Fact]
+    public void SettingANewTrackPutsTheObjectOnItAtThePositionAndEndsAtOnce()
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f));
+        DragTrack_Straight other = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(3f, 0f, 3f));
+        Moveable_Drag drawer = DragTrackWorld.On(track);
+        world.Frames(2);
+        ActionTrackSet set = ActionTrackSet.CreateNew(drawer, 0.3f, 200f, waitUntilFinish: true);
+        set.newTrack = other;
+        set.AssignValues(null);
+
+        Assert.Equal(0f, set.Run());
+        Assert.Same(other, drawer.track);
+        Assert.Equal(0.3f, drawer.GetPositionAlong(), 2);
+    }
+
+    [Theory]
     [InlineData(0f, 0f)]
     [InlineData(200f, -1f)]
     public void SettingTheTrackPositionWaitsOnlyForAMoveAtSpeed(float speed, float firstResult)

@@ -25,6 +25,26 @@ public sealed class AppearanceActionTests : IDisposable
         return (shapeable, smr);
     }
 
+    [Theory]
+    [InlineData(1f, true, true)]
+    [InlineData(0.01f, true, true)]
+    [InlineData(0f, true, false)]
+    [InlineData(1f, false, false)]
+    public void ASpriteFadedToNothingIsInvisibleThoughItsRendererIsOn(float alpha, bool rendererOn, bool visible)
+    {
+        var holder = new SceneObject("Ghost");
+        holder.SetActive(false);
+        SpriteRenderer sprite = holder.AddComponent<SpriteRenderer>();
+        sprite.Enabled = rendererOn;
+        SpriteFader fader = holder.AddComponent<SpriteFader>();
+        holder.SetActive(true);
+        fader.SetAlpha(alpha);
+        var check = new ActionVisibleCheck { obToAffect = holder, checkVisState = CheckVisState.InScene };
+        check.AssignValues(null);
+
+        Assert.Equal(visible, check.CheckCondition());
+    }
+
     [Fact]
     public void ABlendShapeThatWaitsHoldsItsListForTheFadeAndASkipSetsTheKeyAtOnce()
     {

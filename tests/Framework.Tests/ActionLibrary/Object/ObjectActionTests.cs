@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stage;
+using Tale.Tests.Characters;
 using Tale.Tests.Moveables;
 
 namespace Tale.Tests.ActionLibrary.ObjectKinds;
@@ -63,6 +64,60 @@ public class ObjectActionTests
         Assert.True(Vector3.Distance(new Vector3(3f, 1f, 0f), crate.Transform.Position) < 1e-4f);
     }
 
+    private sealed class SnapCountingCamera : _Camera
+    {
+        public int Snaps;
+        public override void MoveCameraInstant() => Snaps++;
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void TeleportingThePlayerSnapsTheCameraShownOnlyWhenItFollowsThePlayer(bool followsPlayer, int snaps)
+    {
+        using var world = new MoveablesWorld(_ => CharacterWorld.Add<Player>("Ann", Vector3.Zero));
+        SnapCountingCamera camera = MoveablesWorld.Add<SnapCountingCamera>("Follow", Vector3.Zero, c =>
+        {
+            c.targetIsPlayer = followsPlayer;
+            c.target = new SceneObject("Crate").Transform;
+        });
+        Marker marker = MoveablesWorld.Add<Marker>("Marker", new Vector3(4f, 0f, 0f));
+        world.Frames(1);
+        VuvuVevaraz.mainCamera!.SetGameCamera(camera);
+        ActionTeleport teleport = ActionTeleport.CreateNew(null, marker);
+        (teleport.isPlayer, teleport.snapCamera) = (true, true);
+
+        teleport.AssignValues(null);
+        teleport.Run();
+
+        Assert.Equal(snaps, camera.Snaps);
+        Assert.Equal(4f, VuvuVevaraz.player!.Transform.Position.X, 3);
+    }
+
+    [Theory]
+    [InlineData(PositionRelativeTo.Nothing, 0f, 0f, 1f)]
+    [InlineData(PositionRelativeTo.RelativeToPlayer, 2f, 0f, 1f)]
+    [InlineData(PositionRelativeTo.RelativeToSceneObject, -3f, 0f, 1f)]
+    [InlineData(PositionRelativeTo.EnteredValue, 0f, 5f, 1f)]
+    [InlineData(PositionRelativeTo.VectorVariable, 1f, 1f, 2f)]
+    public void ATeleportsPlaceIsTheMarkersMadeRelativeAsAsked(PositionRelativeTo relativeTo, float x, float y, float z)
+    {
+        using var world = new MoveablesWorld(_ => CharacterWorld.Add<Player>("Ann", new Vector3(2f, 0f, 0f)));
+        Marker marker = MoveablesWorld.Add<Marker>("Marker", new Vector3(0f, 0f, 1f));
+        var post = new SceneObject("Post");
+        post.Transform.Position = new Vector3(-3f, 0f, 0f);
+        VuvuVevaraz.runtimeVariables!.globalVars.Add(new GVar { id = 6, type = VariableType.Vector3, label = "Shift", vector3Val = Vector3.One });
+        var crate = new SceneObject("Crate");
+        world.Frames(1);
+        ActionTeleport teleport = ActionTeleport.CreateNew(crate, marker, relativeTo);
+        (teleport.relativeSceneObject, teleport.relativeVector, teleport.vectorVarID) = (post, new Vector3(0f, 5f, 0f), 6);
+
+        teleport.AssignValues(null);
+        teleport.Run();
+
+        Assert.True(Vector3.Distance(new Vector3(x, y, z), crate.Transform.Position) < 1e-4f, crate.Transform.Position.ToString());
+    }
+
     [Fact]
     public void ATemplateWhoseCopyRecordsItsPresenceIsNotSpawnedTwice()
     {
@@ -95,6 +150,95 @@ public class ObjectActionTests
         Assert.Equal(new Vector3(1f, 2f, 3f), spawned.Transform.Position);
     }
 
+    // An item whose linked template is an inactive "Coin", with constant ID 12 when asked; a live copy of it in the scene.
+    private static (ActionInstantiate, SceneObject copy) ItemTemplateAction(MoveablesWorld world, InvAction invAction, bool templateHasConstantID)
+    {
+        var template = new SceneObject("Coin");
+        template.SetActive(false);
+        if (templateHasConstantID)
+            template.AddComponent<ConstantID>().constantID = 12;
+        world.World.References.inventoryManager!.items.Add(new InvItem { id = 4, label = "Coin", linkedTemplate = template });
+        SceneObject copy = MoveablesWorld.Add<ConstantID>("Coin copy", Vector3.Zero, c => c.constantID = 12).SceneObject;
+        world.Frames(1);
+        var action = new ActionInstantiate { invAction = invAction, parameterID = 0 };
+        action.AssignValues([new ActionParameter(0) { parameterType = ParameterType.InventoryItem, intValue = 4 }]);
+        return (action, copy);
+    }
+
+    [Theory]
+    [InlineData(InvAction.Add, true, 2, true)]
+    [InlineData(InvAction.Remove, true, 0, false)]
+    [InlineData(InvAction.Remove, false, 1, true)]
+    public void AnItemParameterNamesItsLinkedTemplateToAddOrItsSceneCopyToRemove(InvAction invAction, bool templateHasConstantID,
+        int coinsAfter, bool copyRemains)
+    {
+        using var world = new MoveablesWorld();
+        (ActionInstantiate action, SceneObject copy) = ItemTemplateAction(world, invAction, templateHasConstantID);
+
+        action.Run();
+        world.Frames(1);
+
+        Assert.Equal(coinsAfter, EngineObject.FindAll<Transform>().Count(t => t.SceneObject.Name.StartsWith("Coin", StringComparison.Ordinal) && t.SceneObject.ActiveInHierarchy));
+        Assert.Equal(copyRemains, copy.Exists());
+        Assert.Equal(!templateHasConstantID, world.Warnings.Contains("Cannot locate scene instance of template Coin as it has no Constant ID number"));
+    }
+
+    [Theory]
+    [InlineData(TransformRecordType.Position, GlobalLocal.Global, 1f, 2f, 0f)]
+    [InlineData(TransformRecordType.Position, GlobalLocal.Local, 0f, 0f, 0f)]
+    [InlineData(TransformRecordType.Rotation, GlobalLocal.Global, 0f, 90f, 0f)]
+    [InlineData(TransformRecordType.Rotation, GlobalLocal.Local, 0f, 45f, 0f)]
+    [InlineData(TransformRecordType.Scale, GlobalLocal.Global, 2f, 2f, 2f)]
+    [InlineData(TransformRecordType.Scale, GlobalLocal.Local, 1f, 1f, 1f)]
+    public void RecordingATransformStoresTheChosenValueInWorldOrLocalSpace(TransformRecordType what, GlobalLocal space, float x, float y, float z)
+    {
+        using var world = new MoveablesWorld();
+        // A jar at the centre of a shelf that is moved, turned by 45 degrees and doubled in size; the jar turns 45 more.
+        var shelf = new SceneObject("Shelf");
+        shelf.Transform.Position = new Vector3(1f, 2f, 0f);
+        shelf.Transform.EulerAngles = new Vector3(0f, 45f, 0f);
+        shelf.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+        var jar = new SceneObject("Jar");
+        jar.Transform.SetParent(shelf.Transform, keepWorld: false);
+        jar.Transform.LocalEulerAngles = new Vector3(0f, 45f, 0f);
+        var stored = new GVar { id = 5, type = VariableType.Vector3, label = "Where" };
+        VuvuVevaraz.runtimeVariables!.globalVars.Add(stored);
+        ActionTransformRecord record = ActionTransformRecord.CreateNew(jar, what, space == GlobalLocal.Global, 5);
+
+        record.AssignValues(null);
+        record.Run();
+
+        Assert.True(Vector3.Distance(new Vector3(x, y, z), stored.Vector3Value) < 1e-3f, stored.Vector3Value.ToString());
+    }
+
+    [Theory]
+    [InlineData(ParentAction.SetParent)]
+    [InlineData(ParentAction.ClearParent)]
+    public void SettingAParentKeepsTheWorldPlaceThenSetsTheLocalPlaceAndFacingWhileClearingDetaches(ParentAction how)
+    {
+        bool parented = how == ParentAction.SetParent;
+        using var world = new MoveablesWorld();
+        var hand = new SceneObject("Hand");
+        hand.Transform.Position = new Vector3(5f, 0f, 0f);
+        var cup = new SceneObject("Cup");
+        if (!parented)
+            cup.Transform.SetParent(hand.Transform, keepWorld: true);
+        ActionParent action = parented ? ActionParent.CreateNew_SetParent(cup, hand.Transform) : ActionParent.CreateNew_ClearParent(cup);
+        (action.setPosition, action.newPosition, action.setRotation, action.newRotation) = (true, new Vector3(0f, 1f, 0f), true, Vector3.UnitX);
+
+        action.AssignValues(null);
+        action.Run();
+
+        Assert.Equal(parented ? hand.Transform : null, cup.Transform.Parent);
+        if (parented)
+        {
+            Assert.Equal(new Vector3(5f, 1f, 0f), cup.Transform.Position);
+            Assert.True(Vector3.Dot(cup.Transform.Forward, Vector3.UnitX) > 0.9999f);
+        }
+        else
+            Assert.Equal(new Vector3(0f, 0f, 0f), cup.Transform.Position);
+    }
+
     [Theory]
     [InlineData("Key", true)]
     [InlineData("Do", false)]
@@ -107,6 +251,57 @@ public class ObjectActionTests
 
         Assert.Equal(expected, check.CheckCondition());
         Assert.Equal(";Door;Key;", check.tagsToCheck);
+    }
+
+    private sealed class Bell : Behaviour
+    {
+        public readonly List<string> Heard = [];
+        public void Ring(int times) => Heard.Add("Ring " + times);
+        public void Chime(int times) => Heard.Add("Chime " + times);
+        public void Hum() => Heard.Add("Hum");
+        private void Crack() => Heard.Add("Crack");
+        protected override void OnDeactivate() => Heard.Add("Deactivated");
+    }
+
+    [Theory]
+    [InlineData("Hum", "Hum")]
+    [InlineData("Crack", null)]
+    [InlineData("OnDeactivate", null)]
+    public void ACustomMessageReachesOnlyPublicMethodsOfTheGameAndTheFramework(string message, string? heard)
+    {
+        using var world = new MoveablesWorld();
+        Bell bell = new SceneObject("Bell").AddComponent<Bell>();
+        var send = new ActionSendMessage { linkedObject = bell.SceneObject, messageToSend = MessageToSend.Custom, customMessage = message };
+
+        send.AssignValues(null);
+        send.Run();
+
+        Assert.Equal(heard is null ? [] : [heard], bell.Heard);
+    }
+
+    [Fact]
+    public void ACustomMessageFromParametersIsTakenAfreshEachRunAndTheAuthoredOneStays()
+    {
+        using var world = new MoveablesWorld();
+        Bell bell = new SceneObject("Bell").AddComponent<Bell>();
+        var send = new ActionSendMessage
+        {
+            linkedObject = bell.SceneObject, messageToSend = MessageToSend.Custom, customMessage = "Ring", customValue = 1, sendValue = true,
+            customMessageParameterID = 0, customValueParameterID = 1,
+        };
+        List<ActionParameter> Given(string message, int value) =>
+        [
+            new ActionParameter(0) { parameterType = ParameterType.String, stringValue = message },
+            new ActionParameter(1) { parameterType = ParameterType.Integer, intValue = value },
+        ];
+
+        send.AssignValues(Given("Chime", 3));
+        send.Run();
+        send.AssignValues(null);
+        send.Run();
+
+        Assert.Equal(["Chime 3", "Ring 1"], bell.Heard);
+        Assert.Equal(("Ring", 1), (send.customMessage, send.customValue));
     }
 
     [Fact]

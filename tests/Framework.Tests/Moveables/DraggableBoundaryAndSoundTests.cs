@@ -1,0 +1,67 @@
+using System.Numerics;
+using Stage;
+using Tale.Tests.Characters;
+
+namespace Tale.Tests.Moveables;
+
+public class DraggableBoundaryAndSoundTests
+{
+    // A drawer whose move sound the test drives with a chosen intensity.
+    private sealed class SoundingDrag : Moveable_Drag
+    {
+        public void Slide(float intensity) => PlayMoveSound(intensity);
+    }
+
+    public enum Presence { NoBoundary, Outside, Inside, Forced }
+
+    [Theory]
+    [InlineData(Presence.NoBoundary, true)]
+    [InlineData(Presence.Outside, false)]
+    [InlineData(Presence.Inside, true)]
+    [InlineData(Presence.Forced, true)]
+    public void ADraggableWithABoundaryCanBeGrabbedOnlyWhileThePlayerIsInsideIt(Presence presence, bool canGrab)
+    {
+        Player player = null!;
+        using var world = new MoveablesWorld(_ => player = CharacterWorld.Add<Player>("Ann", new Vector3(0f, 0f, -5f)));
+        Assert.Same(player, VuvuVevaraz.player);
+        InteractiveBoundary boundary = new SceneObject("By the drawer").AddComponent<InteractiveBoundary>();
+        boundary.forcePresence = presence == Presence.Forced;
+        if (presence == Presence.Inside)
+            boundary.playersPresent.Add(player.SceneObject);
+        Moveable_Drag drag = MoveablesWorld.Add<Moveable_Drag>("Drawer", new Vector3(0f, 0f, 3f), d =>
+        {
+            d.dragMode = DragMode.RotateOnly;
+            d.interactiveBoundary = presence == Presence.NoBoundary ? null : boundary;
+        });
+        world.Frames(1);
+
+        Assert.Equal(canGrab, drag.CanGrab());
+    }
+
+    [Fact]
+    public void TheMoveSoundStartsAboveTheThresholdAndFadesOutOverAFifthOfASecondAtOrBelowIt()
+    {
+        using var world = new MoveablesWorld();
+        SoundingDrag drag = MoveablesWorld.Add<SoundingDrag>("Drawer", new Vector3(0f, 0f, 3f), d =>
+        {
+            d.dragMode = DragMode.RotateOnly;
+            d.slidePitchFactor = 0f;
+            d.moveSoundClip = new AudioClip("slide", 8000, 1, new float[80000]);
+        });
+        world.Frames(1);
+        Sound sound = drag.moveSound!;
+
+        drag.Slide(drag.slideSoundThreshold);
+        Assert.False(sound.IsPlaying());
+        drag.Slide(0.5f);
+        Assert.True(sound.IsPlaying());
+
+        drag.Slide(drag.slideSoundThreshold);
+        world.Frames(5);
+        Assert.True(sound.IsPlaying());
+        Assert.True(sound.IsFadingOut());
+        Assert.InRange(sound.AudioSource!.Volume, 0.01f, 0.99f);
+        world.Frames(6);
+        Assert.False(sound.IsPlaying());
+    }
+}
