@@ -249,6 +249,29 @@ public sealed class InteractionMenuTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Tale_InteractionMethod.ChooseHotspotThenInteraction, InputMethod.MouseAndKeyboard, SelectInteractions.ClickingMenu, -1, "Use")]
+    [InlineData(Tale_InteractionMethod.ChooseHotspotThenInteraction, InputMethod.MouseAndKeyboard, SelectInteractions.CyclingMenuAndClickingHotspot, -1, "")]
+    [InlineData(Tale_InteractionMethod.ChooseHotspotThenInteraction, InputMethod.TouchScreen, SelectInteractions.CyclingMenuAndClickingHotspot, -1, "Use")]
+    [InlineData(Tale_InteractionMethod.ChooseInteractionThenHotspot, InputMethod.MouseAndKeyboard, SelectInteractions.ClickingMenu, -1, "Use")]
+    [InlineData(Tale_InteractionMethod.ChooseInteractionThenHotspot, InputMethod.MouseAndKeyboard, SelectInteractions.ClickingMenu, -2, "")]
+    [InlineData(Tale_InteractionMethod.ChooseInteractionThenHotspot, InputMethod.MouseAndKeyboard, SelectInteractions.ClickingMenu, 1, "")]
+    public void AnIconPutsItsInteractionBeforeTheHotspotLabelOnlyWhereTheMethodShowsIt(
+        Tale_InteractionMethod method, InputMethod input, SelectInteractions select, int selectedCursor, string label)
+    {
+        Author(MenuShow.Drawn);
+        _world.World.References.cursorManager!.addHotspotPrefix = true;
+        _world.Settings.showHoverInteractionInHotspotLabel = true;
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(2);
+        _world.Settings.interactionMethod = method;
+        _world.Settings.inputMethod = input;
+        _world.Settings.selectInteractions = select;
+        VuvuVevaraz.playerCursor!.SelectedCursor = selectedCursor;
+
+        Assert.Equal(label, MenuWorld.Live("Interaction").elements[0].GetHotspotLabelOverride(0, 0));
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(2, false)]
     public void AnIconWithItsOwnActivePictureDrawsItWhileItIsTheCursorsIcon(int cursor, bool drawn)
