@@ -128,6 +128,27 @@ public sealed class MenuLifeTests : IDisposable
         Assert.Equal(new System.Numerics.Vector2(50, 25), menu.panOffset);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AZoomingMenuTurnedOnIsDrawnAtItsFullSizeWhetherItFadedInOrNot(bool doFade)
+    {
+        var background = new Texture2D(4, 4);
+        Menu authored = _world.AddFading(MenuShow.Drawn, "Menu", new Rect(100, 100, 200, 100), 0.5f, (MenuWorld.Button("Go"), new Rect(10, 10, 100, 40)));
+        authored.transitionType = MenuTransition.Zoom;
+        authored.backgroundTexture = background;
+        _world.Start();
+        Menu menu = MenuWorld.Live("Menu");
+
+        menu.TurnOn(false);
+        menu.TurnOff(false);
+        menu.TurnOn(doFade);
+        _world.Step(40);
+
+        GuiDrawCommand drawn = _world.World.App.GetSystem<GuiSystem>().Commands.Single(c => c.Texture == background);
+        Assert.Equal(new Rect(100, 100, 200, 100), drawn.Rect);
+    }
+
     [Fact]
     public void ElementsAreFoundByTheirExactTitleTheFirstOfTwoWinning()
     {
