@@ -81,6 +81,38 @@ public sealed class InteractionMenuTests : IDisposable
         Assert.True(menu.IsOn());
     }
 
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void AMenuPlacedOnItsHotspotIsCentredOverTheHotspotsIconNotItsOrigin(MenuShow show)
+    {
+        Author(show);
+        Menu menu = MenuWorld.Live("Interaction");
+        menu.positionType = Tale_PositionType.OnHotspot;
+        menu.uiPositionType = UIPositionType.OnHotspot;
+        menu.manualPosition = new System.Numerics.Vector2(50, 50);
+        menu.fitWithinScreen = false;
+        VuvuVevaraz.mainCamera!.SceneObject.AddComponent<Camera>();
+        _hotspot.Transform.Position = new System.Numerics.Vector3(0, 0, 10);
+        _hotspot.centrePoint = new SceneObject("Icon").Transform;
+        _hotspot.centrePoint.Position = new System.Numerics.Vector3(2, 1, 10);
+
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(2);
+
+        System.Numerics.Vector3 icon = VuvuVevaraz.mainCamera.Camera!.WorldToScreenPoint(_hotspot.centrePoint.Position);
+        if (show == MenuShow.Drawn)
+        {
+            Assert.Equal(icon.X, menu.rect.Center.X, 1);
+            Assert.Equal(MenuWorld.Height - icon.Y, menu.rect.Center.Y, 1);
+        }
+        else
+        {
+            Assert.Equal(icon.X - MenuWorld.Width / 2, menu.rectTransform!.Transform.LocalPosition.X, 1);
+            Assert.Equal(icon.Y - MenuWorld.Height / 2, menu.rectTransform.Transform.LocalPosition.Y, 1);
+        }
+    }
+
     [Fact]
     public void AClickAwayFromTheMenuClosesItWhenTheSettingsSaySo()
     {
