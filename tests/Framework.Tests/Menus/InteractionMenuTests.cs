@@ -127,6 +127,32 @@ public sealed class InteractionMenuTests : IDisposable
         Assert.Empty(Trace.Lines);
     }
 
+    [Theory]
+    [InlineData(CancelInteractions.CursorLeavesMenuOrHotspot, SelectInteractions.ClickingMenu, false, false)]
+    [InlineData(CancelInteractions.CursorLeavesMenuOrHotspot, SelectInteractions.ClickingMenu, true, true)]
+    [InlineData(CancelInteractions.CursorLeavesMenu, SelectInteractions.ClickingMenu, false, false)]
+    [InlineData(CancelInteractions.CursorLeavesMenu, SelectInteractions.ClickingMenu, true, false)]
+    [InlineData(CancelInteractions.CursorLeavesMenu, SelectInteractions.CyclingMenuAndClickingHotspot, true, true)]
+    [InlineData(CancelInteractions.CursorLeavesMenu, SelectInteractions.CyclingMenuAndClickingHotspot, false, false)]
+    [InlineData(CancelInteractions.ViaScriptOnly, SelectInteractions.ClickingMenu, false, true)]
+    public void WithThePointerAwayFromTheMenuItClosesByHowInteractionsAreCancelledAndChosen(
+        CancelInteractions cancel, SelectInteractions select, bool onHotspot, bool staysOn)
+    {
+        Author(MenuShow.Drawn);
+        _world.Settings.cancelInteractions = cancel;
+        _world.Settings.selectInteractions = select;
+        _world.Settings.hotspotDetection = HotspotDetection.CustomScript;
+        if (onHotspot)
+            VuvuVevaraz.playerInteraction!.SetActiveHotspot(_hotspot);
+        _world.PointAt(50, 50);
+        Menu menu = MenuWorld.Live("Interaction");
+
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(3);
+
+        Assert.Equal(staysOn, menu.IsEnabled());
+    }
+
     [Fact]
     public void ARightClickOnAFrameworkDrawnInteractionIconDoesNothing()
     {
