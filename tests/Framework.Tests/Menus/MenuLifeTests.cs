@@ -220,4 +220,19 @@ public sealed class MenuLifeTests : IDisposable
 
         Assert.Equal(onAfterResume, hud.IsOn());
     }
+
+    [Theory]
+    [InlineData(AppearType.Manual, false, true)]
+    [InlineData(AppearType.DuringCutscene, false, true)]
+    [InlineData(AppearType.Manual, true, false)]
+    [InlineData(AppearType.WhileInventorySelected, false, false)]
+    [InlineData(AppearType.OnInteraction, false, false)]
+    public void InACutsceneKeysDriveOnlyAMenuOfAKindThatMayBeClickedThere(AppearType appearType, bool ignoreMouseClicks, bool driven)
+    {
+        _world.Start();
+        _world.Manager.keyboardControlWhenCutscene = true;
+        var menu = new Menu { appearType = appearType, canClickInCutscene = true, ignoreMouseClicks = ignoreMouseClicks };
+
+        Assert.Equal(driven, menu.CanCurrentlyKeyboardControl(GameState.Cutscene));
+    }
 }
