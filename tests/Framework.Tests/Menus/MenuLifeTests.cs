@@ -266,4 +266,20 @@ public sealed class MenuLifeTests : IDisposable
 
         Assert.Equal(driven, menu.CanCurrentlyKeyboardControl(GameState.Cutscene));
     }
+
+    [Theory]
+    [InlineData(500f, true)]
+    [InlineData(150f, false)]
+    public void AMenuDraggedAwayIsUnderThePointerWhereItIsShownNotWhereItStarted(float pointerX, bool over)
+    {
+        Menu menu = Start();
+        menu.TurnOn(false);
+        menu.SetDragOffset(new System.Numerics.Vector2(300, 0), new Rect(-1000, -1000, 3000, 3000));
+
+        _world.PointAt(pointerX, 150);
+        _world.Step(2);
+
+        Assert.Equal(over, menu.IsPointInside(new System.Numerics.Vector2(pointerX, 150)));
+        Assert.Equal(over, MenuWorld.Engine.IsMouseOverMenu());
+    }
 }
