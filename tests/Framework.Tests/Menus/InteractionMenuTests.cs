@@ -113,6 +113,36 @@ public sealed class InteractionMenuTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(true, true, new[] { "Use", "Examine" })]
+    [InlineData(true, false, new[] { "Use" })]
+    [InlineData(false, true, new[] { "Examine" })]
+    public void AHotspotMenuShowsTheIconsOfTheHoveredHotspotsDirectUseAndExamine(bool use, bool look, string[] shown)
+    {
+        _world.Settings.interactionMethod = Tale_InteractionMethod.ContextSensitive;
+        _world.Settings.hotspotDetection = HotspotDetection.CustomScript;
+        _world.World.References.cursorManager!.cursorIcons = [new CursorIcon { id = 0, label = "Use" }, new CursorIcon { id = 1, label = "Examine" }];
+        _world.World.References.cursorManager.lookCursor_ID = 1;
+        _world.Add(MenuShow.Drawn, "Name", new Rect(200, 200, 400, 60), (Icon("Use", 0), new Rect(10, 10, 120, 40)),
+            (Icon("Examine", 1), new Rect(140, 10, 120, 40))).appearType = AppearType.OnHotspot;
+        _world.Start(() =>
+        {
+            _hotspot = new SceneObject("Cat").AddComponent<Hotspot>();
+            _hotspot.hotspotName = "Cat";
+            _hotspot.provideUseInteraction = use;
+            _hotspot.useButtons = [Use(0, "stroke")];
+            _hotspot.provideLookInteraction = look;
+            _hotspot.lookButton = new Button { iconID = 1 };
+        });
+        Menu menu = MenuWorld.Live("Name");
+
+        VuvuVevaraz.playerInteraction!.SetActiveHotspot(_hotspot);
+        _world.Step(2);
+
+        Assert.True(menu.IsOn());
+        Assert.Equal(shown, VisibleIcons(menu));
+    }
+
     [Fact]
     public void AClickAwayFromTheMenuClosesItWhenTheSettingsSaySo()
     {
