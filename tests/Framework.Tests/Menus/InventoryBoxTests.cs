@@ -239,6 +239,35 @@ public sealed class InventoryBoxTests : IDisposable
         Assert.False(Inventory.IsCarryingItem(1));
     }
 
+    [Fact]
+    public void AContainerBoxListsTheClosedContainerWhileItsMenuFadesOutAndNothingAfterASceneChange()
+    {
+        KeyAndCoins();
+        var box = new MenuInventoryBox { title = "Chest items", inventoryBoxType = Tale_InventoryBoxType.Container, orientation = ElementOrientation.Horizontal };
+        _world.AddFading(MenuShow.Drawn, "Chest", new Rect(300, 200, 400, 100), 1f, (box, s_slot)).appearType = AppearType.OnContainer;
+        _world.Start();
+        Container chest = new SceneObject("Chest").AddComponent<Container>();
+        chest.InvCollection.Add(new InvInstance(1, 1));
+        VuvuVevaraz.playerInput!.activeContainer = chest;
+        _world.Step(60);
+        Menu menu = MenuWorld.Live("Chest");
+        MenuInventoryBox live = (MenuInventoryBox)menu.elements[0];
+        Assert.True(menu.IsOn());
+
+        menu.TurnOff(true);
+        _world.Step(10);
+        Assert.True(menu.IsFadingOut());
+        Assert.Null(VuvuVevaraz.playerInput.activeContainer);
+        Assert.Equal("Key", live.GetItem(0)?.label);
+
+        _world.Step(60);
+        Assert.False(menu.IsEnabled());
+        _world.World.Load("Next", _ => TaleWorld.AddMainCamera());
+        _world.Step();
+        PlayerMenus.ResetInventoryBoxes();
+        Assert.Null(live.GetItem(0));
+    }
+
     [Theory]
     [InlineData(MenuShow.Drawn)]
     [InlineData(MenuShow.Canvas)]
