@@ -157,6 +157,26 @@ public sealed class InventoryBoxTests : IDisposable
         Assert.Null(Inventory.SelectedItem);
     }
 
+    [Theory]
+    [InlineData(false, false, true, "run key", null)]
+    [InlineData(true, false, true, null, "Key")]
+    [InlineData(false, true, true, "run key", null)]
+    [InlineData(true, true, false, null, null)]
+    public void ABoxThatPreventsInteractionsSelectsAndOneThatPreventsBothTakesNoClick(bool preventInteractions, bool preventSelection,
+        bool handled, string? ran, string? selected)
+    {
+        var list = new ActionListAsset { Name = "Use key" };
+        list.actions.Add(new Tale.Tests.Actions.ActionTestCount { label = "key" });
+        Item(1, "Key").useActionList = list;
+        MenuInventoryBox box = Open(MenuShow.Drawn, new MenuInventoryBox { preventInteractions = preventInteractions, preventSelection = preventSelection }, (1, 1));
+
+        Assert.Equal(handled, box.HandleDefaultClick(MouseState.SingleClick, 0));
+        _world.Step();
+
+        Assert.Equal(ran is null ? [] : [ran], Tale.Tests.Actions.Trace.Lines);
+        Assert.Equal(selected, Inventory.SelectedItem?.label);
+    }
+
     [Fact]
     public void ARightClickOnTheSelectedStackOfAStackingItemTakesOneUnitOff()
     {
