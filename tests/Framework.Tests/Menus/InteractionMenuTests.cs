@@ -144,6 +144,29 @@ public sealed class InteractionMenuTests : IDisposable
     }
 
     [Fact]
+    public void OpeningTheMenuForAnotherHotspotFadesItOutFirstAndThenOpensItForTheNewOne()
+    {
+        Author(MenuShow.Drawn);
+        Menu menu = MenuWorld.Live("Interaction");
+        menu.fadeSpeed = 0.5f;
+        menu.transitionType = MenuTransition.Fade;
+        Hotspot dog = new SceneObject("Dog").AddComponent<Hotspot>();
+        dog.useButtons = [Use(2, "pat")];
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(40);
+        Assert.True(menu.IsOn());
+
+        MenuWorld.Engine.EnableInteractionMenus(dog);
+        _world.Step(5);
+        Assert.True(menu.IsFadingOut());
+        Assert.Same(_hotspot, menu.TargetHotspot);
+        _world.Step(60);
+
+        Assert.True(menu.IsOn());
+        Assert.Same(dog, menu.TargetHotspot);
+    }
+
+    [Fact]
     public void AClickAwayFromTheMenuClosesItWhenTheSettingsSaySo()
     {
         Author(MenuShow.Drawn);
