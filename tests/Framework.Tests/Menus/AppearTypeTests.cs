@@ -115,4 +115,24 @@ public sealed class AppearTypeTests : IDisposable
                 break;
         }
     }
+
+    [Fact]
+    public void AMouseOverMenuThatPausesStaysOnThroughItsOwnPauseUntilThePointerLeaves()
+    {
+        Menu authored = _world.Add(MenuShow.Drawn, "Menu", s_menu, (MenuWorld.Button("Go"), new Rect(10, 10, 100, 40)));
+        authored.appearType = AppearType.MouseOver;
+        authored.pauseWhenEnabled = true;
+        _world.Start();
+        Menu menu = MenuWorld.Live("Menu");
+
+        _world.PointAt(s_menu);
+        _world.Step(5);
+        Assert.True(menu.IsOn());
+        Assert.Equal(GameState.Paused, MenuWorld.State);
+
+        _world.PointAt(50, 50);
+        _world.Step(3);
+        Assert.False(menu.IsEnabled());
+        Assert.Equal(GameState.Normal, MenuWorld.State);
+    }
 }
