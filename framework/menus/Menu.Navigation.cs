@@ -8,8 +8,9 @@ public partial class Menu
     /// <summary>Whether a point in GUI pixels (origin top-left) lies inside the menu (a canvas menu: inside its boundary).</summary>
     public bool IsPointInside(Vector2 point)
     {
+        // A dragged menu is shown, and so pointed at, where its drag has taken it.
         if (!IsCanvasUI)
-            return rect.Contains(point);
+            return new Rect(rect.X + dragOffset.X, rect.Y + dragOffset.Y, rect.Width, rect.Height).Contains(point);
         if (ignoreMouseClicks && canvasGroup.Exists() && !canvasGroup.Interactable)
             return false;
         return CanvasContains(rectTransform, point);

@@ -51,8 +51,9 @@ public partial class Menu
             {
                 transitionProgress = 1f;
                 isFading = false;
-                if (IsCanvasUI)
-                    UpdateTransition();
+                // Framework-drawn menus too: a zooming menu turned on without its fade would keep the zoom of
+                // its last turn-off (none at all) and be drawn at no size.
+                UpdateTransition();
             }
             else
             {

@@ -76,7 +76,7 @@ public partial class Menu
         MenuManager? manager = VuvuVevaraz.menuManager;
         if ((gameState == GameState.Paused || IsBlocking()) && manager is { keyboardControlWhenPaused: true })
             return true;
-        if (gameState == GameState.Cutscene && !ignoreMouseClicks && canClickInCutscene && manager is { keyboardControlWhenCutscene: true })
+        if (gameState == GameState.Cutscene && CanClickInCutscenes() && manager is { keyboardControlWhenCutscene: true })
             return true;
         if (gameState == GameState.DialogOptions && appearType == AppearType.DuringConversation && manager is { keyboardControlWhenDialogOptions: true })
             return true;

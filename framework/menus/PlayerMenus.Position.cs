@@ -153,10 +153,10 @@ public partial class PlayerMenus
             return true;
         }
         if (menu.runtimeCanvas.RootCanvas.RenderMode == RenderMode.WorldSpace)
-            menu.SetCentre3D(hotspot.Transform.Position);
+            menu.SetCentre3D(hotspot.GetIconPosition());
         else if (VuvuVevaraz.mainCamera?.Camera is { } camera)
         {
-            Vector3 screen = camera.WorldToScreenPoint(hotspot.Transform.Position);
+            Vector3 screen = camera.WorldToScreenPoint(hotspot.GetIconPosition());
             menu.SetCentre(new Vector2(screen.X, screen.Y));
         }
         return true;
@@ -167,7 +167,7 @@ public partial class PlayerMenus
     {
         if (!hotspot.Exists() || VuvuVevaraz.mainCamera?.Camera is not { } camera)
             return hotspot.Exists();
-        Vector3 icon = camera.WorldToScreenPoint(hotspot.Transform.Position);
+        Vector3 icon = camera.WorldToScreenPoint(hotspot.GetIconPosition());
         float width = MathF.Max(1f, TaleScreen.width), height = MathF.Max(1f, TaleScreen.height);
         menu.SetCentre(new Vector2(icon.X / width + menu.manualPosition.X / 100f - 0.5f, 1f - icon.Y / height + menu.manualPosition.Y / 100f - 0.5f));
         return true;

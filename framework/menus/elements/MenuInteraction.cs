@@ -328,7 +328,7 @@ public class MenuInteraction : MenuElement
                 uiText.Value = labels.Length > 0 ? labels[0] : "";
             if (displayType == Tale_DisplayType.IconOnly && uiImage.Exists() && icon is not null)
                 uiImage.Sprite = icon.GetAnimatedSprite(isActive);
-            if (VuvuVevaraz.settingsManager?.selectInteractions == SelectInteractions.CyclingMenuAndClickingHotspot
+            if (VuvuVevaraz.settingsManager?.SelectInteractionMethod() == SelectInteractions.CyclingMenuAndClickingHotspot
                 && VuvuVevaraz.playerInteraction?.GetActiveUseButtonIconID() == iconID && EventSystem.Current is { } eventSystem)
                 eventSystem.SetSelectedObject(uiButton.SceneObject);
             return;
@@ -411,12 +411,12 @@ public class MenuInteraction : MenuElement
         if (CursorSettings is not { addHotspotPrefix: true } || VuvuVevaraz.settingsManager is not { } settings)
             return "";
         Menu? menu = parentMenu;
-        if (settings.interactionMethod == Tale_InteractionMethod.ChooseHotspotThenInteraction && settings.selectInteractions == SelectInteractions.ClickingMenu)
+        if (settings.interactionMethod == Tale_InteractionMethod.ChooseHotspotThenInteraction && settings.SelectInteractionMethod() == SelectInteractions.ClickingMenu)
             return menu is not null && (InvInstance.IsValid(menu.TargetInvInstance) || menu.TargetHotspot.Exists())
                 ? GetIconAtSlot(slot)?.GetLabel(language) ?? ""
                 : "";
         if (settings.interactionMethod == Tale_InteractionMethod.ChooseInteractionThenHotspot && settings.showHoverInteractionInHotspotLabel
-            && VuvuVevaraz.playerCursor?.GetSelectedCursorID() == -1)
+            && VuvuVevaraz.playerCursor?.GetSelectedCursor() == -1)
             return GetIconAtSlot(slot)?.GetLabel(language) ?? "";
         return "";
     }

@@ -20,6 +20,9 @@ public sealed class AppearTypeTests : IDisposable
         DocumentOpen,
         PointerInside,
         ToggleKeyPressed,
+        ToggleKeyPressedWhilePaused,
+        ConversationOptions,
+        SceneLoading,
     }
 
     private static readonly Rect s_menu = new(300, 200, 200, 100);
@@ -29,8 +32,12 @@ public sealed class AppearTypeTests : IDisposable
     [InlineData(AppearType.MouseOver, Situation.Gameplay, false)]
     [InlineData(AppearType.MouseOver, Situation.PointerInside, true)]
     [InlineData(AppearType.DuringConversation, Situation.Gameplay, false)]
+    [InlineData(AppearType.DuringConversation, Situation.ConversationOptions, true)]
+    [InlineData(AppearType.DuringGameplay, Situation.ConversationOptions, false)]
+    [InlineData(AppearType.DuringGameplayAndConversations, Situation.ConversationOptions, true)]
     [InlineData(AppearType.OnInputKey, Situation.Gameplay, false)]
     [InlineData(AppearType.OnInputKey, Situation.ToggleKeyPressed, true)]
+    [InlineData(AppearType.OnInputKey, Situation.ToggleKeyPressedWhilePaused, true)]
     [InlineData(AppearType.DuringGameplay, Situation.Gameplay, true)]
     [InlineData(AppearType.DuringGameplay, Situation.Paused, false)]
     [InlineData(AppearType.DuringGameplay, Situation.Cutscene, false)]
@@ -38,6 +45,7 @@ public sealed class AppearTypeTests : IDisposable
     [InlineData(AppearType.OnContainer, Situation.ContainerOpen, true)]
     [InlineData(AppearType.OnContainer, Situation.ContainerOpenWhilePaused, false)]
     [InlineData(AppearType.WhileLoading, Situation.Gameplay, false)]
+    [InlineData(AppearType.WhileLoading, Situation.SceneLoading, true)]
     [InlineData(AppearType.DuringCutscene, Situation.Gameplay, false)]
     [InlineData(AppearType.DuringCutscene, Situation.Cutscene, true)]
     [InlineData(AppearType.WhileInventorySelected, Situation.Gameplay, false)]
@@ -92,6 +100,39 @@ public sealed class AppearTypeTests : IDisposable
             case Situation.ToggleKeyPressed:
                 VuvuVevaraz.playerInput!.SimulateInputButton("Menu");
                 break;
+            case Situation.ToggleKeyPressedWhilePaused:
+                VuvuVevaraz.stateHandler!.EnforcePauseMode = true;
+                _world.Step();
+                VuvuVevaraz.playerInput!.SimulateInputButton("Menu");
+                break;
+            case Situation.ConversationOptions:
+                var talk = new SceneObject("Chat").AddComponent<Conversation>();
+                talk.options.Add(new ButtonDialog { ID = 1, label = "Hello" });
+                VuvuVevaraz.playerInput!.activeConversation = talk;
+                break;
+            case Situation.SceneLoading:
+                VuvuVevaraz.sceneChanger!.isLoading = true;
+                break;
         }
+    }
+
+    [Fact]
+    public void AMouseOverMenuThatPausesStaysOnThroughItsOwnPauseUntilThePointerLeaves()
+    {
+        Menu authored = _world.Add(MenuShow.Drawn, "Menu", s_menu, (MenuWorld.Button("Go"), new Rect(10, 10, 100, 40)));
+        authored.appearType = AppearType.MouseOver;
+        authored.pauseWhenEnabled = true;
+        _world.Start();
+        Menu menu = MenuWorld.Live("Menu");
+
+        _world.PointAt(s_menu);
+        _world.Step(5);
+        Assert.True(menu.IsOn());
+        Assert.Equal(GameState.Paused, MenuWorld.State);
+
+        _world.PointAt(50, 50);
+        _world.Step(3);
+        Assert.False(menu.IsEnabled());
+        Assert.Equal(GameState.Normal, MenuWorld.State);
     }
 }

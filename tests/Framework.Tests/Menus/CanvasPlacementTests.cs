@@ -39,4 +39,24 @@ public sealed class CanvasPlacementTests : IDisposable
 
         Assert.Equal(localX, menu.rectTransform!.Transform.LocalPosition.X, 3);
     }
+
+    [Fact]
+    public void AMenuThatAppearsAtThePointerIsPlacedThereOnTheNextFrameAndStaysWhenThePointerMoves()
+    {
+        _world.Add(MenuShow.Canvas, "Tip", new Rect(0, 0, 200, 100), (MenuWorld.Button("Go"), new Rect(10, 10, 100, 40))).uiPositionType =
+            UIPositionType.AppearAtCursorAndFreeze;
+        _world.Start();
+        Menu menu = MenuWorld.Live("Tip");
+        menu.fitWithinScreen = false;
+        _world.PointAt(500, 200);
+        _world.Step();
+
+        menu.TurnOn(false);
+        _world.Step(2);
+        _world.PointAt(100, 500);
+        _world.Step(2);
+
+        Assert.Equal(new Vector2(100, 101), new Vector2(menu.rectTransform!.Transform.LocalPosition.X, menu.rectTransform.Transform.LocalPosition.Y));
+        Assert.Equal(1f, menu.canvasGroup!.Alpha);
+    }
 }

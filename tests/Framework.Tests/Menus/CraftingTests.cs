@@ -187,4 +187,33 @@ public sealed class CraftingTests : IDisposable
         Assert.Null(output.ActiveRecipe);
         Assert.Empty(output.InvInstances);
     }
+
+    [Fact]
+    public void AnOutputAskedForARecipeTheIngredientsDoNotMakeRunsItsWrongIngredientsList()
+    {
+        var wrong = new ActionListAsset { Name = "Wrong", actions = [ListScene.Count("wrong")] };
+        (_, MenuCrafting output) = Open(MenuShow.Drawn, new MenuCrafting { autoCreate = false, actionListOnWrongIngredients = wrong });
+        Place(Flashlight, 0);
+
+        VuvuVevaraz.playerMenus!.CreateRecipe();
+        _world.Step();
+
+        Assert.Equal(["run wrong"], Trace.Lines);
+        Assert.Null(output.ActiveRecipe);
+        Assert.Empty(_crafted);
+    }
+
+    [Fact]
+    public void AnOutputThatPreventsItsClicksTakesTheClickAndCraftsNothing()
+    {
+        (_, MenuCrafting output) = Open(MenuShow.Drawn, new MenuCrafting { preventDefaultClicks = true });
+        Place(Flashlight, 0);
+        Place(Battery, 1);
+        Assert.Same(_recipe, output.ActiveRecipe);
+
+        Click(OutputX);
+
+        Assert.False(Inventory.IsCarryingItem(Lit));
+        Assert.Same(_recipe, output.ActiveRecipe);
+    }
 }

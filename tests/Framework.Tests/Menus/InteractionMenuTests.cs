@@ -81,6 +81,91 @@ public sealed class InteractionMenuTests : IDisposable
         Assert.True(menu.IsOn());
     }
 
+    [Theory]
+    [InlineData(MenuShow.Drawn)]
+    [InlineData(MenuShow.Canvas)]
+    public void AMenuPlacedOnItsHotspotIsCentredOverTheHotspotsIconNotItsOrigin(MenuShow show)
+    {
+        Author(show);
+        Menu menu = MenuWorld.Live("Interaction");
+        menu.positionType = Tale_PositionType.OnHotspot;
+        menu.uiPositionType = UIPositionType.OnHotspot;
+        menu.manualPosition = new System.Numerics.Vector2(50, 50);
+        menu.fitWithinScreen = false;
+        VuvuVevaraz.mainCamera!.SceneObject.AddComponent<Camera>();
+        _hotspot.Transform.Position = new System.Numerics.Vector3(0, 0, 10);
+        _hotspot.centrePoint = new SceneObject("Icon").Transform;
+        _hotspot.centrePoint.Position = new System.Numerics.Vector3(2, 1, 10);
+
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(2);
+
+        System.Numerics.Vector3 icon = VuvuVevaraz.mainCamera.Camera!.WorldToScreenPoint(_hotspot.centrePoint.Position);
+        if (show == MenuShow.Drawn)
+        {
+            Assert.Equal(icon.X, menu.rect.Center.X, 1);
+            Assert.Equal(MenuWorld.Height - icon.Y, menu.rect.Center.Y, 1);
+        }
+        else
+        {
+            Assert.Equal(icon.X - MenuWorld.Width / 2, menu.rectTransform!.Transform.LocalPosition.X, 1);
+            Assert.Equal(icon.Y - MenuWorld.Height / 2, menu.rectTransform.Transform.LocalPosition.Y, 1);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, true, new[] { "Use", "Examine" })]
+    [InlineData(true, false, new[] { "Use" })]
+    [InlineData(false, true, new[] { "Examine" })]
+    public void AHotspotMenuShowsTheIconsOfTheHoveredHotspotsDirectUseAndExamine(bool use, bool look, string[] shown)
+    {
+        _world.Settings.interactionMethod = Tale_InteractionMethod.ContextSensitive;
+        _world.Settings.hotspotDetection = HotspotDetection.CustomScript;
+        _world.World.References.cursorManager!.cursorIcons = [new CursorIcon { id = 0, label = "Use" }, new CursorIcon { id = 1, label = "Examine" }];
+        _world.World.References.cursorManager.lookCursor_ID = 1;
+        _world.Add(MenuShow.Drawn, "Name", new Rect(200, 200, 400, 60), (Icon("Use", 0), new Rect(10, 10, 120, 40)),
+            (Icon("Examine", 1), new Rect(140, 10, 120, 40))).appearType = AppearType.OnHotspot;
+        _world.Start(() =>
+        {
+            _hotspot = new SceneObject("Cat").AddComponent<Hotspot>();
+            _hotspot.hotspotName = "Cat";
+            _hotspot.provideUseInteraction = use;
+            _hotspot.useButtons = [Use(0, "stroke")];
+            _hotspot.provideLookInteraction = look;
+            _hotspot.lookButton = new Button { iconID = 1 };
+        });
+        Menu menu = MenuWorld.Live("Name");
+
+        VuvuVevaraz.playerInteraction!.SetActiveHotspot(_hotspot);
+        _world.Step(2);
+
+        Assert.True(menu.IsOn());
+        Assert.Equal(shown, VisibleIcons(menu));
+    }
+
+    [Fact]
+    public void OpeningTheMenuForAnotherHotspotFadesItOutFirstAndThenOpensItForTheNewOne()
+    {
+        Author(MenuShow.Drawn);
+        Menu menu = MenuWorld.Live("Interaction");
+        menu.fadeSpeed = 0.5f;
+        menu.transitionType = MenuTransition.Fade;
+        Hotspot dog = new SceneObject("Dog").AddComponent<Hotspot>();
+        dog.useButtons = [Use(2, "pat")];
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(40);
+        Assert.True(menu.IsOn());
+
+        MenuWorld.Engine.EnableInteractionMenus(dog);
+        _world.Step(5);
+        Assert.True(menu.IsFadingOut());
+        Assert.Same(_hotspot, menu.TargetHotspot);
+        _world.Step(60);
+
+        Assert.True(menu.IsOn());
+        Assert.Same(dog, menu.TargetHotspot);
+    }
+
     [Fact]
     public void AClickAwayFromTheMenuClosesItWhenTheSettingsSaySo()
     {
@@ -93,6 +178,32 @@ public sealed class InteractionMenuTests : IDisposable
 
         Assert.False(menu.IsEnabled());
         Assert.Empty(Trace.Lines);
+    }
+
+    [Theory]
+    [InlineData(CancelInteractions.CursorLeavesMenuOrHotspot, SelectInteractions.ClickingMenu, false, false)]
+    [InlineData(CancelInteractions.CursorLeavesMenuOrHotspot, SelectInteractions.ClickingMenu, true, true)]
+    [InlineData(CancelInteractions.CursorLeavesMenu, SelectInteractions.ClickingMenu, false, false)]
+    [InlineData(CancelInteractions.CursorLeavesMenu, SelectInteractions.ClickingMenu, true, false)]
+    [InlineData(CancelInteractions.CursorLeavesMenu, SelectInteractions.CyclingMenuAndClickingHotspot, true, true)]
+    [InlineData(CancelInteractions.CursorLeavesMenu, SelectInteractions.CyclingMenuAndClickingHotspot, false, false)]
+    [InlineData(CancelInteractions.ViaScriptOnly, SelectInteractions.ClickingMenu, false, true)]
+    public void WithThePointerAwayFromTheMenuItClosesByHowInteractionsAreCancelledAndChosen(
+        CancelInteractions cancel, SelectInteractions select, bool onHotspot, bool staysOn)
+    {
+        Author(MenuShow.Drawn);
+        _world.Settings.cancelInteractions = cancel;
+        _world.Settings.selectInteractions = select;
+        _world.Settings.hotspotDetection = HotspotDetection.CustomScript;
+        if (onHotspot)
+            VuvuVevaraz.playerInteraction!.SetActiveHotspot(_hotspot);
+        _world.PointAt(50, 50);
+        Menu menu = MenuWorld.Live("Interaction");
+
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(3);
+
+        Assert.Equal(staysOn, menu.IsEnabled());
     }
 
     [Fact]
@@ -246,6 +357,29 @@ public sealed class InteractionMenuTests : IDisposable
         _world.Step(2);
 
         Assert.Equal(["Examine"], VisibleIcons(MenuWorld.Live("Interaction")));
+    }
+
+    [Theory]
+    [InlineData(Tale_InteractionMethod.ChooseHotspotThenInteraction, InputMethod.MouseAndKeyboard, SelectInteractions.ClickingMenu, -1, "Use")]
+    [InlineData(Tale_InteractionMethod.ChooseHotspotThenInteraction, InputMethod.MouseAndKeyboard, SelectInteractions.CyclingMenuAndClickingHotspot, -1, "")]
+    [InlineData(Tale_InteractionMethod.ChooseHotspotThenInteraction, InputMethod.TouchScreen, SelectInteractions.CyclingMenuAndClickingHotspot, -1, "Use")]
+    [InlineData(Tale_InteractionMethod.ChooseInteractionThenHotspot, InputMethod.MouseAndKeyboard, SelectInteractions.ClickingMenu, -1, "Use")]
+    [InlineData(Tale_InteractionMethod.ChooseInteractionThenHotspot, InputMethod.MouseAndKeyboard, SelectInteractions.ClickingMenu, -2, "")]
+    [InlineData(Tale_InteractionMethod.ChooseInteractionThenHotspot, InputMethod.MouseAndKeyboard, SelectInteractions.ClickingMenu, 1, "")]
+    public void AnIconPutsItsInteractionBeforeTheHotspotLabelOnlyWhereTheMethodShowsIt(
+        Tale_InteractionMethod method, InputMethod input, SelectInteractions select, int selectedCursor, string label)
+    {
+        Author(MenuShow.Drawn);
+        _world.World.References.cursorManager!.addHotspotPrefix = true;
+        _world.Settings.showHoverInteractionInHotspotLabel = true;
+        MenuWorld.Engine.EnableInteractionMenus(_hotspot);
+        _world.Step(2);
+        _world.Settings.interactionMethod = method;
+        _world.Settings.inputMethod = input;
+        _world.Settings.selectInteractions = select;
+        VuvuVevaraz.playerCursor!.SelectedCursor = selectedCursor;
+
+        Assert.Equal(label, MenuWorld.Live("Interaction").elements[0].GetHotspotLabelOverride(0, 0));
     }
 
     [Theory]

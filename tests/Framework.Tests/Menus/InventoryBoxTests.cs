@@ -157,6 +157,26 @@ public sealed class InventoryBoxTests : IDisposable
         Assert.Null(Inventory.SelectedItem);
     }
 
+    [Theory]
+    [InlineData(false, false, true, "run key", null)]
+    [InlineData(true, false, true, null, "Key")]
+    [InlineData(false, true, true, "run key", null)]
+    [InlineData(true, true, false, null, null)]
+    public void ABoxThatPreventsInteractionsSelectsAndOneThatPreventsBothTakesNoClick(bool preventInteractions, bool preventSelection,
+        bool handled, string? ran, string? selected)
+    {
+        var list = new ActionListAsset { Name = "Use key" };
+        list.actions.Add(new Tale.Tests.Actions.ActionTestCount { label = "key" });
+        Item(1, "Key").useActionList = list;
+        MenuInventoryBox box = Open(MenuShow.Drawn, new MenuInventoryBox { preventInteractions = preventInteractions, preventSelection = preventSelection }, (1, 1));
+
+        Assert.Equal(handled, box.HandleDefaultClick(MouseState.SingleClick, 0));
+        _world.Step();
+
+        Assert.Equal(ran is null ? [] : [ran], Tale.Tests.Actions.Trace.Lines);
+        Assert.Equal(selected, Inventory.SelectedItem?.label);
+    }
+
     [Fact]
     public void ARightClickOnTheSelectedStackOfAStackingItemTakesOneUnitOff()
     {
@@ -237,6 +257,35 @@ public sealed class InventoryBoxTests : IDisposable
 
         Assert.Equal(1, chest.InvCollection.GetCount(1));
         Assert.False(Inventory.IsCarryingItem(1));
+    }
+
+    [Fact]
+    public void AContainerBoxListsTheClosedContainerWhileItsMenuFadesOutAndNothingAfterASceneChange()
+    {
+        KeyAndCoins();
+        var box = new MenuInventoryBox { title = "Chest items", inventoryBoxType = Tale_InventoryBoxType.Container, orientation = ElementOrientation.Horizontal };
+        _world.AddFading(MenuShow.Drawn, "Chest", new Rect(300, 200, 400, 100), 1f, (box, s_slot)).appearType = AppearType.OnContainer;
+        _world.Start();
+        Container chest = new SceneObject("Chest").AddComponent<Container>();
+        chest.InvCollection.Add(new InvInstance(1, 1));
+        VuvuVevaraz.playerInput!.activeContainer = chest;
+        _world.Step(60);
+        Menu menu = MenuWorld.Live("Chest");
+        MenuInventoryBox live = (MenuInventoryBox)menu.elements[0];
+        Assert.True(menu.IsOn());
+
+        menu.TurnOff(true);
+        _world.Step(10);
+        Assert.True(menu.IsFadingOut());
+        Assert.Null(VuvuVevaraz.playerInput.activeContainer);
+        Assert.Equal("Key", live.GetItem(0)?.label);
+
+        _world.Step(60);
+        Assert.False(menu.IsEnabled());
+        _world.World.Load("Next", _ => TaleWorld.AddMainCamera());
+        _world.Step();
+        PlayerMenus.ResetInventoryBoxes();
+        Assert.Null(live.GetItem(0));
     }
 
     [Theory]

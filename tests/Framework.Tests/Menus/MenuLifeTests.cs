@@ -128,6 +128,58 @@ public sealed class MenuLifeTests : IDisposable
         Assert.Equal(new System.Numerics.Vector2(50, 25), menu.panOffset);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AZoomingMenuTurnedOnIsDrawnAtItsFullSizeWhetherItFadedInOrNot(bool doFade)
+    {
+        var background = new Texture2D(4, 4);
+        Menu authored = _world.AddFading(MenuShow.Drawn, "Menu", new Rect(100, 100, 200, 100), 0.5f, (MenuWorld.Button("Go"), new Rect(10, 10, 100, 40)));
+        authored.transitionType = MenuTransition.Zoom;
+        authored.backgroundTexture = background;
+        _world.Start();
+        Menu menu = MenuWorld.Live("Menu");
+
+        menu.TurnOn(false);
+        menu.TurnOff(false);
+        menu.TurnOn(doFade);
+        _world.Step(40);
+
+        GuiDrawCommand drawn = _world.World.App.GetSystem<GuiSystem>().Commands.Single(c => c.Texture == background);
+        Assert.Equal(new Rect(100, 100, 200, 100), drawn.Rect);
+    }
+
+    [Theory]
+    [InlineData(MenuTransition.Fade, PanDirection.Up, 100f, 100f, 200f, 100f, 0.5f)]
+    [InlineData(MenuTransition.Pan, PanDirection.Left, -100f, 100f, 200f, 100f, 1f)]
+    [InlineData(MenuTransition.Pan, PanDirection.Up, 100f, -50f, 200f, 100f, 1f)]
+    [InlineData(MenuTransition.FadeAndPan, PanDirection.Down, 100f, 250f, 200f, 100f, 0.5f)]
+    [InlineData(MenuTransition.FadeAndPan, PanDirection.Right, 300f, 100f, 200f, 100f, 0.5f)]
+    [InlineData(MenuTransition.Zoom, PanDirection.Up, 150f, 125f, 100f, 50f, 1f)]
+    public void HalfWayThroughFadingInAMenuIsDrawnByItsTransition(MenuTransition transition, PanDirection direction,
+        float x, float y, float width, float height, float alpha)
+    {
+        // 800 x 600 playable; a pan travels half of it over the fade, so a quarter half-way.
+        var background = new Texture2D(4, 4);
+        Menu authored = _world.AddFading(MenuShow.Drawn, "Menu", new Rect(100, 100, 200, 100), 1f, (MenuWorld.Button("Go"), new Rect(10, 10, 100, 40)));
+        authored.transitionType = transition;
+        authored.panDirection = direction;
+        authored.backgroundTexture = background;
+        _world.Start();
+        Menu menu = MenuWorld.Live("Menu");
+
+        menu.TurnOn(true);
+        _world.Step(25);
+
+        GuiDrawCommand drawn = _world.World.App.GetSystem<GuiSystem>().Commands.Single(c => c.Texture == background);
+        Assert.Equal(0.5f, menu.transitionProgress, 1);
+        Assert.Equal(x, drawn.Rect.X, 0);
+        Assert.Equal(y, drawn.Rect.Y, 0);
+        Assert.Equal(width, drawn.Rect.Width, 0);
+        Assert.Equal(height, drawn.Rect.Height, 0);
+        Assert.Equal(alpha, drawn.Color.A, 1);
+    }
+
     [Fact]
     public void ElementsAreFoundByTheirExactTitleTheFirstOfTwoWinning()
     {
@@ -198,5 +250,36 @@ public sealed class MenuLifeTests : IDisposable
         _world.Step();
 
         Assert.Equal(onAfterResume, hud.IsOn());
+    }
+
+    [Theory]
+    [InlineData(AppearType.Manual, false, true)]
+    [InlineData(AppearType.DuringCutscene, false, true)]
+    [InlineData(AppearType.Manual, true, false)]
+    [InlineData(AppearType.WhileInventorySelected, false, false)]
+    [InlineData(AppearType.OnInteraction, false, false)]
+    public void InACutsceneKeysDriveOnlyAMenuOfAKindThatMayBeClickedThere(AppearType appearType, bool ignoreMouseClicks, bool driven)
+    {
+        _world.Start();
+        _world.Manager.keyboardControlWhenCutscene = true;
+        var menu = new Menu { appearType = appearType, canClickInCutscene = true, ignoreMouseClicks = ignoreMouseClicks };
+
+        Assert.Equal(driven, menu.CanCurrentlyKeyboardControl(GameState.Cutscene));
+    }
+
+    [Theory]
+    [InlineData(500f, true)]
+    [InlineData(150f, false)]
+    public void AMenuDraggedAwayIsUnderThePointerWhereItIsShownNotWhereItStarted(float pointerX, bool over)
+    {
+        Menu menu = Start();
+        menu.TurnOn(false);
+        menu.SetDragOffset(new System.Numerics.Vector2(300, 0), new Rect(-1000, -1000, 3000, 3000));
+
+        _world.PointAt(pointerX, 150);
+        _world.Step(2);
+
+        Assert.Equal(over, menu.IsPointInside(new System.Numerics.Vector2(pointerX, 150)));
+        Assert.Equal(over, MenuWorld.Engine.IsMouseOverMenu());
     }
 }
