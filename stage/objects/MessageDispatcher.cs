@@ -4,15 +4,23 @@ using System.Reflection;
 namespace Stage;
 
 /// <summary>Delivers messages sent by name, finding each receiving method once per type and name.</summary>
-internal static class MessageDispatcher
+public static class MessageDispatcher
 {
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> s_methods = new();
 
-    public static void Send(Component receiver, string methodName, object? argument)
+    internal static void Send(Component receiver, string methodName, object? argument)
     {
-        if (receiver.IsDestroyed)
-            return;
-        foreach (MethodInfo method in s_methods.GetOrAdd((receiver.GetType(), methodName), Find))
+        if (!receiver.IsDestroyed)
+            Deliver(receiver, s_methods.GetOrAdd((receiver.GetType(), methodName), Find), argument);
+    }
+
+    /// <summary>
+    /// Runs on <paramref name="receiver"/> the first of <paramref name="candidates"/> (methods of at most one parameter,
+    /// those taking one first) that takes <paramref name="argument"/> or takes nothing; an exception it throws is logged.
+    /// </summary>
+    public static void Deliver(Component receiver, MethodInfo[] candidates, object? argument)
+    {
+        foreach (MethodInfo method in candidates)
         {
             ParameterInfo[] parameters = method.GetParameters();
             object?[]? args;

@@ -25,28 +25,8 @@ internal static class CustomMessage
 
     private static void Deliver(Component receiver, string name, object? argument)
     {
-        if (receiver.IsDestroyed)
-            return;
-        foreach (MethodInfo method in s_receivers.GetOrAdd((receiver.GetType(), name), Find))
-        {
-            ParameterInfo[] parameters = method.GetParameters();
-            object?[]? args;
-            if (parameters.Length == 0)
-                args = null;
-            else if (argument is null ? !parameters[0].ParameterType.IsValueType : parameters[0].ParameterType.IsInstanceOfType(argument))
-                args = [argument];
-            else
-                continue;
-            try
-            {
-                method.Invoke(receiver, args);
-            }
-            catch (TargetInvocationException e)
-            {
-                Log.Exception(e.InnerException ?? e, receiver);
-            }
-            return;
-        }
+        if (!receiver.IsDestroyed)
+            MessageDispatcher.Deliver(receiver, s_receivers.GetOrAdd((receiver.GetType(), name), Find), argument);
     }
 
     // Public instance methods of at most one parameter, declared outside the engine; those taking the argument first.
