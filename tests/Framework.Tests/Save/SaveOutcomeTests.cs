@@ -61,4 +61,36 @@ public sealed class SaveOutcomeTests : IDisposable
         Assert.Equal(["Saved 1"], _world.Events);
         Assert.StartsWith("Save 1", SaveWorld.Saves.GetSaveFile(1)!.label);
     }
+
+    public static TheoryData<string, System.Action, string[]> Sequences => new()
+    {
+        { "a save", () => SaveSystem.SaveGame(2), ["Before saving 2", "Saved 2"] },
+        { "a refused save", () => { for (int id = 1; id <= 3; id++) SaveSystem.SaveGame(id); }, ["Before saving 1", "Saved 1", "Before saving 2", "Saved 2", "Save failed 3"] },
+        { "a load", () => { SaveSystem.SaveGame(2); SaveSystem.LoadGame(2); }, ["Before saving 2", "Saved 2", "Before loading 2", "Loaded"] },
+        { "a load of an empty file", () => { SaveSystem.SaveGame(2); File.WriteAllText(SaveWorld.FileOf(2), ""); SaveSystem.LoadGame(2); }, ["Before saving 2", "Saved 2", "Load failed 2"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sequences))]
+    public void SavesAndLoadsRaiseTheirBeforeEventFirstAndOneEndingEvent(string what, System.Action act, string[] events)
+    {
+        _world.Settings.maxSaves = 2;
+        _world.Start();
+        void Saving(int saveID) => _world.Events.Add("Before saving " + saveID);
+        void Loading(SaveFile? saveFile) => _world.Events.Add("Before loading " + saveFile?.saveID);
+        EventManager.OnBeforeSaving += Saving;
+        EventManager.OnBeforeLoading += Loading;
+        try
+        {
+            act();
+            _world.Settle();
+        }
+        finally
+        {
+            EventManager.OnBeforeSaving -= Saving;
+            EventManager.OnBeforeLoading -= Loading;
+        }
+
+        Assert.True(_world.Events.SequenceEqual(events), what + ": " + string.Join(", ", _world.Events));
+    }
 }
