@@ -127,4 +127,24 @@ public sealed class LoadOutcomeTests : IDisposable
         SaveSystem.SaveGame(2);
         Assert.Equal(["Saved 2"], _world.Events);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASwitchToAPlayerInASceneThatCannotOpenLeavesNoSwitchPendingAndTheSameActivePlayer(bool byName)
+    {
+        _world.Start();
+        int active = SaveWorld.Saves.CurrentPlayerID;
+
+        if (byName)
+            SaveWorld.Saves.SwitchToPlayerInDifferentScene(active + 1, "Nowhere", false);
+        else
+            SaveWorld.Saves.SwitchToPlayerInDifferentScene(active + 1, 99, false);
+        _world.Settle();
+
+        Assert.Equal(LoadingGame.No, SaveWorld.Saves.loadingGame);
+        Assert.Equal(active, SaveWorld.Saves.CurrentPlayerID);
+        SaveSystem.SaveGame(1);
+        Assert.Equal(["Saved 1"], _world.Events);
+    }
 }
