@@ -1,7 +1,7 @@
 namespace Tale.Tests.Save;
 
-/// <summary>The labels the save system gives a menu for a slot or an import.</summary>
-public sealed class SlotLabelTests : IDisposable
+/// <summary>Which slots the save system lists and finds, and the labels it gives a menu for a slot or an import.</summary>
+public sealed class SlotListingTests : IDisposable
 {
     private readonly SaveWorld _world = new();
 
@@ -40,5 +40,21 @@ public sealed class SlotLabelTests : IDisposable
         Assert.Equal("Save game file", SaveSystem.GetImportSlotLabel(0, 1, true));
         SaveSystem.GatherImportFiles("Other", "Other", -1);
         Assert.Equal("", SaveSystem.GetImportSlotLabel(0, 1, true));
+    }
+
+    [Theory]
+    [InlineData(50)]
+    [InlineData(73)]
+    public void ASlotOfFiftyOrMoreIsWrittenButNeverListedFoundOrLoaded(int saveID)
+    {
+        _world.Start();
+
+        SaveSystem.SaveGame(saveID);
+
+        Assert.True(File.Exists(SaveWorld.FileOf(saveID)));
+        Assert.Equal(0, SaveSystem.GetNumSlots());
+        Assert.False(SaveSystem.DoesSaveExist(saveID));
+        Assert.False(SaveSystem.LoadGame(saveID));
+        Assert.Contains("Could not load game: file with ID " + saveID + " does not exist.", _world.Warnings);
     }
 }
