@@ -190,7 +190,7 @@ public partial class Player
 
     private void LoadPath(PlayerData playerData)
     {
-        if (playerData.playerPathData.Length > 0)
+        if (!string.IsNullOrEmpty(playerData.playerPathData))
         {
             Serializer.RestorePathData(ownPath, playerData.playerPathData);
             SetPath(ownPath, playerData.playerTargetNode, playerData.playerPrevNode, playerData.playerPathAffectY);

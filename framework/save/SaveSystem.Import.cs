@@ -7,17 +7,26 @@ public partial class SaveSystem
     /// <summary>Lists another product's saves that may be imported; only those whose Boolean <paramref name="boolID"/> is on (-1: all).</summary>
     public static void GatherImportFiles(string productName, string saveFilename, int boolID)
     {
-        if (VuvuVevaraz.saveSystem is { } saveSystem)
-            saveSystem.foundImportFiles = SaveFileHandler.GatherImportFiles(Options.GetActiveProfileID(), boolID, productName, saveFilename);
+        if (VuvuVevaraz.saveSystem is not { } saveSystem)
+            return;
+        saveSystem._importsGathered = true;
+        saveSystem.foundImportFiles = SaveFileHandler.GatherImportFiles(Options.GetActiveProfileID(), boolID, productName, saveFilename);
     }
+
+    private bool _importsGathered;
 
     /// <summary>The number of importable saves found.</summary>
     public static int GetNumImportSlots() => VuvuVevaraz.saveSystem?.foundImportFiles.Count ?? 0;
 
-    /// <summary>The label of an importable save by ID or list position; empty when there is none, "Save game file" without a save system.</summary>
+    /// <summary>
+    /// The label of an importable save by ID or list position; empty when there is none or no save system, "Save game
+    /// file" before the imports were ever gathered.
+    /// </summary>
     public static string GetImportSlotLabel(int elementSlot, int saveID, bool useSaveID)
     {
         if (VuvuVevaraz.saveSystem is not { } saveSystem)
+            return "";
+        if (!saveSystem._importsGathered)
             return "Save game file";
         return saveSystem.ImportOf(elementSlot, saveID, useSaveID)?.label ?? "";
     }

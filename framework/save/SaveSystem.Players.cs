@@ -185,20 +185,27 @@ public partial class SaveSystem
         return true;
     }
 
-    /// <summary>Makes another player active and changes to the scene it stands in, without writing the old player's record again.</summary>
-    public void SwitchToPlayerInDifferentScene(int playerID, int sceneIndex, bool doOverlay)
-    {
-        CurrentPlayerID = playerID;
-        loadingGame = LoadingGame.JustSwitchingPlayer;
-        VuvuVevaraz.sceneChanger?.ChangeScene(sceneIndex, true, false, doOverlay);
-    }
+    /// <summary>
+    /// Makes another player active and changes to the scene it stands in, without writing the old player's record
+    /// again. When the scene cannot be opened nothing changes, so no switch is left pending.
+    /// </summary>
+    public void SwitchToPlayerInDifferentScene(int playerID, int sceneIndex, bool doOverlay) =>
+        SwitchToPlayerInDifferentScene(playerID, changer => changer.ChangeScene(sceneIndex, true, false, doOverlay));
 
     /// <summary>The same by scene name.</summary>
-    public void SwitchToPlayerInDifferentScene(int playerID, string sceneName, bool doOverlay)
+    public void SwitchToPlayerInDifferentScene(int playerID, string sceneName, bool doOverlay) =>
+        SwitchToPlayerInDifferentScene(playerID, changer => changer.ChangeScene(sceneName, true, false, doOverlay));
+
+    private void SwitchToPlayerInDifferentScene(int playerID, Func<SceneChanger, bool> changeScene)
     {
+        int previousID = CurrentPlayerID;
+        LoadingGame previous = loadingGame;
         CurrentPlayerID = playerID;
         loadingGame = LoadingGame.JustSwitchingPlayer;
-        VuvuVevaraz.sceneChanger?.ChangeScene(sceneName, true, false, doOverlay);
+        if (VuvuVevaraz.sceneChanger is { } changer && changeScene(changer))
+            return;
+        CurrentPlayerID = previousID;
+        loadingGame = previous;
     }
 
     /// <summary>A player's items: the live collection for the active player, else the one in the player's record, else an empty one.</summary>

@@ -63,7 +63,15 @@ public partial class SaveSystem
             return;
         }
         events?.Call_OnSave(FileAccessState.Before, saveID);
-        VuvuVevaraz.levelStorage?.StoreAllOpenLevelData();
+        try
+        {
+            VuvuVevaraz.levelStorage?.StoreAllOpenLevelData();
+        }
+        catch (Exception e)
+        {
+            FailToRecord(saveID, e, null);
+            return;
+        }
         if (settings is { saveWithThreading: true } && (VuvuVevaraz.runtimeVariables is null || VuvuVevaraz.stateHandler is null
             || VuvuVevaraz.runtimeInventory is null || VuvuVevaraz.runtimeLanguages is null || VuvuVevaraz.playerMenus is null
             || VuvuVevaraz.sceneChanger is null))
@@ -82,7 +90,7 @@ public partial class SaveSystem
             TaleDebug.Log("Delaying request to save due to the game currently loading.");
             yield return Wait.EndOfFrame;
         }
-        string label = overwriteLabel ? (newLabel.Length > 0 ? newLabel : SaveFileHandler.GetDefaultSaveLabel(saveID)) : "";
+        string label = overwriteLabel ? (!string.IsNullOrEmpty(newLabel) ? newLabel : SaveFileHandler.GetDefaultSaveLabel(saveID)) : "";
         int profileID = Options.GetActiveProfileID();
         // The file's name is settled here, on the main thread, so that a write on a worker touches nothing else.
         var saveFile = new SaveFile(saveID, profileID, label, SaveFileHandler_SystemFile.FileName(saveID, profileID), null, "");
@@ -102,17 +110,44 @@ public partial class SaveSystem
             isTakingSaveScreenshot = false;
         }
 
-        SaveCurrentPlayerData();
-        SaveNonPlayerData(false);
-        if (VuvuVevaraz.playerInput is { } input)
-            saveData.mainData = input.SaveMainData(saveData.mainData);
-        saveData.mainData.activeAssetLists = VuvuVevaraz.actionListAssetManager?.GetSaveData() ?? "";
-        if (VuvuVevaraz.levelStorage is { } levels)
-            saveData.mainData = levels.SavePersistentData(saveData.mainData);
+        RecordAndWrite(saveFile);
+    }
 
-        SaveOperation operation = SceneObject.AddComponent<SaveOperation>();
-        saveOperation = operation;
-        operation.BeginOperation(saveData, saveFile);
+    // Records the players, the input, the lists and the persistent objects, and starts the write.
+    private void RecordAndWrite(SaveFile saveFile)
+    {
+        SaveOperation? operation = null;
+        try
+        {
+            SaveCurrentPlayerData();
+            SaveNonPlayerData(false);
+            if (VuvuVevaraz.playerInput is { } input)
+                saveData.mainData = input.SaveMainData(saveData.mainData);
+            saveData.mainData.activeAssetLists = VuvuVevaraz.actionListAssetManager?.GetSaveData() ?? "";
+            if (VuvuVevaraz.levelStorage is { } levels)
+                saveData.mainData = levels.SavePersistentData(saveData.mainData);
+
+            operation = SceneObject.AddComponent<SaveOperation>();
+            saveOperation = operation;
+            operation.BeginOperation(saveData, saveFile);
+        }
+        catch (Exception e)
+        {
+            FailToRecord(saveFile.saveID, e, operation);
+        }
+    }
+
+    // A save that throws while the game is recorded writes nothing and ends as failed, so no one waits on it for ever.
+    private void FailToRecord(int saveID, Exception e, SaveOperation? operation)
+    {
+        TaleDebug.LogError("Cannot save - the game could not be recorded: " + e);
+        if (operation is not null)
+        {
+            if (saveOperation == operation)
+                saveOperation = null;
+            EngineObject.Destroy(operation);
+        }
+        VuvuVevaraz.eventManager?.Call_OnSave(FileAccessState.Fail, saveID);
     }
 
     private static bool TakesScreenshot(int saveID) => VuvuVevaraz.settingsManager?.saveScreenshots switch

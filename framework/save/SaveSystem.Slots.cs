@@ -62,12 +62,14 @@ public partial class SaveSystem
     public static bool DoesSaveExist(int saveID) => DoesSaveExist(0, saveID, true);
 
     /// <summary>
-    /// The label of a slot by ID or list position; empty when there is none, "Save game file" without a save system or
-    /// before the slots were ever gathered.
+    /// The label of a slot by ID or list position; empty when there is none or no save system, "Save game file" before
+    /// the slots were ever gathered.
     /// </summary>
     public static string GetSaveSlotLabel(int elementSlot, int saveID, bool useSaveID)
     {
-        if (VuvuVevaraz.saveSystem is not { _slotsGathered: true } saveSystem)
+        if (VuvuVevaraz.saveSystem is not { } saveSystem)
+            return "";
+        if (!saveSystem._slotsGathered)
             return "Save game file";
         return saveSystem.SlotOf(elementSlot, saveID, useSaveID)?.label ?? "";
     }

@@ -132,16 +132,23 @@ public partial class SaveSystem : Behaviour
                 // The unloads that applying the game asks for and the one that ends the scene's start are one walk.
                 AssetLoader.WithUnloadsHeld(() =>
                 {
-                    if (RestoreGame())
+                    // A restore that throws still ends the load, as failed, so no one waits on it for ever.
+                    bool restored;
+                    try
                     {
-                        VuvuVevaraz.playerInput?.OnLoad();
-                        sceneSettings?.OnLoad();
-                        events?.Call_OnLoad(FileAccessState.After, -1);
+                        restored = RestoreGame();
+                        if (restored)
+                        {
+                            VuvuVevaraz.playerInput?.OnLoad();
+                            sceneSettings?.OnLoad();
+                        }
                     }
-                    else
+                    catch (Exception e)
                     {
-                        events?.Call_OnLoad(FileAccessState.Fail, -1);
+                        TaleDebug.LogError("Load failed - the saved game could not be restored: " + e);
+                        restored = false;
                     }
+                    events?.Call_OnLoad(restored ? FileAccessState.After : FileAccessState.Fail, -1);
                     AssetLoader.UnloadAssets();
                 });
                 unloaded = true;

@@ -108,7 +108,8 @@ public class ActionSaveHandle : Action
             index = slotVariable.IntegerValue;
         }
 
-        if (selectSaveType == SelectSaveType.Autosave)
+        // A new save always takes a new ID, whichever save is chosen.
+        if (selectSaveType == SelectSaveType.Autosave && saveHandling != SaveHandling.SaveNewGame)
         {
             if (saveHandling == SaveHandling.LoadGame)
             {

@@ -155,10 +155,10 @@ public class AnimEngine_SpritesEngine : AnimEngine
     /// <inheritdoc />
     public override void LoadPlayerData(PlayerData playerData, Player player)
     {
-        player.idleAnimSprite = playerData.playerIdleAnim;
-        player.walkAnimSprite = playerData.playerWalkAnim;
-        player.runAnimSprite = playerData.playerRunAnim;
-        player.talkAnimSprite = playerData.playerTalkAnim;
+        player.idleAnimSprite = playerData.playerIdleAnim ?? player.idleAnimSprite;
+        player.walkAnimSprite = playerData.playerWalkAnim ?? player.walkAnimSprite;
+        player.runAnimSprite = playerData.playerRunAnim ?? player.runAnimSprite;
+        player.talkAnimSprite = playerData.playerTalkAnim ?? player.talkAnimSprite;
     }
 
     /// <inheritdoc />
@@ -174,10 +174,10 @@ public class AnimEngine_SpritesEngine : AnimEngine
     /// <inheritdoc />
     public override void LoadNPCData(NPCData npcData, NPC npc)
     {
-        npc.idleAnimSprite = npcData.idleAnim;
-        npc.walkAnimSprite = npcData.walkAnim;
-        npc.runAnimSprite = npcData.runAnim;
-        npc.talkAnimSprite = npcData.talkAnim;
+        npc.idleAnimSprite = npcData.idleAnim ?? npc.idleAnimSprite;
+        npc.walkAnimSprite = npcData.walkAnim ?? npc.walkAnimSprite;
+        npc.runAnimSprite = npcData.runAnim ?? npc.runAnimSprite;
+        npc.talkAnimSprite = npcData.talkAnim ?? npc.talkAnimSprite;
     }
 
     /// <inheritdoc />

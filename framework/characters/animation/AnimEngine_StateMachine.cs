@@ -125,9 +125,9 @@ public class AnimEngine_StateMachine : AnimEngine
     /// <inheritdoc />
     public override void LoadPlayerData(PlayerData playerData, Player player)
     {
-        player.moveSpeedParameter = playerData.playerWalkAnim;
-        player.talkParameter = playerData.playerTalkAnim;
-        player.turnParameter = playerData.playerRunAnim;
+        player.moveSpeedParameter = playerData.playerWalkAnim ?? player.moveSpeedParameter;
+        player.talkParameter = playerData.playerTalkAnim ?? player.talkParameter;
+        player.turnParameter = playerData.playerRunAnim ?? player.turnParameter;
     }
 
     /// <inheritdoc />
@@ -142,9 +142,9 @@ public class AnimEngine_StateMachine : AnimEngine
     /// <inheritdoc />
     public override void LoadNPCData(NPCData npcData, NPC npc)
     {
-        npc.moveSpeedParameter = npcData.walkAnim;
-        npc.talkParameter = npcData.talkAnim;
-        npc.turnParameter = npcData.runAnim;
+        npc.moveSpeedParameter = npcData.walkAnim ?? npc.moveSpeedParameter;
+        npc.talkParameter = npcData.talkAnim ?? npc.talkParameter;
+        npc.turnParameter = npcData.runAnim ?? npc.turnParameter;
     }
 
     /// <inheritdoc />

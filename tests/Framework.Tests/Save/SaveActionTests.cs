@@ -109,6 +109,24 @@ public sealed class SaveActionTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, SplitLanguageType.TextAndVoice, 1, 1)]
+    [InlineData(true, SplitLanguageType.TextOnly, 1, 0)]
+    [InlineData(true, SplitLanguageType.VoiceOnly, 0, 1)]
+    [InlineData(false, SplitLanguageType.VoiceOnly, 1, 1)]
+    public void SetOptionSetsTheTextOrVoiceLanguageByItsSplit(bool separate, SplitLanguageType split, int text, int voice)
+    {
+        VuvuVevaraz.speechManager!.separateVoiceAndTextLanguages = separate;
+        VuvuVevaraz.runtimeLanguages!.Languages.AddRange([new Language { name = "English" }, new Language { name = "French" }]);
+        ActionOptionSet set = ActionOptionSet.CreateNew_Language(1);
+        set.splitLanguageType = split;
+
+        set.Run();
+
+        Assert.Equal(text, Options.GetLanguage());
+        Assert.Equal(voice, Options.GetVoiceLanguage());
+    }
+
+    [Theory]
     [InlineData(3, 0)]
     [InlineData(2, 1)]
     public void CheckComparesTheNumberOfSaves(int saves, int output)
