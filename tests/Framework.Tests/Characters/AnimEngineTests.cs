@@ -233,4 +233,160 @@ public sealed class AnimEngineTests : IDisposable
         new ActionCharAnim { method = AnimMethodChar.ResetToIdle, runtimeAnimChar = legacy }.Run();
         Assert.Equal(CharState.Idle, legacy.charState);
     }
+    private static NPC Legacy() => CharacterWorld.Add<NPC>("Legacy", Vector3.Zero, c =>
+    {
+        c.animationEngine = AnimationEngine.Legacy;
+        c.SceneObject.AddComponent<LegacyAnimation>();
+        c.idleAnim = Clip("Idle", 1f);
+        c.walkAnim = Clip("Walk", 1f);
+        c.talkAnim = Clip("Talk", 1f);
+        c.runAnim = Clip("Run", 1f);
+        c.upperBodyBone = c.neckBone = c.Transform;
+    });
+
+    [Theory]
+    [InlineData(AnimLayer.Base, AnimPlayMode.PlayOnce, 0, AnimationWrapMode.Loop, AnimationBlendMode.Blend, CharState.Custom)]
+    [InlineData(AnimLayer.UpperBody, AnimPlayMode.PlayOnce, 1, AnimationWrapMode.Once, AnimationBlendMode.Additive, CharState.Idle)]
+    [InlineData(AnimLayer.Neck, AnimPlayMode.PlayOnceAndClamp, 4, AnimationWrapMode.ClampForever, AnimationBlendMode.Additive, CharState.Idle)]
+    [InlineData(AnimLayer.Head, AnimPlayMode.Loop, 6, AnimationWrapMode.Loop, AnimationBlendMode.Additive, CharState.Idle)]
+    [InlineData(AnimLayer.Mouth, AnimPlayMode.PlayOnce, 8, AnimationWrapMode.Once, AnimationBlendMode.Additive, CharState.Idle)]
+    public void ALegacyCustomClipPlaysOnItsLayerWithItsWrapAndBlendAndTheBaseLayerMakesTheCharacterCustom(AnimLayer layer,
+        AnimPlayMode playMode, int stateLayer, AnimationWrapMode wrap, AnimationBlendMode blend, CharState charState)
+    {
+        NPC legacy = Legacy();
+        var action = new ActionCharAnim
+        {
+            method = AnimMethodChar.PlayCustom,
+            clip = Clip("Wave", 0.5f),
+            layer = layer,
+            playMode = playMode,
+            playModeBase = AnimPlayModeBase.Loop,
+            blendMode = AnimationBlendMode.Additive,
+            willWait = true,
+            runtimeAnimChar = legacy,
+        };
+
+        Assert.Equal(-1f, action.Run());
+
+        AnimationState state = legacy.GetAnimation()!["Wave"]!;
+        Assert.Equal((stateLayer, wrap, blend, true), (state.Layer, state.WrapMode, state.BlendMode, state.Enabled));
+        Assert.Equal((charState, true), (legacy.charState, action.isRunning));
+    }
+
+    [Theory]
+    [InlineData(AnimLayer.UpperBody)]
+    [InlineData(AnimLayer.Base)]
+    public void AWaitingLegacyClipRunsEachFrameUntilItEndsAndThenLeavesTheCharacterIdle(AnimLayer layer)
+    {
+        NPC legacy = Legacy();
+        var action = new ActionCharAnim
+        {
+            method = AnimMethodChar.PlayCustom,
+            clip = Clip("Wave", 0.5f),
+            layer = layer,
+            playModeBase = AnimPlayModeBase.PlayOnceAndClamp,
+            willWait = true,
+            runtimeAnimChar = legacy,
+        };
+
+        var waits = new List<float>();
+        while (waits.Count < 100 && action.Run() is var wait and not 0f)
+        {
+            waits.Add(wait);
+            _world.Frames(1);
+        }
+
+        Assert.All(waits, wait => Assert.Equal(-1f, wait));
+        Assert.InRange(waits.Count, 20, 30);
+        Assert.False(action.isRunning);
+        Assert.Equal(CharState.Idle, legacy.charState);
+        if (layer == AnimLayer.UpperBody)
+            Assert.Null(legacy.GetAnimation()!["Wave"]);
+    }
+
+    [Fact]
+    public void StoppingALegacyClipBlendsItOutAndWaitsTheFadeButLeavesTheIdleClipAlone()
+    {
+        NPC legacy = Legacy();
+        AnimationClip wave = Clip("Wave", 5f);
+        new ActionCharAnim { method = AnimMethodChar.PlayCustom, clip = wave, layer = AnimLayer.UpperBody, playMode = AnimPlayMode.Loop, runtimeAnimChar = legacy }.Run();
+        _world.Frames(2);
+        LegacyAnimation animation = legacy.GetAnimation()!;
+
+        var stop = new ActionCharAnim { method = AnimMethodChar.StopCustom, clip = wave, fadeTime = 0.4f, willWait = true, runtimeAnimChar = legacy };
+        Assert.Equal(0.4f, stop.Run());
+        _world.Seconds(0.6f);
+        Assert.False(animation["Wave"]?.Enabled ?? false);
+
+        new ActionCharAnim { method = AnimMethodChar.StopCustom, clip = legacy.idleAnim, runtimeAnimChar = legacy }.Run();
+        Assert.True(animation["Idle"]!.Enabled);
+    }
+
+    [Theory]
+    [InlineData(AnimPlayMode.Loop, AnimLayer.UpperBody)]
+    [InlineData(AnimPlayMode.PlayOnceAndClamp, AnimLayer.Neck)]
+    [InlineData(AnimPlayMode.PlayOnce, AnimLayer.Base)]
+    public void SkippingALegacyClipPutsItOnItsLastFrameOrEndsABaseClipThatPlaysOnce(AnimPlayMode playMode, AnimLayer layer)
+    {
+        NPC legacy = Legacy();
+        legacy.charState = CharState.Custom;
+        new ActionCharAnim { method = AnimMethodChar.PlayCustom, clip = Clip("Wave", 2f), layer = layer, playMode = playMode, runtimeAnimChar = legacy }.Skip();
+
+        AnimationState? state = legacy.GetAnimation()!["Wave"];
+        if (playMode == AnimPlayMode.PlayOnce)
+        {
+            Assert.Equal(CharState.Idle, legacy.charState);
+            Assert.False(state?.Enabled ?? false);
+            return;
+        }
+        Assert.NotNull(state);
+        Assert.Equal((1f, true, TaleGame.GetAnimLayerInt(layer)), (state.NormalizedTime, state.Enabled, state.Layer));
+    }
+
+    [Fact]
+    public void SkippingALegacyStopEndsTheClipAtOnce()
+    {
+        NPC legacy = Legacy();
+        AnimationClip wave = Clip("Wave", 5f);
+        new ActionCharAnim { method = AnimMethodChar.PlayCustom, clip = wave, layer = AnimLayer.UpperBody, playMode = AnimPlayMode.Loop, runtimeAnimChar = legacy }.Run();
+
+        new ActionCharAnim { method = AnimMethodChar.StopCustom, clip = wave, fadeTime = 2f, runtimeAnimChar = legacy }.Skip();
+
+        Assert.False(legacy.GetAnimation()!["Wave"]?.Enabled ?? false);
+    }
+
+    [Fact]
+    public void EachEngineSavesItsStandardNamesInTheRecordsAnimationTexts()
+    {
+        NPC legacy = Legacy();
+        NPCData saved = legacy.GetAnimEngine()!.SaveNPCData(new NPCData(), legacy);
+        Assert.Equal(("Stage.AnimationClipIdle", "Stage.AnimationClipWalk", "Stage.AnimationClipTalk", "Stage.AnimationClipRun"),
+            (saved.idleAnim, saved.walkAnim, saved.talkAnim, saved.runAnim));
+        AnimationClip idle = legacy.idleAnim!;
+        legacy.GetAnimEngine()!.LoadNPCData(new NPCData { idleAnim = "Stage.AnimationClipNowhere" }, legacy);
+        Assert.Same(idle, legacy.idleAnim);
+
+        NPC machine = Animated<NPC>();
+        machine.talkParameter = "IsTalking";
+        saved = machine.GetAnimEngine()!.SaveNPCData(new NPCData(), machine);
+        Assert.Equal(("Speed", "IsTalking", "Turn"), (saved.walkAnim, saved.talkAnim, saved.runAnim));
+        machine.GetAnimEngine()!.LoadNPCData(new NPCData { walkAnim = "Pace", talkAnim = "Chat", runAnim = "Spin" }, machine);
+        Assert.Equal(("Pace", "Chat", "Spin"), (machine.moveSpeedParameter, machine.talkParameter, machine.turnParameter));
+
+        Player player = Animated<Player>();
+        PlayerData record = player.GetAnimEngine()!.SavePlayerData(new PlayerData(), player);
+        Assert.Equal(("Speed", "Turn"), (record.playerWalkAnim, record.playerRunAnim));
+        player.GetAnimEngine()!.LoadPlayerData(new PlayerData { playerWalkAnim = "Pace", playerTalkAnim = "Chat", playerRunAnim = "Spin" }, player);
+        Assert.Equal(("Pace", "Chat", "Spin"), (player.moveSpeedParameter, player.talkParameter, player.turnParameter));
+
+        NPC sprite = CharacterWorld.Add<NPC>("Sprite", Vector3.Zero, c =>
+        {
+            c.animationEngine = AnimationEngine.SpritesEngine;
+            (c.idleAnimSprite, c.walkAnimSprite, c.runAnimSprite, c.talkAnimSprite) = ("stand", "stroll", "dash", "chat");
+        });
+        saved = sprite.GetAnimEngine()!.SaveNPCData(new NPCData(), sprite);
+        Assert.Equal(("stand", "stroll", "dash", "chat"), (saved.idleAnim, saved.walkAnim, saved.runAnim, saved.talkAnim));
+        sprite.GetAnimEngine()!.LoadNPCData(new NPCData { idleAnim = "a", walkAnim = "b", runAnim = "c", talkAnim = "d" }, sprite);
+        Assert.Equal(("a", "b", "c", "d"), (sprite.idleAnimSprite, sprite.walkAnimSprite, sprite.runAnimSprite, sprite.talkAnimSprite));
+    }
 }
