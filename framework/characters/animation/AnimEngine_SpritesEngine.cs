@@ -22,6 +22,9 @@ public class AnimEngine_SpritesEngine : AnimEngine
 
     private Animator? Animator => character?.GetAnimator();
 
+    // The animator's speed before lip sync held it at 0, while it is held.
+    private float? _speedBeforeLipSync;
+
     /// <summary>The name followed by the facing suffix, when the character has facings.</summary>
     protected string WithDirection(string name) =>
         character is { } c && c.spriteDirectionData.HasDirections() ? DirectedAnimationNames.Join(name, c.GetSpriteDirection()) : name;
@@ -34,6 +37,12 @@ public class AnimEngine_SpritesEngine : AnimEngine
     {
         if (Animator is not { } animator || character is not { } c || string.IsNullOrEmpty(state))
             return;
+        // Any other state animates again: the speed that lip sync held at 0 comes back.
+        if (_speedBeforeLipSync is { } speed)
+        {
+            animator.Speed = speed;
+            _speedBeforeLipSync = null;
+        }
         if (!c.crossfadeAnims)
         {
             if (!animator.GetCurrentStateInfo(layer).IsName(state))
@@ -118,6 +127,7 @@ public class AnimEngine_SpritesEngine : AnimEngine
             return;
         int layer = onlyHead ? c.headLayer : 0;
         string state = onlyHead && c.headLayer >= 1 ? DirectedAnimationNames.Join(c.talkAnimSprite, HeadSuffix) : WithDirection(c.talkAnimSprite);
+        _speedBeforeLipSync ??= animator.Speed;
         animator.Speed = 0f;
         animator.Play(state, layer, c.GetLipSyncNormalised());
     }

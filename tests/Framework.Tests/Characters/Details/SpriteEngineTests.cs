@@ -172,4 +172,53 @@ public sealed class SpriteEngineTests : IDisposable
         Assert.Equal(("wave", "HideHead"), (played.GetCurrentStateInfo(0).Name, played.GetCurrentStateInfo(1).Name));
         Assert.Equal(CharState.Custom, npc.charState);
     }
+    // A character with a separate head on layer 1, facing down, whose body and head layers know the idle and talk states.
+    private static NPC SeparateHead() => Sprite(c =>
+    {
+        c.Transform.Rotation = MathX.Euler(0f, 180f, 0f);
+        c.separateTalkingLayer = true;
+        c.headLayer = 1;
+        var head = new AnimatorLayer { Name = "Head", DefaultState = "idle_D" };
+        foreach (string state in new[] { "idle_D", "talk_D" })
+        {
+            // A second long, so that a normalised time can be read back.
+            var clip = new AnimationClip(state);
+            clip.SetCurve("", AnimatedProperty.PositionY, AnimationCurve.Linear(0f, 0f, 1f, 0f));
+            head.States.Add(new AnimatorState { Name = state, Clip = clip, Loop = true });
+        }
+        c.spriteChild!.GetComponent<Animator>()!.Controller!.Layers.Add(head);
+    }, "idle_D", "talk_D");
+
+    [Fact]
+    public void ALipSyncingSeparateHeadHoldsTheTalkStateAtTheMouthFrameAndAnimatesAgainOnceTheLineEnds()
+    {
+        VuvuVevaraz.speechManager!.phonemes = ["rest", "open", "wide"];
+        NPC npc = SeparateHead();
+        _world.Frames(2);
+        Animator animator = npc.GetAnimator()!;
+
+        npc.activeSpeech = new Speech(npc, "Hello");
+        npc.StartLipSync([new LipSyncShape(1, 1000f, 1f, 1f)]);
+        npc.GetAnimEngine()!.PlayIdle();
+        Assert.Equal(("idle_D", "talk_D"), (animator.GetCurrentStateInfo(0).Name, animator.GetCurrentStateInfo(1).Name));
+        Assert.Equal((0.5f, 0f), (animator.GetCurrentStateInfo(1).NormalizedTime, animator.Speed));
+
+        npc.StopSpeaking();
+        npc.activeSpeech = null;
+        npc.GetAnimEngine()!.PlayIdle();
+        Assert.Equal(("idle_D", "idle_D"), (animator.GetCurrentStateInfo(0).Name, animator.GetCurrentStateInfo(1).Name));
+        Assert.Equal(1f, animator.Speed);
+    }
+
+    [Fact]
+    public void ATalkingSeparateHeadThatDoesNotLipSyncPlaysTheTalkStateOfTheHeadsFacing()
+    {
+        NPC npc = SeparateHead();
+        _world.Frames(2);
+        var engine = (AnimEngine_SpritesEngine)npc.GetAnimEngine()!;
+        npc.activeSpeech = new Speech(npc, "Hello");
+        engine.PlayIdle();
+        Animator animator = npc.GetAnimator()!;
+        Assert.Equal(("idle_D", "talk_D", 1f), (animator.GetCurrentStateInfo(0).Name, animator.GetCurrentStateInfo(1).Name, animator.Speed));
+    }
 }
