@@ -157,11 +157,18 @@ public class BackgroundImage : Behaviour
             videoPlayer.Stop();
     }
 
-    /// <summary>Sets the background camera's far clip distance.</summary>
+    /// <summary>
+    /// Sets the background camera's far clip distance, and brings its near clip in below the canvas's plane when it is
+    /// not already, so that the camera still sees the canvas.
+    /// </summary>
     public void SetBackgroundCameraFarClipPlane(float value)
     {
         if (BackgroundCamera.Instance?.Camera is { } camera)
+        {
             camera.FarClipPlane = value;
+            if (camera.NearClipPlane >= BackgroundImageUI.CanvasPlaneDistance)
+                camera.NearClipPlane = BackgroundImageUI.CanvasNearClip;
+        }
         else
             TaleDebug.LogWarning("Cannot find BackgroundCamera");
     }

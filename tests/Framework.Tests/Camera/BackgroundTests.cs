@@ -69,6 +69,24 @@ public sealed class BackgroundTests : IDisposable
         Assert.Equal(CameraClearFlags.Skybox, _scene.Main.Camera.ClearFlags);
     }
 
+    // The canvas sits 0.015 in front of the background camera and its far clip comes in to 0.02; a camera's own near
+    // clip (0.3 unless authored) would leave the canvas in front of it, so showing a background brings it in below.
+    [Theory]
+    [InlineData(0.3f, 0.01f)]
+    [InlineData(0.015f, 0.01f)]
+    [InlineData(0.005f, 0.005f)]
+    public void ShowingABackgroundKeepsTheCanvasBetweenTheBackgroundCamerasClipPlanes(float authoredNear, float near)
+    {
+        _backgroundCamera.Camera!.NearClipPlane = authoredNear;
+        BackgroundImage hall = AddBackground("Hall");
+
+        hall.TurnOn();
+
+        Camera camera = _backgroundCamera.Camera;
+        Assert.Equal((near, 0.02f), (camera.NearClipPlane, camera.FarClipPlane));
+        Assert.InRange(_canvas.canvas!.PlaneDistance, camera.NearClipPlane, camera.FarClipPlane);
+    }
+
     [Fact]
     public void AShakeFallsFromAFifthOfItsIntensityAndEndsAtRestAfterItsDuration()
     {
