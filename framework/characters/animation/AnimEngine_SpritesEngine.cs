@@ -203,6 +203,13 @@ public class AnimEngine_SpritesEngine : AnimEngine
             SetStandard(action, c);
             return 0f;
         }
+        if (action.method == AnimMethodChar.ResetToIdle)
+        {
+            c.ResetBaseClips();
+            if (action.idleAfter)
+                c.charState = CharState.Idle;
+            return 0f;
+        }
         if (action.method != AnimMethodChar.PlayCustom || action.clip2D.Length == 0)
             return 0f;
         if (!action.isRunning)
@@ -215,6 +222,8 @@ public class AnimEngine_SpritesEngine : AnimEngine
             c.charState = CharState.Custom;
             if (HasSeparateHead && action.hideHead)
                 PlayCharAnim(hideHeadClip, c.headLayer);
+            else if (action.willWait && action.layerInt != c.headLayer)
+                PlaySeparateHead();
             if (!action.willWait)
                 return 0f;
             action.isRunning = true;

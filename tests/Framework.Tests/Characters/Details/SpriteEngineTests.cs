@@ -173,7 +173,7 @@ public sealed class SpriteEngineTests : IDisposable
         Assert.Equal(CharState.Custom, npc.charState);
     }
     // A character with a separate head on layer 1, facing down, whose body and head layers know the idle and talk states.
-    private static NPC SeparateHead() => Sprite(c =>
+    private static NPC SeparateHead(params string[] states) => Sprite(c =>
     {
         c.Transform.Rotation = MathX.Euler(0f, 180f, 0f);
         c.separateTalkingLayer = true;
@@ -187,7 +187,7 @@ public sealed class SpriteEngineTests : IDisposable
             head.States.Add(new AnimatorState { Name = state, Clip = clip, Loop = true });
         }
         c.spriteChild!.GetComponent<Animator>()!.Controller!.Layers.Add(head);
-    }, "idle_D", "talk_D");
+    }, ["idle_D", "talk_D", .. states]);
 
     [Fact]
     public void ALipSyncingSeparateHeadHoldsTheTalkStateAtTheMouthFrameAndAnimatesAgainOnceTheLineEnds()
@@ -220,5 +220,63 @@ public sealed class SpriteEngineTests : IDisposable
         engine.PlayIdle();
         Animator animator = npc.GetAnimator()!;
         Assert.Equal(("idle_D", "talk_D", 1f), (animator.GetCurrentStateInfo(0).Name, animator.GetCurrentStateInfo(1).Name, animator.Speed));
+    }
+    [Theory]
+    [InlineData(true, 0, "idle_D")]
+    [InlineData(false, 0, "talk_D")]
+    [InlineData(true, 1, "talk_D")]
+    public void AWaitingCustomAnimationOffTheHeadLayerRefreshesTheSeparateHead(bool willWait, int layer, string head)
+    {
+        NPC npc = SeparateHead("wave");
+        _world.Frames(2);
+        Animator animator = npc.GetAnimator()!;
+        animator.Play("talk_D", 1);
+
+        new ActionCharAnim { method = AnimMethodChar.PlayCustom, clip2D = "wave", layerInt = layer, willWait = willWait, runtimeAnimChar = npc }.Run();
+
+        Assert.Equal(head, animator.GetCurrentStateInfo(1).Name);
+    }
+
+    [Theory]
+    [InlineData(true, CharState.Idle)]
+    [InlineData(false, CharState.Custom)]
+    public void ResettingASpriteCharacterToIdleEndsItsCustomStateWhenItIdlesAfter(bool idleAfter, CharState state)
+    {
+        NPC npc = Sprite(null, "idle_D", "wave");
+        new ActionCharAnim { method = AnimMethodChar.PlayCustom, clip2D = "wave", runtimeAnimChar = npc }.Run();
+        Assert.Equal(CharState.Custom, npc.charState);
+
+        new ActionCharAnim { method = AnimMethodChar.ResetToIdle, idleAfter = idleAfter, runtimeAnimChar = npc }.Run();
+
+        Assert.Equal(state, npc.charState);
+    }
+
+    [Fact]
+    public void TheComplexEngineGivesTheMoveSpeedUnreducedByFacing()
+    {
+        NPC npc = CharacterWorld.Add<NPC>("Complex", Vector3.Zero, c =>
+        {
+            var child = new SceneObject("Sprite child");
+            child.Transform.SetParent(c.Transform, keepWorld: false);
+            child.AddComponent<Animator>().Controller = new AnimatorController
+            {
+                Parameters = { new AnimatorParameter { Name = "Speed", Type = AnimatorParameterType.Float } },
+                Layers = { new AnimatorLayer { Name = "Base" } },
+            };
+            c.spriteChild = child.Transform;
+            c.animationEngine = AnimationEngine.SpritesEngineComplex;
+            c.moveSpeedParameter = "Speed";
+        });
+        npc.MoveToPoint(new Vector3(0f, 0f, -10f));
+        var speeds = new List<(float Given, float Unreduced)>();
+        for (int i = 0; i < 10; i++)
+        {
+            _world.Frames(1);
+            npc.GetAnimEngine()!.PlayWalk();
+            speeds.Add((npc.GetAnimator()!.GetFloat("Speed"), npc.GetMoveSpeed()));
+        }
+
+        Assert.All(speeds, s => Assert.Equal(s.Unreduced, s.Given, 4));
+        Assert.Contains(speeds, s => s.Given > 0f);
     }
 }
