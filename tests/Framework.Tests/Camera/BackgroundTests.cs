@@ -210,6 +210,37 @@ public sealed class BackgroundTests : IDisposable
     }
 
     [Fact]
+    public void TurningAVideoBackgroundOffStopsItAndTakesItsFilmOffTheCanvas()
+    {
+        BackgroundImage hall = AddVideoBackground("Hall");
+        _scene.Step();
+        hall.TurnOn();
+        _scene.Step(3);
+        Assert.Same(hall.videoPlayer!.Texture, Picture.Texture);
+
+        hall.TurnOff();
+
+        Assert.False(hall.videoPlayer.IsPlaying);
+        Assert.Same(_canvas.emptyTexture, Picture.Texture);
+        Assert.Equal(2, hall.SceneObject.Layer);
+    }
+
+    [Fact]
+    public void TurningAPictureBackgroundOffTakesItsPictureOffTheCanvasAndAFreeCameraStillLeavesTheBackgroundLayerOut()
+    {
+        BackgroundImage hall = AddBackground("Hall");
+        GameCamera25D shot = CameraScene.Add<GameCamera25D>("Shot", Vector3.Zero);
+        shot.backgroundImage = hall;
+        _scene.Main.SetGameCamera(shot);
+
+        hall.TurnOff();
+        _scene.Main.SetGameCamera(CameraScene.Add<_Camera>("Free", Vector3.One));
+
+        Assert.Same(_canvas.emptyTexture, Picture.Texture);
+        Assert.False(_scene.Main.Camera!.Shows(BackgroundLayer));
+    }
+
+    [Fact]
     public void WithoutABackgroundCameraTheTextureIsStillShownWithAWarning()
     {
         EngineObject.DestroyImmediate(_backgroundCamera.SceneObject);
