@@ -389,4 +389,52 @@ public sealed class AnimEngineTests : IDisposable
         sprite.GetAnimEngine()!.LoadNPCData(new NPCData { idleAnim = "a", walkAnim = "b", runAnim = "c", talkAnim = "d" }, sprite);
         Assert.Equal(("a", "b", "c", "d"), (sprite.idleAnimSprite, sprite.walkAnimSprite, sprite.runAnimSprite, sprite.talkAnimSprite));
     }
+    [Theory]
+    [InlineData(TalkingAnimation.CustomFace, true)]
+    [InlineData(TalkingAnimation.Standard, false)]
+    public void ALegacyCustomFaceSpeakerPlaysTheLinesHeadAndMouthClipsAddedOverItsBody(TalkingAnimation talking, bool played)
+    {
+        NPC legacy = Legacy();
+        legacy.talkingAnimation = talking;
+
+        legacy.GetAnimEngine()!.ActionSpeechRun(new ActionSpeech { headClip = Clip("Nod", 1f), mouthClip = Clip("Mouth", 1f) });
+
+        LegacyAnimation animation = legacy.GetAnimation()!;
+        if (!played)
+        {
+            Assert.Null(animation["Nod"]);
+            return;
+        }
+        foreach ((string name, int layer) in new[] { ("Nod", 6), ("Mouth", 8) })
+        {
+            AnimationState state = animation[name]!;
+            Assert.Equal((layer, AnimationBlendMode.Additive, AnimationWrapMode.Once, true, 1f),
+                (state.Layer, state.BlendMode, state.WrapMode, state.Enabled, state.Weight));
+        }
+    }
+    [Theory]
+    [InlineData(AnimationEngine.Legacy)]
+    [InlineData(AnimationEngine.StateMachine)]
+    public void AnExpressionSetsItsKeyOnTheFacesExpressionGroupAndNoneClearsThem(AnimationEngine engine)
+    {
+        var group = new ShapeGroup { ID = 4, shapeKeys = { new ShapeKey { ID = 0, index = 0, label = "Happy" }, new ShapeKey { ID = 1, index = 1, label = "Sad" } } };
+        (Shapeable face, SkinnedMeshRenderer mesh) = Details.ShapeFace.Make(group);
+        NPC npc = CharacterWorld.Add<NPC>("Face", Vector3.Zero, c =>
+        {
+            c.animationEngine = engine;
+            c.shapeable = face;
+            c.mapExpressionsToShapeable = true;
+            c.expressionGroupID = 4;
+            c.expressionTransitionTime = 0f;
+            c.expressions = [new Expression { ID = 0, label = "Happy" }, new Expression { ID = 1, label = "Sad" }];
+        });
+
+        npc.SetExpression("Sad");
+        _world.Frames(1);
+        Assert.Equal((1, 0f, 100f), (group.GetActiveKeyID(), mesh.GetBlendShapeWeight(0), mesh.GetBlendShapeWeight(1)));
+
+        npc.SetExpression(Expression.NoneID);
+        _world.Frames(1);
+        Assert.Equal((-1, 0f), (group.GetActiveKeyID(), mesh.GetBlendShapeWeight(1)));
+    }
 }
