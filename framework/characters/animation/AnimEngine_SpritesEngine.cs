@@ -59,10 +59,8 @@ public class AnimEngine_SpritesEngine : AnimEngine
     {
         if (character is not { } c)
             return;
-        if (action.play2DHeadAnim)
-            PlayCharAnim(action.headClip2D, c.headLayer);
-        if (action.play2DMouthAnim)
-            PlayCharAnim(action.mouthClip2D, c.mouthLayer);
+        PlayCharAnim(action.headClip2D, c.headLayer);
+        PlayCharAnim(action.mouthClip2D, c.mouthLayer);
     }
 
     /// <inheritdoc />

@@ -279,4 +279,17 @@ public sealed class SpriteEngineTests : IDisposable
         Assert.All(speeds, s => Assert.Equal(s.Unreduced, s.Given, 4));
         Assert.Contains(speeds, s => s.Given > 0f);
     }
+    [Theory]
+    [InlineData("talk_D", "talk_D")]
+    [InlineData("", "idle_D")]
+    public void ALineWithAHeadStatePlaysItOnTheHeadLayerWhenOneIsNamed(string headState, string shown)
+    {
+        NPC npc = SeparateHead();
+        _world.Frames(2);
+        Animator animator = npc.GetAnimator()!;
+
+        npc.GetAnimEngine()!.ActionSpeechRun(new ActionSpeech { headClip2D = headState });
+
+        Assert.Equal((shown, "idle_D"), (animator.GetCurrentStateInfo(1).Name, animator.GetCurrentStateInfo(0).Name));
+    }
 }
