@@ -292,4 +292,32 @@ public sealed class SpriteEngineTests : IDisposable
 
         Assert.Equal((shown, "idle_D"), (animator.GetCurrentStateInfo(1).Name, animator.GetCurrentStateInfo(0).Name));
     }
+    [Theory]
+    [InlineData(350f, 30f, AngleSnapping.None, 20f)]
+    [InlineData(10f, -30f, AngleSnapping.None, 340f)]
+    [InlineData(10f, -30f, AngleSnapping.NinetyDegrees, 360f)]
+    [InlineData(100f, 30f, AngleSnapping.FortyFiveDegrees, 135f)]
+    public void TheComplexEngineGivesTheHeadYawAsTheBodysAngleTurnedWithinATurnAndSnapped(float spriteAngle, float degrees,
+        AngleSnapping snapping, float yaw)
+    {
+        NPC npc = CharacterWorld.Add<NPC>("Complex", Vector3.Zero, c =>
+        {
+            var child = new SceneObject("Sprite child");
+            child.Transform.SetParent(c.Transform, keepWorld: false);
+            child.AddComponent<Animator>().Controller = new AnimatorController
+            {
+                Parameters = { new AnimatorParameter { Name = "HeadYaw", Type = AnimatorParameterType.Float } },
+                Layers = { new AnimatorLayer { Name = "Base" } },
+            };
+            c.spriteChild = child.Transform;
+            c.animationEngine = AnimationEngine.SpritesEngineComplex;
+            c.headYawParameter = "HeadYaw";
+            c.angleSnapping = snapping;
+        });
+        npc.spriteAngle = spriteAngle;
+
+        npc.GetAnimEngine()!.TurnHead(new Vector2(degrees / 57.2958f, 0f));
+
+        Assert.Equal(yaw, npc.GetAnimator()!.GetFloat("HeadYaw"), 3);
+    }
 }
