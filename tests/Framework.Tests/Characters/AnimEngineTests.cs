@@ -18,6 +18,10 @@ public sealed class AnimEngineTests : IDisposable
             new AnimatorParameter { Name = "Turn", Type = AnimatorParameterType.Float },
             new AnimatorParameter { Name = "Jump", Type = AnimatorParameterType.Bool },
             new AnimatorParameter { Name = "Wave", Type = AnimatorParameterType.Trigger },
+            new AnimatorParameter { Name = "Vertical", Type = AnimatorParameterType.Float },
+            new AnimatorParameter { Name = "Grounded", Type = AnimatorParameterType.Bool },
+            new AnimatorParameter { Name = "HeadYaw", Type = AnimatorParameterType.Float },
+            new AnimatorParameter { Name = "HeadPitch", Type = AnimatorParameterType.Float },
         },
         Layers =
         {
@@ -436,5 +440,27 @@ public sealed class AnimEngineTests : IDisposable
         npc.SetExpression(Expression.NoneID);
         _world.Frames(1);
         Assert.Equal((-1, 0f), (group.GetActiveKeyID(), mesh.GetBlendShapeWeight(1)));
+    }
+    [Fact]
+    public void TheStateMachineEngineWritesTheHeightChangeGroundAndHeadTurnAndATurnPlaysAsIdle()
+    {
+        NPC npc = Animated<NPC>();
+        (npc.verticalMovementParameter, npc.isGroundedParameter, npc.headYawParameter, npc.headPitchParameter) =
+            ("Vertical", "Grounded", "HeadYaw", "HeadPitch");
+        npc.SetLookDirection(Vector3.UnitX, false);
+        _world.Frames(2);
+        AnimEngine engine = npc.GetAnimEngine()!;
+        Animator animator = npc.GetAnimator()!;
+        animator.SetBool("Grounded", !npc.IsGrounded());
+
+        engine.PlayVertical();
+        engine.TurnHead(new Vector2(0.4f, -0.2f));
+        animator.SetFloat("Turn", 0f);
+        engine.PlayTurnLeft();
+
+        Assert.Equal((npc.GetHeightChange(), npc.IsGrounded()), (animator.GetFloat("Vertical"), animator.GetBool("Grounded")));
+        Assert.Equal((0.4f, -0.2f), (animator.GetFloat("HeadYaw"), animator.GetFloat("HeadPitch")));
+        Assert.Equal(npc.GetTurnFloat(), animator.GetFloat("Turn"));
+        Assert.NotEqual(0f, animator.GetFloat("Turn"));
     }
 }
