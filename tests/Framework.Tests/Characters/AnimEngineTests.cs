@@ -463,4 +463,30 @@ public sealed class AnimEngineTests : IDisposable
         Assert.Equal(npc.GetTurnFloat(), animator.GetFloat("Turn"));
         Assert.NotEqual(0f, animator.GetFloat("Turn"));
     }
+    [Fact]
+    public void LegacyStandardClipsPlayOnTheBaseLayerOnceStartedAndWalkBackwardsWhileReversing()
+    {
+        NPC legacy = Legacy();
+        legacy.turnLeftAnim = Clip("TurnLeft", 1f);
+        AnimEngine engine = legacy.GetAnimEngine()!;
+        LegacyAnimation animation = legacy.GetAnimation()!;
+
+        engine.PlayWalk();
+        AnimationState walk = animation["Walk"]!;
+        walk.Time = 0.5f;
+        engine.PlayWalk();
+        Assert.Equal((0, AnimationWrapMode.Loop, 0.5f, 1f), (walk.Layer, walk.WrapMode, walk.Time, walk.Speed));
+
+        walk.Enabled = false;
+        legacy.isReversing = true;
+        engine.PlayWalk();
+        Assert.True(animation["Walk"]!.Speed < 0f);
+
+        engine.PlayTurnLeft();
+        Assert.Equal(AnimationWrapMode.Once, animation["TurnLeft"]!.WrapMode);
+        foreach (AnimationState state in animation.States)
+            state.Enabled = false;
+        engine.PlayTurnRight();
+        Assert.True(animation["Idle"]!.Enabled);
+    }
 }
