@@ -35,7 +35,7 @@ public class AnimEngine_SpritesEngine : AnimEngine
     /// <summary>Plays state <paramref name="state"/> on <paramref name="layer"/>, as <see cref="PlayStandardAnim"/> does.</summary>
     protected void PlayCharAnim(string state, int layer)
     {
-        if (Animator is not { } animator || character is not { } c || string.IsNullOrEmpty(state))
+        if (Animator is not { } animator || character is not { } c)
             return;
         // Any other state animates again: the speed that lip sync held at 0 comes back.
         if (_speedBeforeLipSync is { } speed)
@@ -43,6 +43,8 @@ public class AnimEngine_SpritesEngine : AnimEngine
             animator.Speed = speed;
             _speedBeforeLipSync = null;
         }
+        if (string.IsNullOrEmpty(state))
+            return;
         if (!c.crossfadeAnims)
         {
             if (!animator.GetCurrentStateInfo(layer).IsName(state))
