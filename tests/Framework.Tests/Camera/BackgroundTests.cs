@@ -87,6 +87,22 @@ public sealed class BackgroundTests : IDisposable
         Assert.InRange(_canvas.canvas!.PlaneDistance, camera.NearClipPlane, camera.FarClipPlane);
     }
 
+    // Cameras of equal depth draw in the order they came, so a background camera of a camera's own depth could draw
+    // over the main camera's scene; it is kept below the main camera's depth.
+    [Theory]
+    [InlineData(0f, -1f)]
+    [InlineData(2f, -1f)]
+    [InlineData(-5f, -5f)]
+    public void ShowingABackgroundKeepsTheBackgroundCameraDrawingBeforeTheMainCamera(float authoredDepth, float depth)
+    {
+        _scene.Main.Camera!.Depth = 0f;
+        _backgroundCamera.Camera!.Depth = authoredDepth;
+
+        AddBackground("Hall").TurnOn();
+
+        Assert.Equal(depth, _backgroundCamera.Camera.Depth);
+    }
+
     [Fact]
     public void AShakeFallsFromAFifthOfItsIntensityAndEndsAtRestAfterItsDuration()
     {
