@@ -47,6 +47,16 @@ public class BackgroundCamera : Behaviour
             own.Rect = main.Rect;
     }
 
+    /// <summary>
+    /// Keeps the camera drawing before the rendering camera, below its depth: cameras of equal depth draw in the order
+    /// they came, and one drawn after would cover the scene with the background.
+    /// </summary>
+    internal void KeepBehindMainCamera()
+    {
+        if (Camera is { } own && VuvuVevaraz.CameraMain is { } main && main != own && own.Depth >= main.Depth)
+            own.Depth = main.Depth - 1f;
+    }
+
     /// <summary>Draws the settings' background layer alone.</summary>
     public void SetCorrectLayer()
     {

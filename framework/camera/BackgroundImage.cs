@@ -157,11 +157,19 @@ public class BackgroundImage : Behaviour
             videoPlayer.Stop();
     }
 
-    /// <summary>Sets the background camera's far clip distance.</summary>
+    /// <summary>
+    /// Sets the background camera's far clip distance, and brings its near clip in below the canvas's plane when it is
+    /// not already, so that the camera still sees the canvas; the camera is kept drawing before the main camera.
+    /// </summary>
     public void SetBackgroundCameraFarClipPlane(float value)
     {
-        if (BackgroundCamera.Instance?.Camera is { } camera)
+        if (BackgroundCamera.Instance is { Camera: { } camera } background)
+        {
             camera.FarClipPlane = value;
+            if (camera.NearClipPlane >= BackgroundImageUI.CanvasPlaneDistance)
+                camera.NearClipPlane = BackgroundImageUI.CanvasNearClip;
+            background.KeepBehindMainCamera();
+        }
         else
             TaleDebug.LogWarning("Cannot find BackgroundCamera");
     }

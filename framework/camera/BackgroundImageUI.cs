@@ -7,6 +7,10 @@ public class BackgroundImageUI : Behaviour
 {
     private static BackgroundImageUI? s_instance;
 
+    // How far in front of the background camera the canvas is drawn, and a near clip of that camera that keeps it in view.
+    internal const float CanvasPlaneDistance = 0.015f;
+    internal const float CanvasNearClip = 0.01f;
+
     /// <summary>The canvas.</summary>
     public Canvas? canvas;
     /// <summary>The raw image that shows the texture.</summary>
@@ -58,7 +62,7 @@ public class BackgroundImageUI : Behaviour
             return;
         AssignCamera();
         if (canvas.Exists())
-            canvas.PlaneDistance = 0.015f;
+            canvas.PlaneDistance = CanvasPlaneDistance;
         if (rawImage.Exists())
             rawImage.Texture = texture;
     }

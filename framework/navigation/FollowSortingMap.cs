@@ -46,6 +46,8 @@ public class FollowSortingMap : Behaviour
     /// <inheritdoc />
     protected override void OnCreate()
     {
+        if (InLoadingScene)
+            return;
         // The renderers are known even under a sorting group, since locking a layer names it on them too.
         sortingGroup = SceneObject.GetComponentInChildren<SortingGroup>();
         renderers = SceneObject.GetComponentsInChildren<Renderer>();
@@ -78,6 +80,8 @@ public class FollowSortingMap : Behaviour
     /// <inheritdoc />
     protected override void OnFirstFrame()
     {
+        if (InLoadingScene)
+            return;
         VuvuVevaraz.stateHandler?.Register(this);
         SetOriginalOffsets();
         UpdateSortingMap();
@@ -85,6 +89,9 @@ public class FollowSortingMap : Behaviour
         if (missing)
             TaleDebug.Log(SceneObject.Name + " cannot find Sorting Map to follow!", this);
     }
+
+    // The framework's loading scene shows no map: a follower there does nothing when created or at its first frame.
+    private static bool InLoadingScene => VuvuVevaraz.settingsManager is { } settings && settings.IsInLoadingScene();
 
     private void OnInitialiseScene()
     {

@@ -30,6 +30,9 @@ public class FollowTintMap : Behaviour
     /// <inheritdoc />
     protected override void OnCreate()
     {
+        // The framework's loading scene shows no map: a follower there does nothing when created.
+        if (VuvuVevaraz.settingsManager is { } settings && settings.IsInLoadingScene())
+            return;
         _spriteRenderer = GetComponent<SpriteRenderer>();
         _spriteRenderers = SceneObject.GetComponentsInChildren<SpriteRenderer>();
         targetIntensity = initialIntensity = intensity;

@@ -22,6 +22,9 @@ public class AnimEngine_SpritesEngine : AnimEngine
 
     private Animator? Animator => character?.GetAnimator();
 
+    // The animator's speed before lip sync held it at 0, while it is held.
+    private float? _speedBeforeLipSync;
+
     /// <summary>The name followed by the facing suffix, when the character has facings.</summary>
     protected string WithDirection(string name) =>
         character is { } c && c.spriteDirectionData.HasDirections() ? DirectedAnimationNames.Join(name, c.GetSpriteDirection()) : name;
@@ -32,7 +35,15 @@ public class AnimEngine_SpritesEngine : AnimEngine
     /// <summary>Plays state <paramref name="state"/> on <paramref name="layer"/>, as <see cref="PlayStandardAnim"/> does.</summary>
     protected void PlayCharAnim(string state, int layer)
     {
-        if (Animator is not { } animator || character is not { } c || string.IsNullOrEmpty(state))
+        if (Animator is not { } animator || character is not { } c)
+            return;
+        // Any other state animates again: the speed that lip sync held at 0 comes back.
+        if (_speedBeforeLipSync is { } speed)
+        {
+            animator.Speed = speed;
+            _speedBeforeLipSync = null;
+        }
+        if (string.IsNullOrEmpty(state))
             return;
         if (!c.crossfadeAnims)
         {
@@ -50,10 +61,8 @@ public class AnimEngine_SpritesEngine : AnimEngine
     {
         if (character is not { } c)
             return;
-        if (action.play2DHeadAnim)
-            PlayCharAnim(action.headClip2D, c.headLayer);
-        if (action.play2DMouthAnim)
-            PlayCharAnim(action.mouthClip2D, c.mouthLayer);
+        PlayCharAnim(action.headClip2D, c.headLayer);
+        PlayCharAnim(action.mouthClip2D, c.mouthLayer);
     }
 
     /// <inheritdoc />
@@ -118,6 +127,7 @@ public class AnimEngine_SpritesEngine : AnimEngine
             return;
         int layer = onlyHead ? c.headLayer : 0;
         string state = onlyHead && c.headLayer >= 1 ? DirectedAnimationNames.Join(c.talkAnimSprite, HeadSuffix) : WithDirection(c.talkAnimSprite);
+        _speedBeforeLipSync ??= animator.Speed;
         animator.Speed = 0f;
         animator.Play(state, layer, c.GetLipSyncNormalised());
     }
@@ -193,6 +203,13 @@ public class AnimEngine_SpritesEngine : AnimEngine
             SetStandard(action, c);
             return 0f;
         }
+        if (action.method == AnimMethodChar.ResetToIdle)
+        {
+            c.ResetBaseClips();
+            if (action.idleAfter)
+                c.charState = CharState.Idle;
+            return 0f;
+        }
         if (action.method != AnimMethodChar.PlayCustom || action.clip2D.Length == 0)
             return 0f;
         if (!action.isRunning)
@@ -205,6 +222,8 @@ public class AnimEngine_SpritesEngine : AnimEngine
             c.charState = CharState.Custom;
             if (HasSeparateHead && action.hideHead)
                 PlayCharAnim(hideHeadClip, c.headLayer);
+            else if (action.willWait && action.layerInt != c.headLayer)
+                PlaySeparateHead();
             if (!action.willWait)
                 return 0f;
             action.isRunning = true;

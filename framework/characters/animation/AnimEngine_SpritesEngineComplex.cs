@@ -28,7 +28,7 @@ public class AnimEngine_SpritesEngineComplex : AnimEngine_StateMachine
         if (Animator is not { } animator || character is not { } c)
             return;
         if (Named(c.moveSpeedParameter))
-            animator.SetFloat(c.moveSpeedParameter, turn == 0f ? c.GetMoveSpeed(true) : 0f);
+            animator.SetFloat(c.moveSpeedParameter, turn == 0f ? c.GetMoveSpeed() : 0f);
         if (Named(c.talkParameter))
             animator.SetBool(c.talkParameter, c.isTalking);
         if (c.LipSyncSceneObject() && Named(c.phonemeParameter))

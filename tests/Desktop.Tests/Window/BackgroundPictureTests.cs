@@ -17,15 +17,19 @@ public sealed class BackgroundPictureTests : IDisposable
 
     // The lens of the shot is 0.3 from its near plane and 60 degrees high: its window there is 0.616 wide at 16:9, so an
     // offset of 0.1 moves the scene a sixth of the screen (104 pixels) to the left.
+    // The last row leaves the background camera as a camera comes: its near clip (0.3) beyond the canvas's plane, and
+    // the main camera's depth, so that only the order they came in would put it first.
     [DisplayTheory]
-    [InlineData(0f, Width / 2)]
-    [InlineData(0.1f, Width / 2 - 104)]
-    public void TheBallIsDrawnInFrontOfTheBackgroundPictureWhereTheLensPutsIt(float lensOffset, int ballX)
+    [InlineData(0f, Width / 2, 0.01f)]
+    [InlineData(0.1f, Width / 2 - 104, 0.01f)]
+    [InlineData(0f, Width / 2, 0f)]
+    public void TheBallIsDrawnInFrontOfTheBackgroundPictureWhereTheLensPutsIt(float lensOffset, int ballX, float backgroundNearClip)
     {
-        Dictionary<string, string> files = Game(lensOffset);
+        Dictionary<string, string> files = Game(lensOffset, backgroundNearClip);
         AuthoredGame.Write(_folder, files);
         WritePicture(Path.Combine(_folder, "assets", "back.png"));
-        string shot = Path.Combine(_folder, "shots", $"background-{lensOffset.ToString(CultureInfo.InvariantCulture)}.png");
+        string name = $"background-{lensOffset.ToString(CultureInfo.InvariantCulture)}-{backgroundNearClip.ToString(CultureInfo.InvariantCulture)}";
+        string shot = Path.Combine(_folder, "shots", name + ".png");
 
         (int exitCode, string output) = DesktopProgram.Run("--game", _folder, "--screenshot", shot, "--frames", "6");
 
@@ -57,9 +61,13 @@ public sealed class BackgroundPictureTests : IDisposable
         File.WriteAllBytes(path, picture.EncodeToPng());
     }
 
-    private static Dictionary<string, string> Game(float lensOffset)
+    // A near clip of 0 leaves the background camera's own clip planes and depth.
+    private static Dictionary<string, string> Game(float lensOffset, float backgroundNearClip)
     {
         string offset = lensOffset.ToString(CultureInfo.InvariantCulture);
+        string tuned = backgroundNearClip > 0f
+            ? $"\"Depth\": -1, \"NearClipPlane\": {backgroundNearClip.ToString(CultureInfo.InvariantCulture)}, "
+            : "";
         string[] layers = Enumerable.Repeat("", 32).ToArray();
         (layers[0], layers[1], layers[2], layers[5], layers[8]) = ("Default", "TransparentFX", "Ignore Raycast", "UI", "BackgroundImage");
         return new Dictionary<string, string>(AuthoredGame.Files)
@@ -91,7 +99,7 @@ public sealed class BackgroundPictureTests : IDisposable
                   { "id": 2, "name": "MainCamera", "tag": "MainCamera", "components": [ { "$type": "Tale.MainCamera" }, { "$type": "Stage.Camera" } ] },
                   { "id": 3, "name": "Ball", "components": [ { "$type": "Stage.MeshRenderer", "Primitive": "Sphere", "Color": [1, 0.1, 0.1] } ] },
                   { "id": 4, "name": "BackgroundCamera", "components": [
-                    { "$type": "Stage.Camera", "Depth": -1, "NearClipPlane": 0.01, "ClearFlags": "SolidColor", "BackgroundColor": [0, 0, 0] },
+                    { "$type": "Stage.Camera", {{tuned}}"ClearFlags": "SolidColor", "BackgroundColor": [0, 0, 0] },
                     { "$type": "Tale.BackgroundCamera" } ] },
                   { "id": 5, "name": "Hall picture", "components": [
                     { "$type": "Tale.BackgroundImage", "backgroundTexture": { "$asset": "assets/back.png" } } ] },

@@ -69,6 +69,40 @@ public sealed class BackgroundTests : IDisposable
         Assert.Equal(CameraClearFlags.Skybox, _scene.Main.Camera.ClearFlags);
     }
 
+    // The canvas sits 0.015 in front of the background camera and its far clip comes in to 0.02; a camera's own near
+    // clip (0.3 unless authored) would leave the canvas in front of it, so showing a background brings it in below.
+    [Theory]
+    [InlineData(0.3f, 0.01f)]
+    [InlineData(0.015f, 0.01f)]
+    [InlineData(0.005f, 0.005f)]
+    public void ShowingABackgroundKeepsTheCanvasBetweenTheBackgroundCamerasClipPlanes(float authoredNear, float near)
+    {
+        _backgroundCamera.Camera!.NearClipPlane = authoredNear;
+        BackgroundImage hall = AddBackground("Hall");
+
+        hall.TurnOn();
+
+        Camera camera = _backgroundCamera.Camera;
+        Assert.Equal((near, 0.02f), (camera.NearClipPlane, camera.FarClipPlane));
+        Assert.InRange(_canvas.canvas!.PlaneDistance, camera.NearClipPlane, camera.FarClipPlane);
+    }
+
+    // Cameras of equal depth draw in the order they came, so a background camera of a camera's own depth could draw
+    // over the main camera's scene; it is kept below the main camera's depth.
+    [Theory]
+    [InlineData(0f, -1f)]
+    [InlineData(2f, -1f)]
+    [InlineData(-5f, -5f)]
+    public void ShowingABackgroundKeepsTheBackgroundCameraDrawingBeforeTheMainCamera(float authoredDepth, float depth)
+    {
+        _scene.Main.Camera!.Depth = 0f;
+        _backgroundCamera.Camera!.Depth = authoredDepth;
+
+        AddBackground("Hall").TurnOn();
+
+        Assert.Equal(depth, _backgroundCamera.Camera.Depth);
+    }
+
     [Fact]
     public void AShakeFallsFromAFifthOfItsIntensityAndEndsAtRestAfterItsDuration()
     {
@@ -189,6 +223,37 @@ public sealed class BackgroundTests : IDisposable
         Assert.Same(shown, Picture.Texture);
         _canvas.ClearTexture(shown);
         Assert.Same(_canvas.emptyTexture, Picture.Texture);
+    }
+
+    [Fact]
+    public void TurningAVideoBackgroundOffStopsItAndTakesItsFilmOffTheCanvas()
+    {
+        BackgroundImage hall = AddVideoBackground("Hall");
+        _scene.Step();
+        hall.TurnOn();
+        _scene.Step(3);
+        Assert.Same(hall.videoPlayer!.Texture, Picture.Texture);
+
+        hall.TurnOff();
+
+        Assert.False(hall.videoPlayer.IsPlaying);
+        Assert.Same(_canvas.emptyTexture, Picture.Texture);
+        Assert.Equal(2, hall.SceneObject.Layer);
+    }
+
+    [Fact]
+    public void TurningAPictureBackgroundOffTakesItsPictureOffTheCanvasAndAFreeCameraStillLeavesTheBackgroundLayerOut()
+    {
+        BackgroundImage hall = AddBackground("Hall");
+        GameCamera25D shot = CameraScene.Add<GameCamera25D>("Shot", Vector3.Zero);
+        shot.backgroundImage = hall;
+        _scene.Main.SetGameCamera(shot);
+
+        hall.TurnOff();
+        _scene.Main.SetGameCamera(CameraScene.Add<_Camera>("Free", Vector3.One));
+
+        Assert.Same(_canvas.emptyTexture, Picture.Texture);
+        Assert.False(_scene.Main.Camera!.Shows(BackgroundLayer));
     }
 
     [Fact]

@@ -106,6 +106,36 @@ public sealed class ParallaxTests : IDisposable
         Assert.Equal(y, layer.Transform.LocalPosition.Y, 4);
     }
 
+    // The background covers 0..10 both ways; the view's right and top edges stand at the same value.
+    [Theory]
+    [InlineData(8f, 9.25f, 10.5f)]
+    [InlineData(12f, 10.25f, 9.5f)]
+    public void ALayerConstrainedRightAndTopFollowsTheViewsEdgeInsideTheBackground(float edge, float x, float y)
+    {
+        View.Orthographic = true;
+        View.OrthographicSize = 2f;
+        float halfWidth = View.OrthographicSize * View.Aspect;
+        View.Transform.Position = new Vector3(edge - halfWidth, edge - View.OrthographicSize, -10f);
+        var sky = new SceneObject("Sky");
+        sky.Transform.Position = new Vector3(5f, 5f, 0f);
+        SpriteRenderer picture = sky.AddComponent<SpriteRenderer>();
+        picture.Sprite = new Sprite(new Texture2D(1000, 1000));
+        Parallax2D layer = Layer();
+        layer.depth = 0.5f;
+        (layer.xOffset, layer.yOffset) = (0.25f, -0.5f);
+        layer.xScroll = layer.yScroll = layer.limitX = layer.limitY = true;
+        layer.minX = layer.minY = -100f;
+        layer.maxX = layer.maxY = 100f;
+        layer.horizontalConstraint = HorizontalParallaxConstraint.Right;
+        layer.verticalConstraint = VerticalParallaxConstraint.Top;
+        layer.backgroundConstraint = picture;
+
+        layer.UpdateOffset();
+
+        Assert.Equal(x, layer.Transform.LocalPosition.X, 4);
+        Assert.Equal(y, layer.Transform.LocalPosition.Y, 4);
+    }
+
     [Fact]
     public void AligningHoldsTheObjectAtItsDistanceAndMeasuresItWhenUnset()
     {

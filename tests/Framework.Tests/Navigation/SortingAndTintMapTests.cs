@@ -121,6 +121,26 @@ public sealed class SortingAndTintMapTests : IDisposable
     }
 
     [Fact]
+    public void InTheLoadingSceneFollowersDoNothingWhenCreatedOrAtTheirFirstFrame()
+    {
+        _world.Settings.useLoadingScreen = true;
+        _world.Settings.loadingSceneIs = ChooseSceneBy.Name;
+        _world.Settings.loadingSceneName = SceneChanger.CurrentScene.Name;
+        Assert.True(_world.Settings.IsInLoadingScene());
+
+        Follower("Lost", Vector3.Zero);
+        NPC npc = Characters.CharacterWorld.Add<NPC>("Guard", Vector3.Zero, c => c.SceneObject.AddComponent<FollowSortingMap>());
+        var tinted = new SceneObject("Tinted");
+        tinted.AddComponent<SpriteRenderer>();
+        tinted.AddComponent<FollowTintMap>();
+        _world.Frames(1);
+
+        Assert.True(npc.GetComponent<FollowSortingMap>()!.Enabled);
+        Assert.DoesNotContain(_world.World.Logs, l => l.Message.Contains("cannot find", StringComparison.Ordinal)
+            || l.Message.Contains("Follow Sorting Map", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AFollowerTakesUpANewSceneMapButKeepsACustomOne()
     {
         SortingMap first = Map((10f, 1, 50));

@@ -172,4 +172,152 @@ public sealed class SpriteEngineTests : IDisposable
         Assert.Equal(("wave", "HideHead"), (played.GetCurrentStateInfo(0).Name, played.GetCurrentStateInfo(1).Name));
         Assert.Equal(CharState.Custom, npc.charState);
     }
+    // A character with a separate head on layer 1, facing down, whose body and head layers know the idle and talk states.
+    private static NPC SeparateHead(params string[] states) => Sprite(c =>
+    {
+        c.Transform.Rotation = MathX.Euler(0f, 180f, 0f);
+        c.separateTalkingLayer = true;
+        c.headLayer = 1;
+        var head = new AnimatorLayer { Name = "Head", DefaultState = "idle_D" };
+        foreach (string state in new[] { "idle_D", "talk_D" })
+        {
+            // A second long, so that a normalised time can be read back.
+            var clip = new AnimationClip(state);
+            clip.SetCurve("", AnimatedProperty.PositionY, AnimationCurve.Linear(0f, 0f, 1f, 0f));
+            head.States.Add(new AnimatorState { Name = state, Clip = clip, Loop = true });
+        }
+        c.spriteChild!.GetComponent<Animator>()!.Controller!.Layers.Add(head);
+    }, ["idle_D", "talk_D", .. states]);
+
+    [Fact]
+    public void ALipSyncingSeparateHeadHoldsTheTalkStateAtTheMouthFrameAndAnimatesAgainOnceTheLineEnds()
+    {
+        VuvuVevaraz.speechManager!.phonemes = ["rest", "open", "wide"];
+        NPC npc = SeparateHead();
+        _world.Frames(2);
+        Animator animator = npc.GetAnimator()!;
+
+        npc.activeSpeech = new Speech(npc, "Hello");
+        npc.StartLipSync([new LipSyncShape(1, 1000f, 1f, 1f)]);
+        npc.GetAnimEngine()!.PlayIdle();
+        Assert.Equal(("idle_D", "talk_D"), (animator.GetCurrentStateInfo(0).Name, animator.GetCurrentStateInfo(1).Name));
+        Assert.Equal((0.5f, 0f), (animator.GetCurrentStateInfo(1).NormalizedTime, animator.Speed));
+
+        npc.StopSpeaking();
+        npc.activeSpeech = null;
+        npc.GetAnimEngine()!.PlayIdle();
+        Assert.Equal(("idle_D", "idle_D"), (animator.GetCurrentStateInfo(0).Name, animator.GetCurrentStateInfo(1).Name));
+        Assert.Equal(1f, animator.Speed);
+    }
+
+    [Fact]
+    public void ATalkingSeparateHeadThatDoesNotLipSyncPlaysTheTalkStateOfTheHeadsFacing()
+    {
+        NPC npc = SeparateHead();
+        _world.Frames(2);
+        var engine = (AnimEngine_SpritesEngine)npc.GetAnimEngine()!;
+        npc.activeSpeech = new Speech(npc, "Hello");
+        engine.PlayIdle();
+        Animator animator = npc.GetAnimator()!;
+        Assert.Equal(("idle_D", "talk_D", 1f), (animator.GetCurrentStateInfo(0).Name, animator.GetCurrentStateInfo(1).Name, animator.Speed));
+    }
+    [Theory]
+    [InlineData(true, 0, "idle_D")]
+    [InlineData(false, 0, "talk_D")]
+    [InlineData(true, 1, "talk_D")]
+    public void AWaitingCustomAnimationOffTheHeadLayerRefreshesTheSeparateHead(bool willWait, int layer, string head)
+    {
+        NPC npc = SeparateHead("wave");
+        _world.Frames(2);
+        Animator animator = npc.GetAnimator()!;
+        animator.Play("talk_D", 1);
+
+        new ActionCharAnim { method = AnimMethodChar.PlayCustom, clip2D = "wave", layerInt = layer, willWait = willWait, runtimeAnimChar = npc }.Run();
+
+        Assert.Equal(head, animator.GetCurrentStateInfo(1).Name);
+    }
+
+    [Theory]
+    [InlineData(true, CharState.Idle)]
+    [InlineData(false, CharState.Custom)]
+    public void ResettingASpriteCharacterToIdleEndsItsCustomStateWhenItIdlesAfter(bool idleAfter, CharState state)
+    {
+        NPC npc = Sprite(null, "idle_D", "wave");
+        new ActionCharAnim { method = AnimMethodChar.PlayCustom, clip2D = "wave", runtimeAnimChar = npc }.Run();
+        Assert.Equal(CharState.Custom, npc.charState);
+
+        new ActionCharAnim { method = AnimMethodChar.ResetToIdle, idleAfter = idleAfter, runtimeAnimChar = npc }.Run();
+
+        Assert.Equal(state, npc.charState);
+    }
+
+    [Fact]
+    public void TheComplexEngineGivesTheMoveSpeedUnreducedByFacing()
+    {
+        NPC npc = CharacterWorld.Add<NPC>("Complex", Vector3.Zero, c =>
+        {
+            var child = new SceneObject("Sprite child");
+            child.Transform.SetParent(c.Transform, keepWorld: false);
+            child.AddComponent<Animator>().Controller = new AnimatorController
+            {
+                Parameters = { new AnimatorParameter { Name = "Speed", Type = AnimatorParameterType.Float } },
+                Layers = { new AnimatorLayer { Name = "Base" } },
+            };
+            c.spriteChild = child.Transform;
+            c.animationEngine = AnimationEngine.SpritesEngineComplex;
+            c.moveSpeedParameter = "Speed";
+        });
+        npc.MoveToPoint(new Vector3(0f, 0f, -10f));
+        var speeds = new List<(float Given, float Unreduced)>();
+        for (int i = 0; i < 10; i++)
+        {
+            _world.Frames(1);
+            npc.GetAnimEngine()!.PlayWalk();
+            speeds.Add((npc.GetAnimator()!.GetFloat("Speed"), npc.GetMoveSpeed()));
+        }
+
+        Assert.All(speeds, s => Assert.Equal(s.Unreduced, s.Given, 4));
+        Assert.Contains(speeds, s => s.Given > 0f);
+    }
+    [Theory]
+    [InlineData("talk_D", "talk_D")]
+    [InlineData("", "idle_D")]
+    public void ALineWithAHeadStatePlaysItOnTheHeadLayerWhenOneIsNamed(string headState, string shown)
+    {
+        NPC npc = SeparateHead();
+        _world.Frames(2);
+        Animator animator = npc.GetAnimator()!;
+
+        npc.GetAnimEngine()!.ActionSpeechRun(new ActionSpeech { headClip2D = headState });
+
+        Assert.Equal((shown, "idle_D"), (animator.GetCurrentStateInfo(1).Name, animator.GetCurrentStateInfo(0).Name));
+    }
+    [Theory]
+    [InlineData(350f, 30f, AngleSnapping.None, 20f)]
+    [InlineData(10f, -30f, AngleSnapping.None, 340f)]
+    [InlineData(10f, -30f, AngleSnapping.NinetyDegrees, 360f)]
+    [InlineData(100f, 30f, AngleSnapping.FortyFiveDegrees, 135f)]
+    public void TheComplexEngineGivesTheHeadYawAsTheBodysAngleTurnedWithinATurnAndSnapped(float spriteAngle, float degrees,
+        AngleSnapping snapping, float yaw)
+    {
+        NPC npc = CharacterWorld.Add<NPC>("Complex", Vector3.Zero, c =>
+        {
+            var child = new SceneObject("Sprite child");
+            child.Transform.SetParent(c.Transform, keepWorld: false);
+            child.AddComponent<Animator>().Controller = new AnimatorController
+            {
+                Parameters = { new AnimatorParameter { Name = "HeadYaw", Type = AnimatorParameterType.Float } },
+                Layers = { new AnimatorLayer { Name = "Base" } },
+            };
+            c.spriteChild = child.Transform;
+            c.animationEngine = AnimationEngine.SpritesEngineComplex;
+            c.headYawParameter = "HeadYaw";
+            c.angleSnapping = snapping;
+        });
+        npc.spriteAngle = spriteAngle;
+
+        npc.GetAnimEngine()!.TurnHead(new Vector2(degrees / 57.2958f, 0f));
+
+        Assert.Equal(yaw, npc.GetAnimator()!.GetFloat("HeadYaw"), 3);
+    }
 }
