@@ -38,9 +38,9 @@ public class RememberNPC : RememberOnOff
             return;
         if (OwnHotspot() is { } hotspot)
             RememberHotspot.Switch(hotspot, data.isOn);
-        Transform.Position = new Vector3(data.LocX, data.LocY, data.LocZ);
-        Transform.EulerAngles = new Vector3(data.RotX, data.RotY, data.RotZ);
-        Transform.LocalScale = new Vector3(data.ScaleX, data.ScaleY, data.ScaleZ);
+        var numbers = new SavedNumbers();
+        numbers.ApplyPose(Transform, data.LocX, data.LocY, data.LocZ, data.RotX, data.RotY, data.RotZ, data.ScaleX, data.ScaleY, data.ScaleZ);
+        numbers.Report(this);
         if (GetComponent<NPC>() is not { } npc)
             return;
         npc.SetRotation(Transform.Rotation);

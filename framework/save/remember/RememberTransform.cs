@@ -113,21 +113,30 @@ public class RememberTransform : ConstantID
         }
         var position = new Vector3(data.LocX, data.LocY, data.LocZ);
         var euler = new Vector3(data.RotX, data.RotY, data.RotZ);
+        var scale = new Vector3(data.ScaleX, data.ScaleY, data.ScaleZ);
+        var numbers = new SavedNumbers();
+        bool placed = numbers.Check("position", position, SavedNumbers.MaxCoordinate);
+        bool turned = numbers.Check("rotation", euler, SavedNumbers.MaxCoordinate);
         if (transformSpace == GlobalLocal.Local)
         {
-            Transform.LocalPosition = position;
-            Transform.LocalEulerAngles = euler;
+            if (placed)
+                Transform.LocalPosition = position;
+            if (turned)
+                Transform.LocalEulerAngles = euler;
         }
         else
         {
-            Transform.Position = position;
+            if (placed)
+                Transform.Position = position;
             // A character's record holds its own facing, which it turns to at once rather than back to its old one.
-            if (GetComponent<Char>() is { } character)
+            if (turned && GetComponent<Char>() is { } character)
                 character.SetRotation(MathX.Euler(euler));
-            else
+            else if (turned)
                 Transform.EulerAngles = euler;
         }
-        Transform.LocalScale = new Vector3(data.ScaleX, data.ScaleY, data.ScaleZ);
+        if (numbers.Check("scale", scale, SavedNumbers.MaxScale))
+            Transform.LocalScale = scale;
+        numbers.Report(this);
     }
 
     private static Transform? HandBone(Char character, Hand hand) => hand == Hand.Left ? character.leftHandBone : character.rightHandBone;

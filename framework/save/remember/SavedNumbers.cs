@@ -1,0 +1,62 @@
+using System.Globalization;
+using System.Numerics;
+using Stage;
+
+namespace Tale;
+
+/// <summary>
+/// Checks the numbers a record restores as an author's would be checked: finite and within bounds. A value that is not
+/// is left as it was, and a record's refused values are named in one warning.
+/// </summary>
+internal sealed class SavedNumbers
+{
+    /// <summary>The largest distance from the origin a restored position or angle may have on any axis.</summary>
+    public const float MaxCoordinate = 1_000_000f;
+    /// <summary>The largest restored scale on any axis, either way (a mirrored object has a negative scale).</summary>
+    public const float MaxScale = 10_000f;
+
+    private List<string>? _refused;
+
+    /// <summary>Whether <paramref name="value"/> is finite and no further than <paramref name="bound"/> from 0 on any axis; else it is noted as refused.</summary>
+    public bool Check(string what, Vector3 value, float bound) =>
+        Within(value.X, bound) && Within(value.Y, bound) && Within(value.Z, bound) || Refuse(what, "(" + Show(value.X) + ", " + Show(value.Y) + ", " + Show(value.Z) + ")");
+
+    /// <summary>Whether <paramref name="value"/> is finite and no further than <paramref name="bound"/> from 0; else it is noted as refused.</summary>
+    public bool Check(string what, float value, float bound) => Within(value, bound) || Refuse(what, Show(value));
+
+    /// <summary>Whether <paramref name="value"/> is a finite rotation; else it is noted as refused.</summary>
+    public bool Check(string what, Quaternion value) =>
+        Within(value.X, 1.5f) && Within(value.Y, 1.5f) && Within(value.Z, 1.5f) && Within(value.W, 1.5f) && value.LengthSquared() > 1e-6f
+        || Refuse(what, "(" + Show(value.W) + ", " + Show(value.X) + ", " + Show(value.Y) + ", " + Show(value.Z) + ")");
+
+    /// <summary>Sets a saved world position, world Euler angles and local scale on <paramref name="transform"/>, each only when its numbers are usable.</summary>
+    public void ApplyPose(Transform transform, float locX, float locY, float locZ, float rotX, float rotY, float rotZ, float scaleX, float scaleY, float scaleZ)
+    {
+        if (Check("position", new Vector3(locX, locY, locZ), MaxCoordinate))
+            transform.Position = new Vector3(locX, locY, locZ);
+        if (Check("rotation", new Vector3(rotX, rotY, rotZ), MaxCoordinate))
+            transform.EulerAngles = new Vector3(rotX, rotY, rotZ);
+        if (Check("scale", new Vector3(scaleX, scaleY, scaleZ), MaxScale))
+            transform.LocalScale = new Vector3(scaleX, scaleY, scaleZ);
+    }
+
+    /// <summary>Logs the refused values, once for the record, when there are any.</summary>
+    public void Report(Component owner)
+    {
+        if (_refused is null)
+            return;
+        TaleDebug.LogWarning("Could not restore " + owner.SceneObject.Name + "'s saved " + string.Join(", ", _refused) +
+            ": a number is not finite or out of range.", owner.SceneObject);
+        _refused = null;
+    }
+
+    private static bool Within(float value, float bound) => float.IsFinite(value) && MathF.Abs(value) <= bound;
+
+    private bool Refuse(string what, string value)
+    {
+        (_refused ??= []).Add(what + " " + value);
+        return false;
+    }
+
+    private static string Show(float value) => value.ToString("R", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Stage;
+using Tale.Tests.Moveables;
+
+namespace Tale.Tests.Save.Remember;
+
+/// <summary>Records a damaged or hostile save can hold: each is refused or read in part, with one warning, and the game goes on.</summary>
+public class RememberHostileTests
+{
+    public static TheoryData<float, float, float> HostileScales => new()
+    {
+        { -1e30f, -1e30f, -1e30f },
+        { 1f, float.NaN, 1f },
+        { float.PositiveInfinity, 1f, 1f },
+        { 1f, 1f, 2e6f },
+        { 1f, -10001f, 1f },
+    };
+
+    public static TheoryData<float, float, float> MirroredAndLargeScales => new()
+    {
+        { -1f, 1f, 1f },
+        { 10000f, 0.001f, -10000f },
+        { 0f, 1f, 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileScales))]
+    public void AMoveableRecordWithAScaleNoAuthorCouldSetKeepsTheScaleAndThePhysicsGoesOn(float x, float y, float z)
+    {
+        using var world = new MoveablesWorld();
+        var floor = new SceneObject("Floor");
+        floor.AddComponent<BoxCollider>().Size = new Vector3(10f, 1f, 10f);
+        floor.Transform.Position = new Vector3(0f, -1f, 0f);
+        RememberMoveable remember = MoveablesWorld.Add<RememberMoveable>("Crate", Vector3.Zero, r => r.constantID = 5, o =>
+        {
+            o.AddComponent<BoxCollider>();
+            o.AddComponent<Rigidbody>();
+        });
+        world.Frames(1);
+        var data = Serializer.LoadScriptData<MoveableData>(remember.SaveData())!;
+        (data.LocX, data.ScaleX, data.ScaleY, data.ScaleZ) = (2f, x, y, z);
+
+        remember.LoadData(Serializer.SaveScriptData(data));
+        world.Frames(30);
+
+        Assert.Equal(Vector3.One, remember.Transform.LocalScale);
+        Assert.Equal(2f, remember.Transform.Position.X, 1);
+        Assert.Single(world.Warnings, w => w.Contains("scale", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(MirroredAndLargeScales))]
+    public void AMoveableRecordWithAMirroredOrLargeScaleWithinTheBoundIsRestored(float x, float y, float z)
+    {
+        using var world = new MoveablesWorld();
+        RememberMoveable remember = MoveablesWorld.Add<RememberMoveable>("Crate", Vector3.Zero, r => r.constantID = 5);
+        world.Frames(1);
+        var data = Serializer.LoadScriptData<MoveableData>(remember.SaveData())!;
+        (data.ScaleX, data.ScaleY, data.ScaleZ) = (x, y, z);
+
+        remember.LoadData(Serializer.SaveScriptData(data));
+
+        Assert.Equal(new Vector3(x, y, z), remember.Transform.LocalScale);
+        Assert.Empty(world.Warnings);
+    }
+
+    [Fact]
+    public void AMoveableRecordWithAnUnusableRotationOrTrackPositionKeepsThemAndWarnsOnce()
+    {
+        using var world = new MoveablesWorld();
+        RememberMoveable remember = MoveablesWorld.Add<RememberMoveable>("Crate", Vector3.Zero, r => r.constantID = 5, o => o.AddComponent<Moveable>());
+        world.Frames(1);
+        var data = Serializer.LoadScriptData<MoveableData>(remember.SaveData())!;
+        (data.doEulerRotation, data.RotW, data.RotX, data.RotY, data.RotZ) = (false, float.NaN, 0f, 0f, 0f);
+        (data.LocX, data.LocY, data.LocZ) = (float.NegativeInfinity, 1e30f, 0f);
+
+        remember.LoadData(Serializer.SaveScriptData(data));
+
+        Assert.Equal(Quaternion.Identity, remember.Transform.Rotation);
+        Assert.Equal(Vector3.Zero, remember.Transform.Position);
+        string warning = Assert.Single(world.Warnings);
+        Assert.Contains("position", warning, StringComparison.Ordinal);
+        Assert.Contains("rotation", warning, StringComparison.Ordinal);
+    }
+
+    public static TheoryData<GlobalLocal, bool> Spaces => new()
+    {
+        { GlobalLocal.Global, false },
+        { GlobalLocal.Local, false },
+        { GlobalLocal.Global, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Spaces))]
+    public void ATransformRecordWithUnusableNumbersKeepsThePlaceAndWarnsOnce(GlobalLocal space, bool character)
+    {
+        using var world = new MoveablesWorld();
+        RememberTransform remember = MoveablesWorld.Add<RememberTransform>("Statue", new Vector3(1f, 0f, 0f), r =>
+        {
+            r.constantID = 8;
+            r.transformSpace = space;
+        }, o =>
+        {
+            if (character)
+                o.AddComponent<NPC>();
+        });
+        world.Frames(1);
+        Quaternion rotation = remember.Transform.Rotation;
+        TransformData data = remember.SaveTransformData();
+        (data.LocX, data.RotY, data.ScaleZ) = (float.NaN, float.PositiveInfinity, -1e30f);
+
+        remember.LoadTransformData(data);
+        world.Frames(2);
+
+        Assert.Equal(new Vector3(1f, 0f, 0f), remember.Transform.Position);
+        Assert.Equal(rotation, remember.Transform.Rotation);
+        Assert.Equal(Vector3.One, remember.Transform.LocalScale);
+        Assert.Single(world.Warnings, w => w.Contains("Statue's saved position", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ACharacterRecordWithAnUnusableScaleKeepsItsScaleAndWarnsOnce()
+    {
+        using var world = new MoveablesWorld();
+        RememberNPC remember = MoveablesWorld.Add<RememberNPC>("Guide", Vector3.Zero, r => r.constantID = 9, o => o.AddComponent<NPC>());
+        world.Frames(1);
+        var data = Serializer.LoadScriptData<NPCData>(remember.SaveData())!;
+        (data.LocX, data.ScaleX, data.ScaleY, data.ScaleZ) = (3f, -1e30f, -1e30f, -1e30f);
+
+        remember.LoadData(Serializer.SaveScriptData(data));
+
+        Assert.Equal(Vector3.One, remember.Transform.LocalScale);
+        Assert.Equal(3f, remember.Transform.Position.X);
+        Assert.Single(world.Warnings, w => w.Contains("Guide's saved scale", StringComparison.Ordinal));
+    }
+}
