@@ -29,6 +29,37 @@ internal sealed class SavedNumbers
         Within(value.X, 1.5f) && Within(value.Y, 1.5f) && Within(value.Z, 1.5f) && Within(value.W, 1.5f) && value.LengthSquared() > 1e-6f
         || Refuse(what, "(" + Show(value.W) + ", " + Show(value.X) + ", " + Show(value.Y) + ", " + Show(value.Z) + ")");
 
+    /// <summary>
+    /// The whole numbers of a list text ("|" between them), as the identifiers' reader gives them: a piece that does not
+    /// read is 0. The pieces that do not read are counted for the record's one warning, not logged one by one.
+    /// </summary>
+    public int[] Ints(string what, string? text) => List(what, text, static piece =>
+        int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? (value, true) : (0, false));
+
+    /// <summary>The floating-point numbers of a list text, as <see cref="Ints"/>; a number that is not finite is also read as 0.</summary>
+    public float[] Floats(string what, string? text) => List(what, text, static piece =>
+        float.TryParse(piece, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value) ? (value, true) : (0f, false));
+
+    private delegate (T Value, bool Read) PieceReader<T>(ReadOnlySpan<char> piece);
+
+    private T[] List<T>(string what, string? text, PieceReader<T> read)
+    {
+        if (string.IsNullOrEmpty(text))
+            return [];
+        var values = new List<T>();
+        int unread = 0;
+        foreach (Range piece in text.AsSpan().Split('|'))
+        {
+            (T value, bool ok) = read(text.AsSpan()[piece]);
+            values.Add(value);
+            if (!ok)
+                unread++;
+        }
+        if (unread > 0)
+            Refuse(what, "(" + unread.ToString(CultureInfo.InvariantCulture) + " of " + values.Count.ToString(CultureInfo.InvariantCulture) + " values do not read and are taken as 0)");
+        return values.ToArray();
+    }
+
     /// <summary>Sets a saved world position, world Euler angles and local scale on <paramref name="transform"/>, each only when its numbers are usable.</summary>
     public void ApplyPose(Transform transform, float locX, float locY, float locZ, float rotX, float rotY, float rotZ, float scaleX, float scaleY, float scaleZ)
     {
@@ -46,7 +77,7 @@ internal sealed class SavedNumbers
         if (_refused is null)
             return;
         TaleDebug.LogWarning("Could not restore " + owner.SceneObject.Name + "'s saved " + string.Join(", ", _refused) +
-            ": a number is not finite or out of range.", owner.SceneObject);
+            ": a number is not finite, out of range or unreadable.", owner.SceneObject);
         _refused = null;
     }
 

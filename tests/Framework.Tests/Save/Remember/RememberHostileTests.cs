@@ -133,4 +133,51 @@ public class RememberHostileTests
         Assert.Equal(3f, remember.Transform.Position.X);
         Assert.Single(world.Warnings, w => w.Contains("Guide's saved scale", StringComparison.Ordinal));
     }
+
+    public static TheoryData<string, string, int> OlderContainerLists => new()
+    {
+        { new string('|', 300_000), "", 1 },
+        { "1|2", new string('|', 300_000), 1 },
+        { "x|" + new string('|', 1000) + "1e99", "1|1", 1 },
+        { "4|5", "1|1", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OlderContainerLists))]
+    public void AnOlderContainerRecordOfUnreadablePiecesWarnsOnceForTheRecord(string linkedIDs, string counts, int warnings)
+    {
+        using var world = new MoveablesWorld();
+        RememberContainer remember = MoveablesWorld.Add<RememberContainer>("Drawer", Vector3.Zero, r => r.constantID = 12, o => o.AddComponent<Container>());
+        world.Frames(1);
+        string text = Serializer.SaveScriptData(new ContainerData { _linkedIDs = linkedIDs, _counts = counts });
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        remember.LoadData(text);
+        long used = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(warnings, world.Warnings.Count(w => w.Contains("Drawer's saved item", StringComparison.Ordinal)));
+        Assert.Equal(warnings, world.Warnings.Count());
+        // Far below the 280 MB a warning per piece took.
+        Assert.InRange(used, 0, 64L * 1024 * 1024);
+    }
+
+    [Fact]
+    public void NavigationAndBlendShapeListsOfUnreadablePiecesWarnOnceForEachRecord()
+    {
+        using var world = new MoveablesWorld();
+        RememberNavMesh2D holes = MoveablesWorld.Add<RememberNavMesh2D>("Floor", Vector3.Zero, r => r.constantID = 13, o => o.AddComponent<NavigationMesh>());
+        RememberShapeable face = MoveablesWorld.Add<RememberShapeable>("Face", Vector3.Zero, r => r.constantID = 14, o =>
+        {
+            o.AddComponent<SkinnedMeshRenderer>().SharedMesh = new Mesh { Vertices = [Vector3.Zero] };
+            o.AddComponent<Shapeable>();
+        });
+        world.Frames(1);
+
+        holes.LoadData(Serializer.SaveScriptData(new NavMesh2DData { _linkedIDs = new string('|', 100_000) }));
+        face.LoadData(Serializer.SaveScriptData(new ShapeableData { _activeKeyIDs = new string('|', 100_000), _values = "NaN|" + new string('|', 100_000) }));
+
+        Assert.Single(world.Warnings, w => w.Contains("Floor's saved hole IDs", StringComparison.Ordinal));
+        Assert.Single(world.Warnings, w => w.Contains("Face's saved blend-shape keys", StringComparison.Ordinal) && w.Contains("blend-shape values", StringComparison.Ordinal));
+        Assert.Equal(2, world.Warnings.Count());
+    }
 }
