@@ -40,11 +40,31 @@ public class RememberNPC : RememberOnOff
             RememberHotspot.Switch(hotspot, data.isOn);
         var numbers = new SavedNumbers();
         numbers.ApplyPose(Transform, data.LocX, data.LocY, data.LocZ, data.RotX, data.RotY, data.RotZ, data.ScaleX, data.ScaleY, data.ScaleZ);
-        numbers.Report(this);
         if (GetComponent<NPC>() is not { } npc)
+        {
+            numbers.Report(this);
             return;
+        }
+        KeepUsableNumbers(data, npc.SaveData(new NPCData()), numbers);
+        numbers.Report(this);
         npc.SetRotation(Transform.Rotation);
         npc.LoadData(data);
+    }
+
+    // A speed, scale, follow distance or head target that is not finite or out of range is replaced by the character's own.
+    private static void KeepUsableNumbers(NPCData data, NPCData own, SavedNumbers numbers)
+    {
+        const float Bound = SavedNumbers.MaxCoordinate;
+        if (!numbers.Check("walking speed", data.walkSpeed, Bound))
+            data.walkSpeed = own.walkSpeed;
+        if (!numbers.Check("running speed", data.runSpeed, Bound))
+            data.runSpeed = own.runSpeed;
+        if (!numbers.Check("sprite scale", data.spriteScale, SavedNumbers.MaxScale))
+            data.spriteScale = own.spriteScale;
+        if (!numbers.Check("following", new Vector3(data.followFrequency, data.followDistance, data.followDistanceMax), Bound))
+            (data.followFrequency, data.followDistance, data.followDistanceMax) = (own.followFrequency, own.followDistance, own.followDistanceMax);
+        if (!numbers.Check("head target", new Vector3(data.headTargetX, data.headTargetY, data.headTargetZ), Bound))
+            (data.headTargetX, data.headTargetY, data.headTargetZ) = (own.headTargetX, own.headTargetY, own.headTargetZ);
     }
 
     // The hotspot this component switches: none when a RememberHotspot looks after it.

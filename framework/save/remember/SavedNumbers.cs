@@ -15,7 +15,25 @@ internal sealed class SavedNumbers
     /// <summary>The largest restored scale on any axis, either way (a mirrored object has a negative scale).</summary>
     public const float MaxScale = 10_000f;
 
+    /// <summary>The smallest restored scale on any axis, either way, of an object with colliders on it or below it, whose shapes would have no size.</summary>
+    public const float MinColliderScale = 0.0001f;
+
     private List<string>? _refused;
+
+    /// <summary>
+    /// Whether <paramref name="scale"/> is a usable local scale for <paramref name="transform"/>: finite, within
+    /// <see cref="MaxScale"/>, and, when colliders are on the object or below it, no axis closer to 0 than
+    /// <see cref="MinColliderScale"/>; else it is noted as refused.
+    /// </summary>
+    public bool CheckScale(Transform transform, Vector3 scale)
+    {
+        if (!Check("scale", scale, MaxScale))
+            return false;
+        float smallest = MathF.Min(MathF.Abs(scale.X), MathF.Min(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        if (smallest >= MinColliderScale || transform.SceneObject.GetComponentInChildren<Collider>(true) is null && transform.SceneObject.GetComponentInChildren<Collider2D>(true) is null)
+            return true;
+        return Refuse("scale", "(" + Show(scale.X) + ", " + Show(scale.Y) + ", " + Show(scale.Z) + ", too small for its colliders)");
+    }
 
     /// <summary>Whether <paramref name="value"/> is finite and no further than <paramref name="bound"/> from 0 on any axis; else it is noted as refused.</summary>
     public bool Check(string what, Vector3 value, float bound) =>
@@ -64,11 +82,26 @@ internal sealed class SavedNumbers
     public void ApplyPose(Transform transform, float locX, float locY, float locZ, float rotX, float rotY, float rotZ, float scaleX, float scaleY, float scaleZ)
     {
         if (Check("position", new Vector3(locX, locY, locZ), MaxCoordinate))
-            transform.Position = new Vector3(locX, locY, locZ);
+            SetPosition(transform, new Vector3(locX, locY, locZ));
         if (Check("rotation", new Vector3(rotX, rotY, rotZ), MaxCoordinate))
             transform.EulerAngles = new Vector3(rotX, rotY, rotZ);
-        if (Check("scale", new Vector3(scaleX, scaleY, scaleZ), MaxScale))
+        if (CheckScale(transform, new Vector3(scaleX, scaleY, scaleZ)))
             transform.LocalScale = new Vector3(scaleX, scaleY, scaleZ);
+    }
+
+    /// <summary>
+    /// Sets a world position, unless the parent's scale leaves no local position that reaches it (a parent scaled to
+    /// nothing on an axis): the place is then kept and refused.
+    /// </summary>
+    public void SetPosition(Transform transform, Vector3 position)
+    {
+        Vector3 before = transform.LocalPosition;
+        transform.Position = position;
+        Vector3 local = transform.LocalPosition;
+        if (float.IsFinite(local.X) && float.IsFinite(local.Y) && float.IsFinite(local.Z))
+            return;
+        transform.LocalPosition = before;
+        Refuse("position", "(the parent is scaled to nothing)");
     }
 
     /// <summary>Logs the refused values, once for the record, when there are any.</summary>

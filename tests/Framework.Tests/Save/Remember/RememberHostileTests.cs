@@ -14,6 +14,8 @@ public class RememberHostileTests
         { float.PositiveInfinity, 1f, 1f },
         { 1f, 1f, 2e6f },
         { 1f, -10001f, 1f },
+        { -1f, 0f, 1f },
+        { 1e-5f, 1f, 1f },
     };
 
     public static TheoryData<float, float, float> MirroredAndLargeScales => new()
@@ -179,5 +181,47 @@ public class RememberHostileTests
         Assert.Single(world.Warnings, w => w.Contains("Floor's saved hole IDs", StringComparison.Ordinal));
         Assert.Single(world.Warnings, w => w.Contains("Face's saved blend-shape keys", StringComparison.Ordinal) && w.Contains("blend-shape values", StringComparison.Ordinal));
         Assert.Equal(2, world.Warnings.Count());
+    }
+
+    [Fact]
+    public void AnObjectPutBackUnderAParentScaledToNothingKeepsAUsablePlace()
+    {
+        using var world = new MoveablesWorld();
+        ConstantID shelf = MoveablesWorld.Add<ConstantID>("Shelf", new Vector3(0f, 1f, 0f), c => c.constantID = 20);
+        shelf.Transform.LocalScale = new Vector3(1f, 0f, 1f);
+        RememberTransform remember = MoveablesWorld.Add<RememberTransform>("Vase", new Vector3(2f, 2f, 0f), r => r.constantID = 21);
+        world.Frames(1);
+        TransformData data = remember.SaveTransformData();
+        (data.parentID, data.LocY) = (20, 5f);
+
+        remember.LoadTransformData(data);
+        world.Frames(1);
+
+        Assert.Same(shelf.Transform, remember.Transform.Parent);
+        Vector3 local = remember.Transform.LocalPosition;
+        Assert.True(float.IsFinite(local.X) && float.IsFinite(local.Y) && float.IsFinite(local.Z), local.ToString());
+        Assert.Single(world.Warnings, w => w.Contains("Vase's saved position", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ACharacterRecordWithUnusableSpeedsOrHeadTargetKeepsTheCharactersOwn()
+    {
+        using var world = new MoveablesWorld();
+        RememberNPC remember = MoveablesWorld.Add<RememberNPC>("Guide", Vector3.Zero, r => r.constantID = 9, o => o.AddComponent<NPC>());
+        NPC npc = remember.GetComponent<NPC>()!;
+        world.Frames(1);
+        npc.walkSpeedScale = 2f;
+        var data = Serializer.LoadScriptData<NPCData>(remember.SaveData())!;
+        (data.walkSpeed, data.runSpeed, data.followDistance) = (float.NaN, 3f, float.PositiveInfinity);
+
+        remember.LoadData(Serializer.SaveScriptData(data));
+        world.Seconds(0.5f);
+
+        Assert.Equal(2f, npc.walkSpeedScale);
+        Assert.Equal(3f, npc.runSpeedScale);
+        Assert.Equal(Vector3.Zero, remember.Transform.Position);
+        string warning = Assert.Single(world.Warnings);
+        Assert.Contains("walking speed", warning, StringComparison.Ordinal);
+        Assert.Contains("following", warning, StringComparison.Ordinal);
     }
 }
