@@ -42,6 +42,18 @@ internal sealed class SavedNumbers
     /// <summary>Whether <paramref name="value"/> is finite and no further than <paramref name="bound"/> from 0; else it is noted as refused.</summary>
     public bool Check(string what, float value, float bound) => Within(value, bound) || Refuse(what, Show(value));
 
+    /// <summary>
+    /// <paramref name="value"/> when it is finite and from <paramref name="min"/> to <paramref name="max"/>; else
+    /// <paramref name="own"/>, the value the component has, and the value is noted as refused.
+    /// </summary>
+    public float Usable(string what, float value, float own, float min, float max)
+    {
+        if (float.IsFinite(value) && value >= min && value <= max)
+            return value;
+        Refuse(what, Show(value));
+        return own;
+    }
+
     /// <summary>Whether <paramref name="value"/> is a finite rotation; else it is noted as refused.</summary>
     public bool Check(string what, Quaternion value) =>
         Within(value.X, 1.5f) && Within(value.Y, 1.5f) && Within(value.Z, 1.5f) && Within(value.W, 1.5f) && value.LengthSquared() > 1e-6f
