@@ -65,6 +65,30 @@ public class RememberNPC : RememberOnOff
             (data.followFrequency, data.followDistance, data.followDistanceMax) = (own.followFrequency, own.followDistance, own.followDistanceMax);
         if (!numbers.Check("head target", new Vector3(data.headTargetX, data.headTargetY, data.headTargetZ), Bound))
             (data.headTargetX, data.headTargetY, data.headTargetZ) = (own.headTargetX, own.headTargetY, own.headTargetZ);
+        data.pathData = UsablePathNodes(data.pathData, numbers);
+    }
+
+    // The saved path's nodes ("x:y:z" joined by "|") without those whose place is not finite or out of range.
+    private static string UsablePathNodes(string? pathData, SavedNumbers numbers)
+    {
+        if (string.IsNullOrEmpty(pathData))
+            return "";
+        string[] nodes = pathData.Split('|');
+        var kept = new List<string>(nodes.Length);
+        int dropped = 0;
+        foreach (string node in nodes)
+        {
+            string[] xyz = node.Split(':');
+            if (xyz.Length == 3 && InvariantText.TryParseFloat(xyz[0], out float x) && InvariantText.TryParseFloat(xyz[1], out float y)
+                && InvariantText.TryParseFloat(xyz[2], out float z) && !numbers.Check("path node", new Vector3(x, y, z), SavedNumbers.MaxCoordinate, quiet: true))
+                dropped++;
+            else
+                kept.Add(node);
+        }
+        if (dropped == 0)
+            return pathData;
+        numbers.Refuse("path nodes", "(" + InvariantText.ToText(dropped) + " of " + InvariantText.ToText(nodes.Length) + ")");
+        return string.Join("|", kept);
     }
 
     // The hotspot this component switches: none when a RememberHotspot looks after it.

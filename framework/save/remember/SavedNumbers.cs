@@ -36,8 +36,9 @@ internal sealed class SavedNumbers
     }
 
     /// <summary>Whether <paramref name="value"/> is finite and no further than <paramref name="bound"/> from 0 on any axis; else it is noted as refused.</summary>
-    public bool Check(string what, Vector3 value, float bound) =>
-        Within(value.X, bound) && Within(value.Y, bound) && Within(value.Z, bound) || Refuse(what, "(" + Show(value.X) + ", " + Show(value.Y) + ", " + Show(value.Z) + ")");
+    public bool Check(string what, Vector3 value, float bound, bool quiet = false) =>
+        Within(value.X, bound) && Within(value.Y, bound) && Within(value.Z, bound)
+        || !quiet && Refuse(what, "(" + Show(value.X) + ", " + Show(value.Y) + ", " + Show(value.Z) + ")");
 
     /// <summary>Whether <paramref name="value"/> is finite and no further than <paramref name="bound"/> from 0; else it is noted as refused.</summary>
     public bool Check(string what, float value, float bound) => Within(value, bound) || Refuse(what, Show(value));
@@ -128,7 +129,8 @@ internal sealed class SavedNumbers
 
     private static bool Within(float value, float bound) => float.IsFinite(value) && MathF.Abs(value) <= bound;
 
-    private bool Refuse(string what, string value)
+    /// <summary>Notes <paramref name="what"/> as refused, shown as <paramref name="value"/>, for the record's warning; always false.</summary>
+    public bool Refuse(string what, string value)
     {
         (_refused ??= []).Add(what + " " + value);
         return false;

@@ -224,4 +224,23 @@ public class RememberHostileTests
         Assert.Contains("walking speed", warning, StringComparison.Ordinal);
         Assert.Contains("following", warning, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void ACharacterRecordsPathLosesTheNodesNoAuthorCouldPlaceAndTheCharacterWalksTheOthers()
+    {
+        using var world = new MoveablesWorld();
+        RememberNPC remember = MoveablesWorld.Add<RememberNPC>("Guide", Vector3.Zero, r => r.constantID = 9, o => o.AddComponent<NPC>());
+        NPC npc = remember.GetComponent<NPC>()!;
+        world.Frames(1);
+        var data = Serializer.LoadScriptData<NPCData>(remember.SaveData())!;
+        (data.pathData, data.targetNode, data.prevNode) = ("0:0:0|NaN:0:0|1e30:0:0|2:0:0", 1, 0);
+
+        remember.LoadData(Serializer.SaveScriptData(data));
+        world.Seconds(1f);
+
+        Vector3 position = npc.Transform.Position;
+        Assert.True(float.IsFinite(position.X) && float.IsFinite(position.Y) && float.IsFinite(position.Z), position.ToString());
+        Assert.InRange(position.X, 0f, 2.01f);
+        Assert.Contains("path nodes (2 of 4)", Assert.Single(world.Warnings), StringComparison.Ordinal);
+    }
 }
