@@ -8,7 +8,7 @@ namespace Tale.Tests.Save.Remember;
 
 /// <summary>
 /// Every recording kind against hostile records: records whose members are swapped for huge lists, repeated
-/// references, nulls, unreadable pieces and numbers of any bit pattern, and damaged texts. A record never throws, nor
+/// references, nulls, unreadable pieces, path nodes and numbers of any bit pattern, and damaged texts. A record never throws, nor
 /// makes the next frames throw, leaves every local place and scale finite and within the bounds, and costs at most a few warnings.
 /// </summary>
 public sealed class RememberRecordsFuzzTests
@@ -79,6 +79,8 @@ public sealed class RememberRecordsFuzzTests
     // The inventory slot text of a container is read by the inventory's own reader, which names each damaged slot.
     private static int Warnings(MoveablesWorld world) => world.Warnings.Count(w => !w.Contains("saved inventory slot", StringComparison.Ordinal));
 
+    private static string Show(float value) => value.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
+
     private static T Add<T>(string name, int id, Action<SceneObject>? extras) where T : Tale.Remember, new() =>
         MoveablesWorld.Add<T>(name, Vector3.Zero, r => r.constantID = id, extras);
 
@@ -132,7 +134,8 @@ public sealed class RememberRecordsFuzzTests
         0 => null,
         1 => new string(hostile.Pick(['|', ',', ':']), hostile.Chance(0.1) ? 200_000 : hostile.Next(2000)),
         2 => string.Join(hostile.Pick(["|", ","]), Enumerable.Repeat(hostile.Pick(s_pieces), hostile.Chance(0.1) ? 50_000 : hostile.Next(500))),
-        3 => string.Join("|", Enumerable.Range(0, hostile.Next(300)).Select(n => n + ":" + (n % 2) + "," + hostile.AnyFloat().ToString(System.Globalization.CultureInfo.InvariantCulture))),
+        3 => string.Join("|", Enumerable.Range(0, hostile.Next(300)).Select(n => n + ":" + (n % 2) + "," + Show(hostile.AnyFloat()))),
+        4 => string.Join("|", Enumerable.Range(0, hostile.Next(40)).Select(_ => Show(hostile.AnyFloat()) + ":" + Show(hostile.Chance(0.5) ? 0f : hostile.AnyFloat()) + ":" + Show(hostile.AnyFloat()))),
         _ => hostile.Text("0123456789|,:.-eE", s_pieces, 24),
     };
 }
