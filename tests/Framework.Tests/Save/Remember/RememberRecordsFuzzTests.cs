@@ -56,28 +56,40 @@ public sealed class RememberRecordsFuzzTests
         world.Frames(1);
         string[] seeds = kinds.Select(k => k.Component.SaveData()).ToArray();
         var hostile = new Hostile(9105);
-
-        Fuzz.Each(3000, i => i, i =>
+        var warnings = new List<string>();
+        // The inventory slot text of a container is read by the inventory's own reader, which names each damaged slot.
+        void Count(LogEntry entry)
         {
-            int before = Warnings(world);
-            int k = i % (kinds.Length + 1);
-            if (k == kinds.Length)
-                place.LoadTransformData(HostileRecord<TransformData>(hostile));
-            else
-                kinds[k].Component.LoadData(Text(hostile, kinds[k].Record, seeds[k]));
-            world.Frames(1);
+            if (entry.Level == LogLevel.Warning && !entry.Message.Contains("saved inventory slot", StringComparison.Ordinal))
+                warnings.Add(entry.Message);
+        }
+        Log.Written += Count;
 
-            foreach (Transform transform in new[] { place.Transform }.Concat(kinds.Select(c => c.Component.Transform)))
+        try
+        {
+            Fuzz.Each(3000, i => i, i =>
             {
-                Assert.True(Usable(transform.LocalPosition, SavedNumbers.MaxCoordinate), transform.SceneObject.Name + " " + transform.LocalPosition + " " + transform.LocalScale + " " + transform.LocalRotation);
-                Assert.True(Usable(transform.LocalScale, SavedNumbers.MaxScale), transform.SceneObject.Name + " " + transform.LocalScale);
-            }
-            Assert.True(Warnings(world) - before <= 4, kinds[Math.Min(k, kinds.Length - 1)].Component.Name + ": " + string.Join("\n", world.Warnings.Skip(before).Take(6)));
-        }, i => "input " + i);
-    });
+                warnings.Clear();
+                int k = i % (kinds.Length + 1);
+                if (k == kinds.Length)
+                    place.LoadTransformData(HostileRecord<TransformData>(hostile));
+                else
+                    kinds[k].Component.LoadData(Text(hostile, kinds[k].Record, seeds[k]));
+                world.Frames(1);
 
-    // The inventory slot text of a container is read by the inventory's own reader, which names each damaged slot.
-    private static int Warnings(MoveablesWorld world) => world.Warnings.Count(w => !w.Contains("saved inventory slot", StringComparison.Ordinal));
+                foreach (Transform transform in new[] { place.Transform }.Concat(kinds.Select(c => c.Component.Transform)))
+                {
+                    Assert.True(Usable(transform.LocalPosition, SavedNumbers.MaxCoordinate), transform.SceneObject.Name + " " + transform.LocalPosition + " " + transform.LocalScale + " " + transform.LocalRotation);
+                    Assert.True(Usable(transform.LocalScale, SavedNumbers.MaxScale), transform.SceneObject.Name + " " + transform.LocalScale);
+                }
+                Assert.True(warnings.Count <= 4, kinds[Math.Min(k, kinds.Length - 1)].Component.Name + ": " + string.Join("\n", warnings.Take(6)));
+            }, i => "input " + i);
+        }
+        finally
+        {
+            Log.Written -= Count;
+        }
+    });
 
     private static string Show(float value) => value.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
 
