@@ -52,6 +52,10 @@ public sealed class RememberRecordsFuzzTests
             (Add<RememberVariables>("Chest", 16, o => o.AddComponent<Variables>().vars.Add(new GVar { id = 0, label = "Open", type = VariableType.Boolean })), typeof(VariablesData)),
             (Add<RememberSound>("Splash", 17, o => { o.AddComponent<AudioSource>().Clip = new AudioClip("Splash", 1000, 1, new float[300]); o.AddComponent<Sound>(); }), typeof(SoundData)),
         ];
+        DragTrack_Hinge hinge = DragTrackWorld.Track<DragTrack_Hinge>(new Vector3(3f, 0f, 0f));
+        hinge.SceneObject.AddComponent<ConstantID>().constantID = 40;
+        RememberMoveable lid = DragTrackWorld.On(hinge, null, o => o.AddComponent<RememberMoveable>().constantID = 19).GetComponent<RememberMoveable>()!;
+        kinds = [.. kinds, (lid, typeof(MoveableData))];
         RememberTransform place = MoveablesWorld.Add<RememberTransform>("Vase", Vector3.One, r => { r.constantID = 18; r.saveParent = true; });
         world.Frames(1);
         string[] seeds = kinds.Select(k => k.Component.SaveData()).ToArray();
@@ -129,7 +133,7 @@ public sealed class RememberRecordsFuzzTests
             object? value = type == typeof(string) ? HostileString(hostile)
                 : type == typeof(float) ? hostile.Pick([hostile.AnyFloat(), -1e30f, 1e30f, float.NaN, float.PositiveInfinity, 0f, 1f, -1f, 2e6f])
                 : type == typeof(double) ? hostile.Pick([(double)hostile.AnyFloat(), double.NaN, double.NegativeInfinity, 1e300, -1d, 0d])
-                : type == typeof(int) ? hostile.Pick([0, 1, -1, 3, 12, int.MaxValue, int.MinValue, hostile.Next(100_000)])
+                : type == typeof(int) ? hostile.Pick([0, 1, -1, 3, 12, 40, int.MaxValue, int.MinValue, hostile.Next(100_000)])
                 : type == typeof(long) ? hostile.Pick([0L, -1L, long.MaxValue, long.MinValue, 5L])
                 : type == typeof(bool) ? hostile.Chance(0.5)
                 : type.IsEnum ? Enum.ToObject(type, hostile.Pick([0, 1, 2, -1, 99]))
