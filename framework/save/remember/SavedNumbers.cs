@@ -35,7 +35,10 @@ internal sealed class SavedNumbers
         return Refuse("scale", "(" + Show(scale.X) + ", " + Show(scale.Y) + ", " + Show(scale.Z) + ", too small for its colliders)");
     }
 
-    /// <summary>Whether <paramref name="value"/> is finite and no further than <paramref name="bound"/> from 0 on any axis; else it is noted as refused.</summary>
+    /// <summary>
+    /// Whether <paramref name="value"/> is finite and no further than <paramref name="bound"/> from 0 on any axis; else
+    /// it is noted as refused, unless <paramref name="quiet"/> (the caller counts such values itself).
+    /// </summary>
     public bool Check(string what, Vector3 value, float bound, bool quiet = false) =>
         Within(value.X, bound) && Within(value.Y, bound) && Within(value.Z, bound)
         || !quiet && Refuse(what, "(" + Show(value.X) + ", " + Show(value.Y) + ", " + Show(value.Z) + ")");
