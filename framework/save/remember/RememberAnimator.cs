@@ -82,6 +82,7 @@ public class RememberAnimator : Remember
         if (saveController && !string.IsNullOrEmpty(data.controllerID) && AssetLoader.RetrieveAsset(animator.Controller, data.controllerID) is { } controller)
             animator.Controller = controller;
 
+        var numbers = new SavedNumbers();
         string[] values = (data.parameterData ?? "").Split('|');
         IReadOnlyList<AnimatorParameter> parameters = animator.Parameters;
         for (int i = 0; i < parameters.Count && i < values.Length; i++)
@@ -89,7 +90,9 @@ public class RememberAnimator : Remember
             string name = parameters[i].Name;
             switch (parameters[i].Type)
             {
-                case AnimatorParameterType.Float when InvariantText.TryParseFloat(values[i], out float f): animator.SetFloat(name, f); break;
+                case AnimatorParameterType.Float when InvariantText.TryParseFloat(values[i], out float f):
+                    animator.SetFloat(name, numbers.Usable(name, f, animator.GetFloat(name), float.MinValue, float.MaxValue));
+                    break;
                 case AnimatorParameterType.Int when InvariantText.TryParseInt(values[i], out int n): animator.SetInteger(name, n); break;
                 case AnimatorParameterType.Bool: animator.SetBool(name, values[i] == "1"); break;
             }
@@ -98,14 +101,15 @@ public class RememberAnimator : Remember
         string[] weights = (data.layerWeightData ?? "").Split('|');
         for (int k = 0; k < weights.Length && k + 1 < animator.LayerCount; k++)
             if (InvariantText.TryParseFloat(weights[k], out float weight))
-                animator.SetLayerWeight(k + 1, weight);
+                animator.SetLayerWeight(k + 1, numbers.Usable("layer weight", weight, animator.GetLayerWeight(k + 1), 0f, 1f));
 
         string[] states = (data.stateData ?? "").Split('|');
         for (int layer = 0; layer < states.Length && layer < animator.LayerCount; layer++)
         {
             string[] parts = states[layer].Split(',');
             if (parts.Length == 2 && InvariantText.TryParseInt(parts[0], out int hash) && InvariantText.TryParseFloat(parts[1], out float time))
-                animator.Play(hash, layer, time);
+                animator.Play(hash, layer, numbers.Usable("state time", time, 0f, 0f, SavedNumbers.MaxCoordinate));
         }
+        numbers.Report(this);
     }
 }

@@ -12,17 +12,19 @@ public class RememberContainer : Remember
     {
         if (Load<ContainerData>(stringData) is not { } data || GetComponent<Container>() is not { } container)
             return;
-        InvCollection collection = string.IsNullOrEmpty(data._linkedIDs) ? InvCollection.LoadData(data.collectionData) : OlderForm(data);
+        InvCollection collection = string.IsNullOrEmpty(data._linkedIDs) ? InvCollection.LoadData(data.collectionData) : OlderForm(data, this);
         collection.maxSlots = container.maxSlots;
         collection.limitToCategoryIDs = container.limitToCategory ? container.categoryIDs : null;
         container.InvCollection = collection;
     }
 
     // Item IDs and counts paired by index.
-    private static InvCollection OlderForm(ContainerData data)
+    private static InvCollection OlderForm(ContainerData data, RememberContainer owner)
     {
-        int[] ids = StringToIntArray(data._linkedIDs) ?? [];
-        int[] counts = StringToIntArray(data._counts) ?? [];
+        var numbers = new SavedNumbers();
+        int[] ids = numbers.Ints("item IDs", data._linkedIDs);
+        int[] counts = numbers.Ints("item counts", data._counts);
+        numbers.Report(owner);
         var instances = new List<InvInstance?>();
         for (int i = 0; i < ids.Length && i < counts.Length; i++)
         {

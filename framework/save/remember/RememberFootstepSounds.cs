@@ -27,18 +27,20 @@ public class RememberFootstepSounds : Remember
         savePrevented = data.savePrevented;
         if (savePrevented || GetComponent<FootstepSounds>() is not { } footsteps)
             return;
-        if (Clips(data.walkSounds) is { Length: > 0 } walk)
+        // One listing of the clips serves every reference of the record, however many it names.
+        var clips = new AssetIndex<AudioClip>("Audio");
+        if (Clips(clips, data.walkSounds) is { Length: > 0 } walk)
             footsteps.footstepSounds = walk;
-        if (Clips(data.runSounds) is { Length: > 0 } run)
+        if (Clips(clips, data.runSounds) is { Length: > 0 } run)
             footsteps.runSounds = run;
     }
 
     // The clips found of the recorded references; those no longer found are left out.
-    private static AudioClip?[] Clips(string text)
+    private static AudioClip?[] Clips(AssetIndex<AudioClip> clips, string? text)
     {
         var found = new List<AudioClip?>();
         foreach (string reference in ConstantID.StringToStringArray(text) ?? [])
-            if (AssetLoader.RetrieveAudioClip(reference) is { } clip)
+            if (clips.Find(reference) is { } clip)
                 found.Add(clip);
         return found.ToArray();
     }

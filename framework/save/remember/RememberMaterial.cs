@@ -20,8 +20,9 @@ public class RememberMaterial : Remember
         if (Load<MaterialData>(stringData) is not { } data || GetComponent<Renderer>() is not { } renderer)
             return;
         string[] ids = StringToStringArray(data._materialIDs) ?? [];
+        var materials = new AssetIndex<Material>("Materials");
         for (int i = 0; i < ids.Length && i < renderer.Materials.Count; i++)
-            if (AssetLoader.RetrieveAsset(renderer.Materials[i], ids[i]) is { } material)
+            if (materials.Retrieve(renderer.Materials[i], ids[i]) is { } material)
                 renderer.Materials[i] = material;
     }
 }

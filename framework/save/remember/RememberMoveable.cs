@@ -80,12 +80,11 @@ public class RememberMoveable : Remember
                 dragBase.TurnOff();
         }
         PlaceOnLayer(data.isOn);
-        Transform.Position = new Vector3(data.LocX, data.LocY, data.LocZ);
-        Transform.EulerAngles = new Vector3(data.RotX, data.RotY, data.RotZ);
-        Transform.LocalScale = new Vector3(data.ScaleX, data.ScaleY, data.ScaleZ);
+        var numbers = new SavedNumbers();
+        numbers.ApplyPose(Transform, data.LocX, data.LocY, data.LocZ, data.RotX, data.RotY, data.RotZ, data.ScaleX, data.ScaleY, data.ScaleZ);
         if (dragBase is { IsHeld: true })
             dragBase.LetGo(true);
-        if (dragBase is Moveable_Drag { dragMode: DragMode.LockToTrack } drag)
+        if (dragBase is Moveable_Drag { dragMode: DragMode.LockToTrack } drag && numbers.Check("track position", data.trackValue, SavedNumbers.MaxCoordinate))
         {
             if (data.trackID != 0 && ConstantID.GetComponent<DragTrack>(data.trackID) is { } savedTrack)
                 drag.SnapToTrack(savedTrack, data.trackValue);
@@ -97,6 +96,12 @@ public class RememberMoveable : Remember
                 drag.track.SetPositionAlong(data.trackValue, drag);
             }
         }
-        GetComponent<Moveable>()?.LoadData(data);
+        if (GetComponent<Moveable>() is { } moveable)
+        {
+            if (!data.doEulerRotation && !numbers.Check("rotation", new Quaternion(data.RotX, data.RotY, data.RotZ, data.RotW)))
+                data.doEulerRotation = true;
+            moveable.LoadData(data);
+        }
+        numbers.Report(this);
     }
 }

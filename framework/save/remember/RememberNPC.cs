@@ -38,13 +38,57 @@ public class RememberNPC : RememberOnOff
             return;
         if (OwnHotspot() is { } hotspot)
             RememberHotspot.Switch(hotspot, data.isOn);
-        Transform.Position = new Vector3(data.LocX, data.LocY, data.LocZ);
-        Transform.EulerAngles = new Vector3(data.RotX, data.RotY, data.RotZ);
-        Transform.LocalScale = new Vector3(data.ScaleX, data.ScaleY, data.ScaleZ);
+        var numbers = new SavedNumbers();
+        numbers.ApplyPose(Transform, data.LocX, data.LocY, data.LocZ, data.RotX, data.RotY, data.RotZ, data.ScaleX, data.ScaleY, data.ScaleZ);
         if (GetComponent<NPC>() is not { } npc)
+        {
+            numbers.Report(this);
             return;
+        }
+        KeepUsableNumbers(data, npc.SaveData(new NPCData()), numbers);
+        numbers.Report(this);
         npc.SetRotation(Transform.Rotation);
         npc.LoadData(data);
+    }
+
+    // A speed, scale, follow distance or head target that is not finite or out of range is replaced by the character's own.
+    private static void KeepUsableNumbers(NPCData data, NPCData own, SavedNumbers numbers)
+    {
+        const float Bound = SavedNumbers.MaxCoordinate;
+        if (!numbers.Check("walking speed", data.walkSpeed, Bound))
+            data.walkSpeed = own.walkSpeed;
+        if (!numbers.Check("running speed", data.runSpeed, Bound))
+            data.runSpeed = own.runSpeed;
+        if (!numbers.Check("sprite scale", data.spriteScale, SavedNumbers.MaxScale))
+            data.spriteScale = own.spriteScale;
+        if (!numbers.Check("following", new Vector3(data.followFrequency, data.followDistance, data.followDistanceMax), Bound))
+            (data.followFrequency, data.followDistance, data.followDistanceMax) = (own.followFrequency, own.followDistance, own.followDistanceMax);
+        if (!numbers.Check("head target", new Vector3(data.headTargetX, data.headTargetY, data.headTargetZ), Bound))
+            (data.headTargetX, data.headTargetY, data.headTargetZ) = (own.headTargetX, own.headTargetY, own.headTargetZ);
+        data.pathData = UsablePathNodes(data.pathData, numbers);
+    }
+
+    // The saved path's nodes ("x:y:z" joined by "|") without those whose place is not finite or out of range.
+    private static string UsablePathNodes(string? pathData, SavedNumbers numbers)
+    {
+        if (string.IsNullOrEmpty(pathData))
+            return "";
+        string[] nodes = pathData.Split('|');
+        var kept = new List<string>(nodes.Length);
+        int dropped = 0;
+        foreach (string node in nodes)
+        {
+            string[] xyz = node.Split(':');
+            if (xyz.Length == 3 && InvariantText.TryParseFloat(xyz[0], out float x) && InvariantText.TryParseFloat(xyz[1], out float y)
+                && InvariantText.TryParseFloat(xyz[2], out float z) && !numbers.Check("path node", new Vector3(x, y, z), SavedNumbers.MaxCoordinate, quiet: true))
+                dropped++;
+            else
+                kept.Add(node);
+        }
+        if (dropped == 0)
+            return pathData;
+        numbers.Refuse("path nodes", "(" + InvariantText.ToText(dropped) + " of " + InvariantText.ToText(nodes.Length) + ")");
+        return string.Join("|", kept);
     }
 
     // The hotspot this component switches: none when a RememberHotspot looks after it.

@@ -30,8 +30,10 @@ public class RememberNavMesh2D : Remember
         navMesh.polygonColliderHoles.Clear();
         if (VuvuVevaraz.sceneSettings is { } settings && settings.navMesh == navMesh)
             navMesh.ResetHoles();
-        foreach (int id in StringToIntArray(data._linkedIDs) ?? [])
+        var numbers = new SavedNumbers();
+        foreach (int id in numbers.Ints("hole IDs", data._linkedIDs))
             if (ConstantID.GetComponent<PolygonCollider2D>(id) is { } hole)
                 navMesh.AddHole(hole);
+        numbers.Report(this);
     }
 }

@@ -31,9 +31,12 @@ public class RememberParticleSystem : Remember
             system.Stop();
             return;
         }
+        var numbers = new SavedNumbers();
+        float time = numbers.Usable("time", data.currentTime, 0f, 0f, SavedNumbers.MaxCoordinate);
+        numbers.Report(this);
         system.Stop(true);
         system.Play();
-        system.Simulate(data.currentTime);
+        system.Simulate(time);
         if (!data.isPlaying)
             system.Pause();
     }

@@ -33,8 +33,10 @@ public class RememberShapeable : Remember
         savePrevented = data.savePrevented;
         if (savePrevented || GetComponent<Shapeable>() is not { } shapeable)
             return;
-        int[] ids = ConstantID.StringToIntArray(data._activeKeyIDs) ?? [];
-        float[] values = ConstantID.StringToFloatArray(data._values) ?? [];
+        var numbers = new SavedNumbers();
+        int[] ids = numbers.Ints("blend-shape keys", data._activeKeyIDs);
+        float[] values = numbers.Floats("blend-shape values", data._values);
+        numbers.Report(this);
         for (int i = 0; i < shapeable.shapeGroups.Count && i < ids.Length && i < values.Length; i++)
             shapeable.shapeGroups[i].SetActive(ids[i], values[i], 0f, MoveMethod.Linear, null);
     }

@@ -113,21 +113,30 @@ public class RememberTransform : ConstantID
         }
         var position = new Vector3(data.LocX, data.LocY, data.LocZ);
         var euler = new Vector3(data.RotX, data.RotY, data.RotZ);
+        var scale = new Vector3(data.ScaleX, data.ScaleY, data.ScaleZ);
+        var numbers = new SavedNumbers();
+        bool placed = numbers.Check("position", position, SavedNumbers.MaxCoordinate);
+        bool turned = numbers.Check("rotation", euler, SavedNumbers.MaxCoordinate);
         if (transformSpace == GlobalLocal.Local)
         {
-            Transform.LocalPosition = position;
-            Transform.LocalEulerAngles = euler;
+            if (placed)
+                Transform.LocalPosition = position;
+            if (turned)
+                Transform.LocalEulerAngles = euler;
         }
         else
         {
-            Transform.Position = position;
+            if (placed)
+                numbers.SetPosition(Transform, position);
             // A character's record holds its own facing, which it turns to at once rather than back to its old one.
-            if (GetComponent<Char>() is { } character)
+            if (turned && GetComponent<Char>() is { } character)
                 character.SetRotation(MathX.Euler(euler));
-            else
+            else if (turned)
                 Transform.EulerAngles = euler;
         }
-        Transform.LocalScale = new Vector3(data.ScaleX, data.ScaleY, data.ScaleZ);
+        if (numbers.CheckScale(Transform, scale))
+            Transform.LocalScale = scale;
+        numbers.Report(this);
     }
 
     private static Transform? HandBone(Char character, Hand hand) => hand == Hand.Left ? character.leftHandBone : character.rightHandBone;
@@ -135,9 +144,18 @@ public class RememberTransform : ConstantID
     // An object is never made a child of itself or of its own children.
     private void AttachTo(Transform? parent)
     {
-        if (parent.Exists() && parent.SceneObject != SceneObject && !parent.IsChildOf(Transform))
-            Transform.SetParent(parent);
+        if (!parent.Exists() || parent.SceneObject == SceneObject || parent.IsChildOf(Transform))
+            return;
+        // Under a parent scaled to nothing on an axis no local place keeps the world one: the local one is kept instead.
+        (Vector3 position, Quaternion rotation, Vector3 scale) = (Transform.LocalPosition, Transform.LocalRotation, Transform.LocalScale);
+        Transform.SetParent(parent);
+        if (!Finite(Transform.LocalPosition) || !Finite(Transform.LocalScale) || !Finite(Transform.LocalRotation))
+            (Transform.LocalPosition, Transform.LocalRotation, Transform.LocalScale) = (position, rotation, scale);
     }
+
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    private static bool Finite(Quaternion q) => float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
 
     /// <summary>
     /// Gives an object made at run time from its template a constant ID of its own on every identifier: one that no live

@@ -68,8 +68,11 @@ public class RememberVisibility : RememberOnOff
     {
         if (LoadOnOff<VisibilityData>(stringData) is not { } data)
             return;
+        var numbers = new SavedNumbers();
         if (GetComponent<SpriteFader>() is { } fader)
         {
+            data.fadeAlpha = numbers.Usable("alpha", data.fadeAlpha, fader.GetAlpha(), 0f, 1f);
+            data.fadeTime = numbers.Usable("fade time", data.fadeTime, 0f, float.MinValue, SavedNumbers.MaxCoordinate);
             // A fader that never faded reads as fading, for no time: its alpha is restored as it stood.
             if (data.isFading && data.fadeTime > 0f)
                 fader.Fade(data.isFadingIn ? FadeType.fadeIn : FadeType.fadeOut, data.fadeTime, data.fadeAlpha);
@@ -80,8 +83,19 @@ public class RememberVisibility : RememberOnOff
             }
         }
         else if (saveColour && GetComponent<SpriteRenderer>() is { } sprite)
-            sprite.Color = new Color(data.colourR, data.colourG, data.colourB, data.colourA);
-        GetComponent<FollowTintMap>()?.LoadData(data);
+        {
+            Color own = sprite.Color;
+            sprite.Color = new Color(numbers.Usable("red", data.colourR, own.R, 0f, SavedNumbers.MaxScale), numbers.Usable("green", data.colourG, own.G, 0f, SavedNumbers.MaxScale),
+                numbers.Usable("blue", data.colourB, own.B, 0f, SavedNumbers.MaxScale), numbers.Usable("alpha", data.colourA, own.A, 0f, 1f));
+        }
+        if (GetComponent<FollowTintMap>() is { } tint)
+        {
+            var own = new VisibilityData();
+            tint.SaveData(own);
+            data.tintIntensity = numbers.Usable("tint intensity", data.tintIntensity, own.tintIntensity, 0f, SavedNumbers.MaxScale);
+            tint.LoadData(data);
+        }
+        numbers.Report(this);
         if (GetComponent<LimitVisibility>() is { } limit)
             limit.isLockedOff = !data.isOn;
         else if (GetComponent<Renderer>() is { } renderer)

@@ -41,7 +41,10 @@ public sealed class RememberKindsTests : IDisposable
     }
 
     // A tenth of a second of silence, as 16-bit mono samples at 1 kHz.
-    private void WriteSilence(string relative)
+    private void WriteSilence(string relative) => WriteSilence(_game, relative);
+
+    /// <summary>Writes a short silent WAV file into the game folder.</summary>
+    internal static void WriteSilence(TempGameFolder game, string relative)
     {
         const int Samples = 100;
         using var bytes = new MemoryStream();
@@ -61,8 +64,8 @@ public sealed class RememberKindsTests : IDisposable
             writer.Write(Samples * 2);
             writer.Write(new byte[Samples * 2]);
         }
-        _game.Write(relative, "");
-        File.WriteAllBytes(Path.Combine(_game.Root, relative), bytes.ToArray());
+        game.Write(relative, "");
+        File.WriteAllBytes(Path.Combine(game.Root, relative), bytes.ToArray());
     }
 
     /// <summary>One kind: what the scene holds, a change, its undoing, and whether the change is there.</summary>

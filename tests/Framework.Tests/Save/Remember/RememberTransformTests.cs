@@ -158,4 +158,28 @@ public sealed class RememberTransformTests : IDisposable
         Assert.Equal(90f, MathX.ToEuler(guard.TransformRotation).Y, 0.01f);
         Assert.Equal(Quaternion.Identity, holder.Transform.Rotation);
     }
+
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(-135f)]
+    public void AThreeDCharacterKeepsItsRestoredFacingInsteadOfTurningBack(float angle)
+    {
+        var holder = new SceneObject("Guard");
+        holder.SetActive(false);
+        NPC guard = holder.AddComponent<NPC>();
+        RememberTransform remember = holder.AddComponent<RememberTransform>();
+        remember.constantID = 34;
+        holder.SetActive(true);
+        _world.Step();
+        guard.SetRotation(angle);
+        TransformData data = remember.SaveTransformData();
+        guard.SetRotation(0f);
+
+        remember.LoadTransformData(data);
+        Quaternion restored = holder.Transform.Rotation;
+        _world.Step(50);
+
+        Assert.True(Quaternion.Dot(MathX.AngleAxis(angle, Vector3.UnitY), restored) is > 0.9999f or < -0.9999f);
+        Assert.True(Quaternion.Dot(restored, holder.Transform.Rotation) is > 0.9999f or < -0.9999f, MathX.ToEuler(holder.Transform.Rotation).ToString());
+    }
 }
