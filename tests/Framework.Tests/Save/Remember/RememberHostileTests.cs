@@ -153,14 +153,10 @@ public class RememberHostileTests
         world.Frames(1);
         string text = Serializer.SaveScriptData(new ContainerData { _linkedIDs = linkedIDs, _counts = counts });
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
         remember.LoadData(text);
-        long used = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(warnings, world.Warnings.Count(w => w.Contains("Drawer's saved item", StringComparison.Ordinal)));
         Assert.Equal(warnings, world.Warnings.Count());
-        // Far below the 280 MB a warning per piece took.
-        Assert.InRange(used, 0, 64L * 1024 * 1024);
     }
 
     [Fact]

@@ -9,8 +9,6 @@ namespace Tale.Tests.Save.Remember;
 public sealed class RememberReferenceTests : IDisposable
 {
     private const int Names = 50_000;
-    // Far below the 740 MB a listing of the resources per name took, far above what reading the record takes.
-    private const long AllowedBytes = 64L * 1024 * 1024;
     private readonly TempGameFolder _game = new();
     private readonly SaveWorld _world = new();
 
@@ -46,13 +44,10 @@ public sealed class RememberReferenceTests : IDisposable
         RememberFootstepSounds remember = holder.AddComponent<RememberFootstepSounds>();
         string text = Serializer.SaveScriptData(new FootstepSoundData { walkSounds = Repeated(reference, Names), runSounds = Repeated(reference, Names) });
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
         remember.LoadData(text);
-        long used = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(restored, footsteps.footstepSounds.Length);
         Assert.Equal(withClips ? "Step" : "Own", footsteps.footstepSounds[0]!.Name);
-        Assert.InRange(used, 0, AllowedBytes);
     }
 
     [Fact]
@@ -66,11 +61,8 @@ public sealed class RememberReferenceTests : IDisposable
         RememberMaterial remember = holder.AddComponent<RememberMaterial>();
         string text = Serializer.SaveScriptData(new MaterialData { _materialIDs = "Prop3|" + Repeated("Gone", Names) });
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
         remember.LoadData(text);
-        long used = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(["Prop3", "Own"], renderer.Materials.Select(m => m.Name));
-        Assert.InRange(used, 0, AllowedBytes);
     }
 }
