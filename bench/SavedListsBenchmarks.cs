@@ -13,6 +13,8 @@ public class SavedListsBenchmarks
 {
     private readonly string _game = Path.Combine(Path.GetTempPath(), "taleworks-bench-" + Guid.NewGuid().ToString("N"));
     private readonly string _records = string.Join("|", Enumerable.Repeat("Door:0:0:0:0::", 20000));
+    // About 17 MB of records naming the asset, a scene list that is not there and an asset that is not there.
+    private readonly string _hostile = string.Join("|", Enumerable.Repeat("Door:0]1:0:1:0::3|99:1:0:0:0::|Gone:1:0:0:0::", 17_000_000 / 45));
     private StageApp _app = null!;
     private ActionListAsset _door = null!;
 
@@ -61,6 +63,15 @@ public class SavedListsBenchmarks
         manager.LoadData(_records);
         manager.Resume(_door, rerunPausedActions: false);
         return manager.GetNumInstances(_door);
+    }
+
+    /// <summary>Reads 17 MB of records, most naming nothing or past the per-asset limit, without resuming them.</summary>
+    [Benchmark]
+    public int ReadSeventeenMegabytes()
+    {
+        ActionListAssetManager manager = VuvuVevaraz.actionListAssetManager!;
+        manager.LoadData(_hostile);
+        return manager.activeLists.Count;
     }
 
     /// <summary>Copies a folder with everything in it.</summary>
