@@ -100,7 +100,7 @@ public sealed class GraphicTests : IDisposable
 
         ann.activeSpeech = line;
         ann.isLipSyncing = true;
-        ann.lipSyncShapes.Add(new LipSyncShape(3, 0f, 1f, 1f));
+        ann.lipSyncShapes.Add(new LipSyncShape(3, 1000f, 1f, 1f));
         _world.Step();
         Assert.Equal(new Rect(0.5f, 0f, 0.5f, 0.5f), graphic.speechRect);
 
