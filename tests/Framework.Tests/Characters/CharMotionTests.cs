@@ -271,6 +271,45 @@ public sealed class CharMotionTests : IDisposable
         Assert.Equal(transformTurns ? 90f : 0f, MathX.ToEuler(sprite.Transform.Rotation).Y, 2);
     }
 
+    [Theory]
+    [InlineData(MotionControl.Automatic, true, true)]
+    [InlineData(MotionControl.JustTurning, false, true)]
+    [InlineData(MotionControl.Manual, false, false)]
+    public void MotionControlDecidesWhetherAWalkerMovesAndTurnsItself(MotionControl control, bool moves, bool turns)
+    {
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero, c =>
+        {
+            c.motionControl = control;
+            c.turnSpeed = 20f;
+        });
+
+        walker.MoveToPoint(new Vector3(4f, 0f, 0f));
+        _world.Seconds(1f);
+
+        Assert.Equal(moves, walker.Transform.Position.X > 0.5f);
+        Assert.InRange(walker.Transform.Position.Z, -0.1f, 0.1f);
+        float heading = MathX.ToEuler(walker.Transform.Rotation).Y;
+        Assert.Equal(turns ? 90f : 0f, heading, 0);
+    }
+
+    [Theory]
+    [InlineData(MotionControl.Automatic, false)]
+    [InlineData(MotionControl.JustTurning, true)]
+    [InlineData(MotionControl.Manual, true)]
+    public void OnlyAnAutomaticCharacterSetsItsBodysGravity(MotionControl control, bool gravityLeftAsItWas)
+    {
+        NPC floating = CharacterWorld.Add<NPC>("Floating", Vector3.Zero, c =>
+        {
+            c.SceneObject.AddComponent<Rigidbody>().UseGravity = true;
+            c.motionControl = control;
+            c.ignoreGravity = true;
+        });
+
+        _world.Frames(2);
+
+        Assert.Equal(gravityLeftAsItWas, floating.SceneObject.GetComponent<Rigidbody>()!.UseGravity);
+    }
+
     [Fact]
     public void ReleasingHeldObjectsDetachesOnlyWhatIsStillInTheHand()
     {
