@@ -1,0 +1,108 @@
+using System.Numerics;
+using Stage;
+
+namespace Tale.Tests.Characters;
+
+/// <summary>Which movement each method and input method makes of the same input, and how a found point is walked to.</summary>
+public sealed class MovementMethodTests
+{
+    private static InputScript HoldForward() => InputScript.Of(
+    [
+        new InputScriptEvent(1, InputScriptEventKind.MouseMove, Point: new Vector2(640f, 360f)),
+        new InputScriptEvent(2, InputScriptEventKind.KeyDown, Key.W),
+    ]);
+
+    [Theory]
+    [InlineData(MovementMethod.Direct, InputMethod.MouseAndKeyboard, DirectTouchScreen.DragBased, FirstPersonTouchScreen.CustomInput, true)]
+    [InlineData(MovementMethod.Direct, InputMethod.KeyboardOrController, DirectTouchScreen.DragBased, FirstPersonTouchScreen.CustomInput, true)]
+    [InlineData(MovementMethod.Direct, InputMethod.TouchScreen, DirectTouchScreen.DragBased, FirstPersonTouchScreen.CustomInput, false)]
+    [InlineData(MovementMethod.Direct, InputMethod.TouchScreen, DirectTouchScreen.CustomInput, FirstPersonTouchScreen.CustomInput, true)]
+    [InlineData(MovementMethod.FirstPerson, InputMethod.MouseAndKeyboard, DirectTouchScreen.DragBased, FirstPersonTouchScreen.TouchControlsTurningOnly, true)]
+    [InlineData(MovementMethod.FirstPerson, InputMethod.KeyboardOrController, DirectTouchScreen.DragBased, FirstPersonTouchScreen.TouchControlsTurningOnly, true)]
+    [InlineData(MovementMethod.FirstPerson, InputMethod.TouchScreen, DirectTouchScreen.DragBased, FirstPersonTouchScreen.TouchControlsTurningOnly, false)]
+    [InlineData(MovementMethod.FirstPerson, InputMethod.TouchScreen, DirectTouchScreen.DragBased, FirstPersonTouchScreen.OneTouchToMoveAndTurn, false)]
+    [InlineData(MovementMethod.FirstPerson, InputMethod.TouchScreen, DirectTouchScreen.DragBased, FirstPersonTouchScreen.OneTouchToTurnAndTwoTouchesToMove, false)]
+    [InlineData(MovementMethod.FirstPerson, InputMethod.TouchScreen, DirectTouchScreen.DragBased, FirstPersonTouchScreen.CustomInput, true)]
+    [InlineData(MovementMethod.PointAndClick, InputMethod.MouseAndKeyboard, DirectTouchScreen.DragBased, FirstPersonTouchScreen.CustomInput, false)]
+    [InlineData(MovementMethod.Drag, InputMethod.MouseAndKeyboard, DirectTouchScreen.DragBased, FirstPersonTouchScreen.CustomInput, false)]
+    [InlineData(MovementMethod.StraightToCursor, InputMethod.MouseAndKeyboard, DirectTouchScreen.DragBased, FirstPersonTouchScreen.CustomInput, false)]
+    [InlineData(MovementMethod.None, InputMethod.MouseAndKeyboard, DirectTouchScreen.DragBased, FirstPersonTouchScreen.CustomInput, false)]
+    public void OnlyTheMethodsThatReadTheMoveKeysWalkOnThem(MovementMethod method, InputMethod inputMethod, DirectTouchScreen directTouch, FirstPersonTouchScreen firstPersonTouch, bool walks)
+    {
+        using var world = new FirstPersonWorld(HoldForward(), s =>
+        {
+            s.movementMethod = method;
+            s.inputMethod = inputMethod;
+            s.directTouchScreen = directTouch;
+            s.firstPersonTouchScreen = firstPersonTouch;
+        });
+        Vector3 start = FirstPersonWorld.Player.Transform.Position;
+
+        world.Characters.Seconds(1f);
+
+        float walked = FirstPersonWorld.Player.Transform.Position.Z - start.Z;
+        Assert.Equal(walks, walked > 0.5f);
+        if (!walks)
+            Assert.InRange(walked, -0.01f, 0.01f);
+    }
+
+    [Fact]
+    public void TwoFingersMoveThePlayerAlongTheCameraAlignedDragWithoutTurningIt()
+    {
+        using var world = new FirstPersonWorld(InputScript.Of([]));
+        Player player = FirstPersonWorld.Player;
+        Vector3 facing = player.TransformForward;
+        PlayerInput input = VuvuVevaraz.playerInput!;
+        input.dragState = DragState.Player;
+        input.dragSpeed = 1000f;
+
+        VuvuVevaraz.playerMovement!.DragPlayerTouch(new Vector2(1f, 0f));
+
+        Assert.Equal(CharState.Move, player.charState);
+        Assert.True(Vector3.Distance(MainCamera.RightVector(), player.moveDirection) < 0.01f, $"moves along {player.moveDirection}");
+        Assert.True(Vector3.Distance(facing, player.lookDirection) < 0.001f, $"looks along {player.lookDirection}");
+    }
+
+    [Theory]
+    [InlineData(PlayerMoveLock.Free, 5f, true, true, false)]
+    [InlineData(PlayerMoveLock.Free, 5f, false, false, true)]
+    [InlineData(PlayerMoveLock.Free, 1.5f, true, false, false)]
+    [InlineData(PlayerMoveLock.AlwaysRun, 1.5f, false, true, true)]
+    [InlineData(PlayerMoveLock.AlwaysWalk, 5f, true, false, false)]
+    public void AFoundPointIsWalkedOrRunToByTheLockAndTheDistanceAndOnlyAWalkRequestShowsTheMarker(PlayerMoveLock runLock, float distance, bool runAsked, bool runs, bool marker)
+    {
+        using var world = new CharacterWorld(s => s.movementMethod = MovementMethod.PointAndClick, _ => CharacterWorld.Floor(20f));
+        world.Settings.clickTemplate = new SceneObject("Marker").Transform;
+        Player player = CharacterWorld.Add<Player>("Hero", Vector3.Zero, p =>
+        {
+            p.runDistanceThreshold = 2f;
+            p.runningLocked = runLock;
+        });
+        VuvuVevaraz.player = player;
+        PlayerMovement movement = VuvuVevaraz.playerMovement!;
+        var point = new Vector3(0f, 0f, distance);
+
+        Assert.True(movement.ProcessHit(point, null, runAsked));
+
+        Assert.True(player.activePath.Exists());
+        Assert.Equal(runs, player.isRunning);
+        Assert.Equal(marker, movement.ClickTemplateInstance.Exists());
+        if (marker)
+            Assert.Equal(point, movement.ClickTemplateInstance!.Transform.Position);
+    }
+
+    [Fact]
+    public void APointOffTheNavigationLayerIsRefusedAndOneAtThePlayersFeetIsAcceptedWithoutAWalk()
+    {
+        using var world = new CharacterWorld(s => s.movementMethod = MovementMethod.PointAndClick);
+        Player player = CharacterWorld.Add<Player>("Hero", Vector3.Zero);
+        VuvuVevaraz.player = player;
+        PlayerMovement movement = VuvuVevaraz.playerMovement!;
+        var wall = new SceneObject("Wall") { Layer = NavigationLayers.IndexOf(world.Settings.navMeshLayer) + 1 };
+
+        Assert.False(movement.ProcessHit(new Vector3(0f, 0f, 5f), wall, false));
+        Assert.True(movement.ProcessHit(new Vector3(0f, 0f, 0.05f), null, false));
+
+        Assert.Null(player.activePath);
+    }
+}
