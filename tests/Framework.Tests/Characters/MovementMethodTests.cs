@@ -64,6 +64,48 @@ public sealed class MovementMethodTests
     }
 
     [Theory]
+    [InlineData(PlayerMoveLock.Free, 20f, false)]
+    [InlineData(PlayerMoveLock.Free, 1f, true)]
+    [InlineData(PlayerMoveLock.AlwaysWalk, 1f, false)]
+    [InlineData(PlayerMoveLock.AlwaysRun, 20f, true)]
+    public void HoldingThePointerOnTheGroundHeadsStraightForItRunningWhenItIsFarOffUnlessTheRunLockSays(PlayerMoveLock runLock, float runThreshold, bool runs)
+    {
+        using var world = new FirstPersonWorld(InputScript.Of([new InputScriptEvent(1, InputScriptEventKind.MouseMove, Point: new Vector2(640f, 360f))]), s =>
+        {
+            s.movementMethod = MovementMethod.StraightToCursor;
+            s.dragRunThreshold = runThreshold;
+        }, more: () =>
+        {
+            var ground = new SceneObject("Walkable panel") { Layer = Math.Max(0, NavigationLayers.IndexOf("NavMesh")) };
+            ground.Transform.Position = new Vector3(0f, 1.6f, 3f);
+            ground.Transform.LocalScale = new Vector3(2f, 2f, 0.1f);
+            ground.AddComponent<BoxCollider>();
+        });
+        VuvuVevaraz.mainCamera!.SceneObject.AddComponent<Camera>();
+        world.Characters.Frames(1);
+        Player player = FirstPersonWorld.Player;
+        player.runningLocked = runLock;
+        PlayerMovement movement = VuvuVevaraz.playerMovement!;
+        PlayerInput input = VuvuVevaraz.playerInput!;
+        Vector3? point = movement.GetStraightToCursorClickPoint();
+        Assert.NotNull(point);
+
+        input.dragState = DragState.Player;
+        movement.MoveStraightToCursor();
+
+        Assert.Equal(CharState.Move, player.charState);
+        Assert.Equal(runs, player.isRunning);
+        Assert.True(movement.movingFromHold);
+        Vector3 towards = Vector3.Normalize(new Vector3(point.Value.X, 0f, point.Value.Z) - new Vector3(player.Transform.Position.X, 0f, player.Transform.Position.Z));
+        Assert.True(Vector3.Distance(towards, Vector3.Normalize(player.lookDirection)) < 0.01f, $"looks along {player.lookDirection}, not {towards}");
+
+        input.dragState = DragState.None;
+        movement.MoveStraightToCursor();
+
+        Assert.Equal(CharState.Decelerate, player.charState);
+    }
+
+    [Theory]
     [InlineData(PlayerMoveLock.Free, 5f, true, true, false)]
     [InlineData(PlayerMoveLock.Free, 5f, false, false, true)]
     [InlineData(PlayerMoveLock.Free, 1.5f, true, false, false)]
