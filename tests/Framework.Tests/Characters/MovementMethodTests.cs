@@ -105,6 +105,62 @@ public sealed class MovementMethodTests
         Assert.Equal(CharState.Decelerate, player.charState);
     }
 
+    // A point-and-click player in the first-person room, the pointer low on the screen over a walkable floor about three metres ahead.
+    private static FirstPersonWorld PointAndClickRoom(DoubleClickMovement doubleClick)
+    {
+        var world = new FirstPersonWorld(InputScript.Of([new InputScriptEvent(1, InputScriptEventKind.MouseMove, Point: new Vector2(640f, 660f))]), s =>
+        {
+            s.movementMethod = MovementMethod.PointAndClick;
+            s.lockCursorOnStart = false;
+            s.doubleClickMovement = doubleClick;
+        }, more: () =>
+        {
+            CharacterWorld.Floor(20f);
+            var floor = new SceneObject("Walkable floor") { Layer = 8 };
+            floor.Transform.Position = new Vector3(0f, -0.04f, 0f);
+            floor.Transform.LocalScale = new Vector3(20f, 0.1f, 20f);
+            floor.AddComponent<BoxCollider>();
+        });
+        world.Characters.World.App.Project.Layers[8] = world.Characters.Settings.navMeshLayer;
+        VuvuVevaraz.mainCamera!.SceneObject.AddComponent<Camera>();
+        world.Characters.Frames(1);
+        return world;
+    }
+
+    [Theory]
+    [InlineData(DoubleClickMovement.MakesPlayerRun, MouseState.SingleClick, true, false)]
+    [InlineData(DoubleClickMovement.MakesPlayerRun, MouseState.DoubleClick, true, true)]
+    [InlineData(DoubleClickMovement.RequiredToWalk, MouseState.SingleClick, false, false)]
+    [InlineData(DoubleClickMovement.RequiredToWalk, MouseState.DoubleClick, true, false)]
+    [InlineData(DoubleClickMovement.Disabled, MouseState.SingleClick, true, false)]
+    [InlineData(DoubleClickMovement.Disabled, MouseState.DoubleClick, true, false)]
+    public void AClickOnTheGroundWalksOrRunsAsTheDoubleClickSettingSays(DoubleClickMovement doubleClick, MouseState click, bool walks, bool runs)
+    {
+        using FirstPersonWorld world = PointAndClickRoom(doubleClick);
+        Player player = FirstPersonWorld.Player;
+        PlayerInput input = VuvuVevaraz.playerInput!;
+        Assert.NotEqual(Vector3.Zero, VuvuVevaraz.playerMovement!.ClickPoint(input.GetMousePosition(), true));
+
+        input.mouseState = click;
+        VuvuVevaraz.playerMovement!.PointControlPlayer();
+
+        Assert.Equal(walks, player.activePath.Exists());
+        Assert.Equal(runs, player.isRunning);
+    }
+
+    [Fact]
+    public void AClickWithEveryDirectionLockedIsIgnored()
+    {
+        using FirstPersonWorld world = PointAndClickRoom(DoubleClickMovement.MakesPlayerRun);
+        Player player = FirstPersonWorld.Player;
+        player.upMovementLocked = player.downMovementLocked = player.leftMovementLocked = player.rightMovementLocked = true;
+
+        VuvuVevaraz.playerInput!.mouseState = MouseState.SingleClick;
+        VuvuVevaraz.playerMovement!.PointControlPlayer();
+
+        Assert.Null(player.activePath);
+    }
+
     [Theory]
     [InlineData(PlayerMoveLock.Free, 5f, true, true, false)]
     [InlineData(PlayerMoveLock.Free, 5f, false, false, true)]
