@@ -46,6 +46,22 @@ public sealed class MovementMethodTests
             Assert.InRange(walked, -0.01f, 0.01f);
     }
 
+    [Theory]
+    [InlineData(MovementMethod.Direct, true)]
+    [InlineData(MovementMethod.FirstPerson, true)]
+    [InlineData(MovementMethod.PointAndClick, false)]
+    public void TheMoveKeysStopAWalkToAHotspotUnderEveryMethodButPointAndClick(MovementMethod method, bool stops)
+    {
+        using var world = new FirstPersonWorld(HoldForward(), s => s.movementMethod = method);
+        PlayerInteraction interaction = VuvuVevaraz.playerInteraction!;
+        Hotspot door = new SceneObject("Door").AddComponent<Hotspot>();
+        interaction.hotspotMovingTo = door;
+
+        world.Characters.Frames(3);
+
+        Assert.Equal(stops, interaction.hotspotMovingTo is null);
+    }
+
     [Fact]
     public void TwoFingersMoveThePlayerAlongTheCameraAlignedDragWithoutTurningIt()
     {
