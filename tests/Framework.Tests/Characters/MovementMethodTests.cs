@@ -121,6 +121,35 @@ public sealed class MovementMethodTests
         Assert.Equal(CharState.Decelerate, player.charState);
     }
 
+    [Theory]
+    [InlineData(20f, false)]
+    [InlineData(1f, true)]
+    public void ATapWalksStraightToTheTappedPointAsAOnePointWalk(float runThreshold, bool runs)
+    {
+        using var world = new FirstPersonWorld(InputScript.Of([new InputScriptEvent(1, InputScriptEventKind.MouseMove, Point: new Vector2(640f, 360f))]), s =>
+        {
+            s.movementMethod = MovementMethod.StraightToCursor;
+            s.singleTapStraight = true;
+            s.singleTapStraightPathfind = false;
+            s.dragRunThreshold = runThreshold;
+        });
+        VuvuVevaraz.mainCamera!.SceneObject.AddComponent<Camera>();
+        world.Characters.Frames(1);
+        Player player = FirstPersonWorld.Player;
+        PlayerMovement movement = VuvuVevaraz.playerMovement!;
+        PlayerInput input = VuvuVevaraz.playerInput!;
+        Vector3 point = movement.GetStraightToCursorClickPoint()!.Value;
+
+        input.mouseState = MouseState.SingleClick;
+        input.dragState = DragState.None;
+        movement.MoveStraightToCursor();
+
+        Assert.NotNull(player.activePath);
+        Assert.Equal(runs, player.isRunning);
+        Assert.True(Vector3.Distance(point, player.activePath.nodes[^1]) < 0.01f, $"walks to {player.activePath.nodes[^1]}, not {point}");
+        Assert.False(movement.movingFromHold);
+    }
+
     // A point-and-click player in the first-person room, the pointer low on the screen over a walkable floor about three metres ahead.
     private static FirstPersonWorld PointAndClickRoom(DoubleClickMovement doubleClick)
     {
