@@ -150,6 +150,70 @@ public sealed class MovementMethodTests
         Assert.False(movement.movingFromHold);
     }
 
+    [Theory]
+    [InlineData(0.3f, true, MouseState.Normal, 0.3f)]
+    [InlineData(0.3f, true, MouseState.HeldDown, 0.3f - FirstPersonWorld.Step)]
+    [InlineData(0.3f, false, MouseState.Normal, 0f)]
+    [InlineData(0f, true, MouseState.Normal, 0f)]
+    public void TheHoldTimeRestsAtTheSeparationAndRunsDownWhilePressedOnlyWithTapsThatWalk(float separation, bool singleTap, MouseState state, float holdTime)
+    {
+        using var world = new FirstPersonWorld(InputScript.Of([]), s =>
+        {
+            s.movementMethod = MovementMethod.StraightToCursor;
+            s.singleTapStraight = singleTap;
+            s.clickHoldSeparationStraight = separation;
+        });
+        PlayerMovement movement = VuvuVevaraz.playerMovement!;
+        movement.moveStraightToCursorHoldTime = 0.3f;
+        movement.moveStraightToCursorUpdateTime = 1f;
+
+        VuvuVevaraz.playerInput!.mouseState = state;
+        movement.UpdateMoveStraightToCursorTime();
+
+        Assert.Equal(holdTime, movement.moveStraightToCursorHoldTime, 4);
+        Assert.Equal(1f - FirstPersonWorld.Step, movement.moveStraightToCursorUpdateTime, 4);
+    }
+
+    [Fact]
+    public void WithEveryDirectionLockedAHeldPointerOnlySlowsThePlayer()
+    {
+        using var world = new FirstPersonWorld(InputScript.Of([]), s => s.movementMethod = MovementMethod.StraightToCursor);
+        Player player = FirstPersonWorld.Player;
+        player.upMovementLocked = player.downMovementLocked = player.leftMovementLocked = player.rightMovementLocked = true;
+        player.charState = CharState.Move;
+        VuvuVevaraz.playerInput!.dragState = DragState.Player;
+
+        VuvuVevaraz.playerMovement!.MoveStraightToCursor();
+
+        Assert.Equal(CharState.Decelerate, player.charState);
+        Assert.False(VuvuVevaraz.playerMovement.movingFromHold);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AWalkFromHoldingStopsOnceThePointerIsLetGoWhenTapsWalkButATapsWalkGoesOn(bool fromHold, bool stops)
+    {
+        using var world = new FirstPersonWorld(InputScript.Of([]), s =>
+        {
+            s.movementMethod = MovementMethod.StraightToCursor;
+            s.singleTapStraight = true;
+        });
+        Player player = FirstPersonWorld.Player;
+        PlayerMovement movement = VuvuVevaraz.playerMovement!;
+        player.MoveToPoint(new Vector3(0f, 0f, 3f));
+        player.charState = CharState.Move;
+        movement.movingFromHold = fromHold;
+        movement.moveStraightToCursorHoldTime = 0.3f;
+        VuvuVevaraz.playerInput!.dragState = DragState.None;
+        VuvuVevaraz.playerInput.mouseState = MouseState.Normal;
+
+        movement.MoveStraightToCursor();
+
+        Assert.Equal(stops ? CharState.Decelerate : CharState.Move, player.charState);
+        Assert.Equal(stops, player.activePath is null);
+    }
+
     // A point-and-click player in the first-person room, the pointer low on the screen over a walkable floor about three metres ahead.
     private static FirstPersonWorld PointAndClickRoom(DoubleClickMovement doubleClick)
     {
