@@ -62,6 +62,25 @@ public sealed class MovementMethodTests
         Assert.Equal(stops, interaction.hotspotMovingTo is null);
     }
 
+    [Theory]
+    [InlineData(MouseState.SingleClick, true)]
+    [InlineData(MouseState.DoubleClick, false)]
+    [InlineData(MouseState.Normal, false)]
+    public void ASingleClickOverNothingStopsAWalkToAHotspotAndDeselectsIt(MouseState click, bool stops)
+    {
+        using var world = new FirstPersonWorld(InputScript.Of([]), s => s.movementMethod = MovementMethod.Direct);
+        PlayerInteraction interaction = VuvuVevaraz.playerInteraction!;
+        Hotspot door = new SceneObject("Door").AddComponent<Hotspot>();
+        interaction.hotspotMovingTo = door;
+        interaction.hotspot = door;
+
+        VuvuVevaraz.playerInput!.mouseState = click;
+        VuvuVevaraz.playerMovement!.UpdatePlayerMovement();
+
+        Assert.Equal(stops, interaction.hotspotMovingTo is null);
+        Assert.Equal(stops, interaction.GetActiveHotspot() is null);
+    }
+
     [Fact]
     public void TwoFingersMoveThePlayerAlongTheCameraAlignedDragWithoutTurningIt()
     {
