@@ -81,6 +81,21 @@ public sealed class MovementMethodTests
         Assert.Equal(stops, interaction.GetActiveHotspot() is null);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AnActiveArrowPromptHoldsThePlayerStill(bool arrows, bool walks)
+    {
+        using var world = new FirstPersonWorld(HoldForward(), s => s.movementMethod = MovementMethod.Direct);
+        if (arrows)
+            VuvuVevaraz.playerInput!.activeArrows = new SceneObject("Arrows").AddComponent<ArrowPrompt>();
+        Vector3 start = FirstPersonWorld.Player.Transform.Position;
+
+        world.Characters.Seconds(1f);
+
+        Assert.Equal(walks, FirstPersonWorld.Player.Transform.Position.Z - start.Z > 0.5f);
+    }
+
     [Fact]
     public void TwoFingersMoveThePlayerAlongTheCameraAlignedDragWithoutTurningIt()
     {
