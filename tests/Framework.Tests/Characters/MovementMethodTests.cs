@@ -248,6 +248,38 @@ public sealed class MovementMethodTests
         Assert.Equal(stops, player.activePath is null);
     }
 
+    [Fact]
+    public void HoldingWithReplanningHandsAPathKeepsItWhileHeldAndEndsItWhenNoLongerHeld()
+    {
+        using var world = new FirstPersonWorld(InputScript.Of([new InputScriptEvent(1, InputScriptEventKind.MouseMove, Point: new Vector2(640f, 660f))]), s =>
+        {
+            s.movementMethod = MovementMethod.StraightToCursor;
+            s.pathfindUpdateFrequency = 0.5f;
+        }, more: () => CharacterWorld.Floor(20f));
+        VuvuVevaraz.mainCamera!.SceneObject.AddComponent<Camera>();
+        world.Characters.Frames(1);
+        Player player = FirstPersonWorld.Player;
+        PlayerMovement movement = VuvuVevaraz.playerMovement!;
+        PlayerInput input = VuvuVevaraz.playerInput!;
+        Assert.NotNull(movement.GetStraightToCursorClickPoint());
+        input.dragState = DragState.Player;
+        movement.moveStraightToCursorUpdateTime = 0f;
+
+        input.mouseState = MouseState.HeldDown;
+        movement.MoveStraightToCursor();
+        Assert.NotNull(player.activePath);
+        Assert.True(movement.movingFromHold);
+        Assert.Equal(0.5f, movement.moveStraightToCursorUpdateTime);
+
+        movement.MoveStraightToCursor();
+        Assert.NotNull(player.activePath);
+
+        input.mouseState = MouseState.Normal;
+        movement.MoveStraightToCursor();
+        Assert.Null(player.activePath);
+        Assert.False(movement.movingFromHold);
+    }
+
     // A point-and-click player in the first-person room, the pointer low on the screen over a walkable floor about three metres ahead.
     private static FirstPersonWorld PointAndClickRoom(DoubleClickMovement doubleClick)
     {
