@@ -159,7 +159,6 @@ public partial class Char
         lockScale = false;
         isLipSyncing = false;
         lipSyncShapes.Clear();
-        _lipSyncFrame = 0;
         headFacing = HeadFacing.None;
         ReleaseSorting();
     }

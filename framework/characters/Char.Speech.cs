@@ -36,8 +36,6 @@ public partial class Char
     private string cachedLabel = "";
 #pragma warning restore IDE1006
     private int _cachedLanguage = -1;
-    // The frame of the mouth shape shown last; the queue holds only the shapes still to come.
-    private int _lipSyncFrame;
 
     /// <summary>Whether the character's line animates now.</summary>
     public bool isTalking => activeSpeech is { } speech && speech.IsAnimating();
@@ -106,12 +104,11 @@ public partial class Char
     public void StartLipSync(List<LipSyncShape> shapes)
     {
         isLipSyncing = true;
-        _lipSyncFrame = 0;
         lipSyncShapes.Clear();
         lipSyncShapes.AddRange(shapes);
     }
 
-    // Shows the next mouth shape once game time reaches it.
+    // Uses up the first mouth shape once game time reaches it: the face heads for the shape after it, a texture shows it.
     private void ProcessLipSync()
     {
         if (lipSyncShapes.Count == 0 || Time.Now < lipSyncShapes[0].timeIndex)
@@ -124,21 +121,23 @@ public partial class Char
         }
         else if (LipSyncOutputSetting == LipSyncOutput.SceneObjectTexture && FaceTexture is { } texture)
             texture.SetFrame(lipSyncShapes[0].frame, false);
-        _lipSyncFrame = lipSyncShapes[0].frame;
         lipSyncShapes.RemoveAt(0);
     }
 
-    /// <summary>The mouth frame now: the frame of the shape shown last while the line animates and lip syncs, else 0.</summary>
-    public int GetLipSyncFrame() => isTalking && isLipSyncing ? _lipSyncFrame : 0;
+    /// <summary>
+    /// The mouth frame: that of the first shape still queued (the one the face is heading for) while the line animates;
+    /// 0 once no shape is queued.
+    /// </summary>
+    public int GetLipSyncFrame() => isTalking && lipSyncShapes.Count > 0 ? lipSyncShapes[0].frame : 0;
 
-    /// <summary>The mouth frame shown now as a share of the last phoneme; 0 without lip sync or with a single phoneme.</summary>
+    /// <summary>The first queued shape's frame as a share of the last phoneme; 0 with no shape queued or a single phoneme.</summary>
     public float GetLipSyncNormalised()
     {
-        if (!isLipSyncing)
+        if (lipSyncShapes.Count == 0)
             return 0f;
         // One phoneme leaves nothing to divide by: its only frame is the start.
         int phonemes = VuvuVevaraz.speechManager?.phonemes.Count ?? 0;
-        return phonemes > 1 ? _lipSyncFrame / (float)(phonemes - 1) : 0f;
+        return phonemes > 1 ? lipSyncShapes[0].frame / (float)(phonemes - 1) : 0f;
     }
 
     /// <summary>Whether lip sync runs and drives the character's face.</summary>
@@ -162,7 +161,6 @@ public partial class Char
         if (VuvuVevaraz.speechManager is { lipSyncMode: LipSyncMode.FacialAnimKit })
             FacialAnimKitIntegration.Stop(this);
         lipSyncShapes.Clear();
-        _lipSyncFrame = 0;
         isLipSyncing = false;
         if (speechAudioSource.Exists())
             speechAudioSource!.Stop();

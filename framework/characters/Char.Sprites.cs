@@ -109,15 +109,16 @@ public partial class Char
         }
     }
 
-    /// <summary>The direction a record keeps: a locked, mirrored facing is saved as the side it stands for.</summary>
+    /// <summary>The direction a record keeps: a locked, mirrored facing is saved as the side it stands for, keeping a diagonal's up or down.</summary>
     public string GetSpriteDirectionToSave()
     {
+        // Saving only the bare side would turn a locked diagonal into a plain side on load.
         if (lockDirection && flipFrames)
         {
             if (frameFlipping == Tale_2DFrameFlipping.LeftMirrorsRight && spriteDirection.Contains('R'))
-                return "L";
+                return spriteDirection.Replace('R', 'L');
             if (frameFlipping == Tale_2DFrameFlipping.RightMirrorsLeft && spriteDirection.Contains('L'))
-                return "R";
+                return spriteDirection.Replace('L', 'R');
         }
         return spriteDirection;
     }

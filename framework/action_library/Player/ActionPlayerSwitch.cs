@@ -91,7 +91,9 @@ public class ActionPlayerSwitch : Action
             return 0f;
         }
 
-        VuvuVevaraz.playerInteraction?.StopMovingToHotspot();
+        // Only a walk to a hotspot is cancelled here: any other walk is left to the stop-old-moving choice below.
+        if (VuvuVevaraz.playerInteraction is { } interaction && interaction.GetHotspotMovingTo().Exists())
+            interaction.StopMovingToHotspot();
         save.SaveCurrentPlayerData();
         if (takeOldPlayerPosition)
             TakeOldPosition(save, template);

@@ -43,11 +43,15 @@ public partial class PlayerMovement
         MouseState state = input.GetMouseState();
         if (settings.singleTapStraight)
         {
-            movingFromHold = false;
+            // A tap starts a walk of its own, not one from holding. Clearing the flag on every frame instead would
+            // keep a walk from holding going after the pointer is let go, as the release check below never saw it.
             if (settings.singleTapStraightPathfind)
             {
                 if ((state == MouseState.DoubleClick && settings.doubleClickMovement != DoubleClickMovement.Disabled) || state == MouseState.SingleClick)
+                {
+                    movingFromHold = false;
                     PointControlPlayer();
+                }
             }
             else if (state == MouseState.SingleClick && GetStraightToCursorClickPoint() is { } tapped
                 && Vector3.Distance(tapped, player.Transform.Position) > settings.GetDestinationThreshold(0.1f))
@@ -58,6 +62,7 @@ public partial class PlayerMovement
                     PlayerMoveLock.AlwaysWalk => false,
                     _ => Vector3.Distance(tapped, player.Transform.Position) > settings.dragRunThreshold,
                 };
+                movingFromHold = false;
                 PointMovePlayer([tapped], run);
             }
         }

@@ -271,6 +271,85 @@ public sealed class CharMotionTests : IDisposable
         Assert.Equal(transformTurns ? 90f : 0f, MathX.ToEuler(sprite.Transform.Rotation).Y, 2);
     }
 
+    [Theory]
+    [InlineData(MotionControl.Automatic, true, true)]
+    [InlineData(MotionControl.JustTurning, false, true)]
+    [InlineData(MotionControl.Manual, false, false)]
+    public void MotionControlDecidesWhetherAWalkerMovesAndTurnsItself(MotionControl control, bool moves, bool turns)
+    {
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero, c =>
+        {
+            c.motionControl = control;
+            c.turnSpeed = 20f;
+        });
+
+        walker.MoveToPoint(new Vector3(4f, 0f, 0f));
+        _world.Seconds(1f);
+
+        Assert.Equal(moves, walker.Transform.Position.X > 0.5f);
+        Assert.InRange(walker.Transform.Position.Z, -0.1f, 0.1f);
+        float heading = MathX.ToEuler(walker.Transform.Rotation).Y;
+        Assert.Equal(turns ? 90f : 0f, heading, 0);
+    }
+
+    [Theory]
+    [InlineData(MotionControl.Automatic, false)]
+    [InlineData(MotionControl.JustTurning, true)]
+    [InlineData(MotionControl.Manual, true)]
+    public void OnlyAnAutomaticCharacterSetsItsBodysGravity(MotionControl control, bool gravityLeftAsItWas)
+    {
+        NPC floating = CharacterWorld.Add<NPC>("Floating", Vector3.Zero, c =>
+        {
+            c.SceneObject.AddComponent<Rigidbody>().UseGravity = true;
+            c.motionControl = control;
+            c.ignoreGravity = true;
+        });
+
+        _world.Frames(2);
+
+        Assert.Equal(gravityLeftAsItWas, floating.SceneObject.GetComponent<Rigidbody>()!.UseGravity);
+    }
+
+    private static NPC Rooted(AnimationEngine engine, bool applyRootMotion, bool controller, bool enabled) =>
+        CharacterWorld.Add<NPC>("Rooted", Vector3.Zero, c =>
+        {
+            c.animationEngine = engine;
+            Animator animator = c.SceneObject.AddComponent<Animator>();
+            animator.ApplyRootMotion = applyRootMotion;
+            animator.Enabled = enabled;
+            if (controller)
+                animator.Controller = new AnimatorController { Layers = { new AnimatorLayer { Name = "Base", DefaultState = "Idle", States = { new AnimatorState { Name = "Idle", Clip = new AnimationClip("Idle"), Loop = true } } } } };
+            c.rootTurningFactor = 0.25f;
+        });
+
+    [Theory]
+    [InlineData(AnimationEngine.StateMachine, true, true, true, RootMotionType.ThreeD, 0.75f)]
+    [InlineData(AnimationEngine.SpritesEngine, true, true, true, RootMotionType.TwoD, 0.75f)]
+    [InlineData(AnimationEngine.StateMachine, false, true, true, RootMotionType.None, 1f)]
+    [InlineData(AnimationEngine.StateMachine, true, false, true, RootMotionType.None, 0.75f)]
+    [InlineData(AnimationEngine.StateMachine, true, true, false, RootMotionType.None, 0.75f)]
+    public void RootMotionIsTwoOrThreeDimensionalByTheStrategyAndTakesItsShareOfTheTurning(AnimationEngine engine, bool applyRootMotion, bool controller, bool enabled, RootMotionType type, float scriptTurning)
+    {
+        NPC rooted = Rooted(engine, applyRootMotion, controller, enabled);
+
+        Assert.Equal(type, rooted.GetRootMotionType());
+        Assert.Equal(scriptTurning, rooted.GetScriptTurningFactor(), 4);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void UnderThreeDimensionalRootMotionTheScriptLeavesTheMovingToTheAnimation(bool applyRootMotion, bool scriptMoves)
+    {
+        NPC rooted = Rooted(AnimationEngine.StateMachine, applyRootMotion, controller: true, enabled: true);
+
+        rooted.MoveToPoint(new Vector3(0f, 0f, 4f));
+        _world.Seconds(1f);
+
+        Assert.Equal(CharState.Move, rooted.charState);
+        Assert.Equal(scriptMoves, rooted.Transform.Position.Z > 0.5f);
+    }
+
     [Fact]
     public void ReleasingHeldObjectsDetachesOnlyWhatIsStillInTheHand()
     {

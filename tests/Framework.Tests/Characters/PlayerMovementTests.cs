@@ -128,4 +128,83 @@ public sealed class PlayerMovementTests
         Assert.Equal(CharState.Move, FirstPersonWorld.Player.charState);
         Assert.Equal(backward, FirstPersonWorld.Player.isReversing);
     }
+
+    [Theory]
+    [InlineData(0.2f, 0f, true, 0.2f)]
+    [InlineData(-0.6f, 0f, true, -0.6f)]
+    [InlineData(0f, 1f, false, 0f)]
+    public void TankControlsWithMagnitudeTurnByTheDeflection(float x, float y, bool turns, float turn)
+    {
+        using var world = new FirstPersonWorld(Script(), s =>
+        {
+            s.movementMethod = MovementMethod.Direct;
+            s.directMovementType = DirectMovementType.TankControls;
+            s.magnitudeAffectsDirect = true;
+        });
+
+        VuvuVevaraz.playerMovement!.DirectControlPlayer(false, new Vector2(x, y));
+
+        Assert.Equal(turns, FirstPersonWorld.Player.tankTurning);
+        Assert.Equal(turn, FirstPersonWorld.Player.GetTurnFloat(), 3);
+    }
+
+    [Fact]
+    public void TankControlsGoForwardOrBackAndOnLettingGoSlowDownTheWayTheyWent()
+    {
+        using var world = new FirstPersonWorld(Script(), s =>
+        {
+            s.movementMethod = MovementMethod.Direct;
+            s.directMovementType = DirectMovementType.TankControls;
+        });
+        PlayerMovement movement = VuvuVevaraz.playerMovement!;
+        Player player = FirstPersonWorld.Player;
+
+        movement.DirectControlPlayer(false, new Vector2(0f, 1f));
+        Assert.Equal((CharState.Move, false), (player.charState, player.isReversing));
+        movement.DirectControlPlayer(false, new Vector2(0f, -1f));
+        Assert.Equal((CharState.Move, true), (player.charState, player.isReversing));
+        movement.DirectControlPlayer(false, Vector2.Zero);
+        Assert.Equal((CharState.Decelerate, true), (player.charState, player.isReversing));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void LettingTheKeysGoSlowsAMovingPlayerAndMayStopItsTurn(bool stopTurning, bool looksAhead)
+    {
+        using var world = new FirstPersonWorld(Script(), s =>
+        {
+            s.movementMethod = MovementMethod.Direct;
+            s.stopTurningWhenReleaseInput = stopTurning;
+        });
+        PlayerMovement movement = VuvuVevaraz.playerMovement!;
+        Player player = FirstPersonWorld.Player;
+        movement.DirectControlPlayer(false, new Vector2(1f, 0f));
+        Assert.Equal(CharState.Move, player.charState);
+
+        movement.DirectControlPlayer(false, Vector2.Zero);
+
+        Assert.Equal(CharState.Decelerate, player.charState);
+        Vector3 ahead = player.TransformForward;
+        Assert.Equal(looksAhead, Vector3.Distance(Vector3.Normalize(player.lookDirection), Vector3.Normalize(new Vector3(ahead.X, 0f, ahead.Z))) < 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, true, false)]
+    [InlineData(0f, -1f, false, true)]
+    [InlineData(1f, 0f, false, false)]
+    public void OnALockedPathKeysAlongItMoveThePlayerAndKeysBackTurnItRound(float x, float y, bool moves, bool reversed)
+    {
+        using var world = new FirstPersonWorld(Script(), s => s.movementMethod = MovementMethod.Direct);
+        Player player = FirstPersonWorld.Player;
+        Paths path = CharacterWorld.Path("Rail", Tale_PathType.ForwardOnly, new Vector3(0f, 0f, -2f), new Vector3(0f, 0f, 3f));
+        player.SetLockedPath(path, canReverse: true, PathSnapping.None);
+        int target = player.targetNode;
+        player.charState = CharState.Idle;
+
+        VuvuVevaraz.playerMovement!.DirectControlPlayerPath(new Vector2(x, y));
+
+        Assert.Equal(moves, player.charState == CharState.Move);
+        Assert.Equal(reversed, player.targetNode != target);
+    }
 }

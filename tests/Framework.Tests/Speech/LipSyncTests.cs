@@ -131,10 +131,26 @@ public sealed class LipSyncTests : IDisposable
         List<LipSyncShape> queued = guard.lipSyncShapes.ToList();
         _world.Step(4);
 
-        // Shapes whose time has come are used up; the mouth shows the last of them, not the one still to come.
+        // Shapes whose time has come are used up; the mouth frame is that of the first shape still queued.
         int used = queued.Count - guard.lipSyncShapes.Count;
         Assert.InRange(used, 1, queued.Count - 1);
-        Assert.Equal(queued[used - 1].frame, guard.GetLipSyncFrame());
-        Assert.NotEqual(0, guard.GetLipSyncFrame());
+        Assert.Equal(queued[used].frame, guard.GetLipSyncFrame());
+    }
+
+    [Fact]
+    public void OnceEveryShapeIsUsedUpTheMouthFrameIsZeroWhileTheLineGoesOn()
+    {
+        NPC guard = SpeechWorld.Speaker("Guard");
+        SpeechWorld.Dialog.StartDialog(guard, "A long line that keeps the speaker talking for a good while.");
+        guard.StartLipSync([new LipSyncShape(2, 0f, 1f, 1f), new LipSyncShape(1, 0.01f, 1f, 1f)]);
+        Assert.Equal(2, guard.GetLipSyncFrame());
+
+        _world.Step(10);
+
+        Assert.True(guard.isTalking);
+        Assert.True(guard.isLipSyncing);
+        Assert.Empty(guard.lipSyncShapes);
+        Assert.Equal(0, guard.GetLipSyncFrame());
+        Assert.Equal(0f, guard.GetLipSyncNormalised());
     }
 }

@@ -200,4 +200,51 @@ public sealed class SceneActionTests : IDisposable
         Assert.False(check.CheckCondition());
         Assert.Contains("The Previous scene's Build Index is currently -1 - is this the game's first scene?", _flow.Warnings);
     }
+
+    [Theory]
+    [InlineData(ChooseSceneBy.Number, ActionSceneCheck.ChooseSceneByPlayerSwitching.Number, "", SceneFlow.Cellar, true)]
+    [InlineData(ChooseSceneBy.Number, ActionSceneCheck.ChooseSceneByPlayerSwitching.Number, "", SceneFlow.Room, false)]
+    [InlineData(ChooseSceneBy.Name, ActionSceneCheck.ChooseSceneByPlayerSwitching.Name, "Cellar", -1, true)]
+    [InlineData(ChooseSceneBy.Name, ActionSceneCheck.ChooseSceneByPlayerSwitching.Name, "Room", -1, false)]
+    [InlineData(ChooseSceneBy.Number, ActionSceneCheck.ChooseSceneByPlayerSwitching.CurrentMain, "", -1, false)]
+    [InlineData(ChooseSceneBy.Name, ActionSceneCheck.ChooseSceneByPlayerSwitching.CurrentMain, "", -1, false)]
+    public void AnotherPlayersSceneIsCheckedFromItsRecordByNumberNameOrAgainstTheMainScene(ChooseSceneBy stored, ActionSceneCheck.ChooseSceneByPlayerSwitching by, string name, int number, bool holds)
+    {
+        _flow.Settings.playerSwitching = PlayerSwitching.Allow;
+        _flow.Settings.referenceScenesInSave = stored;
+        _flow.Start(SceneFlow.Room);
+        VuvuVevaraz.saveSystem!.saveData.playerData.Add(new PlayerData { playerID = 3, currentScene = SceneFlow.Cellar, currentSceneName = "Cellar" });
+        var check = new ActionSceneCheck { playerID = 3, chooseSceneByPlayerSwitching = (int)by, sceneName = name, sceneNumber = number };
+
+        check.AssignValues(null);
+
+        Assert.Equal(holds, check.CheckCondition());
+    }
+
+    [Theory]
+    [InlineData(ChooseSceneBy.Number)]
+    [InlineData(ChooseSceneBy.Name)]
+    public void AnotherPlayerInTheMainSceneIsThereByEitherReference(ChooseSceneBy stored)
+    {
+        _flow.Settings.playerSwitching = PlayerSwitching.Allow;
+        _flow.Settings.referenceScenesInSave = stored;
+        _flow.Start(SceneFlow.Room);
+        VuvuVevaraz.saveSystem!.saveData.playerData.Add(new PlayerData { playerID = 3, currentScene = SceneFlow.Room, currentSceneName = "Room" });
+        var check = new ActionSceneCheck { playerID = 3, chooseSceneByPlayerSwitching = (int)ActionSceneCheck.ChooseSceneByPlayerSwitching.CurrentMain };
+
+        check.AssignValues(null);
+
+        Assert.True(check.CheckCondition());
+    }
+
+    [Fact]
+    public void WithoutPlayerSwitchingThePlayerIsIgnoredAndTheOpenSceneChecked()
+    {
+        _flow.Start(SceneFlow.Room);
+        var check = new ActionSceneCheck { playerID = 3, chooseSceneBy = ChooseSceneBy.Name, sceneName = "Room", chooseSceneByPlayerSwitching = (int)ActionSceneCheck.ChooseSceneByPlayerSwitching.Name };
+
+        check.AssignValues(null);
+
+        Assert.True(check.CheckCondition());
+    }
 }

@@ -141,6 +141,52 @@ public sealed class SpriteDirectionTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Tale_2DFrameFlipping.RightMirrorsLeft, 270f, "L", true, "R")]
+    [InlineData(Tale_2DFrameFlipping.RightMirrorsLeft, 240f, "UL", true, "UR")]
+    [InlineData(Tale_2DFrameFlipping.RightMirrorsLeft, 90f, "L", false, "L")]
+    [InlineData(Tale_2DFrameFlipping.LeftMirrorsRight, 90f, "R", true, "L")]
+    [InlineData(Tale_2DFrameFlipping.LeftMirrorsRight, 270f, "R", false, "R")]
+    [InlineData(Tale_2DFrameFlipping.None, 270f, "R", false, "R")]
+    [InlineData(Tale_2DFrameFlipping.None, 90f, "L", false, "L")]
+    public void EachFlippingModeShowsItsMirroredSideAndKnowsTheTrueFacing(Tale_2DFrameFlipping flipping, float angle, string shown, bool flipped, string facing)
+    {
+        NPC character = SpriteCharacter(flipping);
+        Face(character, angle + 180f);
+
+        Assert.Equal(shown, character.GetSpriteDirectionSuffix());
+        Assert.Equal(flipped, character.flipFrames);
+        Assert.Equal(facing, character.GetSpriteDirectionSuffix(true));
+        character._LateUpdate();
+        if (flipping != Tale_2DFrameFlipping.None)
+            Assert.Equal(flipped, character.spriteChild!.LocalScale.X < 0f);
+    }
+
+    [Theory]
+    [InlineData(Tale_2DFrameFlipping.RightMirrorsLeft, CharDirection.Right, "L", true, "R")]
+    [InlineData(Tale_2DFrameFlipping.RightMirrorsLeft, CharDirection.UpRight, "UL", true, "UR")]
+    [InlineData(Tale_2DFrameFlipping.RightMirrorsLeft, CharDirection.DownRight, "DL", true, "DR")]
+    [InlineData(Tale_2DFrameFlipping.RightMirrorsLeft, CharDirection.Left, "L", false, "L")]
+    [InlineData(Tale_2DFrameFlipping.LeftMirrorsRight, CharDirection.Left, "R", true, "L")]
+    [InlineData(Tale_2DFrameFlipping.LeftMirrorsRight, CharDirection.UpLeft, "UR", true, "UL")]
+    [InlineData(Tale_2DFrameFlipping.LeftMirrorsRight, CharDirection.DownRight, "DR", false, "DR")]
+    [InlineData(Tale_2DFrameFlipping.None, CharDirection.UpLeft, "UL", false, "UL")]
+    public void ALockedDirectionSavesTheFacingItStandsForAndLoadsTheSameFrames(Tale_2DFrameFlipping flipping, CharDirection direction, string shown, bool flipped, string saved)
+    {
+        NPC character = SpriteCharacter(flipping);
+        character.SetSpriteDirection(direction);
+        Assert.Equal(shown, character.spriteDirection);
+        Assert.Equal(flipped, character.flipFrames);
+
+        NPCData record = character.SaveData(new NPCData());
+        Assert.Equal(saved, record.spriteDirection);
+
+        NPC other = SpriteCharacter(flipping);
+        other.LoadData(record);
+        Assert.Equal(shown, other.spriteDirection);
+        Assert.Equal(flipped, other.flipFrames);
+    }
+
+    [Theory]
     [InlineData(AngleSnapping.NinetyDegrees, 46f, 90f)]
     [InlineData(AngleSnapping.NinetyDegrees, 316f, 360f)]
     [InlineData(AngleSnapping.FortyFiveDegrees, 23f, 45f)]

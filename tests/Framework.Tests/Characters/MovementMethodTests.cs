@@ -1,0 +1,381 @@
+using System.Numerics;
+using Stage;
+
+namespace Tale.Tests.Characters;
+
+/// <summary>Which movement each method and input method makes of the same input, and how a found point is walked to.</summary>
+public sealed class MovementMethodTests
+{
+    private static InputScript HoldForward() => InputScript.Of(
+    [
+        new InputScriptEvent(1, InputScriptEventKind.MouseMove, Point: new Vector2(640f, 360f)),
+        new InputScriptEvent(2, InputScriptEventKind.KeyDown, Key.W),
+    ]);
+
+    [Theory]
+    [InlineData(MovementMethod.Direct, InputMethod.MouseAndKeyboard, DirectTouchScreen.DragBased, FirstPersonTouchScreen.CustomInput, true)]
+    [InlineData(MovementMethod.Direct, InputMethod.KeyboardOrController, DirectTouchScreen.DragBased, FirstPersonTouchScreen.CustomInput, true)]
+    [InlineData(MovementMethod.Direct, InputMethod.TouchScreen, DirectTouchScreen.DragBased, FirstPersonTouchScreen.CustomInput, false)]
+    [InlineData(MovementMethod.Direct, InputMethod.TouchScreen, DirectTouchScreen.CustomInput, FirstPersonTouchScreen.CustomInput, true)]
+    [InlineData(MovementMethod.FirstPerson, InputMethod.MouseAndKeyboard, DirectTouchScreen.DragBased, FirstPersonTouchScreen.TouchControlsTurningOnly, true)]
+    [InlineData(MovementMethod.FirstPerson, InputMethod.KeyboardOrController, DirectTouchScreen.DragBased, FirstPersonTouchScreen.TouchControlsTurningOnly, true)]
+    [InlineData(MovementMethod.FirstPerson, InputMethod.TouchScreen, DirectTouchScreen.DragBased, FirstPersonTouchScreen.TouchControlsTurningOnly, false)]
+    [InlineData(MovementMethod.FirstPerson, InputMethod.TouchScreen, DirectTouchScreen.DragBased, FirstPersonTouchScreen.OneTouchToMoveAndTurn, false)]
+    [InlineData(MovementMethod.FirstPerson, InputMethod.TouchScreen, DirectTouchScreen.DragBased, FirstPersonTouchScreen.OneTouchToTurnAndTwoTouchesToMove, false)]
+    [InlineData(MovementMethod.FirstPerson, InputMethod.TouchScreen, DirectTouchScreen.DragBased, FirstPersonTouchScreen.CustomInput, true)]
+    [InlineData(MovementMethod.PointAndClick, InputMethod.MouseAndKeyboard, DirectTouchScreen.DragBased, FirstPersonTouchScreen.CustomInput, false)]
+    [InlineData(MovementMethod.Drag, InputMethod.MouseAndKeyboard, DirectTouchScreen.DragBased, FirstPersonTouchScreen.CustomInput, false)]
+    [InlineData(MovementMethod.StraightToCursor, InputMethod.MouseAndKeyboard, DirectTouchScreen.DragBased, FirstPersonTouchScreen.CustomInput, false)]
+    [InlineData(MovementMethod.None, InputMethod.MouseAndKeyboard, DirectTouchScreen.DragBased, FirstPersonTouchScreen.CustomInput, false)]
+    public void OnlyTheMethodsThatReadTheMoveKeysWalkOnThem(MovementMethod method, InputMethod inputMethod, DirectTouchScreen directTouch, FirstPersonTouchScreen firstPersonTouch, bool walks)
+    {
+        using var world = new FirstPersonWorld(HoldForward(), s =>
+        {
+            s.movementMethod = method;
+            s.inputMethod = inputMethod;
+            s.directTouchScreen = directTouch;
+            s.firstPersonTouchScreen = firstPersonTouch;
+        });
+        Vector3 start = FirstPersonWorld.Player.Transform.Position;
+
+        world.Characters.Seconds(1f);
+
+        float walked = FirstPersonWorld.Player.Transform.Position.Z - start.Z;
+        Assert.Equal(walks, walked > 0.5f);
+        if (!walks)
+            Assert.InRange(walked, -0.01f, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(MovementMethod.Direct, true)]
+    [InlineData(MovementMethod.FirstPerson, true)]
+    [InlineData(MovementMethod.PointAndClick, false)]
+    public void TheMoveKeysStopAWalkToAHotspotUnderEveryMethodButPointAndClick(MovementMethod method, bool stops)
+    {
+        using var world = new FirstPersonWorld(HoldForward(), s => s.movementMethod = method);
+        PlayerInteraction interaction = VuvuVevaraz.playerInteraction!;
+        Hotspot door = new SceneObject("Door").AddComponent<Hotspot>();
+        interaction.hotspotMovingTo = door;
+
+        world.Characters.Frames(3);
+
+        Assert.Equal(stops, interaction.hotspotMovingTo is null);
+    }
+
+    [Theory]
+    [InlineData(MouseState.SingleClick, true)]
+    [InlineData(MouseState.DoubleClick, false)]
+    [InlineData(MouseState.Normal, false)]
+    public void ASingleClickOverNothingStopsAWalkToAHotspotAndDeselectsIt(MouseState click, bool stops)
+    {
+        using var world = new FirstPersonWorld(InputScript.Of([]), s => s.movementMethod = MovementMethod.Direct);
+        PlayerInteraction interaction = VuvuVevaraz.playerInteraction!;
+        Hotspot door = new SceneObject("Door").AddComponent<Hotspot>();
+        interaction.hotspotMovingTo = door;
+        interaction.hotspot = door;
+
+        VuvuVevaraz.playerInput!.mouseState = click;
+        VuvuVevaraz.playerMovement!.UpdatePlayerMovement();
+
+        Assert.Equal(stops, interaction.hotspotMovingTo is null);
+        Assert.Equal(stops, interaction.GetActiveHotspot() is null);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AnActiveArrowPromptHoldsThePlayerStill(bool arrows, bool walks)
+    {
+        using var world = new FirstPersonWorld(HoldForward(), s => s.movementMethod = MovementMethod.Direct);
+        if (arrows)
+            VuvuVevaraz.playerInput!.activeArrows = new SceneObject("Arrows").AddComponent<ArrowPrompt>();
+        Vector3 start = FirstPersonWorld.Player.Transform.Position;
+
+        world.Characters.Seconds(1f);
+
+        Assert.Equal(walks, FirstPersonWorld.Player.Transform.Position.Z - start.Z > 0.5f);
+    }
+
+    [Fact]
+    public void TwoFingersMoveThePlayerAlongTheCameraAlignedDragWithoutTurningIt()
+    {
+        using var world = new FirstPersonWorld(InputScript.Of([]));
+        Player player = FirstPersonWorld.Player;
+        Vector3 facing = player.TransformForward;
+        PlayerInput input = VuvuVevaraz.playerInput!;
+        input.dragState = DragState.Player;
+        input.dragSpeed = 1000f;
+
+        VuvuVevaraz.playerMovement!.DragPlayerTouch(new Vector2(1f, 0f));
+
+        Assert.Equal(CharState.Move, player.charState);
+        Assert.True(Vector3.Distance(MainCamera.RightVector(), player.moveDirection) < 0.01f, $"moves along {player.moveDirection}");
+        Assert.True(Vector3.Distance(facing, player.lookDirection) < 0.001f, $"looks along {player.lookDirection}");
+    }
+
+    [Theory]
+    [InlineData(PlayerMoveLock.Free, 20f, false)]
+    [InlineData(PlayerMoveLock.Free, 1f, true)]
+    [InlineData(PlayerMoveLock.AlwaysWalk, 1f, false)]
+    [InlineData(PlayerMoveLock.AlwaysRun, 20f, true)]
+    public void HoldingThePointerOnTheGroundHeadsStraightForItRunningWhenItIsFarOffUnlessTheRunLockSays(PlayerMoveLock runLock, float runThreshold, bool runs)
+    {
+        using var world = new FirstPersonWorld(InputScript.Of([new InputScriptEvent(1, InputScriptEventKind.MouseMove, Point: new Vector2(640f, 360f))]), s =>
+        {
+            s.movementMethod = MovementMethod.StraightToCursor;
+            s.dragRunThreshold = runThreshold;
+        }, more: () =>
+        {
+            var ground = new SceneObject("Walkable panel") { Layer = Math.Max(0, NavigationLayers.IndexOf("NavMesh")) };
+            ground.Transform.Position = new Vector3(0f, 1.6f, 3f);
+            ground.Transform.LocalScale = new Vector3(2f, 2f, 0.1f);
+            ground.AddComponent<BoxCollider>();
+        });
+        VuvuVevaraz.mainCamera!.SceneObject.AddComponent<Camera>();
+        world.Characters.Frames(1);
+        Player player = FirstPersonWorld.Player;
+        player.runningLocked = runLock;
+        PlayerMovement movement = VuvuVevaraz.playerMovement!;
+        PlayerInput input = VuvuVevaraz.playerInput!;
+        Vector3? point = movement.GetStraightToCursorClickPoint();
+        Assert.NotNull(point);
+
+        input.dragState = DragState.Player;
+        movement.MoveStraightToCursor();
+
+        Assert.Equal(CharState.Move, player.charState);
+        Assert.Equal(runs, player.isRunning);
+        Assert.True(movement.movingFromHold);
+        Vector3 towards = Vector3.Normalize(new Vector3(point.Value.X, 0f, point.Value.Z) - new Vector3(player.Transform.Position.X, 0f, player.Transform.Position.Z));
+        Assert.True(Vector3.Distance(towards, Vector3.Normalize(player.lookDirection)) < 0.01f, $"looks along {player.lookDirection}, not {towards}");
+
+        input.dragState = DragState.None;
+        movement.MoveStraightToCursor();
+
+        Assert.Equal(CharState.Decelerate, player.charState);
+    }
+
+    [Theory]
+    [InlineData(20f, false)]
+    [InlineData(1f, true)]
+    public void ATapWalksStraightToTheTappedPointAsAOnePointWalk(float runThreshold, bool runs)
+    {
+        using var world = new FirstPersonWorld(InputScript.Of([new InputScriptEvent(1, InputScriptEventKind.MouseMove, Point: new Vector2(640f, 360f))]), s =>
+        {
+            s.movementMethod = MovementMethod.StraightToCursor;
+            s.singleTapStraight = true;
+            s.singleTapStraightPathfind = false;
+            s.dragRunThreshold = runThreshold;
+        });
+        VuvuVevaraz.mainCamera!.SceneObject.AddComponent<Camera>();
+        world.Characters.Frames(1);
+        Player player = FirstPersonWorld.Player;
+        PlayerMovement movement = VuvuVevaraz.playerMovement!;
+        PlayerInput input = VuvuVevaraz.playerInput!;
+        Vector3 point = movement.GetStraightToCursorClickPoint()!.Value;
+
+        input.mouseState = MouseState.SingleClick;
+        input.dragState = DragState.None;
+        movement.MoveStraightToCursor();
+
+        Assert.NotNull(player.activePath);
+        Assert.Equal(runs, player.isRunning);
+        Assert.True(Vector3.Distance(point, player.activePath.nodes[^1]) < 0.01f, $"walks to {player.activePath.nodes[^1]}, not {point}");
+        Assert.False(movement.movingFromHold);
+    }
+
+    [Theory]
+    [InlineData(0.3f, true, MouseState.Normal, 0.3f)]
+    [InlineData(0.3f, true, MouseState.HeldDown, 0.3f - FirstPersonWorld.Step)]
+    [InlineData(0.3f, false, MouseState.Normal, 0f)]
+    [InlineData(0f, true, MouseState.Normal, 0f)]
+    public void TheHoldTimeRestsAtTheSeparationAndRunsDownWhilePressedOnlyWithTapsThatWalk(float separation, bool singleTap, MouseState state, float holdTime)
+    {
+        using var world = new FirstPersonWorld(InputScript.Of([]), s =>
+        {
+            s.movementMethod = MovementMethod.StraightToCursor;
+            s.singleTapStraight = singleTap;
+            s.clickHoldSeparationStraight = separation;
+        });
+        PlayerMovement movement = VuvuVevaraz.playerMovement!;
+        movement.moveStraightToCursorHoldTime = 0.3f;
+        movement.moveStraightToCursorUpdateTime = 1f;
+
+        VuvuVevaraz.playerInput!.mouseState = state;
+        movement.UpdateMoveStraightToCursorTime();
+
+        Assert.Equal(holdTime, movement.moveStraightToCursorHoldTime, 4);
+        Assert.Equal(1f - FirstPersonWorld.Step, movement.moveStraightToCursorUpdateTime, 4);
+    }
+
+    [Fact]
+    public void WithEveryDirectionLockedAHeldPointerOnlySlowsThePlayer()
+    {
+        using var world = new FirstPersonWorld(InputScript.Of([]), s => s.movementMethod = MovementMethod.StraightToCursor);
+        Player player = FirstPersonWorld.Player;
+        player.upMovementLocked = player.downMovementLocked = player.leftMovementLocked = player.rightMovementLocked = true;
+        player.charState = CharState.Move;
+        VuvuVevaraz.playerInput!.dragState = DragState.Player;
+
+        VuvuVevaraz.playerMovement!.MoveStraightToCursor();
+
+        Assert.Equal(CharState.Decelerate, player.charState);
+        Assert.False(VuvuVevaraz.playerMovement.movingFromHold);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AWalkFromHoldingStopsOnceThePointerIsLetGoWhenTapsWalkButATapsWalkGoesOn(bool fromHold, bool stops)
+    {
+        using var world = new FirstPersonWorld(InputScript.Of([]), s =>
+        {
+            s.movementMethod = MovementMethod.StraightToCursor;
+            s.singleTapStraight = true;
+        });
+        Player player = FirstPersonWorld.Player;
+        PlayerMovement movement = VuvuVevaraz.playerMovement!;
+        player.MoveToPoint(new Vector3(0f, 0f, 3f));
+        player.charState = CharState.Move;
+        movement.movingFromHold = fromHold;
+        movement.moveStraightToCursorHoldTime = 0.3f;
+        VuvuVevaraz.playerInput!.dragState = DragState.None;
+        VuvuVevaraz.playerInput.mouseState = MouseState.Normal;
+
+        movement.MoveStraightToCursor();
+
+        Assert.Equal(stops ? CharState.Decelerate : CharState.Move, player.charState);
+        Assert.Equal(stops, player.activePath is null);
+    }
+
+    [Fact]
+    public void HoldingWithReplanningHandsAPathKeepsItWhileHeldAndEndsItWhenNoLongerHeld()
+    {
+        using var world = new FirstPersonWorld(InputScript.Of([new InputScriptEvent(1, InputScriptEventKind.MouseMove, Point: new Vector2(640f, 660f))]), s =>
+        {
+            s.movementMethod = MovementMethod.StraightToCursor;
+            s.pathfindUpdateFrequency = 0.5f;
+        }, more: () => CharacterWorld.Floor(20f));
+        VuvuVevaraz.mainCamera!.SceneObject.AddComponent<Camera>();
+        world.Characters.Frames(1);
+        Player player = FirstPersonWorld.Player;
+        PlayerMovement movement = VuvuVevaraz.playerMovement!;
+        PlayerInput input = VuvuVevaraz.playerInput!;
+        Assert.NotNull(movement.GetStraightToCursorClickPoint());
+        input.dragState = DragState.Player;
+        movement.moveStraightToCursorUpdateTime = 0f;
+
+        input.mouseState = MouseState.HeldDown;
+        movement.MoveStraightToCursor();
+        Assert.NotNull(player.activePath);
+        Assert.True(movement.movingFromHold);
+        Assert.Equal(0.5f, movement.moveStraightToCursorUpdateTime);
+
+        movement.MoveStraightToCursor();
+        Assert.NotNull(player.activePath);
+
+        input.mouseState = MouseState.Normal;
+        movement.MoveStraightToCursor();
+        Assert.Null(player.activePath);
+        Assert.False(movement.movingFromHold);
+    }
+
+    // A point-and-click player in the first-person room, the pointer low on the screen over a walkable floor about three metres ahead.
+    private static FirstPersonWorld PointAndClickRoom(DoubleClickMovement doubleClick)
+    {
+        var world = new FirstPersonWorld(InputScript.Of([new InputScriptEvent(1, InputScriptEventKind.MouseMove, Point: new Vector2(640f, 660f))]), s =>
+        {
+            s.movementMethod = MovementMethod.PointAndClick;
+            s.lockCursorOnStart = false;
+            s.doubleClickMovement = doubleClick;
+        }, more: () =>
+        {
+            CharacterWorld.Floor(20f);
+            var floor = new SceneObject("Walkable floor") { Layer = 8 };
+            floor.Transform.Position = new Vector3(0f, -0.04f, 0f);
+            floor.Transform.LocalScale = new Vector3(20f, 0.1f, 20f);
+            floor.AddComponent<BoxCollider>();
+        });
+        world.Characters.World.App.Project.Layers[8] = world.Characters.Settings.navMeshLayer;
+        VuvuVevaraz.mainCamera!.SceneObject.AddComponent<Camera>();
+        world.Characters.Frames(1);
+        return world;
+    }
+
+    [Theory]
+    [InlineData(DoubleClickMovement.MakesPlayerRun, MouseState.SingleClick, true, false)]
+    [InlineData(DoubleClickMovement.MakesPlayerRun, MouseState.DoubleClick, true, true)]
+    [InlineData(DoubleClickMovement.RequiredToWalk, MouseState.SingleClick, false, false)]
+    [InlineData(DoubleClickMovement.RequiredToWalk, MouseState.DoubleClick, true, false)]
+    [InlineData(DoubleClickMovement.Disabled, MouseState.SingleClick, true, false)]
+    [InlineData(DoubleClickMovement.Disabled, MouseState.DoubleClick, true, false)]
+    public void AClickOnTheGroundWalksOrRunsAsTheDoubleClickSettingSays(DoubleClickMovement doubleClick, MouseState click, bool walks, bool runs)
+    {
+        using FirstPersonWorld world = PointAndClickRoom(doubleClick);
+        Player player = FirstPersonWorld.Player;
+        PlayerInput input = VuvuVevaraz.playerInput!;
+        Assert.NotEqual(Vector3.Zero, VuvuVevaraz.playerMovement!.ClickPoint(input.GetMousePosition(), true));
+
+        input.mouseState = click;
+        VuvuVevaraz.playerMovement!.PointControlPlayer();
+
+        Assert.Equal(walks, player.activePath.Exists());
+        Assert.Equal(runs, player.isRunning);
+    }
+
+    [Fact]
+    public void AClickWithEveryDirectionLockedIsIgnored()
+    {
+        using FirstPersonWorld world = PointAndClickRoom(DoubleClickMovement.MakesPlayerRun);
+        Player player = FirstPersonWorld.Player;
+        player.upMovementLocked = player.downMovementLocked = player.leftMovementLocked = player.rightMovementLocked = true;
+
+        VuvuVevaraz.playerInput!.mouseState = MouseState.SingleClick;
+        VuvuVevaraz.playerMovement!.PointControlPlayer();
+
+        Assert.Null(player.activePath);
+    }
+
+    [Theory]
+    [InlineData(PlayerMoveLock.Free, 5f, true, true, false)]
+    [InlineData(PlayerMoveLock.Free, 5f, false, false, true)]
+    [InlineData(PlayerMoveLock.Free, 1.5f, true, false, false)]
+    [InlineData(PlayerMoveLock.AlwaysRun, 1.5f, false, true, true)]
+    [InlineData(PlayerMoveLock.AlwaysWalk, 5f, true, false, false)]
+    public void AFoundPointIsWalkedOrRunToByTheLockAndTheDistanceAndOnlyAWalkRequestShowsTheMarker(PlayerMoveLock runLock, float distance, bool runAsked, bool runs, bool marker)
+    {
+        using var world = new CharacterWorld(s => s.movementMethod = MovementMethod.PointAndClick, _ => CharacterWorld.Floor(20f));
+        world.Settings.clickTemplate = new SceneObject("Marker").Transform;
+        Player player = CharacterWorld.Add<Player>("Hero", Vector3.Zero, p =>
+        {
+            p.runDistanceThreshold = 2f;
+            p.runningLocked = runLock;
+        });
+        VuvuVevaraz.player = player;
+        PlayerMovement movement = VuvuVevaraz.playerMovement!;
+        var point = new Vector3(0f, 0f, distance);
+
+        Assert.True(movement.ProcessHit(point, null, runAsked));
+
+        Assert.True(player.activePath.Exists());
+        Assert.Equal(runs, player.isRunning);
+        Assert.Equal(marker, movement.ClickTemplateInstance.Exists());
+        if (marker)
+            Assert.Equal(point, movement.ClickTemplateInstance!.Transform.Position);
+    }
+
+    [Fact]
+    public void APointOffTheNavigationLayerIsRefusedAndOneAtThePlayersFeetIsAcceptedWithoutAWalk()
+    {
+        using var world = new CharacterWorld(s => s.movementMethod = MovementMethod.PointAndClick);
+        Player player = CharacterWorld.Add<Player>("Hero", Vector3.Zero);
+        VuvuVevaraz.player = player;
+        PlayerMovement movement = VuvuVevaraz.playerMovement!;
+        var wall = new SceneObject("Wall") { Layer = NavigationLayers.IndexOf(world.Settings.navMeshLayer) + 1 };
+
+        Assert.False(movement.ProcessHit(new Vector3(0f, 0f, 5f), wall, false));
+        Assert.True(movement.ProcessHit(new Vector3(0f, 0f, 0.05f), null, false));
+
+        Assert.Null(player.activePath);
+    }
+}
