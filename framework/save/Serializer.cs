@@ -99,11 +99,15 @@ public static class Serializer
         path.nodes.Clear();
         // A missing or unreadable coordinate reads as 0, so every node keeps its place in the path.
         foreach (string node in pathData.Split('|'))
-        {
-            string[] xyz = node.Split(':');
-            path.nodes.Add(new Vector3(Coordinate(xyz, 0), Coordinate(xyz, 1), Coordinate(xyz, 2)));
-        }
+            path.nodes.Add(ReadPathNode(node));
         return path;
+    }
+
+    /// <summary>The place of one saved path node ("x:y:z"); a missing or unreadable coordinate reads as 0.</summary>
+    public static Vector3 ReadPathNode(string node)
+    {
+        string[] xyz = node.Split(':');
+        return new Vector3(Coordinate(xyz, 0), Coordinate(xyz, 1), Coordinate(xyz, 2));
     }
 
     private static float Coordinate(string[] xyz, int index) =>

@@ -68,7 +68,8 @@ public class RememberNPC : RememberOnOff
         data.pathData = UsablePathNodes(data.pathData, numbers);
     }
 
-    // The saved path's nodes ("x:y:z" joined by "|") without those whose place is not finite or out of range.
+    // The saved path's nodes ("x:y:z" joined by "|") without those whose place, read as the path reads it, is not
+    // finite or out of range.
     private static string UsablePathNodes(string? pathData, SavedNumbers numbers)
     {
         if (string.IsNullOrEmpty(pathData))
@@ -78,12 +79,11 @@ public class RememberNPC : RememberOnOff
         int dropped = 0;
         foreach (string node in nodes)
         {
-            string[] xyz = node.Split(':');
-            if (xyz.Length == 3 && InvariantText.TryParseFloat(xyz[0], out float x) && InvariantText.TryParseFloat(xyz[1], out float y)
-                && InvariantText.TryParseFloat(xyz[2], out float z) && !numbers.Check("path node", new Vector3(x, y, z), SavedNumbers.MaxCoordinate, quiet: true))
-                dropped++;
-            else
+            // Read as the path will read it, so a node of one unusable number ("-Infinity") is caught too.
+            if (numbers.Check("path node", Serializer.ReadPathNode(node), SavedNumbers.MaxCoordinate, quiet: true))
                 kept.Add(node);
+            else
+                dropped++;
         }
         if (dropped == 0)
             return pathData;
