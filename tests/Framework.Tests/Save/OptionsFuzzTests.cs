@@ -68,22 +68,32 @@ public sealed class OptionsFuzzTests : IDisposable
         Assert.InRange(data.voiceLanguage, 0, languages - 1);
     }
 
+    private static readonly string[] s_activeNumbers = ["", "0", "1", "-1", "2", "99", "2147483647", "-2147483648", "2147483648", " 1 ", "x", "\ud800", "1e3"];
+
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void HostileProfilesReadWithVolumesAndLanguagesInRange(bool useProfiles) => SmallStack.Run(() =>
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void HostileProfilesReadWithVolumesAndLanguagesInRange(bool useProfiles, bool inFiles) => SmallStack.Run(() =>
     {
         _world.Settings.useProfiles = useProfiles;
         _world.Start();
         VuvuVevaraz.runtimeLanguages!.Languages.AddRange([new Language { name = "English" }, new Language { name = "French" }]);
         SpeechManager speech = _world.World.References.speechManager!;
         speech.separateVoiceAndTextLanguages = true;
-        var hostile = new Hostile(useProfiles ? 3131 : 1313);
+        if (inFiles)
+            Options.SetOptionsFileHandler(new OptionsFileHandler_SystemFile());
+        var hostile = new Hostile(useProfiles ? inFiles ? 3132 : 3131 : 1313);
 
-        Fuzz.Each(2000, i => HostileText(i, hostile), text =>
+        Fuzz.Each(2000, i => (Profile: HostileText(i, hostile), Active: hostile.Pick(s_activeNumbers)), input =>
         {
-            Prefs.SetString(Key(0), text);
-            Prefs.SetString(Key(1), text);
+            // Profiles 0 and 1 hold the text, and the active number (in the file store) is any text.
+            Store(inFiles, 0, input.Profile);
+            Store(inFiles, 1, input.Profile);
+            if (inFiles)
+                File.WriteAllBytes(OptionsFileHandler_SystemFile.ActiveProfileFileName(), Bytes(input.Active));
+            else
+                Prefs.SetInt(OptionsFileHandler_PreferenceStore.ActiveProfileKey, InvariantText.TryParseInt(input.Active, out int active) ? active : 0);
             Options.optionsData = null;
 
             Options.LoadPrefs();
@@ -92,14 +102,28 @@ public sealed class OptionsFuzzTests : IDisposable
 
             // The other profile, read as the profile list and the variables ask for it, then made active.
             Options.GetProfileIDName(1);
+            Options.GetProfileName(0);
+            Options.GetNumProfiles();
             Options.GetProfileVariable(1, 1);
-            Serializer.DeserializeOptionsData(text);
+            Serializer.DeserializeOptionsData(input.Profile);
             if (useProfiles)
             {
                 Assert.True(Options.SwitchProfileID(1));
                 AssertInRange(Options.optionsData, 2);
                 Options.SwitchProfileID(0);
             }
-        });
+        }, input => input.Active + " / " + input.Profile);
     });
+
+    // A text as a file holds it; an unpaired surrogate becomes bytes that are not UTF-8.
+    private static byte[] Bytes(string text) =>
+        [.. text.Split('\ud800').SelectMany((part, i) => i == 0 ? System.Text.Encoding.UTF8.GetBytes(part) : [0xED, 0xA0, 0x80, .. System.Text.Encoding.UTF8.GetBytes(part)])];
+
+    private static void Store(bool inFiles, int id, string text)
+    {
+        if (inFiles)
+            File.WriteAllBytes(OptionsFileHandler_SystemFile.ProfileFileName(id), Bytes(text));
+        else
+            Prefs.SetString(Key(id), text);
+    }
 }
