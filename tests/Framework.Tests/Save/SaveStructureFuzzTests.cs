@@ -39,9 +39,13 @@ public sealed class SaveStructureFuzzTests : IDisposable
             crate.AddComponent<RememberName>().constantID = 501;
         });
         _world.Start();
-        // A game folder, as every game has, where saved asset and texture names are looked for.
+        // A game folder, as every game has, where saved asset and texture names are looked for; its empty build
+        // list is given the world's two scenes back.
         _game.Write("resources/readme.txt", "nothing here");
+        BuildEntry[] scenes = Enumerable.Range(0, Scenes.Build.Count).Select(i => Scenes.Build[i]).ToArray();
         _world.World.App.LoadProject(_game.Root);
+        foreach (BuildEntry scene in scenes)
+            Scenes.Build.Add(scene.Name, scene.Populate);
         SaveWorld.Player.Teleport(new Vector3(2f, 0f, 5f));
         SaveWorld.Inventory.Add(2, 3, false);
         SaveWorld.Score.IntegerValue = 17;
@@ -54,6 +58,11 @@ public sealed class SaveStructureFuzzTests : IDisposable
     private static readonly FieldInfo[] s_mainTexts = TextFields(typeof(MainData));
     private static readonly FieldInfo[] s_playerTexts = TextFields(typeof(PlayerData));
     private static readonly FieldInfo[] s_levelTexts = TextFields(typeof(SingleLevelData));
+
+    private static readonly FieldInfo[] s_playerNumbers = typeof(PlayerData).GetFields(BindingFlags.Public | BindingFlags.Instance)
+        .Where(f => f.FieldType == typeof(int) || f.FieldType == typeof(float)).ToArray();
+    private static readonly float[] s_floats = [float.NaN, float.PositiveInfinity, float.NegativeInfinity, -1f, 0f, 1e30f, -1e30f, float.Epsilon];
+    private static readonly int[] s_ints = [int.MinValue, -2, -1, 0, 1, 2, 7, 501, int.MaxValue];
 
     private static T With<T>(T record, FieldInfo field, object? value) where T : struct
     {
@@ -73,7 +82,7 @@ public sealed class SaveStructureFuzzTests : IDisposable
         bool grown = false;
         for (int n = 1 + hostile.Next(3); n > 0; n--)
         {
-            int kind = hostile.Next(8);
+            int kind = hostile.Next(10);
             if (kind is >= 2 and <= 5 && grown)
                 kind = 0;
             grown |= kind is >= 2 and <= 5;
@@ -120,6 +129,22 @@ public sealed class SaveStructureFuzzTests : IDisposable
                     main.movementMethod = hostile.Pick([-1, 99, int.MinValue]);
                     data.mainData = main;
                     done.Add("hostile main numbers");
+                    break;
+                case 8:
+                    // Any numbers in a few of the player records' number fields.
+                    FieldInfo number = hostile.Pick(s_playerNumbers);
+                    object value = number.FieldType == typeof(float) ? hostile.Chance(0.7) ? hostile.Pick(s_floats) : hostile.AnyFloat() : (object)hostile.Pick(s_ints);
+                    foreach (PlayerData player in data.playerData)
+                        number.SetValue(player, value);
+                    done.Add("player " + number.Name + " = " + value);
+                    break;
+                case 9 when levels.Count > 0 && levels[0].allScriptData.Count > 1:
+                    // Each component handed another's text.
+                    List<ScriptData> records = levels[0].allScriptData;
+                    string firstText = records[0].data;
+                    for (int k = 0; k < records.Count; k++)
+                        records[k] = new ScriptData(records[k].objectID, k + 1 < records.Count ? records[k + 1].data : firstText);
+                    done.Add("component texts swapped");
                     break;
                 default:
                     if (hostile.Chance(0.5))
