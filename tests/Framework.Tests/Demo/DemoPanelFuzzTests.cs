@@ -32,7 +32,8 @@ public sealed partial class DemoPanelFuzzTests : IDisposable
                 File.Copy(file, Path.Combine(_game.Root, relative));
             }
         TypeCatalog.Register(typeof(SceneChanger).Assembly);
-        // The menus the in-game panel drives.
+        // An item to show in the new-item notice, and the menus the in-game panel drives.
+        _world.References.inventoryManager!.items.Add(new InvItem { id = 1, label = "Coin", canCarryMultiple = true, maxCount = 999_999 });
         _world.References.menuManager!.menus.Add(new Menu { id = 0, title = "Interaction", appearType = AppearType.Manual });
         _world.References.menuManager!.menus.Add(new Menu { id = 1, title = "Mood", appearType = AppearType.Manual });
         _world.App.LoadProject(_game.Root);
@@ -87,6 +88,9 @@ public sealed partial class DemoPanelFuzzTests : IDisposable
                 SceneObject panel = EngineObject.Instantiate(template);
                 made++;
                 _world.App.Step(3, 0.02f);
+                // Something for the panels to show: a new item, then the time its notice takes to fade in.
+                VuvuVevaraz.runtimeInventory!.Add(1, 1 + input.Index % 2, false);
+                _world.App.Step(5, 0.5f);
                 EngineObject.Destroy(panel);
                 _world.App.Step(1, 0.02f);
             }
