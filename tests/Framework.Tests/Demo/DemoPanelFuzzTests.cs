@@ -100,4 +100,48 @@ public sealed partial class DemoPanelFuzzTests : IDisposable
         // Most hostile canvases still make a panel.
         Assert.InRange(made, 1000, 2000);
     });
+
+    // The demo's template menus: their canvas and the boundary rectangle below it.
+    private static readonly (string Canvas, int RectTransformID)[] s_menus =
+    [
+        ("PropNoticeCanvas", 1701), ("InGameCanvas", 1401), ("PasswordCanvas", 1601), ("InteractionCanvas", 1501), ("SlotsSaveCanvas", 1401),
+    ];
+
+    [Fact]
+    public void HostileCanvasesOfTemplateMenusTurnOnOrLog() => SmallStack.Run(() =>
+    {
+        _world.Dispose();
+        string[] seeds = s_menus.Select(m => File.ReadAllText(Path.Combine(_game.Root, "assets", "menus", m.Canvas + ".object.json"))).ToArray();
+        string[] keys = seeds.SelectMany(seed => KeyPattern().Matches(seed).Select(m => m.Groups[1].Value)).Distinct().Order(StringComparer.Ordinal).ToArray();
+        var hostile = new Hostile(4705);
+        int shown = 0;
+
+        Fuzz.Each(2000, i => (Index: i, Json: hostile.Json(seeds[i % seeds.Length], keys)), input =>
+        {
+            // A world of its own each time, as the menus are made when the game starts.
+            using var world = new TaleWorld();
+            world.App.LoadProject(_game.Root);
+            // A resource loaded by name stays loaded, as the menu manager's asset keeps its canvases.
+            _game.Write("resources/fuzz/menu" + input.Index + ".object.json", input.Json);
+            Canvas? canvas = Resources.Load<Canvas>("fuzz/menu" + input.Index);
+            world.References.menuManager!.menus.Add(new Menu
+            {
+                id = 5, title = "Panel", menuSource = MenuSource.CanvasUiTemplate, canvas = canvas,
+                rectTransformID = s_menus[input.Index % s_menus.Length].RectTransformID, appearType = AppearType.Manual,
+            });
+            world.Load("Room", _ =>
+            {
+                TaleWorld.AddGameEngine();
+                TaleWorld.AddMainCamera().SceneObject.AddComponent<Camera>();
+            });
+            world.App.Step(2, 0.02f);
+            PlayerMenus.GetMenuWithName("Panel")?.TurnOn(true);
+            world.App.Step(5, 0.1f);
+            shown += PlayerMenus.GetMenuWithName("Panel") is { runtimeCanvas: not null } menu && menu.IsOn() ? 1 : 0;
+            PlayerMenus.GetMenuWithName("Panel")?.TurnOff(true);
+            world.App.Step(5, 0.1f);
+        }, input => s_menus[input.Index % s_menus.Length].Canvas + ": " + input.Json);
+        // Most hostile canvases still make a menu that turns on.
+        Assert.InRange(shown, 1000, 2000);
+    });
 }
