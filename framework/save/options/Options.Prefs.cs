@@ -83,7 +83,10 @@ public partial class Options
             if (text.Length > 0)
             {
                 if (Serializer.DeserializeOptionsData(text) is { } read)
+                {
+                    KeepVolumesInRange(read, showLog);
                     return read;
+                }
                 TaleDebug.LogWarning("Error retrieving OptionsData for profile #" + InvariantText.ToText(ID) + " - rebuilding..\nException: " + SaveRecords.LastProblem);
                 OptionsData rebuilt = Settings is not null ? GenerateDefaultOptionsData(ID) : new OptionsData(ID);
                 SavePrefsToID(ID, rebuilt, false);
@@ -100,6 +103,22 @@ public partial class Options
         }
         return defaults;
     }
+
+    // A stored volume below 0 or above 1 reads as 0 or 1, and one that is not a number as the settings' default (held
+    // the same way); with the log on, one warning says so.
+    private static void KeepVolumesInRange(OptionsData data, bool showLog)
+    {
+        OptionsData defaults = GenerateDefaultOptionsData(data.ID);
+        float sfx = data.sfxVolume, music = data.musicVolume, speech = data.speechVolume;
+        data.sfxVolume = VolumeInRange(sfx, defaults.sfxVolume);
+        data.musicVolume = VolumeInRange(music, defaults.musicVolume);
+        data.speechVolume = VolumeInRange(speech, defaults.speechVolume);
+        if (showLog && (!sfx.Equals(data.sfxVolume) || !music.Equals(data.musicVolume) || !speech.Equals(data.speechVolume)))
+            TaleDebug.LogWarning("Profile #" + InvariantText.ToText(data.ID) + " stored a volume outside 0 to 1 - it is held to that range.");
+    }
+
+    private static float VolumeInRange(float volume, float fallback) =>
+        float.IsNaN(volume) ? (float.IsNaN(fallback) ? 1f : Math.Clamp(fallback, 0f, 1f)) : Math.Clamp(volume, 0f, 1f);
 
     /// <summary>A record of profile <paramref name="ID"/> with the settings' default options.</summary>
     public static OptionsData GenerateDefaultOptionsData(int ID)

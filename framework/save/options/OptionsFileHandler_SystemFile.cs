@@ -9,6 +9,10 @@ namespace Tale;
 /// </summary>
 public class OptionsFileHandler_SystemFile : iOptionsFileHandler
 {
+    /// <summary>The largest profile or active-number file read: far beyond any profile (a few hundred bytes, with its
+    /// linked variables and slot labels), and small enough that a file put in its place cannot exhaust memory.</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
+
     /// <summary>The full name of a profile's file.</summary>
     public static string ProfileFileName(int profileID) => InDataFolder("_ProfileData_" + InvariantText.ToText(profileID));
 
@@ -82,7 +86,15 @@ public class OptionsFileHandler_SystemFile : iOptionsFileHandler
     {
         try
         {
-            return File.Exists(name) ? File.ReadAllText(name) : "";
+            if (!File.Exists(name))
+                return "";
+            if (new FileInfo(name).Length > MaxFileBytes)
+            {
+                TaleDebug.LogWarning("Could not read the file '" + name + "': it is larger than the "
+                    + InvariantText.ToText(MaxFileBytes) + " bytes a profile may take.");
+                return "";
+            }
+            return File.ReadAllText(name);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -114,6 +114,26 @@ public sealed class OptionsTests : IDisposable
         Assert.NotNull(Serializer.DeserializeOptionsData(Prefs.GetString(Key(0))));
     }
 
+    [Theory]
+    [InlineData(1.0000001f, 1f)]
+    [InlineData(2f, 1f)]
+    [InlineData(float.PositiveInfinity, 1f)]
+    [InlineData(-0.5f, 0f)]
+    [InlineData(float.NegativeInfinity, 0f)]
+    [InlineData(float.NaN, 0.3f)]
+    public void AStoredVolumeOutsideZeroToOneIsHeldToThatRangeWithAWarning(float stored, float read)
+    {
+        _world.Settings.defaultMusicVolume = 0.3f;
+        _world.Start();
+        Prefs.SetString(Key(0), Serializer.SerializeObject(new OptionsData { musicVolume = stored, sfxVolume = 0.5f }, true, SaveSystem.OptionsFileFormatHandler));
+        Options.optionsData = null;
+
+        Options.LoadPrefs();
+
+        Assert.Equal((read, 0.5f), (Options.GetMusicVolume(), Options.GetSFXVolume()));
+        Assert.Contains("Profile #0 stored a volume outside 0 to 1 - it is held to that range.", _world.Warnings);
+    }
+
     [Fact]
     public void AStoredLanguageBeyondTheLanguagesIsResetToTheOriginal()
     {

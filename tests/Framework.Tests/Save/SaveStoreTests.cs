@@ -92,6 +92,26 @@ public sealed class SaveStoreTests : IDisposable
         Assert.False(Options.DoesProfileIDExist(3));
     }
 
+    [Fact]
+    public void AProfileFileLargerThanAnyProfileIsNotReadButLoggedAndRebuilt()
+    {
+        _world.Start();
+        Options.SetOptionsFileHandler(new OptionsFileHandler_SystemFile());
+        Options.SavePrefsToID(0, new OptionsData(0) { musicVolume = 0.25f });
+        // Sparse where the file system allows it: the length is all that is looked at.
+        foreach (string name in (string[])[OptionsFileHandler_SystemFile.ProfileFileName(0), OptionsFileHandler_SystemFile.ActiveProfileFileName()])
+            using (var file = new FileStream(name, FileMode.OpenOrCreate, FileAccess.Write))
+                file.SetLength(OptionsFileHandler_SystemFile.MaxFileBytes + 1L);
+        Options.optionsData = null;
+
+        Options.LoadPrefs();
+
+        Assert.Equal(0, Options.GetActiveProfileID());
+        Assert.Equal(_world.Settings.defaultMusicVolume, Options.GetMusicVolume());
+        Assert.Contains(_world.Warnings, w => w.EndsWith("_ProfileData_0.save': it is larger than the 16777216 bytes a profile may take.", StringComparison.Ordinal));
+        Assert.True(new FileInfo(OptionsFileHandler_SystemFile.ProfileFileName(0)).Length < 10_000);
+    }
+
     private static string SaveTextWith(string variables) =>
         SaveText.Write(new SaveData { mainData = new MainData { runtimeVariablesData = variables } }, new List<SingleLevelData>());
 
