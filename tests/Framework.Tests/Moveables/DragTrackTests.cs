@@ -88,6 +88,59 @@ public class DragTrackTests
         Assert.Equal(1, snaps);
     }
 
+    // An object left in a region without being let go snaps in the frame only when snapping is on and not kept for
+    // the player's release; a held object never snaps in the frame.
+    [Theory]
+    [InlineData(true, false, false, true)]
+    [InlineData(true, true, false, false)]
+    [InlineData(false, false, false, false)]
+    [InlineData(true, false, true, false)]
+    public void AnObjectInARegionSnapsInTheFrameOnlyWhenTheTrackSaysSo(bool snapping, bool onRelease, bool held, bool snaps)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f), t =>
+        {
+            (t.doSnapping, t.onlySnapOnPlayerRelease) = (snapping, onRelease);
+            t.allTrackSnapData.Add(new TrackSnapData { positionAlong = 1f, width = 0.2f, id = 0 });
+        });
+        Moveable_Drag drawer = DragTrackWorld.On(track);
+        world.Frames(2);
+        track.SetPositionAlong(0.85f, drawer);
+        if (held)
+            drawer.Grab(drawer.Transform.Position);
+
+        // The track's part of the object's frame, run directly so that nothing lets go of a held object first.
+        track.UpdateDraggable(drawer);
+
+        Assert.Equal(snaps, drawer.IsAutoMoving());
+    }
+
+    // The list run on arrival is the region's scene list or its asset, by the track's source.
+    [Theory]
+    [InlineData(ActionListSource.InScene)]
+    [InlineData(ActionListSource.AssetFile)]
+    public void ASnapArrivalRunsTheRegionsListFromTheTracksSource(ActionListSource source)
+    {
+        using var world = new MoveablesWorld();
+        var ran = new List<string>();
+        Cutscene scene = new SceneObject("OnSnap").AddComponent<Cutscene>();
+        scene.actions.Add(new RecordingAction(ran, "scene"));
+        var asset = new ActionListAsset { Name = "OnSnapAsset" };
+        asset.actions.Add(new RecordingAction(ran, "asset"));
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f), t =>
+        {
+            t.actionListSource = source;
+            t.allTrackSnapData.Add(new TrackSnapData { positionAlong = 1f, width = 0.2f, id = 4, cutsceneOnSnap = scene, actionListAssetOnSnap = asset });
+        });
+        Moveable_Drag drawer = DragTrackWorld.On(track);
+        world.Frames(2);
+
+        drawer.AutoMoveAlongTrack(1f, 100f, true, 1, 4);
+        world.Seconds(6f);
+
+        Assert.Equal([source == ActionListSource.InScene ? "scene" : "asset"], ran);
+    }
+
     [Fact]
     public void TheEndStopSoundPlaysOncePerArrivalAndOnlyAfterLeavingTheEnds()
     {
@@ -277,5 +330,14 @@ public class DragTrackTests
 
         Assert.False(drawer.IsHeld);
         Assert.True(drawer.IsAutoMoving());
+    }
+
+    private sealed class RecordingAction(List<string> ran, string name) : Action
+    {
+        public override float Run()
+        {
+            ran.Add(name);
+            return 0f;
+        }
     }
 }
