@@ -255,6 +255,59 @@ public class DragTrackTests
         Assert.True(DragTrackWorld.Track<DragTrack_Hinge>(Vector3.Zero, t => t.maxAngle = 400f).Loops);
     }
 
+    // Whether the grab icon stays put on the screen while the object turns on a straight track.
+    [Theory]
+    [InlineData(DragMovementCalculation.CursorPosition, DragRotationType.None, false, true)]
+    [InlineData(DragMovementCalculation.DragVector, DragRotationType.None, false, false)]
+    [InlineData(DragMovementCalculation.DragVector, DragRotationType.Roll, false, true)]
+    [InlineData(DragMovementCalculation.DragVector, DragRotationType.Screw, false, true)]
+    [InlineData(DragMovementCalculation.DragVector, DragRotationType.Screw, true, false)]
+    public void AStraightTracksIconStaysPutForACursorDragARollOrAScrewThatNeedNotBeTurned(DragMovementCalculation calculation,
+        DragRotationType rotation, bool mustScrew, bool stationary)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(Vector3.Zero, t =>
+            (t.dragMovementCalculation, t.rotationType, t.dragMustScrew) = (calculation, rotation, mustScrew));
+
+        Assert.Equal(stationary, track.IconIsStationary());
+        Assert.False(DragTrackWorld.Track<DragTrack_Curved>(Vector3.Zero, t => t.dragMovementCalculation = calculation).IconIsStationary());
+        Assert.False(DragTrackWorld.Track<DragTrack_Hinge>(Vector3.Zero, t => t.dragMovementCalculation = calculation).IconIsStationary());
+    }
+
+    // A curved track loops when asked or at a full turn; a hinge also beyond one; a looping curve has no end colliders.
+    [Theory]
+    [InlineData(60f, true, true, true)]
+    [InlineData(359f, false, false, false)]
+    [InlineData(360f, false, true, true)]
+    [InlineData(400f, false, false, true)]
+    public void TracksLoopWhenAskedOrAtAFullTurn(float maxAngle, bool doLoop, bool curvedLoops, bool hingeLoops)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Curved curved = DragTrackWorld.Track<DragTrack_Curved>(Vector3.Zero, t => (t.maxAngle, t.doLoop) = (maxAngle, doLoop));
+        DragTrack_Hinge hinge = DragTrackWorld.Track<DragTrack_Hinge>(Vector3.Zero, t => (t.maxAngle, t.doLoop) = (maxAngle, doLoop));
+
+        Assert.Equal((curvedLoops, hingeLoops), (curved.Loops, hinge.Loops));
+        Assert.Equal(!curvedLoops, curved.UsesEndColliders);
+        Assert.False(hinge.UsesEndColliders);
+    }
+
+    // A screw of thread 2 on a track of length 2 with a collider radius of 0.5, at position 1: 2 × 114.59 degrees
+    // about the track's up axis, taken the short way round (229.18 is 130.82 the other way).
+    [Fact]
+    public void ScrewingOnAStraightTrackTurnsAboutItsAxisByTheThread()
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f), t =>
+            (t.rotationType, t.screwThread) = (DragRotationType.Screw, 2f));
+        Moveable_Drag bolt = DragTrackWorld.On(track);
+        world.Frames(2);
+
+        track.SetPositionAlong(1f, bolt);
+
+        Assert.Equal(130.82f, MathX.Angle(Quaternion.Identity, bolt.Transform.Rotation), 1);
+        Assert.True(Vector3.Dot(bolt.Transform.Up, track.Transform.Up) > 0.9999f);
+    }
+
     [Fact]
     public void ALoopingHingeWithARevolutionLimitCountsTurnsAndClampsTheThird()
     {
