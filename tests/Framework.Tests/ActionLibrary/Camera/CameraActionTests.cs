@@ -290,4 +290,41 @@ public sealed class CameraActionTests : IDisposable
         Assert.Equal(["run after"], Runs);
         Assert.Equal(90f, orbit.SpinAngle, 3);
     }
+
+    // The hero faces 30 degrees round: a turn relative to the target adds that to the spin, timed or at once.
+    [Theory]
+    [InlineData(false, 2f, 90f)]
+    [InlineData(true, 2f, 120f)]
+    [InlineData(true, 0f, 120f)]
+    public void AThirdPersonTurnCanBeRelativeToTheWayTheTargetFaces(bool relative, float time, float spin)
+    {
+        GameCameraThirdPerson orbit = Orbit();
+        orbit.target!.EulerAngles = new Vector3(0f, 30f, 0f);
+        ActionCameraTP turn = ActionCameraTP.CreateNew(orbit, 90f, 10f, time);
+        turn.isRelativeToTarget = relative;
+
+        Run(turn);
+        _scene.Step(30);
+
+        // (The pitch then eases back towards its rest angle, so only the spin is compared.)
+        Assert.Equal(0f, MathX.DeltaAngle(spin, orbit.SpinAngle), 2);
+    }
+
+    // A fade action hands its kind, pause behaviour and time to the main camera, and stops a running crossfade.
+    [Theory]
+    [InlineData(FadeType.fadeIn, CameraFadePauseBehaviour.Hold)]
+    [InlineData(FadeType.fadeOut, CameraFadePauseBehaviour.Continue)]
+    public void AFadeHandsItsKindAndPauseBehaviourToTheMainCamera(FadeType type, CameraFadePauseBehaviour pause)
+    {
+        Main.FadeOut(0f, true, CameraFadePauseBehaviour.Cancel, null);
+        if (type == FadeType.fadeOut)
+            Main.FadeIn(0f, true, CameraFadePauseBehaviour.Cancel, null);
+        ActionFade fade = ActionFade.CreateNew(type, 2f, false);
+        fade.cameraFadePauseBehaviour = pause;
+
+        Run(fade);
+
+        Assert.Equal((type, pause, 2f), (Main.fadeType, Main.cameraFadePauseBehaviour, Main.fadeDuration));
+        Assert.True(Main.isFading());
+    }
 }
