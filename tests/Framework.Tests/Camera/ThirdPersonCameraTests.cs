@@ -348,6 +348,34 @@ public sealed class ThirdPersonCameraTests : IDisposable
         Assert.Equal(_orbit.targetSpinAngle, _orbit.actualSpinAngle, 1);
     }
 
+    // Setting the same override again does not restart its blend; an override without a time takes full effect in
+    // the next frame, and clearing it without a time lets go at once.
+    [Fact]
+    public void TheSameOverrideDoesNotRestartItsBlendAndUntimedOverridesActAtOnce()
+    {
+        var lamp = new SceneObject("Lamp");
+        lamp.Transform.Position = new Vector3(5f, 1.5f, 5f);
+        _orbit.SetLookAtOverride(lamp.Transform, 2f);
+        _scene.Step(8);
+        float halfway = _orbit.lookAtInfluence;
+
+        _orbit.SetLookAtOverride(lamp.Transform, 2f);
+        _scene.Step(1);
+        Assert.True(_orbit.lookAtInfluence > halfway);
+
+        var statue = new SceneObject("Statue");
+        statue.Transform.Position = new Vector3(-5f, 1.5f, 5f);
+        _orbit.SetLookAtOverride(statue.Transform, 0f);
+        _scene.Step(1);
+        Assert.True(_orbit.IsLookAtInfluenceComplete());
+        Vector3 toStatue = Vector3.Normalize(statue.Transform.Position - _orbit.Transform.Position);
+        Assert.True(Vector3.Dot(_orbit.Transform.Forward, toStatue) > 0.999f);
+
+        _orbit.ClearLookAtOverride(0f);
+        Assert.Null(_orbit.LookAtOverride);
+        Assert.Equal(0f, _orbit.lookAtInfluence);
+    }
+
     [Fact]
     public void AnOverrideWithoutATransformIsRefused()
     {
