@@ -141,6 +141,57 @@ public class DragTrackTests
         Assert.Equal([source == ActionListSource.InScene ? "scene" : "asset"], ran);
     }
 
+    public enum Branch
+    {
+        Stay,
+        Right,
+        Left,
+    }
+
+    // A drawer at the top of an upright track whose end region connects to a track leading left and one leading
+    // right (listed left first): the drag force's dot product with each track decides, the largest magnitude winning,
+    // a tie going to the larger signed score, and a drag that scores nothing makes no connection.
+    [Theory]
+    [InlineData(3f, 1f, Branch.Right)]
+    [InlineData(-3f, 1f, Branch.Left)]
+    [InlineData(2f, 0f, Branch.Right)]
+    [InlineData(0.5f, 1f, Branch.Stay)]
+    [InlineData(0f, 0f, Branch.Stay)]
+    public void ADragAtAConnectedRegionMovesOntoTheTrackItPushesAlongMost(float x, float y, Branch expected)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight right = Branchwards(new Vector3(0f, 2f, 3f), -90f, "Right");
+        DragTrack_Straight left = Branchwards(new Vector3(0f, 2f, 3f), 90f, "Left");
+        DragTrack_Straight upright = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f), t =>
+        {
+            t.generateColliders = false;
+            var top = new TrackSnapData { positionAlong = 1f, id = 0 };
+            top.connections.Add(new TrackSnapConnection { connectedTrack = left });
+            top.connections.Add(new TrackSnapConnection { connectedTrack = right });
+            t.allTrackSnapData.Add(top);
+        });
+        Moveable_Drag drawer = DragTrackWorld.On(upright);
+        world.Frames(2);
+        upright.SetPositionAlong(1f, drawer);
+
+        upright.allTrackSnapData[0].EvaluateConnectionPoints(upright, drawer, new Vector3(x, y, 0f));
+
+        DragTrack expectedTrack = expected switch { Branch.Right => right, Branch.Left => left, _ => upright };
+        Assert.Same(expectedTrack, drawer.track);
+    }
+
+    private static DragTrack_Straight Branchwards(Vector3 at, float roll, string name)
+    {
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(at, t =>
+        {
+            t.generateColliders = false;
+            t.allTrackSnapData.Add(new TrackSnapData { positionAlong = 0f, id = 0 });
+        });
+        track.SceneObject.Name = name;
+        track.Transform.EulerAngles = new Vector3(0f, 0f, roll);
+        return track;
+    }
+
     [Fact]
     public void TheEndStopSoundPlaysOncePerArrivalAndOnlyAfterLeavingTheEnds()
     {
