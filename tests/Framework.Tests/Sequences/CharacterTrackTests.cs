@@ -40,6 +40,29 @@ public sealed class CharacterTrackTests : IDisposable
         Assert.False(guide.timelineHeadTurnOverride);
     }
 
+    // Two overlapping head-turn clips: the head turns to the second clip's target at its weight, and the offsets
+    // mix by the two clips' weights.
+    [Fact]
+    public void TwoOverlappingHeadTurnClipsTurnToTheSecondTargetAndMixTheirOffsetsByWeight()
+    {
+        NPC guide = CharacterWorld.Add<NPC>("Guide", Vector3.Zero);
+        Transform door = new SceneObject("Door").Transform, window = new SceneObject("Window").Transform;
+        var track = new HeadTurnTrack { Name = "Head" };
+        track.Clips.Add(new SequenceClip { Start = 0, Duration = 3, Payload = new HeadTurnShot { headTurnTarget = "Door", localSpaceOffset = Vector3.UnitY } });
+        track.Clips.Add(new SequenceClip { Start = 1, Duration = 3, Payload = new HeadTurnShot { headTurnTarget = "Window", localSpaceOffset = 2f * Vector3.UnitZ } });
+        SequenceDirector director = Director(track, guide.SceneObject,
+            new SequenceReference { Name = "Door", Target = door }, new SequenceReference { Name = "Window", Target = window });
+
+        director.Play();
+        _world.Seconds(2f);
+
+        float second = guide.timelineHeadTurnWeight;
+        Assert.InRange(second, 0.1f, 0.9f);
+        Assert.Same(window, guide.timelineHeadTurnTarget);
+        Assert.Equal(1f - second, guide.timelineHeadTurnTargetOffset.Y, 3);
+        Assert.Equal(2f * second, guide.timelineHeadTurnTargetOffset.Z, 3);
+    }
+
     [Fact]
     public void A2DAnimationClipHoldsTheCharacterOnlyWhileTheSequenceMovesIt()
     {
