@@ -140,4 +140,57 @@ public sealed class TwoDCameraTests : IDisposable
         Assert.Equal(0f, camera.Transform.Position.Y, 4);
         Assert.False(camera.RenderingCamera.HasCustomProjection);
     }
+
+    public enum Perspective
+    {
+        ThreeD,
+        SideOn2D,
+        TopDown,
+    }
+
+    // The rotation a 2D camera needs: level for a 2D side view, looking straight down for a top-down scene, any in 3D.
+    [Theory]
+    [InlineData(Perspective.ThreeD, 30f, true)]
+    [InlineData(Perspective.SideOn2D, 0f, true)]
+    [InlineData(Perspective.SideOn2D, 30f, false)]
+    [InlineData(Perspective.TopDown, 90f, true)]
+    [InlineData(Perspective.TopDown, 0f, false)]
+    public void A2DCameraKnowsWhetherItIsTurnedAsItsSceneNeedsAndCanTurnItselfSo(Perspective perspective, float pitch, bool correct)
+    {
+        if (perspective != Perspective.ThreeD)
+            (_scene.Settings.cameraPerspective, _scene.Settings.movingTurning) =
+                (CameraPerspective.TwoD, perspective == Perspective.TopDown ? MovingTurning.TopDown : MovingTurning.Engine2D);
+        GameCamera2D camera = CameraScene.Add<GameCamera2D>("Flat", Vector3.Zero);
+        camera.Transform.EulerAngles = new Vector3(pitch, 0f, 0f);
+
+        Assert.Equal(correct, camera.IsCorrectRotation());
+        camera.SetCorrectRotation();
+        Assert.True(camera.IsCorrectRotation());
+    }
+
+    // Looking straight down on a top-down scene, a target 2 across and 1 up the screen, 5 below the camera.
+    [Fact]
+    public void ATopDownPerspectiveCameraShiftsItsLensByTheTargetsOffsetOverItsDepth()
+    {
+        (_scene.Settings.cameraPerspective, _scene.Settings.movingTurning) = (CameraPerspective.TwoD, MovingTurning.TopDown);
+        GameCamera2D camera = CameraScene.Add<GameCamera2D>("Flat", new Vector3(0f, 5f, 0f), pitch: 90f);
+        float k = 93f - 299f * camera.RenderingCamera!.NearClipPlane;
+
+        Vector2 offset = camera.GetOffsetForPosition(new Vector3(2f, 0f, 1f));
+
+        Assert.Equal(-2f / (k * -5f), offset.X, 5);
+        Assert.Equal(-1f / (k * -5f), offset.Y, 5);
+    }
+
+    // A teleported camera follows from where it was put.
+    [Fact]
+    public void ATeleported2DCameraTakesItsNewPlaceAsItsOriginalPosition()
+    {
+        GameCamera2D camera = CameraScene.Add<GameCamera2D>("Flat", Vector3.Zero);
+        camera.Transform.Position = new Vector3(4f, 1f, 0f);
+
+        VuvuVevaraz.eventManager!.Call_OnTeleport(camera.SceneObject);
+
+        Assert.Equal(new Vector3(4f, 1f, 0f), camera.originalPosition);
+    }
 }
