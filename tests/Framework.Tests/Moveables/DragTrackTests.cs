@@ -359,6 +359,30 @@ public class DragTrackTests
         Assert.True(Vector3.Dot(bolt.Transform.Up, track.Transform.Up) > 0.9999f);
     }
 
+    // The lever of a drag on a hinge is the grab point's distance from the hinge's axis, wherever the hinge stands.
+    [Fact]
+    public void AHingeTurnsABodyEquallyWhereverItStandsAlongItsAxis()
+    {
+        Assert.Equal(AngularSpeedAfterADrag(0f), AngularSpeedAfterADrag(10f), 3);
+    }
+
+    private static float AngularSpeedAfterADrag(float along)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Hinge track = DragTrackWorld.Track<DragTrack_Hinge>(new Vector3(0f, 0f, along), t => t.maxAngle = 180f);
+        Moveable_Drag door = DragTrackWorld.On(track, null, o => o.AddComponent<Rigidbody>().UseGravity = false);
+        world.Frames(2);
+        track.SetPositionAlong(0.5f, door);
+        Rigidbody body = door.Rigidbody!;
+        (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        door.Grab(door.Transform.Position + track.Transform.Right * 0.5f);
+
+        track.ApplyDragForce(new Vector3(50f, 0f, 0f), door);
+        world.Frames(1);
+
+        return body.AngularVelocity.Length();
+    }
+
     [Fact]
     public void ALoopingHingeWithARevolutionLimitCountsTurnsAndClampsTheThird()
     {
