@@ -306,6 +306,27 @@ public class DragTrackTests
         Assert.True(DragTrackWorld.Track<DragTrack_Hinge>(Vector3.Zero, t => t.maxAngle = 400f).Loops);
     }
 
+    // On a curved track only the end collider of the half the object is in stands; past the end nothing changes.
+    [Theory]
+    [InlineData(0.2f, true, false)]
+    [InlineData(0.5f, true, false)]
+    [InlineData(0.8f, false, true)]
+    public void ACurvedTracksEndColliderStandsOnlyForTheHalfTheObjectIsIn(float along, bool minOn, bool maxOn)
+    {
+        using var world = new MoveablesWorld();
+        var template = new SceneObject("DragCollider");
+        template.AddComponent<BoxCollider>();
+        template.SetActive(false);
+        Resource.s_override = name => name == Resource.dragColliderName ? template.GetComponent<BoxCollider>() : null;
+        DragTrack_Curved track = DragTrackWorld.Track<DragTrack_Curved>(new Vector3(0f, 0f, 3f), t => t.maxAngle = 90f);
+        Moveable_Drag ring = DragTrackWorld.On(track, null, o => o.AddComponent<Rigidbody>().UseGravity = false);
+        world.Frames(2);
+
+        track.SetPositionAlong(along, ring);
+
+        Assert.Equal((minOn, maxOn), (ring.minCollider!.Enabled, ring.maxCollider!.Enabled));
+    }
+
     // Whether the grab icon stays put on the screen while the object turns on a straight track.
     [Theory]
     [InlineData(DragMovementCalculation.CursorPosition, DragRotationType.None, false, true)]
