@@ -229,6 +229,24 @@ public sealed class ScreenAreaTests : IDisposable
         Assert.Equal(600f - bar - 50f, Main.LimitMenuToAspect(new Rect(10f, 590f, 100f, 50f)).Y);
     }
 
+    // Side bars (some 80 pixels each) on a screen twice as wide as high: a menu is kept off both, and one wider than
+    // the view between them is cut to it.
+    [Theory]
+    [InlineData(0f, 100f, 0, 100f)]
+    [InlineData(1400f, 100f, 1, 100f)]
+    [InlineData(0f, 1400f, 0, -1f)]
+    public void AMenuIsKeptBetweenTheSideBars(float x, float width, int againstSecondBar, float keptWidth)
+    {
+        Enforce(AspectRatioEnforcement.Fixed, 16f / 9f, 2.39f, 1440, 720);
+        int bar = (int)(Main.borderWidth * 1440f);
+        float expectedWidth = keptWidth < 0f ? 1440f - 2f * bar : keptWidth;
+
+        Rect kept = Main.LimitMenuToAspect(new Rect(x, 10f, width, 50f));
+
+        float expectedX = againstSecondBar == 1 ? 1440f - bar - expectedWidth : bar;
+        Assert.Equal((expectedX, expectedWidth, 10f), (kept.X, kept.Width, kept.Y));
+    }
+
     private sealed class RoundedComparer : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-4f;
