@@ -327,4 +327,40 @@ public sealed class CameraActionTests : IDisposable
         Assert.Equal((type, pause, 2f), (Main.fadeType, Main.cameraFadePauseBehaviour, Main.fadeDuration));
         Assert.True(Main.isFading());
     }
+
+    // A camera whose clip slides it from x 0 to 10 over one second.
+    private static GameCameraAnimated Crane()
+    {
+        var holder = new SceneObject("Crane");
+        holder.SetActive(false);
+        holder.AddComponent<Camera>();
+        holder.AddComponent<LegacyAnimation>();
+        var clip = new AnimationClip("Slide");
+        clip.SetCurve("", AnimatedProperty.PositionX, AnimationCurve.Linear(0f, 0f, 1f, 10f));
+        GameCameraAnimated crane = holder.AddComponent<GameCameraAnimated>();
+        (crane.clip, crane.animatedCameraType) = (clip, AnimatedCameraType.PlayWhenActive);
+        holder.SetActive(true);
+        return crane;
+    }
+
+    // A cut to an animated camera starts its clip; waiting for the animation holds the list until the clip ends,
+    // and without it the cut ends at once.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACutToAnAnimatedCameraPlaysItsClipAndWaitsForItOnlyWhenAsked(bool waitForAnimation)
+    {
+        GameCameraAnimated crane = Crane();
+        ActionCamera cut = ActionCamera.CreateNew(crane, 0f, waitUntilFinish: true);
+        cut.waitForAnimation = waitForAnimation;
+
+        Run(cut);
+        _scene.Step(2);
+
+        Assert.Same(crane, Main.attachedCamera);
+        Assert.True(crane.IsPlaying());
+        Assert.Equal(waitForAnimation ? [] : ["run after"], Runs);
+        _scene.Step(40);
+        Assert.Equal(["run after"], Runs);
+    }
 }
