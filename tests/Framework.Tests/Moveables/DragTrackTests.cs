@@ -387,6 +387,25 @@ public class DragTrackTests
         Assert.Equal(AngularSpeedAfterADrag(0f), AngularSpeedAfterADrag(10f), 3);
     }
 
+    // A lid turned a quarter round, grabbed to the right of its axis and pushed straight up: measured along the lid's
+    // own up (now sideways) the push does nothing; aligned to the hinge's front it turns the lid.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void AHingeAlignedToItsFrontTakesTheDragAlongTheTracksUpInsteadOfTheObjects(bool alignToFront, bool turns)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Hinge track = DragTrackWorld.Track<DragTrack_Hinge>(new Vector3(0f, 0f, 3f), t => (t.maxAngle, t.alignDragToFront) = (180f, alignToFront));
+        Moveable_Drag lid = DragTrackWorld.On(track);
+        world.Seconds(0.3f);
+        track.SetPositionAlong(0.5f, lid);
+        lid.Grab(lid.Transform.Position + track.Transform.Right * 0.5f);
+
+        track.ApplyDragForce(new Vector3(0f, 50f, 0f), lid);
+
+        Assert.Equal(turns, MathF.Abs(lid.trackValue - 0.5f) > 1e-5f);
+    }
+
     private static float AngularSpeedAfterADrag(float along)
     {
         using var world = new MoveablesWorld();
