@@ -406,6 +406,30 @@ public class DragTrackTests
         Assert.Equal(turns, MathF.Abs(lid.trackValue - 0.5f) > 1e-5f);
     }
 
+    // The same drag along a screw's axis pushes a body half as fast with a thread of 4 as with a thread of 1.
+    [Fact]
+    public void AScrewOfThreadFourMovesABodyHalfAsFastAsOneOfThreadOne()
+    {
+        Assert.Equal(0.5f, SpeedAlongAScrew(4f) / SpeedAlongAScrew(1f), 3);
+    }
+
+    private static float SpeedAlongAScrew(float thread)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f), t =>
+            (t.rotationType, t.screwThread, t.generateColliders) = (DragRotationType.Screw, thread, false));
+        Moveable_Drag bolt = DragTrackWorld.On(track, null, o => o.AddComponent<Rigidbody>().UseGravity = false);
+        world.Frames(2);
+        track.SetPositionAlong(0.5f, bolt);
+        Rigidbody body = bolt.Rigidbody!;
+        (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+
+        track.ApplyDragForce(track.Transform.Up * 10f, bolt);
+        world.Frames(1);
+
+        return Vector3.Dot(body.Velocity, track.Transform.Up);
+    }
+
     private static float AngularSpeedAfterADrag(float along)
     {
         using var world = new MoveablesWorld();
