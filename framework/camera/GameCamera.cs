@@ -241,7 +241,11 @@ public class GameCamera : CursorInfluenceCamera
             zLocConstrainType, limitZ, constrainZ, hasTarget);
 
         if (lockXRotAxis)
-            desiredPitch = Transform.EulerAngles.X;
+        {
+            // Signed, so that a pitch held while locked and kept once unlocked does not flip through the clamp.
+            float pitch = Transform.EulerAngles.X;
+            desiredPitch = pitch > 180f ? pitch - 360f : pitch;
+        }
         else
         {
             if (hasTarget && xRotConstrainType != CameraLocConstrainType.SideScrolling)

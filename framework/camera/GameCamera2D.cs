@@ -233,11 +233,14 @@ public class GameCamera2D : CursorInfluenceCamera
     public bool IsCorrectRotation()
     {
         if (SceneSettings.IsTopDown())
-            return Transform.Rotation == MathX.Euler(90f, 0f, 0f);
+            return SameRotation(Transform.Rotation, MathX.Euler(90f, 0f, 0f));
         if (SceneSettings.CameraPerspective != CameraPerspective.TwoD)
             return true;
-        return Transform.Rotation == Quaternion.Identity;
+        return SameRotation(Transform.Rotation, Quaternion.Identity);
     }
+
+    // Equal within float rounding: a rotation read back from the transform is rarely bit-for-bit the one set.
+    private static bool SameRotation(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) > 1f - 1e-6f;
 
     /// <summary>Puts the view at once where it would settle.</summary>
     public override void MoveCameraInstant()

@@ -108,7 +108,10 @@ public class DragTrack_Hinge : DragTrack
             body.AngularVelocity = Vector3.Zero;
     }
 
-    private Vector3 GetAxisOffset(Vector3 point) => point - (Transform.Position + Transform.Forward * Vector3.Dot(Transform.Forward, point));
+    // The point's offset from the nearest point of the hinge's axis, measured from the track's position, so that the
+    // lever does not depend on where the hinge stands in the world.
+    private Vector3 GetAxisOffset(Vector3 point) =>
+        point - (Transform.Position + Transform.Forward * Vector3.Dot(Transform.Forward, point - Transform.Position));
 
     /// <inheritdoc />
     public override void ApplyDragForce(Vector3 force, Moveable_Drag draggable)

@@ -43,15 +43,55 @@ public class ActionVisibleCheck : ActionCheck
         }
         if (checkVisState == CheckVisState.InScene)
             return renderer.Enabled;
-        return renderer.Enabled && SeenByACamera(renderer);
+        return renderer.IsActiveAndEnabled && SeenByACamera(renderer);
     }
 
+    // Seen when some part of the renderer's bounds lies inside the view of a camera that shows its layer: the box is
+    // hidden only when all its corners lie outside one and the same side of the camera's clip space.
     private static bool SeenByACamera(Renderer renderer)
     {
+        Bounds bounds = renderer.WorldBounds;
+        Span<System.Numerics.Vector4> corners = stackalloc System.Numerics.Vector4[8];
         foreach (Camera camera in Camera.AllCameras)
         {
-            System.Numerics.Vector3 p = camera.WorldToViewportPoint(renderer.WorldBounds.Center);
-            if (p.Z > 0f && p.X is >= 0f and <= 1f && p.Y is >= 0f and <= 1f)
+            if (!camera.Shows(renderer.SceneObject.Layer))
+                continue;
+            System.Numerics.Matrix4x4 view = camera.WorldToCameraMatrix, projection = camera.ProjectionMatrix;
+            for (int i = 0; i < 8; i++)
+            {
+                var corner = new System.Numerics.Vector3((i & 1) == 0 ? bounds.Min.X : bounds.Max.X, (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                    (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+                corners[i] = Projection.Apply(projection, Projection.Apply(view, new System.Numerics.Vector4(corner, 1f)));
+            }
+            if (!AllOutsideOneSide(corners))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool AllOutsideOneSide(ReadOnlySpan<System.Numerics.Vector4> corners)
+    {
+        for (int side = 0; side < 6; side++)
+        {
+            bool allOutside = true;
+            foreach (System.Numerics.Vector4 c in corners)
+            {
+                float along = side switch
+                {
+                    0 => c.X + c.W,
+                    1 => c.W - c.X,
+                    2 => c.Y + c.W,
+                    3 => c.W - c.Y,
+                    4 => c.Z + c.W,
+                    _ => c.W - c.Z,
+                };
+                if (along >= 0f)
+                {
+                    allOutside = false;
+                    break;
+                }
+            }
+            if (allOutside)
                 return true;
         }
         return false;

@@ -86,4 +86,21 @@ public sealed class GameCameraDataTests : IDisposable
 
         Assert.Equal(expectedX, camera.CreateRotationOffset().X, 4);
     }
+
+    // The cursor moves the view in gameplay, and in a cutscene only when the camera asks for it; otherwise the
+    // offset stays where it was.
+    [Theory]
+    [InlineData(false, false, 1f)]
+    [InlineData(true, false, 0f)]
+    [InlineData(true, true, 1f)]
+    public void TheCursorMovesTheViewInACutsceneOnlyWhenAllowed(bool cutscene, bool duringCutscenes, float offsetX)
+    {
+        GameCamera camera = CameraScene.Add<GameCamera>("Follower", Vector3.Zero);
+        (camera.followCursor, camera.cursorInfluence, camera.followCursorSpeed) = (true, Vector2.One, 1e6f);
+        camera.cursorInfluenceDuringCutscenes = duringCutscenes;
+        VuvuVevaraz.stateHandler!.EnforceCutsceneMode = cutscene;
+        PointAt(new Vector2(Screen.Width, Screen.Height / 2f));
+
+        Assert.Equal(offsetX, camera.CreateRotationOffset().X, 4);
+    }
 }

@@ -119,6 +119,59 @@ public sealed class GameCameraTests : IDisposable
         Assert.True(Vector3.Dot(_camera.Transform.Forward, toTarget) > 0.9999f);
     }
 
+    // The target walks from (0, 0, 1); a spin gradient of 10 degrees per unit turns the spin by the rule's measure.
+    [Theory]
+    [InlineData(CameraRotConstrainType.TargetX, 4f, 1f, 40f)]
+    [InlineData(CameraRotConstrainType.TargetZ, 0f, 4f, 30f)]
+    [InlineData(CameraRotConstrainType.TargetAcrossScreen, 4f, 1f, -39.392f)]
+    [InlineData(CameraRotConstrainType.TargetIntoScreen, 0f, 4f, -30f)]
+    public void EachSpinRuleTurnsTheCameraByTheTargetsMoveAlongItsOwnMeasure(CameraRotConstrainType rule, float x, float z, float spin)
+    {
+        _camera.lockYRotAxis = false;
+        (_camera.yRotConstrainType, _camera.yGradient) = (rule, 10f);
+
+        _player.Transform.Position = new Vector3(x, 0f, z);
+        _camera._Update();
+
+        Assert.Equal(0f, MathX.DeltaAngle(spin, _camera.Transform.EulerAngles.Y), 2);
+        Assert.Equal(-10f, MathX.DeltaAngle(0f, _camera.Transform.EulerAngles.X), 2);
+    }
+
+    // Spin limits clamp the followed spin; the way the target faces adds its dot with the camera's right.
+    [Theory]
+    [InlineData(false, 0f, 0f, 40f)]
+    [InlineData(true, 0f, 0f, 25f)]
+    [InlineData(false, 5f, 90f, 45f)]
+    [InlineData(false, 5f, -90f, 35f)]
+    public void TheFollowedSpinKeepsWithinItsLimitsAndLeansTheWayTheTargetFaces(bool limited, float influence, float facing, float spin)
+    {
+        _camera.lockYRotAxis = false;
+        (_camera.yRotConstrainType, _camera.yGradient) = (CameraRotConstrainType.TargetX, 10f);
+        (_camera.limitY, _camera.constrainY, _camera.directionInfluence) = (limited, new Vector2(25f, -25f), influence);
+
+        _player.Transform.Position = new Vector3(4f, 0f, 1f);
+        _player.Transform.EulerAngles = new Vector3(0f, facing, 0f);
+        _camera._Update();
+
+        Assert.Equal(0f, MathX.DeltaAngle(spin, _camera.Transform.EulerAngles.Y), 2);
+    }
+
+    // A pitch gradient of 2 degrees per unit: the pitch follows the target's height, and a side-scrolling pitch stays.
+    [Theory]
+    [InlineData(CameraLocConstrainType.TargetHeight, 3f, -4f)]
+    [InlineData(CameraLocConstrainType.TargetX, 0f, -10f)]
+    [InlineData(CameraLocConstrainType.SideScrolling, 3f, -10f)]
+    public void AnUnlockedPitchFollowsTheTargetByItsRule(CameraLocConstrainType rule, float height, float pitch)
+    {
+        _camera.lockXRotAxis = false;
+        (_camera.xRotConstrainType, _camera.xGradientRot) = (rule, 2f);
+
+        _player.Transform.Position = new Vector3(0f, height, 1f);
+        _camera._Update();
+
+        Assert.Equal(0f, MathX.DeltaAngle(pitch, _camera.Transform.EulerAngles.X), 2);
+    }
+
     [Fact]
     public void ACameraAuthoredLookingUpKeepsItsPitchWhenThePitchIsUnlocked()
     {

@@ -99,6 +99,39 @@ public sealed class ScreenAreaTests : IDisposable
         Assert.Equal(new Rect(0f, 0f, 1f, 1f), Main.Camera.Rect);
     }
 
+    // Amounts 0.6 for the main view and 0.3 for the other leave a gap of a tenth, starting after the first view's share.
+    [Theory]
+    [InlineData(CameraSplitOrientation.Horizontal, true, 0f, 0.6f, 1f, 0.1f)]
+    [InlineData(CameraSplitOrientation.Horizontal, false, 0f, 0.3f, 1f, 0.1f)]
+    [InlineData(CameraSplitOrientation.Vertical, true, 0.6f, 0f, 0.1f, 1f)]
+    [InlineData(CameraSplitOrientation.Vertical, false, 0.3f, 0f, 0.1f, 1f)]
+    public void TheMiddleBarLiesAcrossOrDownTheScreenAfterTheFirstViewsShare(CameraSplitOrientation orientation, bool topLeft, float x, float y,
+        float w, float h)
+    {
+        (Main.splitOrientation, Main.isTopLeftSplit, Main.splitAmountMain, Main.splitAmountOther) = (orientation, topLeft, 0.6f, 0.3f);
+
+        Main.SetMidBorder();
+
+        Rect bar = Main.midBorderRect;
+        Assert.Equal(new[] { x * Screen.Width, y * Screen.Height, w * Screen.Width, h * Screen.Height },
+            new[] { bar.X, bar.Y, bar.Width, bar.Height }, new RoundedComparer());
+    }
+
+    // The main view takes the left half of a side-by-side split; a point is in it when it lies in its viewport.
+    [Theory]
+    [InlineData(false, 0.75f, true)]
+    [InlineData(true, 0.25f, true)]
+    [InlineData(true, 0.75f, false)]
+    public void APointIsInTheCameraAlwaysWithoutASplitAndOtherwiseWithinTheMainView(bool split, float across, bool inside)
+    {
+        _Camera first = CameraScene.Add<_Camera>("First", Vector3.Zero);
+        _Camera second = CameraScene.Add<_Camera>("Second", Vector3.One);
+        if (split)
+            Main.SetSplitScreen(first, second, CameraSplitOrientation.Vertical, true, 0.5f, 0.5f);
+
+        Assert.Equal(inside, Main.IsPointInCamera(new Vector2(across * Screen.Width, 0.5f * Screen.Height)));
+    }
+
     [Fact]
     public void ABoxOverlaySitsInFrontOfItsUnderlayAndHandsTheViewBackWhenRemoved()
     {
@@ -194,6 +227,24 @@ public sealed class ScreenAreaTests : IDisposable
 
         Assert.Equal(bar, Main.LimitMenuToAspect(new Rect(10f, 0f, 100f, 50f)).Y);
         Assert.Equal(600f - bar - 50f, Main.LimitMenuToAspect(new Rect(10f, 590f, 100f, 50f)).Y);
+    }
+
+    // Side bars (some 80 pixels each) on a screen twice as wide as high: a menu is kept off both, and one wider than
+    // the view between them is cut to it.
+    [Theory]
+    [InlineData(0f, 100f, 0, 100f)]
+    [InlineData(1400f, 100f, 1, 100f)]
+    [InlineData(0f, 1400f, 0, -1f)]
+    public void AMenuIsKeptBetweenTheSideBars(float x, float width, int againstSecondBar, float keptWidth)
+    {
+        Enforce(AspectRatioEnforcement.Fixed, 16f / 9f, 2.39f, 1440, 720);
+        int bar = (int)(Main.borderWidth * 1440f);
+        float expectedWidth = keptWidth < 0f ? 1440f - 2f * bar : keptWidth;
+
+        Rect kept = Main.LimitMenuToAspect(new Rect(x, 10f, width, 50f));
+
+        float expectedX = againstSecondBar == 1 ? 1440f - bar - expectedWidth : bar;
+        Assert.Equal((expectedX, expectedWidth, 10f), (kept.X, kept.Width, kept.Y));
     }
 
     private sealed class RoundedComparer : IEqualityComparer<float>

@@ -142,6 +142,77 @@ public sealed class ThirdPersonCameraTests : IDisposable
         Assert.Equal(MathF.Min(pitch + 0.1f * 3f * share, 80f), _orbit.targetPitchAngle, 3);
     }
 
+    public enum LookState
+    {
+        Normal,
+        Cutscene,
+        Conversation,
+    }
+
+    // Look input is taken in normal play, in a cutscene or a conversation only when allowed, and, when a locked
+    // cursor is required, only while the cursor is locked.
+    [Theory]
+    [InlineData(LookState.Normal, false, false, false, true)]
+    [InlineData(LookState.Cutscene, false, false, false, false)]
+    [InlineData(LookState.Cutscene, true, false, false, true)]
+    [InlineData(LookState.Conversation, false, false, false, false)]
+    [InlineData(LookState.Conversation, true, false, false, true)]
+    [InlineData(LookState.Normal, false, true, false, false)]
+    [InlineData(LookState.Normal, false, true, true, true)]
+    public void LookInputIsTakenOnlyInTheStatesAndCursorLockItAllows(LookState state, bool allowed, bool requireLocked, bool locked, bool taken)
+    {
+        (_orbit.inputSmoothing, _orbit.requireLockedCursor) = (Vector2.Zero, requireLocked);
+        (_orbit.allowCutsceneControl, _orbit.allowConversationControl) = (allowed && state == LookState.Cutscene, allowed && state == LookState.Conversation);
+        Input.cursorIsLocked = locked;
+        if (state == LookState.Cutscene)
+            VuvuVevaraz.stateHandler!.EnforceCutsceneMode = true;
+        if (state == LookState.Conversation)
+            Input.activeConversation = new SceneObject("Chat").AddComponent<Conversation>();
+        Input.Axes["CursorHorizontal"] = 1f;
+
+        Assert.Equal(taken ? new Vector2(3f, 0f) : Vector2.Zero, _orbit.FrameInput);
+    }
+
+    // Holding the zoom button narrows the lens towards the zoom limit's share of the original field of view.
+    [Theory]
+    [InlineData(true, 30f)]
+    [InlineData(false, 60f)]
+    public void HoldingTheZoomButtonNarrowsTheLensAndLettingGoWidensItAgain(bool held, float fieldOfView)
+    {
+        _orbit.zoomMethod = GameCameraThirdPerson.ZoomMethod.ButtonControlsFOV;
+        _orbit.RenderingCamera!.FieldOfView = 60f;
+        _orbit.originalFOV = 60f;
+        Stage.Input.SetSimulatedButton("Mouse ScrollWheel", held);
+        try
+        {
+            _scene.Step(300);
+        }
+        finally
+        {
+            Stage.Input.SetSimulatedButton("Mouse ScrollWheel", false);
+        }
+
+        Assert.Equal(fieldOfView, _orbit.RenderingCamera.FieldOfView, 1);
+    }
+
+    // The lens sits to one side of the orbit; with a wall on that side it is held in front of the wall: the cast
+    // sphere meets the wall's near edge some 1.6 along the line to the lens, less the 0.1 separator, x ≈ 0.36.
+    [Theory]
+    [InlineData(false, false, 0.5f)]
+    [InlineData(false, true, 0.5f)]
+    [InlineData(true, false, 0.5f)]
+    [InlineData(true, true, 0.36f)]
+    public void AHorizontalOffsetMovesTheLensSidewaysUnlessAWallIsInTheWay(bool detect, bool wall, float across)
+    {
+        (_orbit.horizontalOffset, _orbit.detectCollisions) = (0.5f, detect);
+        if (wall)
+            Wall(new Vector3(0.5f, 1.5f, -2f), new Vector3(0.2f, 4f, 0.5f));
+
+        _scene.Step(2);
+
+        Assert.Equal(across, _orbit.RenderingCamera!.Transform.Position.X, 2);
+    }
+
     [Fact]
     public void AFrameWithoutTimeGivesNoLookInputEvenWhileSmoothingHoldsTheLastFramesInput()
     {
@@ -275,6 +346,34 @@ public sealed class ThirdPersonCameraTests : IDisposable
         _scene.Step(8);
         Assert.Null(_orbit.LookAtOverride);
         Assert.Equal(_orbit.targetSpinAngle, _orbit.actualSpinAngle, 1);
+    }
+
+    // Setting the same override again does not restart its blend; an override without a time takes full effect in
+    // the next frame, and clearing it without a time lets go at once.
+    [Fact]
+    public void TheSameOverrideDoesNotRestartItsBlendAndUntimedOverridesActAtOnce()
+    {
+        var lamp = new SceneObject("Lamp");
+        lamp.Transform.Position = new Vector3(5f, 1.5f, 5f);
+        _orbit.SetLookAtOverride(lamp.Transform, 2f);
+        _scene.Step(8);
+        float halfway = _orbit.lookAtInfluence;
+
+        _orbit.SetLookAtOverride(lamp.Transform, 2f);
+        _scene.Step(1);
+        Assert.True(_orbit.lookAtInfluence > halfway);
+
+        var statue = new SceneObject("Statue");
+        statue.Transform.Position = new Vector3(-5f, 1.5f, 5f);
+        _orbit.SetLookAtOverride(statue.Transform, 0f);
+        _scene.Step(1);
+        Assert.True(_orbit.IsLookAtInfluenceComplete());
+        Vector3 toStatue = Vector3.Normalize(statue.Transform.Position - _orbit.Transform.Position);
+        Assert.True(Vector3.Dot(_orbit.Transform.Forward, toStatue) > 0.999f);
+
+        _orbit.ClearLookAtOverride(0f);
+        Assert.Null(_orbit.LookAtOverride);
+        Assert.Equal(0f, _orbit.lookAtInfluence);
     }
 
     [Fact]

@@ -99,4 +99,98 @@ public sealed class TwoDCameraTests : IDisposable
         Assert.True(camera.isDragControlled);
         Assert.False(camera.targetIsPlayer);
     }
+    // A pan speed of -100 steps 1 unit a frame towards the maximum (the other way when inverted), from 9.5 with a
+    // maximum of 10: a free axis passes it, a limited one slows within its soft edge, a locked one never moves.
+    [Theory]
+    [InlineData(RotationLock.Free, false, 10.5f)]
+    [InlineData(RotationLock.Free, true, 8.5f)]
+    [InlineData(RotationLock.Limited, false, 9.6f)]
+    [InlineData(RotationLock.Locked, false, 9.5f)]
+    public void ADragCameraAxisPansFreelyWithinItsLimitsOrNotAtAll(RotationLock axisLock, bool invert, float panned)
+    {
+        GameCamera2DDrag camera = CameraScene.Add<GameCamera2DDrag>("Pan", Vector3.Zero);
+        (camera.xLock, camera.invertX, camera.minX, camera.maxX) = (axisLock, invert, -10f, 10f);
+        (camera.xPos, camera.deltaX, camera.xDeceleration) = (9.5f, -100f, 0f);
+
+        camera._Update();
+
+        Assert.Equal(panned, camera.xPos, 4);
+        // Outside a 2D scene the camera moves by the pan instead of shifting its lens; a locked axis keeps its offset.
+        Assert.Equal(axisLock == RotationLock.Locked ? 0f : panned, camera.Transform.Position.X, 4);
+    }
+
+    // An orthographic camera follows its target by moving sideways: the target 3 units to the right, facing right.
+    [Theory]
+    [InlineData(false, 0f, 3f)]
+    [InlineData(true, 0f, 2f)]
+    [InlineData(false, 0.5f, 3.5f)]
+    public void AnOrthographicCameraMovesAfterItsTargetWithinItsLimitsAndLeansTheWayItFaces(bool limited, float influence, float x)
+    {
+        GameCamera2D camera = CameraScene.Add<GameCamera2D>("Flat", Vector3.Zero);
+        camera.RenderingCamera!.Orthographic = true;
+        (camera.targetIsPlayer, camera.lockHorizontal, camera.dampSpeed, camera.limitHorizontal) = (false, false, 0f, limited);
+        (camera.constrainHorizontal, camera.directionInfluence) = (new Vector2(-1f, 2f), new Vector2(influence, 0f));
+        camera.target = new SceneObject("Ball").Transform;
+        camera.target.Position = new Vector3(3f, 0f, 5f);
+        camera.target.EulerAngles = new Vector3(0f, 90f, 0f);
+
+        camera._Update();
+
+        Assert.Equal(x, camera.Transform.Position.X, 4);
+        Assert.Equal(0f, camera.Transform.Position.Y, 4);
+        Assert.False(camera.RenderingCamera.HasCustomProjection);
+    }
+
+    public enum Perspective
+    {
+        ThreeD,
+        SideOn2D,
+        TopDown,
+    }
+
+    // The rotation a 2D camera needs: level for a 2D side view, looking straight down for a top-down scene, any in 3D.
+    [Theory]
+    [InlineData(Perspective.ThreeD, 30f, true)]
+    [InlineData(Perspective.SideOn2D, 0f, true)]
+    [InlineData(Perspective.SideOn2D, 30f, false)]
+    [InlineData(Perspective.TopDown, 90f, true)]
+    [InlineData(Perspective.TopDown, 0f, false)]
+    public void A2DCameraKnowsWhetherItIsTurnedAsItsSceneNeedsAndCanTurnItselfSo(Perspective perspective, float pitch, bool correct)
+    {
+        if (perspective != Perspective.ThreeD)
+            (_scene.Settings.cameraPerspective, _scene.Settings.movingTurning) =
+                (CameraPerspective.TwoD, perspective == Perspective.TopDown ? MovingTurning.TopDown : MovingTurning.Engine2D);
+        GameCamera2D camera = CameraScene.Add<GameCamera2D>("Flat", Vector3.Zero);
+        camera.Transform.EulerAngles = new Vector3(pitch, 0f, 0f);
+
+        Assert.Equal(correct, camera.IsCorrectRotation());
+        camera.SetCorrectRotation();
+        Assert.True(camera.IsCorrectRotation());
+    }
+
+    // Looking straight down on a top-down scene, a target 2 across and 1 up the screen, 5 below the camera.
+    [Fact]
+    public void ATopDownPerspectiveCameraShiftsItsLensByTheTargetsOffsetOverItsDepth()
+    {
+        (_scene.Settings.cameraPerspective, _scene.Settings.movingTurning) = (CameraPerspective.TwoD, MovingTurning.TopDown);
+        GameCamera2D camera = CameraScene.Add<GameCamera2D>("Flat", new Vector3(0f, 5f, 0f), pitch: 90f);
+        float k = 93f - 299f * camera.RenderingCamera!.NearClipPlane;
+
+        Vector2 offset = camera.GetOffsetForPosition(new Vector3(2f, 0f, 1f));
+
+        Assert.Equal(-2f / (k * -5f), offset.X, 5);
+        Assert.Equal(-1f / (k * -5f), offset.Y, 5);
+    }
+
+    // A teleported camera follows from where it was put.
+    [Fact]
+    public void ATeleported2DCameraTakesItsNewPlaceAsItsOriginalPosition()
+    {
+        GameCamera2D camera = CameraScene.Add<GameCamera2D>("Flat", Vector3.Zero);
+        camera.Transform.Position = new Vector3(4f, 1f, 0f);
+
+        VuvuVevaraz.eventManager!.Call_OnTeleport(camera.SceneObject);
+
+        Assert.Equal(new Vector3(4f, 1f, 0f), camera.originalPosition);
+    }
 }

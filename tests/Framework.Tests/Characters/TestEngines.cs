@@ -9,3 +9,23 @@ public sealed class SpriteTestEngine : AnimEngine
         isSpriteBased = true;
     }
 }
+
+/// <summary>A sprite animation engine that records which standard animations it was asked to play.</summary>
+public sealed class RecordingSpriteEngine : AnimEngine
+{
+    public readonly List<string> Played = [];
+
+    public override void Declare(Char _character)
+    {
+        base.Declare(_character);
+        isSpriteBased = true;
+    }
+
+    public override void PlayIdle() => Played.Add("Idle");
+
+    public override void PlayWalk() => Played.Add("Walk");
+
+    public override void PlayRun() => Played.Add("Run");
+
+    public override void PlayTalk() => Played.Add("Talk");
+}

@@ -88,6 +88,110 @@ public class DragTrackTests
         Assert.Equal(1, snaps);
     }
 
+    // An object left in a region without being let go snaps in the frame only when snapping is on and not kept for
+    // the player's release; a held object never snaps in the frame.
+    [Theory]
+    [InlineData(true, false, false, true)]
+    [InlineData(true, true, false, false)]
+    [InlineData(false, false, false, false)]
+    [InlineData(true, false, true, false)]
+    public void AnObjectInARegionSnapsInTheFrameOnlyWhenTheTrackSaysSo(bool snapping, bool onRelease, bool held, bool snaps)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f), t =>
+        {
+            (t.doSnapping, t.onlySnapOnPlayerRelease) = (snapping, onRelease);
+            t.allTrackSnapData.Add(new TrackSnapData { positionAlong = 1f, width = 0.2f, id = 0 });
+        });
+        Moveable_Drag drawer = DragTrackWorld.On(track);
+        world.Frames(2);
+        track.SetPositionAlong(0.85f, drawer);
+        if (held)
+            drawer.Grab(drawer.Transform.Position);
+
+        // The track's part of the object's frame, run directly so that nothing lets go of a held object first.
+        track.UpdateDraggable(drawer);
+
+        Assert.Equal(snaps, drawer.IsAutoMoving());
+    }
+
+    // The list run on arrival is the region's scene list or its asset, by the track's source.
+    [Theory]
+    [InlineData(ActionListSource.InScene)]
+    [InlineData(ActionListSource.AssetFile)]
+    public void ASnapArrivalRunsTheRegionsListFromTheTracksSource(ActionListSource source)
+    {
+        using var world = new MoveablesWorld();
+        var ran = new List<string>();
+        Cutscene scene = new SceneObject("OnSnap").AddComponent<Cutscene>();
+        scene.actions.Add(new RecordingAction(ran, "scene"));
+        var asset = new ActionListAsset { Name = "OnSnapAsset" };
+        asset.actions.Add(new RecordingAction(ran, "asset"));
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f), t =>
+        {
+            t.actionListSource = source;
+            t.allTrackSnapData.Add(new TrackSnapData { positionAlong = 1f, width = 0.2f, id = 4, cutsceneOnSnap = scene, actionListAssetOnSnap = asset });
+        });
+        Moveable_Drag drawer = DragTrackWorld.On(track);
+        world.Frames(2);
+
+        drawer.AutoMoveAlongTrack(1f, 100f, true, 1, 4);
+        world.Seconds(6f);
+
+        Assert.Equal([source == ActionListSource.InScene ? "scene" : "asset"], ran);
+    }
+
+    public enum Branch
+    {
+        Stay,
+        Right,
+        Left,
+    }
+
+    // A drawer at the top of an upright track whose end region connects to a track leading left and one leading
+    // right (listed left first): the drag force's dot product with each track decides, the largest magnitude winning,
+    // a tie going to the larger signed score, and a drag that scores nothing makes no connection.
+    [Theory]
+    [InlineData(3f, 1f, Branch.Right)]
+    [InlineData(-3f, 1f, Branch.Left)]
+    [InlineData(2f, 0f, Branch.Right)]
+    [InlineData(0.5f, 1f, Branch.Stay)]
+    [InlineData(0f, 0f, Branch.Stay)]
+    public void ADragAtAConnectedRegionMovesOntoTheTrackItPushesAlongMost(float x, float y, Branch expected)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight right = Branchwards(new Vector3(0f, 2f, 3f), -90f, "Right");
+        DragTrack_Straight left = Branchwards(new Vector3(0f, 2f, 3f), 90f, "Left");
+        DragTrack_Straight upright = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f), t =>
+        {
+            t.generateColliders = false;
+            var top = new TrackSnapData { positionAlong = 1f, id = 0 };
+            top.connections.Add(new TrackSnapConnection { connectedTrack = left });
+            top.connections.Add(new TrackSnapConnection { connectedTrack = right });
+            t.allTrackSnapData.Add(top);
+        });
+        Moveable_Drag drawer = DragTrackWorld.On(upright);
+        world.Frames(2);
+        upright.SetPositionAlong(1f, drawer);
+
+        upright.allTrackSnapData[0].EvaluateConnectionPoints(upright, drawer, new Vector3(x, y, 0f));
+
+        DragTrack expectedTrack = expected switch { Branch.Right => right, Branch.Left => left, _ => upright };
+        Assert.Same(expectedTrack, drawer.track);
+    }
+
+    private static DragTrack_Straight Branchwards(Vector3 at, float roll, string name)
+    {
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(at, t =>
+        {
+            t.generateColliders = false;
+            t.allTrackSnapData.Add(new TrackSnapData { positionAlong = 0f, id = 0 });
+        });
+        track.SceneObject.Name = name;
+        track.Transform.EulerAngles = new Vector3(0f, 0f, roll);
+        return track;
+    }
+
     [Fact]
     public void TheEndStopSoundPlaysOncePerArrivalAndOnlyAfterLeavingTheEnds()
     {
@@ -202,6 +306,147 @@ public class DragTrackTests
         Assert.True(DragTrackWorld.Track<DragTrack_Hinge>(Vector3.Zero, t => t.maxAngle = 400f).Loops);
     }
 
+    // On a curved track only the end collider of the half the object is in stands; past the end nothing changes.
+    [Theory]
+    [InlineData(0.2f, true, false)]
+    [InlineData(0.5f, true, false)]
+    [InlineData(0.8f, false, true)]
+    public void ACurvedTracksEndColliderStandsOnlyForTheHalfTheObjectIsIn(float along, bool minOn, bool maxOn)
+    {
+        using var world = new MoveablesWorld();
+        var template = new SceneObject("DragCollider");
+        template.AddComponent<BoxCollider>();
+        template.SetActive(false);
+        Resource.s_override = name => name == Resource.dragColliderName ? template.GetComponent<BoxCollider>() : null;
+        DragTrack_Curved track = DragTrackWorld.Track<DragTrack_Curved>(new Vector3(0f, 0f, 3f), t => t.maxAngle = 90f);
+        Moveable_Drag ring = DragTrackWorld.On(track, null, o => o.AddComponent<Rigidbody>().UseGravity = false);
+        world.Frames(2);
+
+        track.SetPositionAlong(along, ring);
+
+        Assert.Equal((minOn, maxOn), (ring.minCollider!.Enabled, ring.maxCollider!.Enabled));
+    }
+
+    // Whether the grab icon stays put on the screen while the object turns on a straight track.
+    [Theory]
+    [InlineData(DragMovementCalculation.CursorPosition, DragRotationType.None, false, true)]
+    [InlineData(DragMovementCalculation.DragVector, DragRotationType.None, false, false)]
+    [InlineData(DragMovementCalculation.DragVector, DragRotationType.Roll, false, true)]
+    [InlineData(DragMovementCalculation.DragVector, DragRotationType.Screw, false, true)]
+    [InlineData(DragMovementCalculation.DragVector, DragRotationType.Screw, true, false)]
+    public void AStraightTracksIconStaysPutForACursorDragARollOrAScrewThatNeedNotBeTurned(DragMovementCalculation calculation,
+        DragRotationType rotation, bool mustScrew, bool stationary)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(Vector3.Zero, t =>
+            (t.dragMovementCalculation, t.rotationType, t.dragMustScrew) = (calculation, rotation, mustScrew));
+
+        Assert.Equal(stationary, track.IconIsStationary());
+        Assert.False(DragTrackWorld.Track<DragTrack_Curved>(Vector3.Zero, t => t.dragMovementCalculation = calculation).IconIsStationary());
+        Assert.False(DragTrackWorld.Track<DragTrack_Hinge>(Vector3.Zero, t => t.dragMovementCalculation = calculation).IconIsStationary());
+    }
+
+    // A curved track loops when asked or at a full turn; a hinge also beyond one; a looping curve has no end colliders.
+    [Theory]
+    [InlineData(60f, true, true, true)]
+    [InlineData(359f, false, false, false)]
+    [InlineData(360f, false, true, true)]
+    [InlineData(400f, false, false, true)]
+    public void TracksLoopWhenAskedOrAtAFullTurn(float maxAngle, bool doLoop, bool curvedLoops, bool hingeLoops)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Curved curved = DragTrackWorld.Track<DragTrack_Curved>(Vector3.Zero, t => (t.maxAngle, t.doLoop) = (maxAngle, doLoop));
+        DragTrack_Hinge hinge = DragTrackWorld.Track<DragTrack_Hinge>(Vector3.Zero, t => (t.maxAngle, t.doLoop) = (maxAngle, doLoop));
+
+        Assert.Equal((curvedLoops, hingeLoops), (curved.Loops, hinge.Loops));
+        Assert.Equal(!curvedLoops, curved.UsesEndColliders);
+        Assert.False(hinge.UsesEndColliders);
+    }
+
+    // A screw of thread 2 on a track of length 2 with a collider radius of 0.5, at position 1: 2 × 114.59 degrees
+    // about the track's up axis, taken the short way round (229.18 is 130.82 the other way).
+    [Fact]
+    public void ScrewingOnAStraightTrackTurnsAboutItsAxisByTheThread()
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f), t =>
+            (t.rotationType, t.screwThread) = (DragRotationType.Screw, 2f));
+        Moveable_Drag bolt = DragTrackWorld.On(track);
+        world.Frames(2);
+
+        track.SetPositionAlong(1f, bolt);
+
+        Assert.Equal(130.82f, MathX.Angle(Quaternion.Identity, bolt.Transform.Rotation), 1);
+        Assert.True(Vector3.Dot(bolt.Transform.Up, track.Transform.Up) > 0.9999f);
+    }
+
+    // The lever of a drag on a hinge is the grab point's distance from the hinge's axis, wherever the hinge stands.
+    [Fact]
+    public void AHingeTurnsABodyEquallyWhereverItStandsAlongItsAxis()
+    {
+        Assert.Equal(AngularSpeedAfterADrag(0f), AngularSpeedAfterADrag(10f), 3);
+    }
+
+    // A lid turned a quarter round, grabbed to the right of its axis and pushed straight up: measured along the lid's
+    // own up (now sideways) the push does nothing; aligned to the hinge's front it turns the lid.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void AHingeAlignedToItsFrontTakesTheDragAlongTheTracksUpInsteadOfTheObjects(bool alignToFront, bool turns)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Hinge track = DragTrackWorld.Track<DragTrack_Hinge>(new Vector3(0f, 0f, 3f), t => (t.maxAngle, t.alignDragToFront) = (180f, alignToFront));
+        Moveable_Drag lid = DragTrackWorld.On(track);
+        world.Seconds(0.3f);
+        track.SetPositionAlong(0.5f, lid);
+        lid.Grab(lid.Transform.Position + track.Transform.Right * 0.5f);
+
+        track.ApplyDragForce(new Vector3(0f, 50f, 0f), lid);
+
+        Assert.Equal(turns, MathF.Abs(lid.trackValue - 0.5f) > 1e-5f);
+    }
+
+    // The same drag along a screw's axis pushes a body half as fast with a thread of 4 as with a thread of 1.
+    [Fact]
+    public void AScrewOfThreadFourMovesABodyHalfAsFastAsOneOfThreadOne()
+    {
+        Assert.Equal(0.5f, SpeedAlongAScrew(4f) / SpeedAlongAScrew(1f), 3);
+    }
+
+    private static float SpeedAlongAScrew(float thread)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f), t =>
+            (t.rotationType, t.screwThread, t.generateColliders) = (DragRotationType.Screw, thread, false));
+        Moveable_Drag bolt = DragTrackWorld.On(track, null, o => o.AddComponent<Rigidbody>().UseGravity = false);
+        world.Frames(2);
+        track.SetPositionAlong(0.5f, bolt);
+        Rigidbody body = bolt.Rigidbody!;
+        (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+
+        track.ApplyDragForce(track.Transform.Up * 10f, bolt);
+        world.Frames(1);
+
+        return Vector3.Dot(body.Velocity, track.Transform.Up);
+    }
+
+    private static float AngularSpeedAfterADrag(float along)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Hinge track = DragTrackWorld.Track<DragTrack_Hinge>(new Vector3(0f, 0f, along), t => t.maxAngle = 180f);
+        Moveable_Drag door = DragTrackWorld.On(track, null, o => o.AddComponent<Rigidbody>().UseGravity = false);
+        world.Frames(2);
+        track.SetPositionAlong(0.5f, door);
+        Rigidbody body = door.Rigidbody!;
+        (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        door.Grab(door.Transform.Position + track.Transform.Right * 0.5f);
+
+        track.ApplyDragForce(new Vector3(50f, 0f, 0f), door);
+        world.Frames(1);
+
+        return body.AngularVelocity.Length();
+    }
+
     [Fact]
     public void ALoopingHingeWithARevolutionLimitCountsTurnsAndClampsTheThird()
     {
@@ -277,5 +522,14 @@ public class DragTrackTests
 
         Assert.False(drawer.IsHeld);
         Assert.True(drawer.IsAutoMoving());
+    }
+
+    private sealed class RecordingAction(List<string> ran, string name) : Action
+    {
+        public override float Run()
+        {
+            ran.Add(name);
+            return 0f;
+        }
     }
 }

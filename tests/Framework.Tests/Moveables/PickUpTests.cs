@@ -45,6 +45,88 @@ public class PickUpTests
         Assert.Equal(held, box.Rigidbody!.Position.Z, 1);
     }
 
+    // Rotation mode comes on while "RotateMoveable" is held or after a press of "RotateMoveableToggle", frees the
+    // body's rotation and keeps the cursor unlocked; it ends on release or on the next toggle press.
+    [Theory]
+    [InlineData("RotateMoveable")]
+    [InlineData("RotateMoveableToggle")]
+    public void RotationModeFreesTheTurnWhileHeldOrToggledAndEndsAgain(string button)
+    {
+        using var world = new MoveablesWorld();
+        Moveable_PickUp box = Box(new Vector3(0f, 0f, 1f), b => b.allowRotation = true);
+        world.Frames(1);
+        PlayerInput input = Pointer(Centre);
+        Hold(box, new Vector3(0f, 0f, 0.95f));
+        world.Frames(1);
+        Assert.Equal(RigidbodyConstraints.FreezeRotation, box.Rigidbody!.Constraints);
+        try
+        {
+            Stage.Input.SetSimulatedButton(button, true);
+            world.Frames(1);
+            Stage.Input.SetSimulatedButton(button, button == "RotateMoveable");
+            world.Frames(2);
+
+            Assert.False(box.CanToggleCursor());
+            Assert.Equal(RigidbodyConstraints.None, box.Rigidbody.Constraints);
+            Assert.Equal(ForceGameplayCursor.KeepUnlocked, input.forceGameplayCursor);
+
+            Stage.Input.SetSimulatedButton(button, button != "RotateMoveable");
+            world.Frames(1);
+            Stage.Input.SetSimulatedButton(button, false);
+            world.Frames(1);
+        }
+        finally
+        {
+            Stage.Input.SetSimulatedButton(button, false);
+        }
+
+        Assert.True(box.CanToggleCursor());
+        Assert.Equal(RigidbodyConstraints.FreezeRotation, box.Rigidbody.Constraints);
+        Assert.Equal(ForceGameplayCursor.None, input.forceGameplayCursor);
+    }
+
+    // Zooming moves the hold distance by the axis and never past the zoom limits, in the same frame.
+    [Theory]
+    [InlineData(1000f, 1.5f)]
+    [InlineData(-1000f, 0.5f)]
+    public void ZoomingAHeldPickUpKeepsItsDistanceWithinTheZoomLimits(float axis, float distance)
+    {
+        using var world = new MoveablesWorld();
+        Moveable_PickUp box = Box(new Vector3(0f, 0f, 1f), b => (b.allowZooming, b.minZoom, b.maxZoom, b.zoomSpeed) = (true, 0.5f, 1.5f, 60f));
+        world.Frames(1);
+        Pointer(Centre);
+        Hold(box, new Vector3(0f, 0f, 0.95f));
+        try
+        {
+            Stage.Input.SetSimulatedAxis("ZoomMoveable", axis);
+            world.Frames(1);
+        }
+        finally
+        {
+            Stage.Input.SetSimulatedAxis("ZoomMoveable", 0f);
+        }
+
+        Assert.Equal(distance, box.HoldDistance, 4);
+    }
+
+    // A move override carries the box to its point instead of the pointer until it is cleared.
+    [Fact]
+    public void AMoveOverrideCarriesTheBoxToItsPointUntilCleared()
+    {
+        using var world = new MoveablesWorld();
+        Moveable_PickUp box = Box(new Vector3(0f, 0f, 1f));
+        world.Frames(1);
+        Pointer(Centre);
+        Hold(box, new Vector3(0f, 0f, 0.95f));
+
+        box.OverrideMoveToPosition(new Vector3(0.5f, 0f, 1f));
+        world.Seconds(1f);
+        Assert.Equal(0.5f, box.Rigidbody!.Position.X, 1);
+        box.ClearMoveOverride();
+        world.Seconds(1f);
+        Assert.Equal(0f, box.Rigidbody.Position.X, 1);
+    }
+
     [Fact]
     public void HalfAChargedThrowThrowsWithHalfTheForceAndNoFling()
     {

@@ -150,6 +150,28 @@ public sealed class SpeechTrackTests : IDisposable
         Assert.Equal(warning is null ? [] : [warning], _world.Warnings.Where(w => w.Contains("Player", StringComparison.Ordinal)).Distinct());
     }
 
+    // A scene character's line is spoken by the character with the track's constant ID; 0 or an ID unknown in the
+    // scene gives a narrator line, without a message.
+    [Theory]
+    [InlineData(31, "Guard")]
+    [InlineData(0, null)]
+    [InlineData(99, null)]
+    public void ACharactersLineIsSpokenByTheCharacterWithTheTracksConstantID(int constantID, string? speaker)
+    {
+        NPC guard = SpeechWorld.Speaker("Guard");
+        guard.SceneObject.AddComponent<ConstantID>().constantID = 31;
+        (SequenceDirector director, SpeechTrack track) = Director(SpeechTrackPlaybackMode.Natural, Line("Halt.", 0, 1));
+        director.PlayOnStart = false;
+        track.speakerConstantID = constantID;
+        int warnings = _world.Warnings.Count();
+
+        director.Play();
+        _world.Step(2);
+
+        Assert.Equal(speaker, Assert.Single(Dialog.speechList).GetSpeakingCharacter()?.SceneObject.Name);
+        Assert.Equal(warnings, _world.Warnings.Count());
+    }
+
     [Fact]
     public void ATimelineRebindingNamesTheSpeechTracksSpeakerInsteadOfBindingTheTrack()
     {

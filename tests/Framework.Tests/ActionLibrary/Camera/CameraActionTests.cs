@@ -290,4 +290,77 @@ public sealed class CameraActionTests : IDisposable
         Assert.Equal(["run after"], Runs);
         Assert.Equal(90f, orbit.SpinAngle, 3);
     }
+
+    // The hero faces 30 degrees round: a turn relative to the target adds that to the spin, timed or at once.
+    [Theory]
+    [InlineData(false, 2f, 90f)]
+    [InlineData(true, 2f, 120f)]
+    [InlineData(true, 0f, 120f)]
+    public void AThirdPersonTurnCanBeRelativeToTheWayTheTargetFaces(bool relative, float time, float spin)
+    {
+        GameCameraThirdPerson orbit = Orbit();
+        orbit.target!.EulerAngles = new Vector3(0f, 30f, 0f);
+        ActionCameraTP turn = ActionCameraTP.CreateNew(orbit, 90f, 10f, time);
+        turn.isRelativeToTarget = relative;
+
+        Run(turn);
+        _scene.Step(30);
+
+        // (The pitch then eases back towards its rest angle, so only the spin is compared.)
+        Assert.Equal(0f, MathX.DeltaAngle(spin, orbit.SpinAngle), 2);
+    }
+
+    // A fade action hands its kind, pause behaviour and time to the main camera, and stops a running crossfade.
+    [Theory]
+    [InlineData(FadeType.fadeIn, CameraFadePauseBehaviour.Hold)]
+    [InlineData(FadeType.fadeOut, CameraFadePauseBehaviour.Continue)]
+    public void AFadeHandsItsKindAndPauseBehaviourToTheMainCamera(FadeType type, CameraFadePauseBehaviour pause)
+    {
+        Main.FadeOut(0f, true, CameraFadePauseBehaviour.Cancel, null);
+        if (type == FadeType.fadeOut)
+            Main.FadeIn(0f, true, CameraFadePauseBehaviour.Cancel, null);
+        ActionFade fade = ActionFade.CreateNew(type, 2f, false);
+        fade.cameraFadePauseBehaviour = pause;
+
+        Run(fade);
+
+        Assert.Equal((type, pause, 2f), (Main.fadeType, Main.cameraFadePauseBehaviour, Main.fadeDuration));
+        Assert.True(Main.isFading());
+    }
+
+    // A camera whose clip slides it from x 0 to 10 over one second.
+    private static GameCameraAnimated Crane()
+    {
+        var holder = new SceneObject("Crane");
+        holder.SetActive(false);
+        holder.AddComponent<Camera>();
+        holder.AddComponent<LegacyAnimation>();
+        var clip = new AnimationClip("Slide");
+        clip.SetCurve("", AnimatedProperty.PositionX, AnimationCurve.Linear(0f, 0f, 1f, 10f));
+        GameCameraAnimated crane = holder.AddComponent<GameCameraAnimated>();
+        (crane.clip, crane.animatedCameraType) = (clip, AnimatedCameraType.PlayWhenActive);
+        holder.SetActive(true);
+        return crane;
+    }
+
+    // A cut to an animated camera starts its clip; waiting for the animation holds the list until the clip ends,
+    // and without it the cut ends at once.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACutToAnAnimatedCameraPlaysItsClipAndWaitsForItOnlyWhenAsked(bool waitForAnimation)
+    {
+        GameCameraAnimated crane = Crane();
+        ActionCamera cut = ActionCamera.CreateNew(crane, 0f, waitUntilFinish: true);
+        cut.waitForAnimation = waitForAnimation;
+
+        Run(cut);
+        _scene.Step(2);
+
+        Assert.Same(crane, Main.attachedCamera);
+        Assert.True(crane.IsPlaying());
+        Assert.Equal(waitForAnimation ? [] : ["run after"], Runs);
+        _scene.Step(40);
+        Assert.Equal(["run after"], Runs);
+    }
 }

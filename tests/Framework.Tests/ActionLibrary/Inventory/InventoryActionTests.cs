@@ -7,12 +7,13 @@ public sealed class InventoryActionTests : IDisposable
 {
     private const int Coin = 1, Key = 2, Map = 3;
     private readonly InventoryWorld _world = new();
-    private readonly InvItem _coin;
+    private readonly InvItem _coin, _key;
 
     public InventoryActionTests()
     {
         _coin = _world.Item(Coin, "Coin", 10);
-        _world.Item(Key, "Key").binID = 4;
+        _key = _world.Item(Key, "Key");
+        _key.binID = 4;
         _world.Item(Map, "Map");
     }
 
@@ -185,6 +186,50 @@ public sealed class InventoryActionTests : IDisposable
 
         Assert.Equal(slots, Slots(PlayerItems));
         Assert.Equal(inHand, Runtime.selectedInstance?.TransferCount ?? 0);
+    }
+
+    // A single selection: only a carried item, any item, or (after a selection) nothing at all.
+    [Theory]
+    [InlineData(ActionInventorySelect.CarryCondition.OnlyIfCarrying, true, false, "Coin")]
+    [InlineData(ActionInventorySelect.CarryCondition.OnlyIfCarrying, false, false, "")]
+    [InlineData(ActionInventorySelect.CarryCondition.IgnoreCurrentInventory, false, false, "Coin")]
+    [InlineData(ActionInventorySelect.CarryCondition.OnlyIfCarrying, true, true, "")]
+    public void ASelectionOfOneTakesACarriedItemOrAnyItemAndDeselectingClearsIt(ActionInventorySelect.CarryCondition condition, bool carried,
+        bool deselect, string selected)
+    {
+        if (carried)
+            PlayerItems.Add(new InvInstance(Coin, 2));
+
+        Run(new ActionInventorySelect { invID = Coin, carryCondition = condition });
+        if (deselect)
+            Run(ActionInventorySelect.CreateNew_DeselectActive());
+
+        Assert.Equal(selected, InvInstance.IsValid(Runtime.selectedInstance) ? Runtime.selectedInstance!.InvItem!.label : "");
+        Assert.Equal(carried ? "Coin 2" : "", Slots(PlayerItems));
+    }
+
+    // The item is the selected one or the authored one; without live values its authored property value is read.
+    [Theory]
+    [InlineData(SetVarAsPropertyMethod.SpecificItem, false, "3")]
+    [InlineData(SetVarAsPropertyMethod.SpecificItem, true, "8")]
+    [InlineData(SetVarAsPropertyMethod.SelectedItem, false, "5")]
+    public void APropertyIsReadFromTheSelectedOrTheNamedItemAndItsLiveOrAuthoredValue(SetVarAsPropertyMethod method,
+        bool live, string value)
+    {
+        _coin.vars.Add(new InvVar(0, VariableType.Integer) { val = 3, label = "Worth" });
+        _key.vars.Add(new InvVar(0, VariableType.Integer) { val = 5, label = "Worth" });
+        PlayerItems.Add(new InvInstance(Coin, 1));
+        PlayerItems.invInstances[0]!.GetProperty(0)!.val = 8;
+        PlayerItems.AddToEnd(new InvInstance(Key, 1));
+        Runtime.SelectItemByID(Key);
+        var variable = new GVar { id = 7, type = VariableType.Integer, label = "Total" };
+        VuvuVevaraz.runtimeVariables!.globalVars.Add(variable);
+        ActionInvProperty copy = ActionInvProperty.CreateNew_ToGlobalVariable(7, 0, Coin);
+        (copy.setVarAsPropertyMethod, copy.useLiveValues) = (method, live);
+
+        Run(copy);
+
+        Assert.Equal(value, variable.GetValue());
     }
 
     [Fact]

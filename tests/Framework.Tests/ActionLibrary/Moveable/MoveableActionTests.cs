@@ -100,6 +100,34 @@ public class MoveableActionTests
         Assert.Equal(0.8f, drawer.trackValue, 2);
     }
 
+    // A move at speed takes the object from the player only when asked; an instant move or a skip lands at once.
+    [Theory]
+    [InlineData(false, false, false, true, 0.5f)]
+    [InlineData(false, true, false, false, 0.5f)]
+    [InlineData(true, false, false, true, 0.8f)]
+    [InlineData(false, false, true, true, 0.8f)]
+    public void SettingTheTrackPositionLandsAtOnceWhenInstantOrSkippedAndTakesControlOnlyWhenAsked(bool instant, bool removeControl, bool skip,
+        bool stillHeld, float at)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f));
+        Moveable_Drag drawer = DragTrackWorld.On(track);
+        world.Frames(2);
+        track.SetPositionAlong(0.5f, drawer);
+        drawer.Grab(drawer.Transform.Position);
+        var set = new ActionTrackSet { dragObject = drawer, positionAlong = 0.8f, speed = 200f, isInstant = instant, removePlayerControl = removeControl };
+        set.AssignValues(null);
+
+        if (skip)
+            set.Skip();
+        else
+            set.Run();
+
+        Assert.Equal(stillHeld, drawer.IsHeld);
+        Assert.Equal(at, drawer.trackValue, 3);
+        Assert.Equal(!instant && !skip, drawer.IsAutoMoving());
+    }
+
     [Fact]
     public void TogglingARegionOnATrackFoundByItsConstantIDChangesThatTracksRegion()
     {

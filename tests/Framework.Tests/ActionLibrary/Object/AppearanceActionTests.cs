@@ -45,6 +45,57 @@ public sealed class AppearanceActionTests : IDisposable
         Assert.Equal(visible, check.CheckCondition());
     }
 
+    public enum Sight
+    {
+        InFront,
+        Behind,
+        OffToTheSide,
+        PartlyInView,
+        BeyondTheFarPlane,
+        RendererOff,
+        ObjectInactive,
+        LayerNotShown,
+    }
+
+    // A camera at the origin looks along +z with a 60-degree view and a far plane at 100.
+    [Theory]
+    [InlineData(Sight.InFront, true)]
+    [InlineData(Sight.Behind, false)]
+    [InlineData(Sight.OffToTheSide, false)]
+    [InlineData(Sight.PartlyInView, true)]
+    [InlineData(Sight.BeyondTheFarPlane, false)]
+    [InlineData(Sight.RendererOff, false)]
+    [InlineData(Sight.ObjectInactive, false)]
+    [InlineData(Sight.LayerNotShown, false)]
+    public void InCameraIsWhetherAnyPartOfTheRendererIsSeenByACamera(Sight sight, bool seen)
+    {
+        var eye = new SceneObject("Eye");
+        Camera camera = eye.AddComponent<Camera>();
+        (camera.FieldOfView, camera.FarClipPlane) = (60f, 100f);
+        var box = new SceneObject("Box");
+        MeshRenderer renderer = box.AddComponent<MeshRenderer>();
+        box.Transform.Position = sight switch
+        {
+            Sight.Behind => new Vector3(0f, 0f, -5f),
+            Sight.OffToTheSide => new Vector3(20f, 0f, 5f),
+            Sight.PartlyInView => new Vector3(9f, 0f, 5f),
+            Sight.BeyondTheFarPlane => new Vector3(0f, 0f, 150f),
+            _ => new Vector3(0f, 0f, 5f),
+        };
+        if (sight == Sight.PartlyInView)
+            box.Transform.LocalScale = new Vector3(8f, 1f, 1f);
+        renderer.Enabled = sight != Sight.RendererOff;
+        if (sight == Sight.LayerNotShown)
+            camera.CullingMask = ~(1 << 3);
+        box.Layer = sight == Sight.LayerNotShown ? 3 : 0;
+        var check = new ActionVisibleCheck { obToAffect = box, checkVisState = CheckVisState.InCamera };
+        check.AssignValues(null);
+        if (sight == Sight.ObjectInactive)
+            box.SetActive(false);
+
+        Assert.Equal(seen, check.CheckCondition());
+    }
+
     [Fact]
     public void ABlendShapeThatWaitsHoldsItsListForTheFadeAndASkipSetsTheKeyAtOnce()
     {

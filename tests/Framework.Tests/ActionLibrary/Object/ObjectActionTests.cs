@@ -26,6 +26,28 @@ public class ObjectActionTests
         Assert.Equal(new Vector3(1f, 0f, 0f), crate.Transform.Position);
     }
 
+    // The vector may come from a Vector3 variable instead of the action: moved to or by it, or nowhere without one.
+    [Theory]
+    [InlineData(ToBy.To, 5, 1f, 2f, 3f)]
+    [InlineData(ToBy.By, 5, 2f, 2f, 3f)]
+    [InlineData(ToBy.To, 6, 0f, 0f, 0f)]
+    public void ATransformCanTakeItsVectorFromAVariable(ToBy toBy, int variableID, float x, float y, float z)
+    {
+        using var world = new MoveablesWorld();
+        Moveable crate = MoveablesWorld.Add<Moveable>("Crate", new Vector3(1f, 0f, 0f));
+        world.Frames(1);
+        var where = new GVar { id = 5, type = VariableType.Vector3, label = "Where" };
+        where.Vector3Value = new Vector3(1f, 2f, 3f);
+        VuvuVevaraz.runtimeVariables!.globalVars.Add(where);
+        ActionTransform move = ActionTransform.CreateNew(crate, new Vector3(9f, 9f, 9f), TransformType.Translate, toBy);
+        (move.setVectorMethod, move.vectorVarID) = (SetVectorMethod.FromVector3Variable, variableID);
+
+        move.AssignValues(null);
+        move.Run();
+
+        Assert.Equal(new Vector3(x, y, z), crate.Transform.Position);
+    }
+
     [Theory]
     [InlineData(0f, 90f, 0f)]
     [InlineData(30f, 90f, 0f)]
