@@ -57,7 +57,7 @@ public sealed class AppearanceActionTests : IDisposable
         LayerNotShown,
     }
 
-    // A camera at the origin looks along +z with a 60-degree view and a far plane at 100.
+    // A camera at the origin looks along +z with a 60-degree view and a far plane at 100, over an 800 x 600 screen.
     [Theory]
     [InlineData(Sight.InFront, true)]
     [InlineData(Sight.Behind, false)]
@@ -69,6 +69,7 @@ public sealed class AppearanceActionTests : IDisposable
     [InlineData(Sight.LayerNotShown, false)]
     public void InCameraIsWhetherAnyPartOfTheRendererIsSeenByACamera(Sight sight, bool seen)
     {
+        Screen.SetSize(800, 600);
         var eye = new SceneObject("Eye");
         Camera camera = eye.AddComponent<Camera>();
         (camera.FieldOfView, camera.FarClipPlane) = (60f, 100f);
@@ -78,7 +79,8 @@ public sealed class AppearanceActionTests : IDisposable
         {
             Sight.Behind => new Vector3(0f, 0f, -5f),
             Sight.OffToTheSide => new Vector3(20f, 0f, 5f),
-            Sight.PartlyInView => new Vector3(9f, 0f, 5f),
+            // Its centre is outside the view (which reaches 3.85 to each side at that depth), its left end inside.
+            Sight.PartlyInView => new Vector3(6f, 0f, 5f),
             Sight.BeyondTheFarPlane => new Vector3(0f, 0f, 150f),
             _ => new Vector3(0f, 0f, 5f),
         };
