@@ -25,8 +25,13 @@ public class CharacterDetailsBenchmarks
         TaleContent.Register();
         _app.LoadProject(Path.Combine(AppContext.BaseDirectory, "game"));
         Scenes.Load(Scenes.Build.Add("Character details", Populate));
-        _app.Step(120, 1f / 60f);
+        // Starting the scene clears every character's head target, so the heads are turned once it has started.
+        _app.Step(1, 1f / 60f);
         NPC[] walkers = EngineObject.FindAll<NPC>().Where(n => n.Name.StartsWith("Walker")).ToArray();
+        Transform lookAt = SceneObject.Find("Look target")!.Transform;
+        foreach (NPC walker in walkers)
+            walker.SetHeadTurnTarget(lookAt, Vector3.Zero, false);
+        _app.Step(119, 1f / 60f);
         if (walkers.Length != Characters || walkers.Any(n => !n.activePath.Exists() || n.headFacing != HeadFacing.Manual || !n.rightHandIKController.isControlling))
             throw new InvalidOperationException("Not every character walks, turns its head and reaches.");
     }
@@ -78,7 +83,6 @@ public class CharacterDetailsBenchmarks
             holder.AddComponent<Expressions>();
             holder.SetActive(true);
             npc.SetPath(route);
-            npc.SetHeadTurnTarget(lookAt.Transform, Vector3.Zero, false);
             npc.rightHandIKController.AddTarget(reach.Transform, blend);
         }
     }
