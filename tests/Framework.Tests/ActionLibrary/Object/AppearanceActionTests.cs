@@ -164,4 +164,40 @@ public sealed class AppearanceActionTests : IDisposable
         action.Skip();
         Assert.Equal(0f, fader.GetAlpha());
     }
+    [Theory]
+    [InlineData(2f, false)]
+    [InlineData(0.01f, false)]
+    [InlineData(0f, true)]
+    [InlineData(-1f, true)]
+    public void AnIntensityChangeBuiltWithNoTimeIsInstantAndOneWithTimeWaitsForIt(float time, bool instant)
+    {
+        var holder = new SceneObject("Sprite");
+        holder.AddComponent<SpriteRenderer>();
+        FollowTintMap follower = holder.AddComponent<FollowTintMap>();
+        ActionTintMap action = ActionTintMap.CreateNew_ChangeIntensity(follower, 0.5f, time, true);
+        Assert.Equal(TintMapMethod.ChangeIntensity, action.tintMapMethod);
+        Assert.Equal(instant, action.isInstant);
+        action.AssignValues(null);
+        Assert.Equal(instant ? 0f : time, action.Run());
+    }
+
+    [Fact]
+    public void TheBuildersOfTheTintMapFadeAndMaterialActionsFillTheirFields()
+    {
+        var holder = new SceneObject("Sprite");
+        holder.AddComponent<SpriteRenderer>();
+        FollowTintMap follower = holder.AddComponent<FollowTintMap>();
+        TintMap map = new SceneObject("Map").AddComponent<TintMap>();
+        ActionTintMap change = ActionTintMap.CreateNew_ChangeTintMap(follower, map);
+        Assert.Equal((TintMapMethod.ChangeTintMap, follower, map, false), (change.tintMapMethod, change.followTintMap, change.newTintMap, change.followDefault));
+
+        SpriteFader fader = holder.AddComponent<SpriteFader>();
+        ActionSpriteFade fade = ActionSpriteFade.CreateNew(fader, FadeType.fadeOut, 1.5f, true);
+        Assert.Equal((fader, FadeType.fadeOut, 1.5f, true), (fade.spriteFader, fade.fadeType, fade.fadeSpeed, fade.willWait));
+
+        var box = new SceneObject("Box");
+        Material material = new();
+        ActionChangeMaterial swap = ActionChangeMaterial.CreateNew(box, material, 1);
+        Assert.Equal((box, material, 1), (swap.obToAffect, swap.newMaterial, swap.materialIndex));
+    }
 }
