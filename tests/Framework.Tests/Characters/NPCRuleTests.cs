@@ -1,0 +1,117 @@
+using System.Numerics;
+using Stage;
+
+namespace Tale.Tests.Characters;
+
+public sealed class NPCRuleTests : IDisposable
+{
+    private readonly CharacterWorld _world = new(populate: _ => CharacterWorld.Floor(40f));
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void AFollowTargetInsideTheFollowDistanceEndsTheWalkUnlessTheFollowerWalksToRandomPoints(bool randomDirection, bool keepsWalking)
+    {
+        NPC leader = CharacterWorld.Add<NPC>("Leader", new Vector3(1f, 0f, 0f));
+        NPC follower = CharacterWorld.Add<NPC>("Follower", Vector3.Zero);
+        follower.FollowAssign(leader, false, 100f, 3f, 10f, _followRandomDirection: randomDirection);
+        follower.MoveToPoint(new Vector3(0f, 0f, 10f), false, false);
+
+        _world.Frames(1);
+
+        Assert.Equal(keepsWalking, follower.activePath.Exists());
+    }
+
+    [Fact]
+    public void AnEvadingFollowerWalksOnThoughItsTargetIsInsideTheFollowDistance()
+    {
+        NPC leader = CharacterWorld.Add<NPC>("Leader", new Vector3(1f, 0f, 0f));
+        NPC follower = CharacterWorld.Add<NPC>("Follower", Vector3.Zero);
+        follower.FollowAssign(leader, false, 100f, 3f, 10f);
+        follower.MoveToPoint(new Vector3(0f, 0f, 10f), false, false);
+        follower.isEvadingPlayer = true;
+
+        _world.Frames(1);
+
+        Assert.True(follower.activePath.Exists());
+    }
+
+    [Fact]
+    public void ACharacterHiddenForAPlayerStopsAndJumpsFarAwayWithALine()
+    {
+        NPC stand = CharacterWorld.Add<NPC>("Stand-in", new Vector3(1f, 0f, 2f));
+        Player player = CharacterWorld.Add<Player>("Hero", Vector3.Zero);
+        stand.MoveToPoint(new Vector3(5f, 0f, 2f), false, false);
+
+        stand.HideFromView(player);
+
+        Assert.Null(stand.activePath);
+        Assert.Equal(new Vector3(101f, -100f, 102f), stand.Transform.Position);
+        Assert.Contains("NPC 'Stand-in' was moved out of the way to make way for the associated Player 'Hero'.", _world.World.Messages(LogLevel.Info));
+    }
+
+    [Fact]
+    public void PathsWithoutIdentifiersAreSavedWithTheirWarnings()
+    {
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero);
+        Paths first = CharacterWorld.Path("First", Tale_PathType.ForwardOnly, Vector3.Zero, new Vector3(2f, 0f, 0f));
+        Paths second = CharacterWorld.Path("Second", Tale_PathType.ForwardOnly, Vector3.Zero, new Vector3(0f, 0f, 3f));
+        walker.SetPath(first);
+        walker.EndPath();
+        walker.SetPath(second);
+
+        NPCData record = walker.SaveData(new NPCData());
+
+        Assert.Equal(0, record.pathID);
+        Assert.Equal(0, record.lastPathID);
+        Assert.Contains("Want to save path data for Walker but path has no ID!", _world.Warnings);
+        Assert.Contains("Want to save previous path data for Walker but path has no ID!", _world.Warnings);
+    }
+
+    [Theory]
+    [InlineData(77, 0, "Trying to assign a path for NPC Walker, but the path was not found - was it deleted?")]
+    [InlineData(0, 78, "Trying to assign the previous path for NPC Walker, but the path was not found - was it deleted?")]
+    public void APathRecordedByAnIdentifierThatNoLongerExistsIsSkippedWithItsWarning(int pathID, int lastPathID, string warning)
+    {
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero);
+
+        walker.LoadData(new NPCData { pathID = pathID, lastPathID = lastPathID });
+
+        Assert.Null(walker.activePath);
+        Assert.Null(walker.GetLastPath());
+        Assert.Equal([warning], _world.Warnings);
+    }
+
+    [Fact]
+    public void AHeadTurnTargetWithoutAnIdentifierIsSavedAsNoTargetWithItsWarning()
+    {
+        NPC looker = CharacterWorld.Add<NPC>("Looker", Vector3.Zero);
+        var lamp = new SceneObject("Lamp");
+        lamp.Transform.Position = new Vector3(0f, 1f, 4f);
+        looker.SetHeadTurnTarget(lamp.Transform, new Vector3(0f, 0.5f, 0f), true, HeadFacing.Manual);
+
+        NPCData record = looker.SaveData(new NPCData());
+
+        Assert.True(record.isHeadTurning);
+        Assert.Equal(0, record.headTargetID);
+        Assert.Equal(0.5f, record.headTargetY);
+        Assert.Contains("The NPC Looker's head-turning target Transform, Lamp, was not saved because it has no Constant ID", _world.Warnings);
+    }
+
+    [Theory]
+    [InlineData(HeadFacing.Manual, true)]
+    [InlineData(HeadFacing.Hotspot, false)]
+    public void OnlyAManualHeadTurnIsSaved(HeadFacing facing, bool saved)
+    {
+        NPC looker = CharacterWorld.Add<NPC>("Looker", Vector3.Zero);
+        var lamp = new SceneObject("Lamp");
+        lamp.AddComponent<ConstantID>().constantID = 55;
+        looker.SetHeadTurnTarget(lamp.Transform, Vector3.Zero, true, facing);
+
+        NPCData record = looker.SaveData(new NPCData());
+
+        Assert.Equal((saved, saved ? 55 : 0), (record.isHeadTurning, record.headTargetID));
+    }
+}
