@@ -114,4 +114,23 @@ public sealed class NPCRuleTests : IDisposable
 
         Assert.Equal((saved, saved ? 55 : 0), (record.isHeadTurning, record.headTargetID));
     }
+    [Fact]
+    public void ACharacterWithNoRoomBehindItStepsSidewaysOutOfThePlayersWay()
+    {
+        Player player = CharacterWorld.Add<Player>("Player", new Vector3(19f, 0f, 0f));
+        VuvuVevaraz.player = player;
+        NPC shy = CharacterWorld.Add<NPC>("Shy", new Vector3(19.5f, 0f, 0f), c =>
+        {
+            c.moveOutOfPlayersWay = true;
+            c.minPlayerDistance = 3f;
+            c.followFrequency = 2f;
+        });
+
+        _world.Frames(2);
+
+        Assert.True(shy.isEvadingPlayer);
+        Vector3 to = shy.GetTargetPosition(true);
+        Assert.True(to.Z < -2f && MathF.Abs(to.X - 19.5f) < 0.5f, $"evades towards {to}");
+        Assert.InRange(shy.followUpdateTimer, 1.9f, 2f);
+    }
 }
