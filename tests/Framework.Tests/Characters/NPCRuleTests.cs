@@ -133,4 +133,40 @@ public sealed class NPCRuleTests : IDisposable
         Assert.True(to.Z < -2f && MathF.Abs(to.X - 19.5f) < 0.5f, $"evades towards {to}");
         Assert.InRange(shy.followUpdateTimer, 1.9f, 2f);
     }
+    [Theory]
+    [InlineData("10101010", true)]
+    [InlineData("1010101", false)]
+    [InlineData("101010101", false)]
+    [InlineData("", false)]
+    public void OnlyASavedSetOfEightDirectionsIsLoaded(string text, bool loaded)
+    {
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero);
+        string before = walker.spriteDirectionData.SaveData();
+        Assert.NotEqual("10101010", before);
+
+        walker.LoadData(new NPCData { spriteDirectionData = text });
+
+        Assert.Equal(loaded ? text : before, walker.spriteDirectionData.SaveData());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EndingAFollowWalkKeepsTheFollowWhileStoppingForgetsIt(bool stop)
+    {
+        NPC leader = CharacterWorld.Add<NPC>("Leader", new Vector3(0f, 0f, 8f));
+        NPC follower = CharacterWorld.Add<NPC>("Follower", Vector3.Zero);
+        follower.FollowAssign(leader, false, 0.5f, 1f, 10f);
+        _world.Seconds(0.55f);
+        Assert.True(follower.activePath.Exists());
+
+        if (stop)
+            follower.StopFollowing();
+        else
+            follower.FollowStop();
+
+        Assert.Null(follower.activePath);
+        Assert.Equal(stop ? null : leader, follower.GetFollowTarget());
+        Assert.Equal(stop ? (0f, 0f) : (0.5f, 1f), (follower.followFrequency, follower.followDistance));
+    }
 }
