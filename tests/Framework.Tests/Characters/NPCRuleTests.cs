@@ -169,4 +169,25 @@ public sealed class NPCRuleTests : IDisposable
         Assert.Equal(stop ? null : leader, follower.GetFollowTarget());
         Assert.Equal(stop ? (0f, 0f) : (0.5f, 1f), (follower.followFrequency, follower.followDistance));
     }
+    [Theory]
+    [InlineData(CharState.Custom, true, true)]
+    [InlineData(CharState.Custom, false, false)]
+    [InlineData(CharState.Idle, true, false)]
+    public void AScriptedStateIsSavedOnlyWhenTheAnimatorIsRecorded(CharState state, bool recorded, bool saved)
+    {
+        NPC actor = CharacterWorld.Add<NPC>("Actor", Vector3.Zero, c =>
+        {
+            c.SceneObject.AddComponent<Animator>();
+            if (recorded)
+                c.SceneObject.AddComponent<RememberAnimator>();
+        });
+        actor.charState = state;
+
+        NPCData record = actor.SaveData(new NPCData());
+
+        Assert.Equal(saved, record.inCustomCharState);
+        actor.charState = CharState.Move;
+        actor.LoadData(record);
+        Assert.Equal(saved ? CharState.Custom : CharState.Idle, actor.charState);
+    }
 }
