@@ -190,4 +190,27 @@ public sealed class NPCRuleTests : IDisposable
         actor.LoadData(record);
         Assert.Equal(saved ? CharState.Custom : CharState.Idle, actor.charState);
     }
+    [Theory]
+    [InlineData(true, 0, 0)]
+    [InlineData(false, 61, 61)]
+    [InlineData(false, 0, 0)]
+    public void ASortingMapIsSavedOnlyWhenNotFollowedAndWarnsWithoutAnIdentifier(bool follows, int mapID, int saved)
+    {
+        var mapHolder = new SceneObject("Stairs map");
+        SortingMap map = mapHolder.AddComponent<SortingMap>();
+        if (mapID != 0)
+            mapHolder.AddComponent<ConstantID>().constantID = mapID;
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero, c =>
+        {
+            FollowSortingMap follower = c.SceneObject.AddComponent<FollowSortingMap>();
+            follower.followSortingMap = follows;
+            follower.customSortingMap = map;
+        });
+
+        NPCData record = walker.SaveData(new NPCData());
+
+        Assert.Equal((follows, saved), (record.followSortingMap, record.customSortingMapID));
+        bool warned = _world.Warnings.Contains("The NPC Walker's SortingMap, Stairs map, was not saved because it has no Constant ID");
+        Assert.Equal(!follows && mapID == 0, warned);
+    }
 }
