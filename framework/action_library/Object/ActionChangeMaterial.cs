@@ -53,4 +53,8 @@ public class ActionChangeMaterial : Action
             renderer.Materials[materialIndex] = newMaterial;
         return 0f;
     }
+
+    /// <summary>A new action that puts <paramref name="newMaterial"/> at <paramref name="materialIndex"/> of the renderer on <paramref name="obToAffect"/>.</summary>
+    public static ActionChangeMaterial CreateNew(SceneObject? obToAffect, Material? newMaterial, int materialIndex = 0) =>
+        new() { obToAffect = obToAffect, newMaterial = newMaterial, materialIndex = materialIndex };
 }

@@ -51,4 +51,8 @@ public class ActionSpriteFade : Action
         if (runtimeSpriteFader.Exists())
             runtimeSpriteFader!.Fade(fadeType, 0f);
     }
+
+    /// <summary>A new action that fades <paramref name="spriteFader"/> in or out over <paramref name="transitionTime"/> seconds.</summary>
+    public static ActionSpriteFade CreateNew(SpriteFader? spriteFader, FadeType fadeType, float transitionTime = 1f, bool waitUntilFinish = false) =>
+        new() { spriteFader = spriteFader, fadeType = fadeType, fadeSpeed = transitionTime, willWait = waitUntilFinish };
 }

@@ -113,4 +113,23 @@ public class ActionTintMap : Action
             Run();
         isRunning = false;
     }
+
+    /// <summary>A new action that makes <paramref name="followTintMap"/> follow <paramref name="newTintMap"/>.</summary>
+    public static ActionTintMap CreateNew_ChangeTintMap(FollowTintMap? followTintMap, TintMap? newTintMap) =>
+        new() { followTintMap = followTintMap, tintMapMethod = TintMapMethod.ChangeTintMap, newTintMap = newTintMap };
+
+    /// <summary>
+    /// A new action that changes the intensity of <paramref name="followTintMap"/> over <paramref name="transitionTime"/>
+    /// seconds; a time of 0 or less makes the change instant.
+    /// </summary>
+    public static ActionTintMap CreateNew_ChangeIntensity(FollowTintMap? followTintMap, float newIntensity, float transitionTime = 0f, bool waitUntilFinish = false) =>
+        new()
+        {
+            followTintMap = followTintMap,
+            tintMapMethod = TintMapMethod.ChangeIntensity,
+            newIntensity = newIntensity,
+            timeToChange = transitionTime,
+            isInstant = transitionTime <= 0f,
+            willWait = waitUntilFinish,
+        };
 }

@@ -166,4 +166,103 @@ public sealed class AppearanceActionTests : IDisposable
         action.Skip();
         Assert.Equal(0f, fader.GetAlpha());
     }
+    [Theory]
+    [InlineData(2f, false)]
+    [InlineData(0.01f, false)]
+    [InlineData(0f, true)]
+    [InlineData(-1f, true)]
+    public void AnIntensityChangeBuiltWithNoTimeIsInstantAndOneWithTimeWaitsForIt(float time, bool instant)
+    {
+        var holder = new SceneObject("Sprite");
+        holder.AddComponent<SpriteRenderer>();
+        FollowTintMap follower = holder.AddComponent<FollowTintMap>();
+        ActionTintMap action = ActionTintMap.CreateNew_ChangeIntensity(follower, 0.5f, time, true);
+        Assert.Equal(TintMapMethod.ChangeIntensity, action.tintMapMethod);
+        Assert.Equal(instant, action.isInstant);
+        action.AssignValues(null);
+        Assert.Equal(instant ? 0f : time, action.Run());
+    }
+
+    [Fact]
+    public void TheBuildersOfTheTintMapFadeAndMaterialActionsFillTheirFields()
+    {
+        var holder = new SceneObject("Sprite");
+        holder.AddComponent<SpriteRenderer>();
+        FollowTintMap follower = holder.AddComponent<FollowTintMap>();
+        TintMap map = new SceneObject("Map").AddComponent<TintMap>();
+        ActionTintMap change = ActionTintMap.CreateNew_ChangeTintMap(follower, map);
+        Assert.Equal((TintMapMethod.ChangeTintMap, follower, map, false), (change.tintMapMethod, change.followTintMap, change.newTintMap, change.followDefault));
+
+        SpriteFader fader = holder.AddComponent<SpriteFader>();
+        ActionSpriteFade fade = ActionSpriteFade.CreateNew(fader, FadeType.fadeOut, 1.5f, true);
+        Assert.Equal((fader, FadeType.fadeOut, 1.5f, true), (fade.spriteFader, fade.fadeType, fade.fadeSpeed, fade.willWait));
+
+        var box = new SceneObject("Box");
+        Material material = new();
+        ActionChangeMaterial swap = ActionChangeMaterial.CreateNew(box, material, 1);
+        Assert.Equal((box, material, 1), (swap.obToAffect, swap.newMaterial, swap.materialIndex));
+    }
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void ChangingTheTintMapFollowsTheScenesMapOrTheNewOne(bool followDefault, bool usesDefault)
+    {
+        var holder = new SceneObject("Sprite");
+        holder.AddComponent<SpriteRenderer>();
+        FollowTintMap follower = holder.AddComponent<FollowTintMap>();
+        follower.useDefaultTintMap = !usesDefault;
+        TintMap map = new SceneObject("Map").AddComponent<TintMap>();
+        ActionTintMap action = ActionTintMap.CreateNew_ChangeTintMap(follower, map);
+        action.followDefault = followDefault;
+        action.willWait = true;
+
+        action.AssignValues(null);
+
+        Assert.Equal(0f, action.Run());
+        Assert.Equal(usesDefault, follower.useDefaultTintMap);
+        if (!followDefault)
+            Assert.Same(map, follower.tintMap);
+        Assert.Empty(_world.Warnings);
+    }
+
+    [Fact]
+    public void APlayerWithoutATintFollowerOnItsSpriteChildIsReported()
+    {
+        Player player = Characters.CharacterWorld.Add<Player>("Hero", Vector3.Zero);
+        VuvuVevaraz.player = player;
+        player.SceneObject.AddComponent<FollowTintMap>();
+        var action = new ActionTintMap { isPlayer = true, tintMapMethod = TintMapMethod.ChangeIntensity, newIntensity = 0.2f };
+
+        action.AssignValues(null);
+
+        Assert.Equal(0f, action.Run());
+        Assert.Contains(_world.Warnings, w => w.Contains("Could not find a FollowTintMap component on the Player - be sure to place one on the sprite child.", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(true, "Sprite child")]
+    [InlineData(false, "Body")]
+    public void APlayersMaterialIsChangedOnItsSpriteChildWhenThatRendersElseOnItsFirstRenderingChild(bool spriteRenders, string changed)
+    {
+        Player player = Characters.CharacterWorld.Add<Player>("Hero", Vector3.Zero, p =>
+        {
+            var child = new SceneObject("Sprite child");
+            child.Transform.SetParent(p.Transform);
+            if (spriteRenders)
+                child.AddComponent<MeshRenderer>().Materials.Add(new Material());
+            p.spriteChild = child.Transform;
+            var body = new SceneObject("Body");
+            body.Transform.SetParent(p.Transform);
+            body.AddComponent<MeshRenderer>().Materials.Add(new Material());
+        });
+        VuvuVevaraz.player = player;
+        Material replacement = new();
+        var action = new ActionChangeMaterial { isPlayer = true, newMaterial = replacement };
+
+        action.AssignValues(null);
+        action.Run();
+
+        Assert.Equal(changed, action.runtimeObToAffect!.Name);
+        Assert.Same(replacement, action.runtimeObToAffect.GetComponent<Renderer>()!.Materials[0]);
+    }
 }

@@ -134,4 +134,56 @@ public sealed class FootstepSoundsTests : IDisposable
         }
         Assert.NotEmpty(_steps);
     }
+    [Theory]
+    [InlineData(FootstepPlayMethod.Automatically, true)]
+    [InlineData(FootstepPlayMethod.ViaAnimationEvents, false)]
+    public void OnlyAutomaticStepsAreTimedByTheComponentItself(FootstepPlayMethod method, bool timed)
+    {
+        (NPC walker, FootstepSounds steps) = Walker([Clip("Left"), Clip("Right")]);
+        steps.footstepPlayMethod = method;
+        walker.MoveToPoint(new Vector3(0f, 0f, 100f));
+
+        _world.Seconds(1.5f);
+
+        Assert.Equal(timed, _steps.Count > 0);
+    }
+
+    [Fact]
+    public void ANewComponentWaitsForAnimationEventsAndStepsEveryHalfSecondWalkingAndQuarterRunning()
+    {
+        var steps = new SceneObject("Steps").AddComponent<FootstepSounds>();
+
+        Assert.Equal(FootstepPlayMethod.ViaAnimationEvents, steps.footstepPlayMethod);
+        Assert.Equal((0.5f, 0.25f, true, false, 0f, 0f), (steps.walkSeparationTime, steps.runSeparationTime, steps.doMovementCheck, steps.doGroundedCheck, steps.pitchVariance, steps.volumeVariance));
+    }
+
+    [Fact]
+    public void AStepWithoutAnAudioSourceIsNotPlayed()
+    {
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero, c =>
+        {
+            FootstepSounds steps = c.SceneObject.AddComponent<FootstepSounds>();
+            steps.footstepSounds = [Clip("Step")];
+            steps.doMovementCheck = false;
+        });
+
+        walker.GetComponent<FootstepSounds>()!.PlayFootstep();
+
+        Assert.Empty(_steps);
+    }
+
+    [Fact]
+    public void ThreeClipsNeverRepeatOneAfterAnother()
+    {
+        (NPC walker, FootstepSounds steps) = Walker([Clip("A"), Clip("B"), Clip("C")]);
+        steps.footstepPlayMethod = FootstepPlayMethod.ViaAnimationEvents;
+        steps.doMovementCheck = false;
+
+        for (int i = 0; i < 60; i++)
+            steps.PlayFootstep();
+
+        Assert.Equal(60, _steps.Count);
+        for (int i = 1; i < _steps.Count; i++)
+            Assert.NotSame(_steps[i - 1].Clip, _steps[i].Clip);
+    }
 }

@@ -117,4 +117,71 @@ public sealed class HeadTurnTests : IDisposable
             EventManager.OnSetHeadTurnTarget -= handler;
         }
     }
+    [Theory]
+    [InlineData(AnimationEngine.StateMachine, 70f)]
+    [InlineData(AnimationEngine.SpritesEngine, 100f)]
+    [InlineData(AnimationEngine.SpritesToolkit2D, 100f)]
+    public void ATargetBehindTurnsTheHeadToTheStrategysCap(AnimationEngine engine, float cap)
+    {
+        NPC looker = CharacterWorld.Add<NPC>("Looker", Vector3.Zero, c =>
+        {
+            c.animationEngine = engine;
+            c.ikHeadTurning = true;
+        });
+
+        looker.SetHeadTurnTarget(Target(new Vector3(0f, 0f, -5f)), Vector3.Zero, true);
+
+        Assert.Equal(cap, looker.targetHeadAngles.X, 2);
+    }
+
+    [Theory]
+    [InlineData(HeadFacing.Manual, HeadFacing.Manual, HeadFacing.None)]
+    [InlineData(HeadFacing.Manual, HeadFacing.Hotspot, HeadFacing.Manual)]
+    [InlineData(HeadFacing.Hotspot, HeadFacing.Hotspot, HeadFacing.None)]
+    [InlineData(HeadFacing.Hotspot, HeadFacing.Manual, HeadFacing.Hotspot)]
+    public void ClearingByKindClearsOnlyATurnOfThatKind(HeadFacing set, HeadFacing cleared, HeadFacing after)
+    {
+        NPC looker = Looker();
+        Transform target = Target(new Vector3(5f, 0f, 5f));
+        looker.SetHeadTurnTarget(target, Vector3.UnitY, false, set);
+
+        looker.ClearHeadTurnTarget(false, cleared);
+
+        Assert.Equal(after, looker.headFacing);
+        Assert.Equal(after == HeadFacing.None ? Vector3.Zero : target.Position + Vector3.UnitY, looker.GetHeadTurnTarget());
+    }
+
+    [Fact]
+    public void ASequenceOverrideRaisesOnceIsReleasedOnceAndWarnsACharacterWithoutInverseKinematics()
+    {
+        NPC sprite = CharacterWorld.Add<NPC>("Sprite", Vector3.Zero, c => c.animationEngine = AnimationEngine.SpritesEngine);
+        Transform target = Target(new Vector3(0f, 0f, 5f));
+        int set = 0, cleared = 0, entered = 0;
+        Delegate_SetHeadTurnTarget onSet = (_, _, _, _) => set++;
+        Delegate_ClearHeadTurnTarget onClear = (_, _) => cleared++;
+        Delegate_OnCharacterTimeline onEnter = (_, _, _) => entered++;
+        EventManager.OnSetHeadTurnTarget += onSet;
+        EventManager.OnClearHeadTurnTarget += onClear;
+        EventManager.OnCharacterEnterTimeline += onEnter;
+        try
+        {
+            sprite.SetTimelineHeadTurnOverride(target, Vector3.Zero, 1f);
+            sprite.SetTimelineHeadTurnOverride(target, Vector3.UnitY, 0.5f);
+            sprite.SetTimelineHeadTurnOverride(null, Vector3.Zero, 1f);
+            sprite.ReleaseTimelineHeadTurnOverride();
+            sprite.OnEnterTimeline(null, 0);
+            sprite.OnEnterTimeline(null, 0);
+        }
+        finally
+        {
+            EventManager.OnSetHeadTurnTarget -= onSet;
+            EventManager.OnClearHeadTurnTarget -= onClear;
+            EventManager.OnCharacterEnterTimeline -= onEnter;
+        }
+
+        Assert.Equal((1, 1, 1), (set, cleared, entered));
+        Assert.False(sprite.timelineHeadTurnOverride);
+        Assert.True(sprite.isUnderTimelineControl);
+        Assert.Contains("Character Sprite will not be able to respond to the head-turning Timeline track because they do not have IK head-turning enabled.", _world.Warnings);
+    }
 }

@@ -138,4 +138,45 @@ public sealed class LimbIKTests : IDisposable
             CultureInfo.CurrentCulture = culture;
         }
     }
+    [Theory]
+    [InlineData(0.5f, 0f)]
+    [InlineData(1.1f, 1f)]
+    public void TheSameTargetAgainRestartsWhileBlendingInAndChangesNothingAtFullWeight(float held, float weightAfter)
+    {
+        var limb = new IKLimbController();
+        Transform cup = Target("Cup", Vector3.One);
+        limb.AddTarget(cup, Curve());
+        Pass(limb, held);
+
+        limb.AddTarget(cup, Curve());
+
+        IKCommand command = Assert.Single(limb.ikCommands);
+        Assert.Equal(weightAfter, command.ActualWeight);
+    }
+
+    [Fact]
+    public void ATargetWithoutAnIdentifierSavesAsZeroWithItsCurveAndAWarning()
+    {
+        var limb = new IKLimbController();
+        limb.AddTarget(Target("Cup", Vector3.One), AnimationCurve.Linear(0f, 0f, 1f, 1f), true);
+
+        Assert.Equal("0:0,0#1,1", limb.CreateSaveData());
+        Assert.Contains(_world.Warnings, w => w.StartsWith("Cannot save IK target Cup", StringComparison.Ordinal)
+            && w.EndsWith(" because it has no Constant ID component.", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ALimbBlendingOutSavesNothingAndAnUnknownIdentifierLoadsNothingWithAWarning()
+    {
+        var limb = new IKLimbController();
+        limb.AddTarget(Target("Shelf", Vector3.One, 40), Curve(), true);
+        Assert.StartsWith("40:", limb.CreateSaveData(), StringComparison.Ordinal);
+        limb.Clear(false);
+        Assert.Equal("", limb.CreateSaveData());
+
+        limb.LoadData("99:0,0#1,1");
+
+        Assert.Empty(limb.ikCommands);
+        Assert.Contains("Could not find IK target with Constant ID = 99", _world.Warnings);
+    }
 }
