@@ -100,6 +100,41 @@ public sealed class PathsTests : IDisposable
         Assert.True(VuvuVevaraz.actionListManager!.IsListRunning(list));
     }
 
+    // A list whose parameter 1 was removed: identifiers 0 and 2, two parameters in all.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 2)]
+    [InlineData(1, -1)]
+    [InlineData(-1, -1)]
+    public void ANodeCommandHandsTheWalkerToTheParameterOfItsIdentifierEvenPastTheCount(int parameterID, int setID)
+    {
+        Cutscene list = new SceneObject("List").AddComponent<Cutscene>();
+        list.useParameters = true;
+        list.parameters = [new ActionParameter(0), new ActionParameter(2)];
+        var walker = new SceneObject("Walker");
+        var command = new NodeCommand { cutscene = list, parameterID = parameterID };
+
+        command.SetParameter(ActionListSource.InScene, walker);
+
+        foreach (int id in new[] { 0, 2 })
+            Assert.Equal(id == setID ? walker : null, list.GetParameter(id)!.sceneObject);
+    }
+
+    [Fact]
+    public void ANodeCommandOfAnAssetHandsTheWalkersConstantIDToTheParameterOfItsIdentifier()
+    {
+        var asset = new ActionListAsset { useParameters = true };
+        asset.parameters = [new ActionParameter(0) { parameterType = ParameterType.Integer }, new ActionParameter(2) { parameterType = ParameterType.Integer }];
+        var walker = new SceneObject("Walker");
+        walker.AddComponent<ConstantID>().constantID = 77;
+        var command = new NodeCommand { actionListAsset = asset, parameterID = 2 };
+
+        command.SetParameter(ActionListSource.AssetFile, walker);
+
+        Assert.Equal(77, asset.GetParameter(2)!.intValue);
+        Assert.Equal(-1, asset.GetParameter(0)!.intValue);
+    }
+
     [Fact]
     public void AddingAHoleThatIsAlreadyListedNeitherRebuildsNorWarns()
     {
