@@ -34,6 +34,73 @@ public sealed class NavigationEngineTests : IDisposable
         Assert.Same(engine, Manager.navigationEngine);
     }
 
+    [Theory]
+    [InlineData(Tale_NavigationMethod.EngineNavigation, "NavMeshSegment", false, false)]
+    [InlineData(Tale_NavigationMethod.meshCollider, "NavMesh", true, false)]
+    [InlineData(Tale_NavigationMethod.PolygonCollider, "NavMesh2D", true, true)]
+    public void EachEngineNamesItsTemplateAndSaysWhetherItNeedsAMeshAndWorksOnThePlane(
+        Tale_NavigationMethod method, string template, bool needsMesh, bool is2D)
+    {
+        Use(method);
+        NavigationEngine engine = Manager.navigationEngine!;
+
+        Assert.Equal(template, engine.GetTemplateName());
+        Assert.Equal(needsMesh, engine.RequiresNavMeshSceneObject);
+        Assert.Equal(is2D, Manager.Is2D());
+    }
+
+    [Theory]
+    [InlineData(Tale_NavigationMethod.EngineNavigation, "Cannot enable NavMesh Bare as this scene's Navigation Method is Engine Navigation.")]
+    [InlineData(Tale_NavigationMethod.meshCollider, "A Collider component must be attached to Bare for pathfinding to work - please attach one.")]
+    [InlineData(Tale_NavigationMethod.PolygonCollider, "A 2D Collider component must be attached to Bare for pathfinding to work - please attach one.")]
+    public void TurningOnAMeshWithoutTheColliderItsEngineNeedsWarns(Tale_NavigationMethod method, string warning)
+    {
+        Use(method);
+        NavigationMesh mesh = new SceneObject("Bare").AddComponent<NavigationMesh>();
+
+        mesh.TurnOn();
+
+        Assert.Contains(warning, _world.Warnings);
+    }
+
+    [Theory]
+    [InlineData(Tale_NavigationMethod.meshCollider)]
+    [InlineData(Tale_NavigationMethod.PolygonCollider)]
+    public void TurningOnAMeshUnderALayerThatDoesNotExistIsAnErrorAndLeavesItsLayer(Tale_NavigationMethod method)
+    {
+        Use(method);
+        var holder = new SceneObject("Mesh");
+        NavigationMesh mesh = holder.AddComponent<NavigationMesh>();
+        int layer = holder.Layer;
+        _world.Settings.navMeshLayer = "NoSuchLayer";
+
+        mesh.TurnOn();
+
+        Assert.Contains("Can't find layer NoSuchLayer - please define it in Engine's Tags Manager (Edit -> Project settings -> Tags and Layers).",
+            _world.World.Messages(LogLevel.Error));
+        Assert.Equal(layer, holder.Layer);
+    }
+
+    [Theory]
+    [InlineData(true, " has no MeshCollider mesh - temporarily using MeshFilter mesh instead.", 4)]
+    [InlineData(false, " has no MeshCollider mesh.", 0)]
+    public void AMeshColliderWithoutAMeshBorrowsTheRenderersMeshWhenThereIsOne(bool withRenderer, string warning, int vertices)
+    {
+        Use(Tale_NavigationMethod.meshCollider);
+        var holder = new SceneObject("Floor mesh");
+        holder.SetActive(false);
+        NavigationMesh mesh = holder.AddComponent<NavigationMesh>();
+        MeshCollider collider = holder.AddComponent<MeshCollider>();
+        if (withRenderer)
+            holder.AddComponent<MeshRenderer>().Mesh = new Mesh { Vertices = [new(-1f, 0f, -1f), new(1f, 0f, -1f), new(1f, 0f, 1f), new(-1f, 0f, 1f)], Triangles = [0, 2, 1, 0, 3, 2] };
+        holder.SetActive(true);
+
+        Manager.navigationEngine!.ResetHoles(mesh);
+
+        Assert.Contains("Floor mesh" + warning, _world.Warnings);
+        Assert.Equal(vertices, collider.Vertices.Length);
+    }
+
     [Fact]
     public void ACustomMethodWithoutAClassWarnsAndAnUnknownClassLeavesNoEngine()
     {
