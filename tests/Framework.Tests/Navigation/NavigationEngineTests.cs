@@ -101,6 +101,57 @@ public sealed class NavigationEngineTests : IDisposable
         Assert.Equal(vertices, collider.Vertices.Length);
     }
 
+    [Theory]
+    [InlineData(Tale_NavigationMethod.meshCollider, MovementMethod.PointAndClick, "Could not initialise NavMesh - was one set as the Default in the Settings Manager?")]
+    [InlineData(Tale_NavigationMethod.PolygonCollider, MovementMethod.PointAndClick, "Could not initialise NavMesh - was one set as the Default in the Scene Manager?")]
+    [InlineData(Tale_NavigationMethod.meshCollider, MovementMethod.Direct, null)]
+    [InlineData(Tale_NavigationMethod.PolygonCollider, MovementMethod.Direct, null)]
+    public void AnEngineMadeWithoutADefaultMeshWarnsOnlyUnderPointAndClick(Tale_NavigationMethod method, MovementMethod movement, string? warning)
+    {
+        _world.Settings.movementMethod = movement;
+        VuvuVevaraz.sceneSettings!.navMesh = null;
+
+        Use(method);
+
+        if (warning is null)
+            Assert.DoesNotContain(_world.Warnings, w => w.StartsWith("Could not initialise NavMesh"));
+        else
+            Assert.Contains(warning, _world.Warnings);
+    }
+
+    [Theory]
+    [InlineData(CharacterEvasion.OnlyStationaryCharacters, true)]
+    [InlineData(CharacterEvasion.AllCharacters, true)]
+    [InlineData(CharacterEvasion.None, false)]
+    public void APolygonMeshWithEvasionWarnsOfEachPolygonThatIsNoTriggerOrHasAnOffset(CharacterEvasion evasion, bool warns)
+    {
+        var holder = new SceneObject("Walkway");
+        holder.SetActive(false);
+        NavigationMesh mesh = holder.AddComponent<NavigationMesh>();
+        mesh.characterEvasion = evasion;
+        PolygonCollider2D solid = holder.AddComponent<PolygonCollider2D>();
+        solid.Points = [new(0f, 0f), new(2f, 0f), new(2f, 2f)];
+        PolygonCollider2D shifted = holder.AddComponent<PolygonCollider2D>();
+        shifted.Points = [new(4f, 0f), new(6f, 0f), new(6f, 2f)];
+        shifted.IsTrigger = true;
+        shifted.Offset = new Vector2(1f, 0f);
+        holder.SetActive(true);
+        VuvuVevaraz.sceneSettings!.navMesh = mesh;
+
+        Use(Tale_NavigationMethod.PolygonCollider);
+
+        string[] expected =
+        [
+            "Character evasion cannot occur for multiple PolygonColliders - only the first on the active NavMesh will be affected.",
+            "The PolygonCollider2D on Walkway is not a Trigger.",
+            "The PolygonCollider2D on Walkway has a non-zero Offset - this can cause pathfinding errors.  Clear this offset and adjust the SceneObject's position if necessary.",
+        ];
+        foreach (string warning in expected)
+            Assert.Equal(warns ? 1 : 0, _world.Warnings.Count(w => w == warning));
+        Assert.Equal(warns, _world.World.Messages(LogLevel.Info).Contains(
+            "The NavMesh's 'Character evasion' setting should be set to 'None' for best performance on mobile devices."));
+    }
+
     [Fact]
     public void ACustomMethodWithoutAClassWarnsAndAnUnknownClassLeavesNoEngine()
     {
