@@ -323,6 +323,43 @@ public sealed class MovementMethodTests
         Assert.Equal(runs, player.isRunning);
     }
 
+    [Theory]
+    [InlineData("cursor icon", false, 0)]
+    [InlineData("cursor icon, choosing the interaction first with auto-cycling", false, -1)]
+    [InlineData("moveable dragged", false, -1)]
+    [InlineData("item selected", false, -1)]
+    [InlineData("item selected, may move when active", true, -1)]
+    [InlineData("item selected, left click disabled for items", true, -1)]
+    public void AClickIsRefusedWhileACursorIconOrAnItemIsInHandOrAMoveableIsDragged(string hand, bool walks, int cursorAfter)
+    {
+        using FirstPersonWorld world = PointAndClickRoom(DoubleClickMovement.MakesPlayerRun);
+        SettingsManager settings = world.Characters.Settings;
+        PlayerInput input = VuvuVevaraz.playerInput!;
+        if (hand.StartsWith("cursor icon"))
+        {
+            VuvuVevaraz.playerCursor!.SelectedCursor = 0;
+            if (hand.Contains("auto-cycling"))
+            {
+                settings.interactionMethod = Tale_InteractionMethod.ChooseInteractionThenHotspot;
+                settings.autoCycleWhenInteract = true;
+            }
+        }
+        if (hand == "moveable dragged")
+            input.dragState = DragState.Moveable;
+        if (hand.StartsWith("item selected"))
+        {
+            VuvuVevaraz.runtimeInventory!.selectedInstance = new InvInstance(new InvItem { id = 1 }, 1);
+            settings.canMoveWhenActive = hand.Contains("may move");
+            settings.inventoryDisableLeft = hand.Contains("left click disabled");
+        }
+
+        input.mouseState = MouseState.SingleClick;
+        VuvuVevaraz.playerMovement!.PointControlPlayer();
+
+        Assert.Equal(walks, FirstPersonWorld.Player.activePath.Exists());
+        Assert.Equal(cursorAfter, VuvuVevaraz.playerCursor!.GetSelectedCursor());
+    }
+
     [Fact]
     public void AClickWithEveryDirectionLockedIsIgnored()
     {
