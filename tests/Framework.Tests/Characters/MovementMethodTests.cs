@@ -360,6 +360,54 @@ public sealed class MovementMethodTests
         Assert.Equal(cursorAfter, VuvuVevaraz.playerCursor!.GetSelectedCursor());
     }
 
+    [Theory]
+    [InlineData(DoubleClickMovement.MakesPlayerRun, MouseState.SingleClick, true, false)]
+    [InlineData(DoubleClickMovement.MakesPlayerRun, MouseState.DoubleClick, true, true)]
+    [InlineData(DoubleClickMovement.RequiredToWalk, MouseState.SingleClick, false, false)]
+    [InlineData(DoubleClickMovement.RequiredToWalk, MouseState.DoubleClick, true, false)]
+    [InlineData(DoubleClickMovement.Disabled, MouseState.DoubleClick, false, false)]
+    [InlineData(DoubleClickMovement.Disabled, MouseState.SingleClick, true, false)]
+    public void UnderStraightToCursorATapThatPathfindsIsHandledAsPointAndClick(DoubleClickMovement doubleClick, MouseState click, bool walks, bool runs)
+    {
+        using FirstPersonWorld world = PointAndClickRoom(doubleClick);
+        SettingsManager settings = world.Characters.Settings;
+        settings.movementMethod = MovementMethod.StraightToCursor;
+        settings.singleTapStraight = true;
+        settings.singleTapStraightPathfind = true;
+        Player player = FirstPersonWorld.Player;
+        PlayerInput input = VuvuVevaraz.playerInput!;
+        Vector3 ground = VuvuVevaraz.playerMovement!.ClickPoint(input.GetMousePosition(), true);
+
+        input.mouseState = click;
+        input.dragState = DragState.None;
+        VuvuVevaraz.playerMovement!.MoveStraightToCursor();
+
+        Assert.Equal(walks, player.activePath.Exists());
+        Assert.Equal(runs, player.isRunning);
+        if (walks)
+            Assert.True(Vector3.Distance(ground, player.activePath!.nodes[^1]) < 0.05f, $"walks to {player.activePath.nodes[^1]}, not {ground}");
+    }
+
+    [Theory]
+    [InlineData(MovementMethod.PointAndClick, true, true)]
+    [InlineData(MovementMethod.PointAndClick, false, false)]
+    [InlineData(MovementMethod.StraightToCursor, true, true)]
+    [InlineData(MovementMethod.StraightToCursor, false, false)]
+    public void APointerOffTheScreenMovesNoPlayerByTheMethodsThatFollowIt(MovementMethod method, bool onScreen, bool walks)
+    {
+        using FirstPersonWorld world = PointAndClickRoom(DoubleClickMovement.MakesPlayerRun);
+        world.Characters.Settings.movementMethod = method;
+        world.Characters.Settings.singleTapStraight = true;
+        world.Characters.Settings.singleTapStraightPathfind = true;
+        PlayerInput input = VuvuVevaraz.playerInput!;
+        input.mouseIsOnScreen = onScreen;
+
+        input.mouseState = MouseState.SingleClick;
+        VuvuVevaraz.playerMovement!.UpdatePlayerMovement();
+
+        Assert.Equal(walks, FirstPersonWorld.Player.activePath.Exists());
+    }
+
     [Fact]
     public void AClickWithEveryDirectionLockedIsIgnored()
     {
