@@ -82,6 +82,31 @@ public sealed class MovementMethodTests
     }
 
     [Theory]
+    [InlineData(MouseState.SingleClick, false, true)]
+    [InlineData(MouseState.SingleClick, true, false)]
+    [InlineData(MouseState.DoubleClick, false, false)]
+    [InlineData(MouseState.RightClick, false, false)]
+    public void LookingByDragDeselectsTheHotspotOnASingleClickUnlessEveryDirectionIsLocked(MouseState click, bool locked, bool deselects)
+    {
+        using var world = new FirstPersonWorld(InputScript.Of([]), s =>
+        {
+            s.movementMethod = MovementMethod.FirstPerson;
+            s.inputMethod = InputMethod.TouchScreen;
+            s.firstPersonTouchScreen = FirstPersonTouchScreen.TouchControlsTurningOnly;
+        });
+        Player player = FirstPersonWorld.Player;
+        player.upMovementLocked = player.downMovementLocked = player.leftMovementLocked = player.rightMovementLocked = locked;
+        PlayerInteraction interaction = VuvuVevaraz.playerInteraction!;
+        Hotspot door = new SceneObject("Door").AddComponent<Hotspot>();
+        interaction.hotspot = door;
+
+        VuvuVevaraz.playerInput!.mouseState = click;
+        VuvuVevaraz.playerMovement!.DragPlayerLook();
+
+        Assert.Equal(deselects, interaction.GetActiveHotspot() is null);
+    }
+
+    [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
     public void AnActiveArrowPromptHoldsThePlayerStill(bool arrows, bool walks)
