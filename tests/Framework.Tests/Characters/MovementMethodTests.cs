@@ -433,6 +433,52 @@ public sealed class MovementMethodTests
         Assert.Equal(walks, FirstPersonWorld.Player.activePath.Exists());
     }
 
+    // A 2D scene on the polygon engine: a walkable square from -1 to 1 seen by an orthographic camera of half-height
+    // 5 (72 pixels a unit, the centre of the screen at the origin); a click 3 units right of the centre lies off it.
+    [Theory]
+    [InlineData(NavMeshSearchDirection.RadiallyOutwardsFromCursor, 3f, 0f, 1f, 0f)]
+    [InlineData(NavMeshSearchDirection.RadiallyOutwardsFromCursor, 0.5f, 0.5f, 0.5f, 0.5f)]
+    public void A2DClickSearchingRadiallyWalksToTheNearestPointOfTheFirstPolygon(NavMeshSearchDirection search, float clickX, float clickY, float toX, float toY)
+    {
+        using var world = new CharacterWorld(s =>
+        {
+            s.movementMethod = MovementMethod.PointAndClick;
+            s.cameraPerspective = CameraPerspective.TwoD;
+            s.movingTurning = MovingTurning.Engine2D;
+            s.navMeshSearchDirection = search;
+            s.lockCursorOnStart = false;
+        });
+        world.World.App.Project.Layers[8] = world.Settings.navMeshLayer;
+        var holder = new SceneObject("Walkway");
+        holder.SetActive(false);
+        NavigationMesh mesh = holder.AddComponent<NavigationMesh>();
+        mesh.characterEvasion = CharacterEvasion.None;
+        PolygonCollider2D polygon = holder.AddComponent<PolygonCollider2D>();
+        polygon.IsTrigger = true;
+        polygon.Points = [new(-1f, -1f), new(1f, -1f), new(1f, 1f), new(-1f, 1f)];
+        holder.SetActive(true);
+        VuvuVevaraz.sceneSettings!.navigationMethod = Tale_NavigationMethod.PolygonCollider;
+        VuvuVevaraz.sceneSettings.navMesh = mesh;
+        VuvuVevaraz.navigationManager!.OnAwake(mesh);
+        Camera camera = VuvuVevaraz.mainCamera!.SceneObject.AddComponent<Camera>();
+        camera.Orthographic = true;
+        VuvuVevaraz.mainCamera.Transform.Position = new Vector3(0f, 0f, -10f);
+        Player player = CharacterWorld.Add<Player>("Hero", new Vector3(-0.5f, 0f, 0f));
+        VuvuVevaraz.player = player;
+        world.Frames(1);
+        PlayerInput input = VuvuVevaraz.playerInput!;
+        input.mousePosition = new Vector2(Screen.Width / 2f + clickX * Screen.Height / 10f, Screen.Height / 2f + clickY * Screen.Height / 10f);
+        input.mouseIsOnScreen = true;
+
+        input.mouseState = MouseState.SingleClick;
+        VuvuVevaraz.playerMovement!.PointControlPlayer();
+
+        Assert.True(VuvuVevaraz.navigationManager.Is2D());
+        Assert.True(player.activePath.Exists());
+        Vector3 end = player.activePath!.nodes[^1];
+        Assert.True(Vector2.Distance(new Vector2(toX, toY), new Vector2(end.X, end.Y)) < 0.02f, $"walks to {end}");
+    }
+
     [Fact]
     public void AClickWithEveryDirectionLockedIsIgnored()
     {
