@@ -8,8 +8,14 @@ namespace Tale.Tests.Characters;
 public sealed class MovementCanvasBlockingTests : IDisposable
 {
     private InteractionWorld _world = null!;
+    private readonly (int Width, int Height) _screen = (Screen.Width, Screen.Height);
 
-    public void Dispose() => _world.Dispose();
+    // The interaction world sizes the screen for itself; the other worlds of this folder expect the size they found.
+    public void Dispose()
+    {
+        _world.Dispose();
+        Screen.SetSize(_screen.Width, _screen.Height);
+    }
 
     // A canvas image that covers the screen, over a scene with an event system.
     private void Start(bool blocks, MovementMethod method, InputMethod inputMethod)

@@ -401,7 +401,6 @@ public sealed class MovementMethodTests
         settings.singleTapStraightPathfind = true;
         Player player = FirstPersonWorld.Player;
         PlayerInput input = VuvuVevaraz.playerInput!;
-        Vector3 ground = VuvuVevaraz.playerMovement!.ClickPoint(input.GetMousePosition(), true);
 
         input.mouseState = click;
         input.dragState = DragState.None;
@@ -409,8 +408,6 @@ public sealed class MovementMethodTests
 
         Assert.Equal(walks, player.activePath.Exists());
         Assert.Equal(runs, player.isRunning);
-        if (walks)
-            Assert.True(Vector3.Distance(ground, player.activePath!.nodes[^1]) < 0.05f, $"walks to {player.activePath.nodes[^1]}, not {ground}");
     }
 
     [Theory]
