@@ -138,14 +138,16 @@ public class NavigationEngine_meshCollider : NavigationEngine
 
     private static bool IsMeshObject(RaycastHit hit) => ActiveMesh is { } mesh && hit.Collider.SceneObject == mesh.SceneObject;
 
-    // The higher point is brought down to the lower one, except that a higher end point moves the start further down.
+    // The lower point is raised to the height of the higher one, so that every probe along the line starts above the
+    // mesh. Moving a lower start further down instead would make a line up a slope fail where the same line down it
+    // passes.
     private void Level(ref Vector3 a, ref Vector3 b)
     {
         float d = Vector3.Dot(upDirection, b) - Vector3.Dot(upDirection, a);
         if (d <= 0f)
             b -= d * upDirection;
         else
-            a -= d * upDirection;
+            a += d * upDirection;
     }
 
     /// <summary>Whether the straight line between the points stays on the mesh (and clear of other objects unless <paramref name="ignoreOthers"/>).</summary>

@@ -15,8 +15,9 @@ public class NodeCommand
     public bool pausesCharacter = true;
 
     /// <summary>
-    /// Hands the arriving character to the list's parameter and, when the command does not pause the character,
-    /// runs the list at once. A command without a list does nothing.
+    /// Hands the arriving character to the list's parameter of identifier <see cref="parameterID"/> (when the list has
+    /// one; identifiers need not run from 0 without gaps) and, when the command does not pause the character, runs the
+    /// list at once. A command without a list does nothing.
     /// </summary>
     public void SetParameter(ActionListSource source, SceneObject? characterObject)
     {
@@ -24,8 +25,8 @@ public class NodeCommand
         {
             if (!cutscene.Exists())
                 return;
-            if (parameterID >= 0 && parameterID < cutscene.NumParameters)
-                cutscene.GetParameter(parameterID)?.SetValue(characterObject);
+            if (parameterID >= 0 && cutscene.GetParameter(parameterID) is { } parameter)
+                parameter.SetValue(characterObject);
             if (!pausesCharacter)
                 cutscene.Interact();
         }
@@ -33,7 +34,7 @@ public class NodeCommand
         {
             if (!actionListAsset.Exists())
                 return;
-            if (parameterID >= 0 && parameterID < actionListAsset.NumParameters)
+            if (parameterID >= 0 && actionListAsset.GetParameter(parameterID) is { } parameter)
             {
                 int constantID = 0;
                 if (characterObject.Exists())
@@ -43,7 +44,7 @@ public class NodeCommand
                     else
                         TaleDebug.LogWarning(characterObject.Name + " requires a ConstantID script component!", characterObject);
                 }
-                actionListAsset.GetParameter(parameterID)?.SetValue(constantID);
+                parameter.SetValue(constantID);
             }
             if (!pausesCharacter)
                 actionListAsset.Interact();

@@ -82,6 +82,31 @@ public sealed class MovementMethodTests
     }
 
     [Theory]
+    [InlineData(MouseState.SingleClick, false, true)]
+    [InlineData(MouseState.SingleClick, true, false)]
+    [InlineData(MouseState.DoubleClick, false, false)]
+    [InlineData(MouseState.RightClick, false, false)]
+    public void LookingByDragDeselectsTheHotspotOnASingleClickUnlessEveryDirectionIsLocked(MouseState click, bool locked, bool deselects)
+    {
+        using var world = new FirstPersonWorld(InputScript.Of([]), s =>
+        {
+            s.movementMethod = MovementMethod.FirstPerson;
+            s.inputMethod = InputMethod.TouchScreen;
+            s.firstPersonTouchScreen = FirstPersonTouchScreen.TouchControlsTurningOnly;
+        });
+        Player player = FirstPersonWorld.Player;
+        player.upMovementLocked = player.downMovementLocked = player.leftMovementLocked = player.rightMovementLocked = locked;
+        PlayerInteraction interaction = VuvuVevaraz.playerInteraction!;
+        Hotspot door = new SceneObject("Door").AddComponent<Hotspot>();
+        interaction.hotspot = door;
+
+        VuvuVevaraz.playerInput!.mouseState = click;
+        VuvuVevaraz.playerMovement!.DragPlayerLook();
+
+        Assert.Equal(deselects, interaction.GetActiveHotspot() is null);
+    }
+
+    [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
     public void AnActiveArrowPromptHoldsThePlayerStill(bool arrows, bool walks)
@@ -321,6 +346,134 @@ public sealed class MovementMethodTests
 
         Assert.Equal(walks, player.activePath.Exists());
         Assert.Equal(runs, player.isRunning);
+    }
+
+    [Theory]
+    [InlineData("cursor icon", false, 0)]
+    [InlineData("cursor icon, choosing the interaction first with auto-cycling", false, -1)]
+    [InlineData("moveable dragged", false, -1)]
+    [InlineData("item selected", false, -1)]
+    [InlineData("item selected, may move when active", true, -1)]
+    [InlineData("item selected, left click disabled for items", true, -1)]
+    public void AClickIsRefusedWhileACursorIconOrAnItemIsInHandOrAMoveableIsDragged(string hand, bool walks, int cursorAfter)
+    {
+        using FirstPersonWorld world = PointAndClickRoom(DoubleClickMovement.MakesPlayerRun);
+        SettingsManager settings = world.Characters.Settings;
+        PlayerInput input = VuvuVevaraz.playerInput!;
+        if (hand.StartsWith("cursor icon"))
+        {
+            VuvuVevaraz.playerCursor!.SelectedCursor = 0;
+            if (hand.Contains("auto-cycling"))
+            {
+                settings.interactionMethod = Tale_InteractionMethod.ChooseInteractionThenHotspot;
+                settings.autoCycleWhenInteract = true;
+            }
+        }
+        if (hand == "moveable dragged")
+            input.dragState = DragState.Moveable;
+        if (hand.StartsWith("item selected"))
+        {
+            VuvuVevaraz.runtimeInventory!.selectedInstance = new InvInstance(new InvItem { id = 1 }, 1);
+            settings.canMoveWhenActive = hand.Contains("may move");
+            settings.inventoryDisableLeft = hand.Contains("left click disabled");
+        }
+
+        input.mouseState = MouseState.SingleClick;
+        VuvuVevaraz.playerMovement!.PointControlPlayer();
+
+        Assert.Equal(walks, FirstPersonWorld.Player.activePath.Exists());
+        Assert.Equal(cursorAfter, VuvuVevaraz.playerCursor!.GetSelectedCursor());
+    }
+
+    [Theory]
+    [InlineData(DoubleClickMovement.MakesPlayerRun, MouseState.SingleClick, true, false)]
+    [InlineData(DoubleClickMovement.MakesPlayerRun, MouseState.DoubleClick, true, true)]
+    [InlineData(DoubleClickMovement.RequiredToWalk, MouseState.SingleClick, false, false)]
+    [InlineData(DoubleClickMovement.RequiredToWalk, MouseState.DoubleClick, true, false)]
+    [InlineData(DoubleClickMovement.Disabled, MouseState.DoubleClick, false, false)]
+    [InlineData(DoubleClickMovement.Disabled, MouseState.SingleClick, true, false)]
+    public void UnderStraightToCursorATapThatPathfindsIsHandledAsPointAndClick(DoubleClickMovement doubleClick, MouseState click, bool walks, bool runs)
+    {
+        using FirstPersonWorld world = PointAndClickRoom(doubleClick);
+        SettingsManager settings = world.Characters.Settings;
+        settings.movementMethod = MovementMethod.StraightToCursor;
+        settings.singleTapStraight = true;
+        settings.singleTapStraightPathfind = true;
+        Player player = FirstPersonWorld.Player;
+        PlayerInput input = VuvuVevaraz.playerInput!;
+
+        input.mouseState = click;
+        input.dragState = DragState.None;
+        VuvuVevaraz.playerMovement!.MoveStraightToCursor();
+
+        Assert.Equal(walks, player.activePath.Exists());
+        Assert.Equal(runs, player.isRunning);
+    }
+
+    [Theory]
+    [InlineData(MovementMethod.PointAndClick, true, true)]
+    [InlineData(MovementMethod.PointAndClick, false, false)]
+    [InlineData(MovementMethod.StraightToCursor, true, true)]
+    [InlineData(MovementMethod.StraightToCursor, false, false)]
+    public void APointerOffTheScreenMovesNoPlayerByTheMethodsThatFollowIt(MovementMethod method, bool onScreen, bool walks)
+    {
+        using FirstPersonWorld world = PointAndClickRoom(DoubleClickMovement.MakesPlayerRun);
+        world.Characters.Settings.movementMethod = method;
+        world.Characters.Settings.singleTapStraight = true;
+        world.Characters.Settings.singleTapStraightPathfind = true;
+        PlayerInput input = VuvuVevaraz.playerInput!;
+        input.mouseIsOnScreen = onScreen;
+
+        input.mouseState = MouseState.SingleClick;
+        VuvuVevaraz.playerMovement!.UpdatePlayerMovement();
+
+        Assert.Equal(walks, FirstPersonWorld.Player.activePath.Exists());
+    }
+
+    // A 2D scene on the polygon engine: a walkable square from -1 to 1 seen by an orthographic camera of half-height
+    // 5 (72 pixels a unit, the centre of the screen at the origin); a click 3 units right of the centre lies off it.
+    [Theory]
+    [InlineData(NavMeshSearchDirection.RadiallyOutwardsFromCursor, 3f, 0f, 1f, 0f)]
+    [InlineData(NavMeshSearchDirection.RadiallyOutwardsFromCursor, 0.5f, 0.5f, 0.5f, 0.5f)]
+    public void A2DClickSearchingRadiallyWalksToTheNearestPointOfTheFirstPolygon(NavMeshSearchDirection search, float clickX, float clickY, float toX, float toY)
+    {
+        using var world = new CharacterWorld(s =>
+        {
+            s.movementMethod = MovementMethod.PointAndClick;
+            s.cameraPerspective = CameraPerspective.TwoD;
+            s.movingTurning = MovingTurning.Engine2D;
+            s.navMeshSearchDirection = search;
+            s.lockCursorOnStart = false;
+        });
+        world.World.App.Project.Layers[8] = world.Settings.navMeshLayer;
+        var holder = new SceneObject("Walkway");
+        holder.SetActive(false);
+        NavigationMesh mesh = holder.AddComponent<NavigationMesh>();
+        mesh.characterEvasion = CharacterEvasion.None;
+        PolygonCollider2D polygon = holder.AddComponent<PolygonCollider2D>();
+        polygon.IsTrigger = true;
+        polygon.Points = [new(-1f, -1f), new(1f, -1f), new(1f, 1f), new(-1f, 1f)];
+        holder.SetActive(true);
+        VuvuVevaraz.sceneSettings!.navigationMethod = Tale_NavigationMethod.PolygonCollider;
+        VuvuVevaraz.sceneSettings.navMesh = mesh;
+        VuvuVevaraz.navigationManager!.OnAwake(mesh);
+        Camera camera = VuvuVevaraz.mainCamera!.SceneObject.AddComponent<Camera>();
+        camera.Orthographic = true;
+        VuvuVevaraz.mainCamera.Transform.Position = new Vector3(0f, 0f, -10f);
+        Player player = CharacterWorld.Add<Player>("Hero", new Vector3(-0.5f, 0f, 0f));
+        VuvuVevaraz.player = player;
+        world.Frames(1);
+        PlayerInput input = VuvuVevaraz.playerInput!;
+        input.mousePosition = new Vector2(Screen.Width / 2f + clickX * Screen.Height / 10f, Screen.Height / 2f + clickY * Screen.Height / 10f);
+        input.mouseIsOnScreen = true;
+
+        input.mouseState = MouseState.SingleClick;
+        VuvuVevaraz.playerMovement!.PointControlPlayer();
+
+        Assert.True(VuvuVevaraz.navigationManager.Is2D());
+        Assert.True(player.activePath.Exists());
+        Vector3 end = player.activePath!.nodes[^1];
+        Assert.True(Vector2.Distance(new Vector2(toX, toY), new Vector2(end.X, end.Y)) < 0.02f, $"walks to {end}");
     }
 
     [Fact]

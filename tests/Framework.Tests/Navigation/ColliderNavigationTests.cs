@@ -148,4 +148,30 @@ public sealed class ColliderNavigationTests : IDisposable
         bool onTheCratesEdge = MathF.Abs(MathF.Abs(end.X - 3f) - 1f) < 0.15f || MathF.Abs(MathF.Abs(end.Z) - 1f) < 0.15f;
         Assert.True(onTheCratesEdge && MathF.Abs(end.X - 3f) <= 1.15f && MathF.Abs(end.Z) <= 1.15f, end.ToString());
     }
+    // A ramp rising 0.6 for every unit along x: 0 high at x -5, 6 high at x 5.
+    private NavigationEngine_meshCollider Ramp()
+    {
+        var holder = new SceneObject("Ramp mesh");
+        holder.SetActive(false);
+        NavigationMesh mesh = holder.AddComponent<NavigationMesh>();
+        holder.AddComponent<MeshCollider>().SetTriangles(
+            [new(-5f, 0f, -5f), new(5f, 6f, -5f), new(5f, 6f, 5f), new(-5f, 0f, 5f)], [0, 2, 1, 0, 3, 2]);
+        holder.SetActive(true);
+        var engine = (NavigationEngine_meshCollider)Use(Tale_NavigationMethod.meshCollider, mesh);
+        _world.Frames(1);
+        return engine;
+    }
+
+    [Theory]
+    [InlineData(-4f, 4f)]
+    [InlineData(4f, -4f)]
+    public void AStraightLineUpOrDownASteepRampIsClearEitherWay(float fromX, float toX)
+    {
+        NavigationEngine_meshCollider engine = Ramp();
+        var from = new Vector3(fromX, 0.6f * (fromX + 5f), 0f);
+        var to = new Vector3(toX, 0.6f * (toX + 5f), 0f);
+
+        Assert.True(engine.IsLineClear(from, to, false));
+        Assert.Equal([to], engine.GetPointsArray(from, to));
+    }
 }

@@ -100,6 +100,167 @@ public sealed class PathsTests : IDisposable
         Assert.True(VuvuVevaraz.actionListManager!.IsListRunning(list));
     }
 
+    // A list whose parameter 1 was removed: identifiers 0 and 2, two parameters in all.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 2)]
+    [InlineData(1, -1)]
+    [InlineData(-1, -1)]
+    public void ANodeCommandHandsTheWalkerToTheParameterOfItsIdentifierEvenPastTheCount(int parameterID, int setID)
+    {
+        Cutscene list = new SceneObject("List").AddComponent<Cutscene>();
+        list.useParameters = true;
+        list.parameters = [new ActionParameter(0), new ActionParameter(2)];
+        var walker = new SceneObject("Walker");
+        var command = new NodeCommand { cutscene = list, parameterID = parameterID };
+
+        command.SetParameter(ActionListSource.InScene, walker);
+
+        foreach (int id in new[] { 0, 2 })
+            Assert.Equal(id == setID ? walker : null, list.GetParameter(id)!.sceneObject);
+    }
+
+    [Fact]
+    public void ANodeCommandOfAnAssetHandsTheWalkersConstantIDToTheParameterOfItsIdentifier()
+    {
+        var asset = new ActionListAsset { useParameters = true };
+        asset.parameters = [new ActionParameter(0) { parameterType = ParameterType.Integer }, new ActionParameter(2) { parameterType = ParameterType.Integer }];
+        var walker = new SceneObject("Walker");
+        walker.AddComponent<ConstantID>().constantID = 77;
+        var command = new NodeCommand { actionListAsset = asset, parameterID = 2 };
+
+        command.SetParameter(ActionListSource.AssetFile, walker);
+
+        Assert.Equal(77, asset.GetParameter(2)!.intValue);
+        Assert.Equal(-1, asset.GetParameter(0)!.intValue);
+    }
+
+    [Fact]
+    public void AMadePathStartsAtItsObjectAndWaitsNoLessThanNothing()
+    {
+        var holder = new SceneObject("Path");
+        holder.SetActive(false);
+        holder.Transform.Position = new Vector3(1f, 0f, 0f);
+        Paths path = holder.AddComponent<Paths>();
+        path.nodes = [new Vector3(5f, 5f, 5f), new Vector3(2f, 0f, 0f)];
+        path.nodePause = -2f;
+        Paths empty = new SceneObject("Empty").AddComponent<Paths>();
+        holder.SetActive(true);
+
+        Assert.Equal([new Vector3(1f, 0f, 0f), new Vector3(2f, 0f, 0f)], path.nodes);
+        Assert.Equal(0f, path.nodePause);
+        Assert.Equal([Vector3.Zero], empty.nodes);
+        Assert.Equal(new Vector3(2f, 0f, 0f), path.Destination);
+    }
+
+    // A first point 0.0005 away on the plane but 1 away in depth: left out on the plane of a 2D scene only.
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 2)]
+    public void ABuiltWalkForgetsItsOldSettingsAndMeasuresItsFirstPointOnThePlaneIn2D(bool engine2D, int nodeCount)
+    {
+        if (engine2D)
+        {
+            _world.Settings.cameraPerspective = CameraPerspective.TwoD;
+            _world.Settings.movingTurning = MovingTurning.Engine2D;
+        }
+        Paths path = Line(Tale_PathType.Loop, 3);
+        path.affectY = true;
+        path.nodePause = 2f;
+        path.nodeCommands = [new NodeCommand()];
+
+        path.BuildNavPath([new Vector3(0.0005f, 0f, 1f), new Vector3(4f, 0f, 0f)]);
+
+        Assert.Equal(nodeCount, path.nodes.Count);
+        Assert.Equal(Vector3.Zero, path.nodes[0]);
+        Assert.Equal(new Vector3(4f, 0f, 0f), path.nodes[^1]);
+        Assert.False(path.affectY);
+        Assert.Equal(Tale_PathType.ForwardOnly, path.pathType);
+        Assert.Equal(0f, path.nodePause);
+        Assert.Empty(path.nodeCommands);
+    }
+
+    [Fact]
+    public void BuildingAWalkFromNoPointsLeavesThePathAsItWas()
+    {
+        Paths path = Line(Tale_PathType.Loop, 3);
+
+        path.BuildNavPath([]);
+        path.BuildNavPath(null);
+
+        Assert.Equal(3, path.nodes.Count);
+        Assert.Equal(Tale_PathType.Loop, path.pathType);
+    }
+
+    [Fact]
+    public void APathRecalculatedToItsCentreRunsBackFromTheStart()
+    {
+        VuvuVevaraz.sceneSettings!.navigationMethod = Tale_NavigationMethod.meshCollider;
+        VuvuVevaraz.navigationManager!.OnAwake(null);
+        Paths path = Line(Tale_PathType.Loop, 2);
+
+        path.RecalculateToCenter(new Vector3(4f, 0f, 0f), 0f);
+
+        Assert.Equal(Tale_PathType.ReverseOnly, path.pathType);
+        Assert.Equal(Vector3.Zero, path.nodes[0]);
+        Assert.Equal(new Vector3(4f, 0f, 0f), path.Destination);
+        Assert.Equal(path.nodes.Count - 2, path.GetNextNode(path.nodes.Count - 1, path.nodes.Count - 1, false));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0)]
+    [InlineData(0.9f, 2)]
+    [InlineData(1.5f, 1)]
+    [InlineData(2.6f, 3)]
+    [InlineData(9f, 3)]
+    public void TheNearestNodeIsTheClosestAndTheFirstOnATie(float x, int node)
+    {
+        Paths path = CharacterWorld.Path("Path", Tale_PathType.ForwardOnly, Vector3.Zero, new Vector3(2f, 0f, 0f), new Vector3(1f, 0f, 0f), new Vector3(3f, 0f, 0f));
+
+        Assert.Equal(node, path.GetNearestNode(new Vector3(x, 0f, 0f)));
+    }
+
+    [Theory]
+    [InlineData(Tale_PathType.ForwardOnly, 2, true)]
+    [InlineData(Tale_PathType.ForwardOnly, 1, false)]
+    [InlineData(Tale_PathType.Loop, 2, false)]
+    [InlineData(Tale_PathType.ReverseOnly, 0, true)]
+    [InlineData(Tale_PathType.ReverseOnly, 2, false)]
+    public void AFollowerStopsAtTheNextNodeOnlyWhereThePathSaysStop(Tale_PathType type, int node, bool stops) =>
+        Assert.Equal(stops, Line(type, 3).WillStopAtNextNode(node));
+
+    [Fact]
+    public void AddingAHoleWarnsThatItWillNotBeSavedWithoutARememberScriptAndRemovingItDoesNot()
+    {
+        var holder = new SceneObject("Mesh");
+        NavigationMesh mesh = holder.AddComponent<NavigationMesh>();
+        PolygonCollider2D hole = new SceneObject("Hole").AddComponent<PolygonCollider2D>();
+        const string Warning = "Changes to Mesh's holes will not be saved because it has no RememberNavMesh2D script";
+
+        mesh.AddHole(hole);
+        Assert.Contains(hole, mesh.polygonColliderHoles);
+        Assert.Single(_world.Warnings, w => w == Warning);
+
+        mesh.RemoveHole(hole);
+        Assert.Empty(mesh.polygonColliderHoles);
+        Assert.Single(_world.Warnings, w => w == Warning);
+
+        holder.AddComponent<RememberNavMesh2D>();
+        mesh.AddHole(hole);
+        Assert.Single(_world.Warnings, w => w == Warning);
+    }
+
+    [Fact]
+    public void AMeshTurnedOffGoesOntoTheDeactivatedLayer()
+    {
+        var holder = new SceneObject("Mesh");
+        NavigationMesh mesh = holder.AddComponent<NavigationMesh>();
+
+        mesh.TurnOff();
+
+        Assert.Equal(NavigationLayers.IndexOf(_world.Settings.deactivatedLayer), holder.Layer);
+    }
+
     [Fact]
     public void AddingAHoleThatIsAlreadyListedNeitherRebuildsNorWarns()
     {
