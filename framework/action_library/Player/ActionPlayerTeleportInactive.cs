@@ -47,7 +47,8 @@ public class ActionPlayerTeleportInactive : Action
     /// <inheritdoc />
     public override float Run()
     {
-        if (VuvuVevaraz.saveSystem is not { } save)
+        // Only a game that lets the player switch has inactive players to move.
+        if (VuvuVevaraz.settingsManager is not { playerSwitching: PlayerSwitching.Allow } || VuvuVevaraz.saveSystem is not { } save)
             return 0f;
         if (moveToCurrentScene)
         {

@@ -232,6 +232,7 @@ public sealed class CharacterActionTests : IDisposable
     public void TeleportingAnInactivePlayerWritesItsSceneTheWayTheSettingsStoreScenes(ChooseSceneBy stored, ChooseSceneBy chosen, int index, string name)
     {
         _world.Settings.referenceScenesInSave = stored;
+        _world.Settings.playerSwitching = PlayerSwitching.Allow;
         VuvuVevaraz.sceneChanger!.buildScenes.Add(new SceneInfo(7, "Harbour"));
         var record = new PlayerData { playerID = 5, currentScene = -1 };
         VuvuVevaraz.saveSystem!.saveData.playerData.Add(record);
@@ -249,5 +250,30 @@ public sealed class CharacterActionTests : IDisposable
 
         Assert.Equal(index, record.currentScene);
         Assert.Equal(name, record.currentSceneName);
+    }
+
+    [Theory]
+    [InlineData(ChooseSceneBy.Number)]
+    [InlineData(ChooseSceneBy.Name)]
+    public void TeleportingAnInactivePlayerToAnotherSceneDoesNothingWithoutPlayerSwitching(ChooseSceneBy stored)
+    {
+        _world.Settings.referenceScenesInSave = stored;
+        _world.Settings.playerSwitching = PlayerSwitching.DoNotAllow;
+        VuvuVevaraz.sceneChanger!.buildScenes.Add(new SceneInfo(7, "Harbour"));
+        var record = new PlayerData { playerID = 5, currentScene = 2, currentSceneName = "Square" };
+        VuvuVevaraz.saveSystem!.saveData.playerData.Add(record);
+        var action = new ActionPlayerTeleportInactive
+        {
+            playerID = 5,
+            moveToCurrentScene = false,
+            chooseSceneBy = ChooseSceneBy.Number,
+            newSceneIndex = 7,
+        };
+
+        action.AssignValues(null);
+        Assert.Equal(0f, action.Run());
+
+        Assert.Equal(2, record.currentScene);
+        Assert.Equal("Square", record.currentSceneName);
     }
 }
