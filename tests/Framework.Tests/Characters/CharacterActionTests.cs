@@ -161,6 +161,24 @@ public sealed class CharacterActionTests : IDisposable
         Assert.True(player.rightMovementLocked);
     }
 
+    [Theory]
+    [InlineData(MovementMethod.PointAndClick, false, false)]
+    [InlineData(MovementMethod.Direct, true, false)]
+    [InlineData(MovementMethod.FirstPerson, true, true)]
+    [InlineData(MovementMethod.Drag, true, false)]
+    public void TheJumpAndFreeAimLocksHoldOnlyUnderTheMovementThatUsesThem(MovementMethod method, bool jumpLocked, bool aimLocked)
+    {
+        _world.Settings.movementMethod = method;
+        Player player = Active();
+        var action = new ActionPlayerLock { doJumpLock = LockType.Disabled, freeAimLock = LockType.Disabled, doGravityLock = LockType.Disabled };
+
+        action.Run();
+
+        Assert.Equal(jumpLocked, player.jumpingLocked);
+        Assert.Equal(aimLocked, player.freeAimLocked);
+        Assert.True(player.ignoreGravity);
+    }
+
     [Fact]
     public void UnderDirectControlEachDirectionLockStandsApart()
     {
