@@ -257,4 +257,93 @@ public sealed class CharSpeechTests : IDisposable
 
         Assert.Equal(("The guard", "Le garde", "The guard"), (guard.GetName(0), guard.GetName(1), guard.GetName(0)));
     }
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void WithOneQueuedShapeTheFaceOpensKeyZeroOverAFifthOfASecondWhateverTheShapesFrame(int frame)
+    {
+        _world.Settings.phonemes.AddRange(["a/e/i", "o/u", "b/m/p"]);
+        _world.Settings.lipSyncOutput = LipSyncOutput.PortraitAndSceneObject;
+        NPC guard = Voiced(ownSound: false, mixerGroups: false);
+        var mouth = new ShapeGroup { ID = 4, label = "Mouth" };
+        for (int i = 0; i < 3; i++)
+            mouth.shapeKeys.Add(new ShapeKey { ID = i, index = i, label = "Key" + i });
+        (Shapeable face, _) = Details.ShapeFace.Make(mouth);
+        guard.shapeable = face;
+        guard.lipSyncGroupID = 4;
+        SpeechWorld.Dialog.StartDialog(guard, "A long line that keeps the speaker talking for a good while.");
+        guard.StartLipSync([new LipSyncShape(frame, 0f, 1f, 1f)]);
+
+        _world.Step(5);
+        Assert.Equal(0, mouth.GetActiveKeyID());
+        Assert.InRange(mouth.shapeKeys[0].value, 1f, 99f);
+        _world.Step(10);
+        Assert.Equal(100f, mouth.shapeKeys[0].value, 3);
+        Assert.Empty(guard.lipSyncShapes);
+    }
+
+    [Fact]
+    public void ALineMarkedNotToAnimateGivesMouthFrameZeroAndLeavesItsShapesQueued()
+    {
+        NPC guard = Voiced(ownSound: false, mixerGroups: false);
+        Speech line = SpeechWorld.Dialog.StartDialog(guard, "A long line that keeps the speaker talking.", noAnimation: true)!;
+        guard.StartLipSync([new LipSyncShape(2, 0f, 1f, 1f), new LipSyncShape(1, 0.01f, 1f, 1f)]);
+
+        _world.Step(5);
+
+        Assert.Same(line, guard.GetCurrentSpeech());
+        Assert.False(guard.isTalking);
+        Assert.Equal(2, guard.lipSyncShapes.Count);
+        Assert.Equal(0, guard.GetLipSyncFrame());
+    }
+
+    [Theory]
+    [InlineData(2, 1f)]
+    [InlineData(1, 0.5f)]
+    [InlineData(0, 0f)]
+    public void TheNormalisedMouthIsTheQueuedFrameOverTheLastPhoneme(int frame, float normalised)
+    {
+        _world.Settings.phonemes.AddRange(["a/e/i", "o/u", "b/m/p"]);
+        NPC guard = Voiced(ownSound: false, mixerGroups: false);
+        guard.StartLipSync([new LipSyncShape(frame, 10f, 1f, 1f)]);
+
+        Assert.Equal(normalised, guard.GetLipSyncNormalised());
+        Assert.False(guard.LipSyncSceneObject());
+    }
+
+    [Fact]
+    public void WithoutALabelTheNameIsTheObjectsNameInEveryLanguage()
+    {
+        _world.Settings.languages.AddRange(["English", "French"]);
+        NPC guard = Voiced(ownSound: false, mixerGroups: false);
+        VuvuVevaraz.runtimeLanguages!.TransferFromManager();
+
+        Assert.Equal(("Guard", "Guard"), (guard.GetName(0), guard.GetName(1)));
+        Assert.Equal(10, (int)guard.GetTranslationType(0));
+    }
+
+    [Fact]
+    public void TheSpeechSitsOnTopOfTheCapsuleScaledByTheCharacter()
+    {
+        NPC guard = Voiced(ownSound: false, mixerGroups: false);
+        guard.Transform.Position = new System.Numerics.Vector3(1f, 2f, 3f);
+        guard.Transform.LocalScale = new System.Numerics.Vector3(1f, 1.5f, 1f);
+        guard.SceneObject.AddComponent<CapsuleCollider>().Height = 2f;
+
+        Assert.Equal(new System.Numerics.Vector3(1f, 5f, 3f), guard.GetSpeechWorldPosition());
+    }
+
+    [Fact]
+    public void WhenTheLineStopsTheCharacterIsNoLongerTalking()
+    {
+        NPC guard = Voiced(ownSound: false, mixerGroups: false);
+        SpeechWorld.Dialog.StartDialog(guard, "A long line that keeps the speaker talking.");
+        _world.Step();
+        Assert.True(guard.isTalking);
+
+        SpeechWorld.Dialog.EndSpeechByCharacter(guard);
+
+        Assert.Null(guard.GetCurrentSpeech());
+        Assert.False(guard.isTalking);
+    }
 }

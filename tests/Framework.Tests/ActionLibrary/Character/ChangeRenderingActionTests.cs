@@ -77,6 +77,20 @@ public sealed class ChangeRenderingActionTests : IDisposable
         Assert.False(character.lockDirection);
     }
 
+    [Theory]
+    [InlineData(ParameterType.Integer, 2, CharDirection.Left)]
+    [InlineData(ParameterType.Integer, 7, CharDirection.DownRight)]
+    [InlineData(ParameterType.Float, 2, CharDirection.Up)]
+    public void TheDirectionComesFromAnIntegerParameterAndIsUpFromAnyOther(ParameterType type, int value, CharDirection direction)
+    {
+        NPC character = SpriteCharacter();
+        var action = new ActionCharRender { _char = character, renderLock_direction = RenderLock.Set, direction = CharDirection.Right, directionParameterID = 3 };
+
+        action.AssignValues([new ActionParameter(3) { parameterType = type, intValue = value }]);
+
+        Assert.Equal(direction, action.direction);
+    }
+
     [Fact]
     public void TheSortingMapLockFollowsAnotherMapAndReleasingGoesBackToTheScenes()
     {

@@ -92,6 +92,29 @@ public sealed class FaceAndNameActionTests : IDisposable
         Assert.Equal(Vector3.Zero, guard.GetHeadTurnTarget());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LookingAtACharactersHeadTakesItsNeckBoneOrSaysItHasNone(bool hasNeck)
+    {
+        NPC guard = CharacterWorld.Add<NPC>("Guard", Vector3.Zero);
+        NPC visitor = CharacterWorld.Add<NPC>("Visitor", new Vector3(2f, 0f, 2f));
+        if (hasNeck)
+        {
+            var neck = new SceneObject("Neck");
+            neck.Transform.SetParent(visitor.Transform, keepWorld: false);
+            neck.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
+            visitor.neckBone = neck.Transform;
+        }
+        ActionCharFace action = ActionCharFace.CreateNew_HeadTurn(guard, visitor.SceneObject, isInstant: true);
+        action.lookAtHead = true;
+
+        Run(action);
+
+        Assert.Equal(hasNeck ? new Vector3(2f, 1.6f, 2f) : new Vector3(2f, 0f, 2f), guard.GetHeadTurnTarget());
+        Assert.Equal(!hasNeck, _world.World.Messages(LogLevel.Info).Any(m => m.Contains("Cannot look at Visitor's head as their 'Neck bone' has not been defined.")));
+    }
+
     private PlayerData AbsentPlayerRecord(int id)
     {
         _world.Settings.playerSwitching = PlayerSwitching.Allow;

@@ -119,4 +119,54 @@ public sealed class MoveFollowHoldActionTests : IDisposable
         Assert.Equal(active, limb.ikCommands.Any(c => c.IsActive));
         Assert.Empty(holder.leftHandIKController.ikCommands);
     }
+    [Theory]
+    [InlineData(Tale_PathType.ForwardOnly, 4f, 0f, 4f, 1f, 0f, 0f)]
+    [InlineData(Tale_PathType.ReverseOnly, 0f, 0f, 0f, 0f, 0f, -1f)]
+    public void SkippingAMoveAlongPathPutsTheCharacterAtItsEndFacingTheWayItWasGoing(Tale_PathType type, float x, float y, float z, float fx, float fy, float fz)
+    {
+        NPC walker = CharacterWorld.Add<NPC>("Walker", new Vector3(9f, 0f, 9f));
+        Paths route = CharacterWorld.Path("Route", type, Vector3.Zero, new Vector3(0f, 0f, 4f), new Vector3(4f, 0f, 4f));
+        ActionCharMove action = ActionCharMove.CreateNew_NewPath(walker, route);
+        action.AssignValues(null);
+
+        action.Skip();
+
+        Assert.Equal(new Vector3(x, y, z), walker.Transform.Position);
+        Assert.True(Vector3.Distance(new Vector3(fx, fy, fz), walker.TransformForward) < 0.01f);
+        Assert.Null(walker.activePath);
+    }
+
+    [Fact]
+    public void APathThatBelongsToACharacterCannotBeFollowed()
+    {
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero);
+        NPC other = CharacterWorld.Add<NPC>("Other", new Vector3(3f, 0f, 0f));
+        Paths own = other.GetComponent<Paths>() ?? other.SceneObject.AddComponent<Paths>();
+
+        Assert.Equal(0f, Run(ActionCharMove.CreateNew_NewPath(walker, own)));
+
+        Assert.Contains(_world.Warnings, w => w.Contains("Can't follow a Path attached to a Character!"));
+        Assert.NotSame(own, walker.activePath);
+    }
+
+    [Fact]
+    public void AnNpcCannotBeMadeToFollowItself()
+    {
+        NPC guide = CharacterWorld.Add<NPC>("Guide", Vector3.Zero);
+
+        Run(ActionCharFollow.CreateNew_Start(guide, guide));
+
+        Assert.Contains(_world.Warnings, w => w.Contains("The character Guide cannot follow themselves!"));
+        Assert.Null(guide.followTarget);
+    }
+
+    [Fact]
+    public void HoldingWithoutACharacterSaysSo()
+    {
+        var action = new ActionCharHold { objectToHold = new SceneObject("Cup") };
+
+        Run(action);
+
+        Assert.Contains(_world.Warnings, w => w.Contains("No character assigned!"));
+    }
 }

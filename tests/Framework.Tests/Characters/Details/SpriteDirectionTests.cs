@@ -224,4 +224,83 @@ public sealed class SpriteDirectionTests : IDisposable
             EventManager.OnCharacterSetExpression -= handler;
         }
     }
+    [Theory]
+    [InlineData("00000000", SpriteDirectionData.Directions.None, "")]
+    [InlineData("11110000", SpriteDirectionData.Directions.Four, "D L U R")]
+    [InlineData("11111111", SpriteDirectionData.Directions.Eight, "D DL L UL U UR R DR")]
+    [InlineData("01000001", SpriteDirectionData.Directions.Custom, "L DR")]
+    [InlineData("11111000", SpriteDirectionData.Directions.Custom, "D DL L U R")]
+    public void SettingTheFlagsNamesTheSetTheyMakeAndListsTheFacingsInAngleOrder(string flags, SpriteDirectionData.Directions set, string suffixes)
+    {
+        var data = new SpriteDirectionData(true, false);
+        data.LoadData(flags);
+        Assert.Equal(set, data.directions);
+        Assert.Equal(suffixes, string.Join(' ', data.SpriteDirections.Select(d => d.suffix)));
+        Assert.Equal(flags, data.SaveData());
+        Assert.Equal(set, new SpriteDirectionData(data).directions);
+    }
+
+    [Theory]
+    [InlineData(false, "U", false)]
+    [InlineData(true, "R", true)]
+    public void ACustomAnimationKeepsItsFacingUnlessItFlipsToo(bool flipCustomAnims, string shown, bool flipped)
+    {
+        NPC character = SpriteCharacter(Tale_2DFrameFlipping.LeftMirrorsRight);
+        Face(character, 0f);
+        character.charState = CharState.Custom;
+        character.flipCustomAnims = flipCustomAnims;
+        Face(character, 270f);
+        Assert.Equal(shown, character.GetSpriteDirectionSuffix());
+        Assert.Equal(flipped, character.flipFrames);
+    }
+
+    [Theory]
+    [InlineData(AngleSnapping.None, 225f, 45f, "DL")]
+    [InlineData(AngleSnapping.NinetyDegrees, 225f, 0f, "DL")]
+    [InlineData(AngleSnapping.FortyFiveDegrees, 240f, 45f, "DL")]
+    public void SnappingChangesTheAngleButNotTheFacingItChose(AngleSnapping snapping, float yaw, float angle, string suffix)
+    {
+        NPC character = SpriteCharacter(Tale_2DFrameFlipping.None);
+        character.angleSnapping = snapping;
+        Face(character, yaw);
+        Assert.Equal(angle, character.GetSpriteAngle(), 3);
+        Assert.Equal(suffix, character.GetSpriteDirectionSuffix());
+    }
+
+    [Fact]
+    public void ACharacterRebuildsASetThatWasNotUpgradedFromItsSettings()
+    {
+        NPC character = SpriteCharacter(Tale_2DFrameFlipping.None, diagonals: false);
+        character.spriteDirectionData = new SpriteDirectionData();
+        Assert.Equal("11110000", character.spriteDirectionData.SaveData());
+        Assert.True(character.spriteDirectionData.IsUpgraded);
+    }
+
+    [Fact]
+    public void ClearingTheExpressionRaisesNoneOnceAndThePortraitFallsBack()
+    {
+        NPC character = SpriteCharacter(Tale_2DFrameFlipping.None);
+        character.useExpressions = true;
+        character.expressions.Add(new Expression { ID = 0, label = "Happy" });
+        var raised = new List<Expression?>();
+        Delegate_OnCharacterSetExpression handler = (_, e) => raised.Add(e);
+        EventManager.OnCharacterSetExpression += handler;
+        try
+        {
+            character.SetExpression("Happy");
+            Assert.Equal(0, character.GetExpressionID());
+            Assert.Same(character.portraitIcon, character.GetPortrait());
+            character.ClearExpression();
+            character.ClearExpression();
+            Assert.Equal([character.expressions[0], null], raised);
+            Assert.Null(character.CurrentExpression);
+            character.SetExpression("Grumpy");
+            Assert.Contains(_world.Warnings, w => w.Contains("Cannot find expression with name = Grumpy on character Sprite"));
+            Assert.Equal(2, raised.Count);
+        }
+        finally
+        {
+            EventManager.OnCharacterSetExpression -= handler;
+        }
+    }
 }
