@@ -64,4 +64,31 @@ public class DraggableBoundaryAndSoundTests
         world.Frames(6);
         Assert.False(sound.IsPlaying());
     }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CreationMakesAGrabPointAMoveSoundOnlyForAClipAndAnOwnCollisionSound(bool withClip)
+    {
+        using var world = new MoveablesWorld();
+        SoundingDrag drag = MoveablesWorld.Add<SoundingDrag>("Drawer", new Vector3(0f, 0f, 3f), d =>
+        {
+            d.dragMode = DragMode.RotateOnly;
+            if (withClip)
+                d.moveSoundClip = new AudioClip("slide", 8000, 1, new float[800]);
+        });
+        world.Frames(1);
+
+        string[] children = drag.Transform.Children.Select(c => c.SceneObject.Name).ToArray();
+        Assert.Contains("Drawer (Grab point)", children);
+        Assert.Equal(withClip, children.Contains("Drawer (Move sound)"));
+        Assert.Equal(withClip, drag.moveSound is not null);
+        if (drag.moveSound is { } move)
+        {
+            Assert.Equal("Drawer (Move sound)", move.SceneObject.Name);
+            Assert.False(move.AudioSource!.PlayOnStart);
+            Assert.Equal(1f, move.AudioSource.SpatialBlend);
+            Assert.False(move.IsPlaying());
+        }
+        Assert.Same(drag.SceneObject.GetComponent<Sound>(), drag.collideSound);
+    }
 }
