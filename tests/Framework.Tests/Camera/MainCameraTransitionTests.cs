@@ -229,4 +229,25 @@ public sealed class MainCameraTransitionTests : IDisposable
 
         Assert.Equal(asked ? 1 : 0, _scene.Warnings.Count(w => w == NoPlayer));
     }
+    [Theory]
+    [InlineData(MoveMethod.CustomCurve, false)]
+    [InlineData(MoveMethod.Smooth, false)]
+    [InlineData(MoveMethod.CustomCurve, true)]
+    [InlineData(MoveMethod.Curved, true)]
+    public void ATimedChangeKeepsItsCurveOnlyForACustomCurve(MoveMethod method, bool smoothChange)
+    {
+        var curve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(1f, 1f));
+        Main.SetGameCamera(_left);
+        if (smoothChange)
+            Main.SmoothChange(2f, method, curve);
+        else
+            Main.SetGameCamera(_right, 2f, method, curve);
+
+        Assert.Equal(MainCameraMode.NormalTransition, Main.mainCameraMode);
+        Assert.Equal(method, Main.moveMethod);
+        Assert.Equal(2f, Main.transitionDuration);
+        Assert.Equal(2f, Main.transitionTimer);
+        Assert.Equal(method == MoveMethod.CustomCurve ? curve : null, Main.timeCurve);
+        Assert.Equal(smoothChange ? null : _left, Main.GetTransitionFromCamera());
+    }
 }
