@@ -195,4 +195,59 @@ public sealed class MainCameraTransitionTests : IDisposable
         Assert.Equal(shot.Transform.Position, Main.Transform.Position);
         Assert.Equal(shot.perspectiveOffset, Main.GetPerspectiveOffset());
     }
+    [Theory]
+    [InlineData(GameState.Normal, false, true)]
+    [InlineData(GameState.Cutscene, true, false)]
+    [InlineData(GameState.Paused, true, false)]
+    [InlineData(GameState.DialogOptions, false, false)]
+    [InlineData(GameState.DialogOptions, true, true)]
+    public void EnteringAGameStateRemembersTheCameraOnlyInPlay(GameState state, bool gameplayInConversations, bool remembered)
+    {
+        _scene.Settings.allowGameplayDuringConversations = gameplayInConversations;
+        Main.SetGameCamera(_left);
+        Main.lastNavCamera = null;
+
+        Main.OnEnterGameState(state);
+
+        Assert.Equal(remembered ? _left : null, Main.lastNavCamera);
+    }
+
+    [Theory]
+    [InlineData(MovementMethod.FirstPerson, GameState.Normal, true, true)]
+    [InlineData(MovementMethod.FirstPerson, GameState.Cutscene, true, false)]
+    [InlineData(MovementMethod.FirstPerson, GameState.DialogOptions, true, true)]
+    [InlineData(MovementMethod.FirstPerson, GameState.DialogOptions, false, false)]
+    [InlineData(MovementMethod.PointAndClick, GameState.Normal, true, false)]
+    public void EnteringPlayInFirstPersonAsksForTheFirstPersonCamera(MovementMethod method, GameState state, bool firstPersonInConversations, bool asked)
+    {
+        const string NoPlayer = "Cannot set first-person camera because no Player can be found!";
+        _scene.Settings.movementMethod = method;
+        _scene.Settings.useFPCamDuringConversations = firstPersonInConversations;
+        Assert.Null(VuvuVevaraz.player);
+
+        Main.OnEnterGameState(state);
+
+        Assert.Equal(asked ? 1 : 0, _scene.Warnings.Count(w => w == NoPlayer));
+    }
+    [Theory]
+    [InlineData(MoveMethod.CustomCurve, false)]
+    [InlineData(MoveMethod.Smooth, false)]
+    [InlineData(MoveMethod.CustomCurve, true)]
+    [InlineData(MoveMethod.Curved, true)]
+    public void ATimedChangeKeepsItsCurveOnlyForACustomCurve(MoveMethod method, bool smoothChange)
+    {
+        var curve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(1f, 1f));
+        Main.SetGameCamera(_left);
+        if (smoothChange)
+            Main.SmoothChange(2f, method, curve);
+        else
+            Main.SetGameCamera(_right, 2f, method, curve);
+
+        Assert.Equal(MainCameraMode.NormalTransition, Main.mainCameraMode);
+        Assert.Equal(method, Main.moveMethod);
+        Assert.Equal(2f, Main.transitionDuration);
+        Assert.Equal(2f, Main.transitionTimer);
+        Assert.Equal(method == MoveMethod.CustomCurve ? curve : null, Main.timeCurve);
+        Assert.Equal(smoothChange ? null : _left, Main.GetTransitionFromCamera());
+    }
 }

@@ -10,6 +10,14 @@ public class DraggableBoundaryAndSoundTests
     private sealed class SoundingDrag : Moveable_Drag
     {
         public void Slide(float intensity) => PlayMoveSound(intensity);
+        public void Touch(Collider other, bool enter)
+        {
+            if (enter)
+                OnContactEnter(other);
+            else
+                OnContactExit(other);
+        }
+        public int Contacts => numCollisions;
     }
 
     public enum Presence { NoBoundary, Outside, Inside, Forced }
@@ -63,5 +71,52 @@ public class DraggableBoundaryAndSoundTests
         Assert.InRange(sound.AudioSource!.Volume, 0.01f, 0.99f);
         world.Frames(6);
         Assert.False(sound.IsPlaying());
+    }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CreationMakesAGrabPointAMoveSoundOnlyForAClipAndAnOwnCollisionSound(bool withClip)
+    {
+        using var world = new MoveablesWorld();
+        SoundingDrag drag = MoveablesWorld.Add<SoundingDrag>("Drawer", new Vector3(0f, 0f, 3f), d =>
+        {
+            d.dragMode = DragMode.RotateOnly;
+            if (withClip)
+                d.moveSoundClip = new AudioClip("slide", 8000, 1, new float[800]);
+        });
+        world.Frames(1);
+
+        string[] children = drag.Transform.Children.Select(c => c.SceneObject.Name).ToArray();
+        Assert.Contains("Drawer (Grab point)", children);
+        Assert.Equal(withClip, children.Contains("Drawer (Move sound)"));
+        Assert.Equal(withClip, drag.moveSound is not null);
+        if (drag.moveSound is { } move)
+        {
+            Assert.Equal("Drawer (Move sound)", move.SceneObject.Name);
+            Assert.False(move.AudioSource!.PlayOnStart);
+            Assert.Equal(1f, move.AudioSource.SpatialBlend);
+            Assert.False(move.IsPlaying());
+        }
+        Assert.Same(drag.SceneObject.GetComponent<Sound>(), drag.collideSound);
+    }
+    [Fact]
+    public void ContactsWithThePlayersObjectAreNotCounted()
+    {
+        using var world = new MoveablesWorld();
+        SoundingDrag drag = MoveablesWorld.Add<SoundingDrag>("Drawer", new Vector3(0f, 0f, 3f), d => d.dragMode = DragMode.RotateOnly);
+        var hero = new SceneObject("Hero");
+        Collider heroCollider = hero.AddComponent<BoxCollider>();
+        VuvuVevaraz.player = hero.AddComponent<Player>();
+        Collider wall = new SceneObject("Wall").AddComponent<BoxCollider>();
+        world.Frames(1);
+
+        drag.Touch(heroCollider, true);
+        Assert.Equal(0, drag.Contacts);
+        drag.Touch(wall, true);
+        Assert.Equal(1, drag.Contacts);
+        drag.Touch(heroCollider, false);
+        Assert.Equal(1, drag.Contacts);
+        drag.Touch(wall, false);
+        Assert.Equal(0, drag.Contacts);
     }
 }

@@ -113,4 +113,40 @@ public class HeldObjectDataTests
         Assert.True(drag.IsOn(false));
         Assert.False(drag.IsOn(true));
     }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TurningOnAnObjectLimitedToAnInactiveCameraKeepsItOffUntilThatCameraIsSwitchedTo(bool childrenShareLayer)
+    {
+        using var world = new MoveablesWorld();
+        _Camera here = MoveablesWorld.Add<_Camera>("Here", Vector3.Zero);
+        _Camera other = MoveablesWorld.Add<_Camera>("Other camera", Vector3.Zero);
+        var knob = new SceneObject("Knob");
+        Moveable_Drag drag = MoveablesWorld.Add<Moveable_Drag>("Drawer", Vector3.Zero,
+            d => (d.dragMode, d.limitToCamera, d.childrenShareLayer) = (DragMode.RotateOnly, other, childrenShareLayer),
+            holder => knob.Transform.SetParent(holder.Transform, keepWorld: false));
+        world.Frames(1);
+        int hotspot = StageApp.Current.Project.LayerIndex("Default");
+        int deactivated = StageApp.Current.Project.LayerIndex("Ignore Raycast");
+        MainCamera main = VuvuVevaraz.mainCamera!;
+        main.SetGameCamera(here);
+        knob.Layer = hotspot;
+
+        drag.TurnOn();
+        Assert.Equal(deactivated, drag.SceneObject.Layer);
+        Assert.Equal(childrenShareLayer ? deactivated : hotspot, knob.Layer);
+        Assert.True(drag.IsOn(false));
+        Assert.False(drag.CanGrab());
+
+        main.SetGameCamera(other);
+        Assert.Equal(hotspot, drag.SceneObject.Layer);
+        Assert.Equal(hotspot, knob.Layer);
+        Assert.True(drag.CanGrab());
+
+        drag.TurnOff();
+        main.SetGameCamera(here);
+        main.SetGameCamera(other);
+        Assert.Equal(deactivated, drag.SceneObject.Layer);
+        Assert.False(drag.IsOn(false));
+    }
 }

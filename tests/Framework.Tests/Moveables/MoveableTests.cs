@@ -141,4 +141,56 @@ public class MoveableTests
         world.Seconds(0.6f);
         Assert.True(Vector3.Distance(Vector3.UnitX, npc.GetTargetRotation().Rotate(Vector3.UnitZ)) < 1e-3f);
     }
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0f)]
+    [InlineData(false, 1f)]
+    public void AMoveTowardsAMarkerTakesItsPoseInTheSpaceAsked(bool inWorldSpace, float time)
+    {
+        using var world = new MoveablesWorld();
+        var shelf = new SceneObject("Shelf");
+        shelf.Transform.Position = new Vector3(10f, 0f, 0f);
+        shelf.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+        Moveable moveable = MoveablesWorld.Add<Moveable>("Crate", new Vector3(10f, 0f, 0f));
+        moveable.Transform.SetParent(shelf.Transform, keepWorld: true);
+        Marker marker = MoveablesWorld.Add<Marker>("Spot", new Vector3(4f, 1f, 0f));
+        marker.Transform.Rotation = MathX.Euler(0f, 90f, 0f);
+        marker.Transform.LocalScale = new Vector3(3f, 3f, 3f);
+        world.Frames(1);
+
+        moveable.Move(marker, MoveMethod.Linear, inWorldSpace, time, null);
+        Assert.Equal(time > 0f, moveable.IsMoving(TransformType.Translate));
+        world.Seconds(time + 0.1f);
+
+        Assert.False(moveable.IsMoving(TransformType.Rotate));
+        Assert.Same(shelf.Transform, moveable.Transform.Parent);
+        Vector3 position = inWorldSpace ? moveable.Transform.Position : moveable.Transform.LocalPosition;
+        Quaternion rotation = inWorldSpace ? moveable.Transform.Rotation : moveable.Transform.LocalRotation;
+        Assert.True(Vector3.Distance(new Vector3(4f, 1f, 0f), position) < 1e-3f);
+        Assert.True(MathF.Abs(Quaternion.Dot(marker.Transform.Rotation, rotation)) > 0.9999f);
+        // At once in world space the object takes the marker's world scale (detached, then attached again keeping it);
+        // otherwise the marker's local scale becomes the object's local scale.
+        Vector3 scale = inWorldSpace && time <= 0f ? moveable.Transform.LossyScale : moveable.Transform.LocalScale;
+        Assert.True(Vector3.Distance(new Vector3(3f, 3f, 3f), scale) < 1e-3f);
+    }
+
+    [Fact]
+    public void ASecondMoveInTheOtherSpaceTurnsTheRunningTransitionsToThatSpace()
+    {
+        using var world = new MoveablesWorld();
+        var shelf = new SceneObject("Shelf");
+        shelf.Transform.Position = new Vector3(10f, 0f, 0f);
+        Moveable moveable = MoveablesWorld.Add<Moveable>("Crate", new Vector3(10f, 0f, 0f));
+        moveable.Transform.SetParent(shelf.Transform, keepWorld: true);
+        world.Frames(1);
+
+        moveable.Move(new Vector3(12f, 0f, 0f), MoveMethod.Linear, true, 1f, TransformType.Translate, false, null, false);
+        moveable.Move(new Vector3(0f, 90f, 0f), MoveMethod.Linear, false, 1f, TransformType.Rotate, true, null, false);
+        Assert.False(moveable.inWorldSpace);
+        world.Seconds(1.1f);
+
+        Assert.Equal(new Vector3(12f, 0f, 0f), moveable.Transform.LocalPosition);
+        Assert.Equal(new Vector3(22f, 0f, 0f), moveable.Transform.Position);
+    }
 }
