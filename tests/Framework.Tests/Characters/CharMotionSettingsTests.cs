@@ -58,4 +58,28 @@ public sealed class CharMotionSettingsTests : IDisposable
         Assert.Equal(Vector3.Zero, walker.Transform.Position);
         Assert.Contains("Walker cannot pathfind without a Paths component", _world.Warnings);
     }
+    [Theory]
+    [InlineData(true, MovementMethod.PointAndClick, 1f, 2f)]
+    [InlineData(false, MovementMethod.PointAndClick, 1f, 1f)]
+    [InlineData(true, MovementMethod.Direct, 1f, 1f)]
+    [InlineData(true, MovementMethod.PointAndClick, 0f, 1f)]
+    public void A2DLookDirectionIsStretchedByTheVerticalReductionUnderPointAndClickWhenItDiffersFromTheFacing(
+        bool affected, MovementMethod method, float lookX, float expectedZ)
+    {
+        using var world = new CharacterWorld(s =>
+        {
+            s.movementMethod = method;
+            s.cameraPerspective = CameraPerspective.TwoD;
+            s.movingTurning = MovingTurning.Engine2D;
+            s.rotationsAffectedByVerticalReduction = affected;
+            s.verticalReductionFactor = 0.5f;
+        });
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero);
+        walker.SetRotation(0f);
+
+        walker.SetLookDirection(new Vector3(lookX, 0f, 1f), false);
+
+        Assert.Equal(lookX, walker.lookDirection.X, 5);
+        Assert.Equal(expectedZ, walker.lookDirection.Z, 5);
+    }
 }
