@@ -82,4 +82,32 @@ public sealed class CharMotionSettingsTests : IDisposable
         Assert.Equal(lookX, walker.lookDirection.X, 5);
         Assert.Equal(expectedZ, walker.lookDirection.Z, 5);
     }
+    [Fact]
+    public void AWallAheadSlowsTheMoveItselfOnlyWhenItIsNotJustAnAnimationParameter()
+    {
+        var wall = new SceneObject("Wall") { Layer = Math.Max(0, NavigationLayers.IndexOf("Default")) };
+        wall.Transform.Position = new Vector3(0f, 0f, 1.5f);
+        wall.Transform.LocalScale = new Vector3(8f, 4f, 0.2f);
+        wall.AddComponent<BoxCollider>();
+        NPC onlyParameter = Walled("Parameter only", -1f, true);
+        NPC slowed = Walled("Slowed", 1f, false);
+
+        onlyParameter.MoveToPoint(new Vector3(-1f, 0f, 1f));
+        slowed.MoveToPoint(new Vector3(1f, 0f, 1f));
+        _world.Seconds(0.5f);
+
+        Assert.True(onlyParameter.wallReductionFactor < 0.9f);
+        Assert.True(slowed.wallReductionFactor < 0.9f);
+        Assert.True(slowed.Transform.Position.Z < onlyParameter.Transform.Position.Z - 0.05f,
+            $"slowed at {slowed.Transform.Position.Z}, parameter only at {onlyParameter.Transform.Position.Z}");
+    }
+
+    private static NPC Walled(string name, float x, bool onlyParameter) =>
+        CharacterWorld.Add<NPC>(name, new Vector3(x, 0f, 0f), c =>
+        {
+            c.doWallReduction = true;
+            c.wallReductionOnlyParameter = onlyParameter;
+            c.wallDistance = 2f;
+            c.wallRayOrigin = new Vector3(0f, 0.5f, 0f);
+        });
 }
