@@ -110,4 +110,50 @@ public sealed class CharMotionSettingsTests : IDisposable
             c.wallDistance = 2f;
             c.wallRayOrigin = new Vector3(0f, 0.5f, 0f);
         });
+    public sealed class MessageLog : Component
+    {
+        public readonly List<string> Received = new();
+
+        public void OnSnapRotate() => Received.Add("snap");
+
+        public void OnTeleport() => Received.Add("teleport");
+    }
+
+    [Theory]
+    [InlineData(true, 7f, new[] { "snap" })]
+    [InlineData(false, -1f, new[] { "snap" })]
+    [InlineData(false, 7f, new string[0])]
+    public void OnlyAnInstantTurnTellsTheObjectItSnapped(bool instant, float turnSpeed, string[] expected)
+    {
+        NPC turner = CharacterWorld.Add<NPC>("Turner", Vector3.Zero, c => c.turnSpeed = turnSpeed);
+        MessageLog log = turner.SceneObject.AddComponent<MessageLog>();
+
+        turner.SetLookDirection(Vector3.UnitX, instant);
+        turner.Turn(false);
+
+        Assert.Equal(expected, log.Received);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void ATeleportPutsTheCharacterThereKeepsItsControllerAsItWasAndTellsTheObject(bool controller, bool enabled)
+    {
+        NPC jumper = CharacterWorld.Add<NPC>("Jumper", Vector3.Zero, c =>
+        {
+            if (controller)
+                c.SceneObject.AddComponent<CharacterController>().Enabled = enabled;
+        });
+        MessageLog log = jumper.SceneObject.AddComponent<MessageLog>();
+        Vector3 there = new(2f, 1.5f, -3f);
+
+        jumper.Teleport(there);
+
+        Assert.Equal(there, jumper.Transform.Position);
+        Assert.Equal(1.5f, jumper.prevHeight);
+        Assert.Equal(["teleport"], log.Received);
+        if (controller)
+            Assert.Equal(enabled, jumper.SceneObject.GetComponent<CharacterController>()!.Enabled);
+    }
 }
