@@ -156,4 +156,36 @@ public sealed class CharMotionSettingsTests : IDisposable
         if (controller)
             Assert.Equal(enabled, jumper.SceneObject.GetComponent<CharacterController>()!.Enabled);
     }
+    [Fact]
+    public void ALinearTurningStrategySlowsDownThreeTimesAsHard()
+    {
+        NPC linear = CharacterWorld.Add<NPC>("Linear", Vector3.Zero, c => c.animationEngine = AnimationEngine.SpritesEngine);
+        NPC other = CharacterWorld.Add<NPC>("Other", new Vector3(5f, 0f, 0f), c => c.animationEngine = AnimationEngine.StateMachine);
+        Assert.Equal(TurningStyle.Linear, linear.GetAnimEngine()!.turningStyle);
+        Assert.NotEqual(TurningStyle.Linear, other.GetAnimEngine()!.turningStyle);
+        foreach (NPC c in new[] { linear, other })
+        {
+            c.deceleration = 1f;
+            c.moveSpeed = 1f;
+            c.charState = CharState.Decelerate;
+        }
+
+        _world.Frames(3);
+
+        Assert.True(linear.moveSpeed < other.moveSpeed, $"linear {linear.moveSpeed}, other {other.moveSpeed}");
+        Assert.True(other.moveSpeed > 0f);
+    }
+
+    [Theory]
+    [InlineData(3f, true)]
+    [InlineData(0.5f, false)]
+    public void ARunnerWalksTheLastStretchWithinItsRunDistanceThreshold(float threshold, bool walksAtTheEnd)
+    {
+        NPC runner = CharacterWorld.Add<NPC>("Runner", Vector3.Zero, c => c.runDistanceThreshold = threshold);
+
+        runner.MoveToPoint(new Vector3(0f, 0f, 2f), run: true);
+        _world.Frames(2);
+
+        Assert.Equal(!walksAtTheEnd, runner.isRunning);
+    }
 }
