@@ -188,4 +188,30 @@ public sealed class CharMotionSettingsTests : IDisposable
 
         Assert.Equal(!walksAtTheEnd, runner.isRunning);
     }
+    [Theory]
+    [InlineData(1, 0f, true)]
+    [InlineData(1, 0.15f, true)]
+    [InlineData(1, 0.3f, false)]
+    [InlineData(0, -0.1f, true)]
+    [InlineData(0, 0.1f, false)]
+    public void TheGroundTestLooksUnderTheCapsuleByHowItLies(int direction, float height, bool grounded)
+    {
+        var floor = new SceneObject("Floor") { Layer = 0 };
+        floor.Transform.Position = new Vector3(0f, -0.25f, 0f);
+        floor.Transform.LocalScale = new Vector3(10f, 0.5f, 10f);
+        floor.AddComponent<BoxCollider>();
+        NPC stander = CharacterWorld.Add<NPC>("Stander", new Vector3(0f, height, 0f), c =>
+        {
+            // The character's own collider stays off the ground mask.
+            c.SceneObject.Layer = 2;
+            CapsuleCollider capsule = c.SceneObject.AddComponent<CapsuleCollider>();
+            capsule.Radius = 0.5f;
+            capsule.Height = 2f;
+            capsule.Direction = direction;
+            capsule.Center = new Vector3(0f, direction == 1 ? 1f : 0.5f, 0f);
+        });
+
+        Assert.Equal(grounded, stander.IsGrounded(true));
+        Assert.DoesNotContain(_world.Warnings, w => w.Contains("Cannot determine"));
+    }
 }
