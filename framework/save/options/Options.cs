@@ -47,9 +47,19 @@ public partial class Options : Behaviour
     /// <summary>Draws the options lines of the status window.</summary>
     public virtual void DrawStatus()
     {
-        if (optionsData is { } data && Settings is { useProfiles: true })
-            GuiLayout.Label("Current profile ID: " + InvariantText.ToText(data.ID));
+        if (optionsData is not { } data || Settings is not { useProfiles: true })
+            return;
+        // The line is made anew only when the profile changes, so a steady status window allocates nothing.
+        if (_statusProfileID != data.ID || _statusText.Length == 0)
+        {
+            _statusProfileID = data.ID;
+            _statusText = "Current profile ID: " + InvariantText.ToText(data.ID);
+        }
+        GuiLayout.Label(_statusText);
     }
+
+    private int _statusProfileID;
+    private string _statusText = "";
 
     /// <inheritdoc />
     protected override void OnActivate() => EventManager.OnInitialiseScene += OnInitialiseScene;

@@ -90,6 +90,21 @@ public sealed class StatusWindowTests : IDisposable
     }
 
     [Fact]
+    public void WithProfilesTheActiveProfileIsNamedAndFollowsASwitch()
+    {
+        _world.Settings.useProfiles = true;
+        Options.optionsData = new OptionsData { ID = 3 };
+        _world.App.Step(1, 0.02f);
+        Assert.Contains("Current profile ID: 3", Texts());
+
+        Options.optionsData = new OptionsData { ID = 4 };
+        _world.App.Step(1, 0.02f);
+
+        Assert.Contains("Current profile ID: 4", Texts());
+        Assert.DoesNotContain("Current profile ID: 3", Texts());
+    }
+
+    [Fact]
     public void ABlockingListShowsTheCutsceneAndThatGameplayIsBlocked()
     {
         VuvuVevaraz.actionListManager!.activeLists.Add(new ActiveList
