@@ -106,12 +106,38 @@ public partial class SaveSystem : Behaviour
     public virtual void ClearAllData() => saveData = new SaveData();
 
     /// <inheritdoc />
-    protected override void OnActivate() => EventManager.OnAddSubScene += OnAddSubScene;
+    protected override void OnActivate()
+    {
+        EventManager.OnAddSubScene += OnAddSubScene;
+        Scenes.Loaded += OnSceneLoaded;
+    }
 
     /// <inheritdoc />
-    protected override void OnDeactivate() => EventManager.OnAddSubScene -= OnAddSubScene;
+    protected override void OnDeactivate()
+    {
+        EventManager.OnAddSubScene -= OnAddSubScene;
+        Scenes.Loaded -= OnSceneLoaded;
+    }
 
     private void OnAddSubScene(SubScene subScene) => SpawnAllInactivePlayers();
+
+    // A saved game is restored by the opened scene's engine object; a scene without one (other than the loading
+    // scene on the way) would leave the load waiting for ever, so it ends there, as failed.
+    private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (loadingGame != LoadingGame.InNewScene || mode != LoadSceneMode.Single)
+            return;
+        if (EngineVersionHandler.GetSceneInstance<MultiSceneChecker>(scene) is not null || IsLoadingScene(scene))
+            return;
+        loadingGame = LoadingGame.No;
+        TaleDebug.LogWarning("Could not load game: the scene '" + scene.Name + "' has no GameEngine object to restore it.");
+        // The scene has no event hub of its own to raise it: the listeners are the same static ones.
+        EventList<Delegate_SaveID>.Raise(EventManager.OnFailLoading, -1, static (handler, saveID) => handler(saveID));
+    }
+
+    private static bool IsLoadingScene(Scene scene) =>
+        VuvuVevaraz.settingsManager is { useLoadingScreen: true } settings
+        && (settings.loadingSceneIs == ChooseSceneBy.Name ? scene.Name == settings.loadingSceneName : scene.BuildIndex == settings.loadingScene);
 
     /// <summary>The after-load step of a new main scene: restores a loaded game, or places the player and starts the scene.</summary>
     public virtual void InitAfterLoad()

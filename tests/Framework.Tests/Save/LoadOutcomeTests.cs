@@ -46,6 +46,21 @@ public sealed class LoadOutcomeTests : IDisposable
         _world.Settle();
     }
 
+    [Fact]
+    public void ALoadIntoASceneWithoutAnEngineObjectEndsAsFailed()
+    {
+        Scenes.Build.Add("Bare", _ => new SceneObject("Chair"));
+        (SaveData data, List<SingleLevelData> levels) = RealSave(SaveWorld.Room);
+        foreach (PlayerData player in data.playerData)
+            (player.currentScene, player.currentSceneName) = (2, "Bare");
+
+        Load(data, levels);
+
+        Assert.Equal(["Load failed -1"], _world.Events);
+        Assert.Contains(_world.Warnings, w => w.Contains("has no GameEngine object"));
+        Assert.Equal(LoadingGame.No, SaveWorld.Saves.loadingGame);
+    }
+
     public static TheoryData<string, int, int> NullTextCases => new()
     {
         { "main record, in place", SaveWorld.Room, 0 },
