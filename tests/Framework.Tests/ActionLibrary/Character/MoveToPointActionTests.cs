@@ -1,0 +1,108 @@
+using System.Numerics;
+using Stage;
+using Tale.Tests.Characters;
+
+namespace Tale.Tests.ActionLibrary.Character;
+
+/// <summary>"Move to point": the final turn to the marker's facing, and skipping the walk.</summary>
+public sealed class MoveToPointActionTests : IDisposable
+{
+    private readonly CharacterWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    // A marker at the point, facing along +x.
+    private static Marker FacingRight(Vector3 position)
+    {
+        var holder = new SceneObject("Spot");
+        holder.Transform.Position = position;
+        holder.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        return holder.AddComponent<Marker>();
+    }
+
+    // Within a few degrees: a turn over time ends inside the character's turning threshold.
+    private static bool Along(Vector3 expected, Vector3 forward) => Vector3.Distance(Vector3.Normalize(expected), forward) < 0.05f;
+
+    [Fact]
+    public void WithFaceAfterTheListWaitsOnArrivalUntilTheCharacterHasTurnedToTheMarker()
+    {
+        CharacterWorld.Floor(20f);
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero);
+        Marker spot = FacingRight(new Vector3(0f, 0f, 3f));
+        ActionCharPathFind action = ActionCharPathFind.CreateNew(walker, spot, turnToFaceAfter: true);
+        action.AssignValues(null);
+
+        Assert.Equal(-1f, action.Run());
+        int turningFrames = 0;
+        float result = -1f;
+        for (int i = 0; i < 1000 && result < 0f; i++)
+        {
+            _world.Frames(1);
+            result = action.Run();
+            if (result < 0f && !walker.activePath.Exists())
+                turningFrames++;
+        }
+
+        Assert.Equal(0f, result);
+        Assert.True(turningFrames > 1, "the list went on before the turn: " + turningFrames);
+        Assert.True(Along(Vector3.UnitX, walker.TransformForward), walker.TransformForward.ToString());
+        Assert.False(action.isRunning);
+    }
+
+    [Theory]
+    [InlineData(false, true, 0.6f, 0f, 0.8f)]
+    [InlineData(true, true, 1f, 0f, 0f)]
+    [InlineData(false, false, 0.6f, 0f, 0.8f)]
+    [InlineData(true, false, 1f, 0f, 0f)]
+    public void SkippingPutsTheCharacterOnTheMarkerFacingItsLastLegOrTheMarker(bool faceAfter, bool pathFind, float fx, float fy, float fz)
+    {
+        CharacterWorld.Floor(20f);
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero);
+        var destination = new Vector3(3f, 0f, 4f);
+        ActionCharPathFind action = ActionCharPathFind.CreateNew(walker, FacingRight(destination), usePathfinding: pathFind, turnToFaceAfter: faceAfter);
+        action.AssignValues(null);
+        action.Run();
+        _world.Frames(5);
+
+        action.Skip();
+
+        Assert.True(Vector3.Distance(destination, walker.Transform.Position) < 1e-3f, walker.Transform.Position.ToString());
+        Assert.True(Along(new Vector3(fx, fy, fz), walker.TransformForward), walker.TransformForward.ToString());
+        Assert.False(walker.activePath.Exists());
+        Assert.False(walker.IsTurning());
+    }
+
+    [Fact]
+    public void SkippingAroundAWallFacesAlongTheLastLegOfTheRoute()
+    {
+        CharacterWorld.Floor(20f, [new Vector2(-1f, 1f), new Vector2(1f, 1f), new Vector2(1f, 2f), new Vector2(-1f, 2f)]);
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero);
+        var destination = new Vector3(0f, 0f, 3f);
+        ActionCharPathFind action = ActionCharPathFind.CreateNew(walker, FacingRight(destination));
+        action.AssignValues(null);
+        Vector3[] route = VuvuVevaraz.navigationManager!.navigationEngine!.GetPointsArray(Vector3.Zero, destination, walker);
+        Assert.True(route.Length >= 2, "the wall should bend the route");
+
+        action.Skip();
+
+        Assert.True(Vector3.Distance(destination, walker.Transform.Position) < 1e-3f);
+        Vector3 lastLeg = route[^1] - route[^2];
+        Assert.True(Along(lastLeg with { Y = 0f }, walker.TransformForward), lastLeg + " vs " + walker.TransformForward);
+    }
+
+    [Fact]
+    public void AStopFollowingNpcSentToAPointForgetsWhomItFollowed()
+    {
+        CharacterWorld.Floor(20f);
+        NPC guide = CharacterWorld.Add<NPC>("Guide", new Vector3(5f, 0f, 0f));
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero);
+        walker.FollowAssign(guide, false, 2f, 1f, 15f, false, false, false);
+        ActionCharPathFind action = ActionCharPathFind.CreateNew(walker, FacingRight(new Vector3(0f, 0f, 3f)), waitUntilFinish: false);
+        action.AssignValues(null);
+
+        action.Run();
+
+        Assert.Null(walker.followTarget);
+        Assert.True(walker.activePath.Exists());
+    }
+}
