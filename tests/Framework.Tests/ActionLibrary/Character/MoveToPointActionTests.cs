@@ -105,4 +105,33 @@ public sealed class MoveToPointActionTests : IDisposable
         Assert.Null(walker.followTarget);
         Assert.True(walker.activePath.Exists());
     }
+
+    [Theory]
+    [InlineData(true, true, "Door walk-to")]
+    [InlineData(false, true, "Door walk-to")]
+    [InlineData(true, false, "Door")]
+    public void AHotspotNamedAsTheDestinationSendsTheCharacterToItsWalkToMarker(bool byParameter, bool hasWalkTo, string expected)
+    {
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero);
+        var door = new SceneObject("Door");
+        door.SetActive(false);
+        door.AddComponent<ConstantID>().constantID = 31;
+        door.AddComponent<Marker>();
+        Hotspot hotspot = door.AddComponent<Hotspot>();
+        if (hasWalkTo)
+        {
+            hotspot.walkToMarker = FacingRight(new Vector3(2f, 0f, 2f));
+            hotspot.walkToMarker.SceneObject.Name = "Door walk-to";
+        }
+        door.SetActive(true);
+        var action = new ActionCharPathFind { charToMove = walker, markerParameterID = byParameter ? 0 : -1, markerID = byParameter ? 0 : 31, maxTimeParameterID = 1 };
+
+        action.AssignValues([
+            new ActionParameter(0) { parameterType = ParameterType.SceneObject, sceneObject = door },
+            new ActionParameter(1) { parameterType = ParameterType.Float, floatValue = 4f },
+        ]);
+
+        Assert.Equal(expected, action.runtimeMarker?.SceneObject.Name);
+        Assert.Equal(4f, action.maxTime);
+    }
 }
