@@ -62,4 +62,33 @@ public sealed class NavMeshSegmentTests : IDisposable
         Assert.Equal(layer, EngineObject.FindFirst<NavMeshSegment>()!.SceneObject.Layer);
         Assert.DoesNotContain(Missing, _world.Warnings);
     }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void APieceHasThePhysicsIgnoreOnlyTheSolidCollidersThatAreOn(bool ignoreCollisions, bool pieceIsTrigger, bool ignoresSolid)
+    {
+        var holder = new SceneObject("Ground piece");
+        holder.SetActive(false);
+        BoxCollider own = holder.AddComponent<BoxCollider>();
+        own.IsTrigger = pieceIsTrigger;
+        NavMeshSegment piece = holder.AddComponent<NavMeshSegment>();
+        piece.ignoreCollisions = ignoreCollisions;
+        holder.SetActive(true);
+        Collider solid = new SceneObject("Crate").AddComponent<BoxCollider>();
+        Collider trigger = new SceneObject("Zone").AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        Collider off = new SceneObject("Switched off").AddComponent<BoxCollider>();
+        off.Enabled = false;
+        Collider away = new SceneObject("Put away").AddComponent<BoxCollider>();
+        away.SceneObject.SetActive(false);
+
+        piece.IgnoreNavMeshCollisions();
+
+        Assert.Equal(ignoresSolid, Physics.GetIgnoreCollision(own, solid));
+        Assert.False(Physics.GetIgnoreCollision(own, trigger));
+        Assert.False(Physics.GetIgnoreCollision(own, off));
+        Assert.False(Physics.GetIgnoreCollision(own, away));
+    }
 }
