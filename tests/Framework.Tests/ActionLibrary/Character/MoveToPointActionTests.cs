@@ -90,6 +90,24 @@ public sealed class MoveToPointActionTests : IDisposable
         Assert.True(Along(lastLeg with { Y = 0f }, walker.TransformForward), lastLeg + " vs " + walker.TransformForward);
     }
 
+    [Theory]
+    [InlineData(false, true, PathSpeed.Run, true)]
+    [InlineData(false, false, PathSpeed.Walk, false)]
+    [InlineData(true, true, PathSpeed.Walk, false)]
+    public void OnlyAStraightWalkThatFloatsMovesVerticallyAndTheSpeedSetsTheRun(bool pathFind, bool doFloat, PathSpeed speed, bool affectY)
+    {
+        CharacterWorld.Floor(20f);
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero);
+        ActionCharPathFind action = ActionCharPathFind.CreateNew(walker, FacingRight(new Vector3(0f, 0f, 3f)), speed, pathFind);
+        action.doFloat = doFloat;
+        action.AssignValues(null);
+
+        action.Run();
+
+        Assert.Equal(affectY, walker.activePath!.affectY);
+        Assert.Equal(speed == PathSpeed.Run, walker.isRunning);
+    }
+
     [Fact]
     public void AStopFollowingNpcSentToAPointForgetsWhomItFollowed()
     {
