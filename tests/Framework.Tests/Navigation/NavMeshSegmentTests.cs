@@ -91,4 +91,21 @@ public sealed class NavMeshSegmentTests : IDisposable
         Assert.False(Physics.GetIgnoreCollision(own, off));
         Assert.False(Physics.GetIgnoreCollision(own, away));
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void TheStateHandlerReachesOnlyThePiecesThatAreOn(bool pieceOn, bool ignored)
+    {
+        var holder = new SceneObject("Ground piece");
+        BoxCollider own = holder.AddComponent<BoxCollider>();
+        holder.AddComponent<NavMeshSegment>();
+        _world.Frames(1);
+        holder.GetComponent<NavMeshSegment>()!.Enabled = pieceOn;
+        Collider later = new SceneObject("Crate").AddComponent<BoxCollider>();
+
+        VuvuVevaraz.stateHandler!.IgnoreNavMeshCollisions();
+
+        Assert.Equal(ignored, Physics.GetIgnoreCollision(own, later));
+    }
 }
