@@ -47,6 +47,23 @@ public sealed class RandomPathActionTests : IDisposable
         Assert.Equal(s_nodes.Length, starts.Count);
     }
 
+    [Fact]
+    public void ARandomStartWithoutTeleportIsWalkedTo()
+    {
+        var from = new Vector3(9f, 0f, 9f);
+        NPC walker = CharacterWorld.Add<NPC>("Walker", from);
+        ActionCharMove action = ActionCharMove.CreateNew_NewPath(walker, Wander());
+        action.startRandom = true;
+        action.AssignValues(null);
+        int expected = NextDraw(3);
+
+        action.Run();
+
+        Assert.Equal(from, walker.Transform.Position);
+        Assert.Equal(expected, walker.GetTargetNode());
+        Assert.Equal(s_nodes[expected], walker.GetTargetPosition());
+    }
+
     [Theory]
     [InlineData(false, 2)]
     [InlineData(true, 1)]
