@@ -109,6 +109,21 @@ public sealed class MoveToPointActionTests : IDisposable
     }
 
     [Fact]
+    public void ACharacterWithoutAPathObjectCannotBeSentAndTheListGoesOn()
+    {
+        CharacterWorld.Floor(20f);
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero);
+        EngineObject.DestroyImmediate(walker.GetComponent<Paths>());
+        ActionCharPathFind action = ActionCharPathFind.CreateNew(walker, FacingRight(new Vector3(0f, 0f, 3f)));
+        action.AssignValues(null);
+
+        Assert.Equal(0f, action.Run());
+
+        Assert.Contains("Cannot move a character with no Paths component", _world.Warnings);
+        Assert.False(walker.activePath.Exists());
+    }
+
+    [Fact]
     public void AStopFollowingNpcSentToAPointForgetsWhomItFollowed()
     {
         CharacterWorld.Floor(20f);
