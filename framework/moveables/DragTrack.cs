@@ -171,12 +171,18 @@ public class DragTrack : Behaviour
     /// <summary>The player let go: a snap check.</summary>
     public void OnLetGo(Moveable_Drag draggable) => DoSnapCheck(draggable);
 
-    /// <summary>The screen distance in pixels from <paramref name="point"/> to the track's nearest point to it.</summary>
+    /// <summary>
+    /// The screen distance in pixels from <paramref name="point"/> to the track's nearest point to it. The point is
+    /// taken on the track itself, between its ends, so that two branches leaving a junction in opposite directions
+    /// along one line are told apart.
+    /// </summary>
     public float GetMinDistanceToScreenPoint(Vector2 point)
     {
         if (VuvuVevaraz.CameraMain is not { } camera)
             return float.PositiveInfinity;
         float p = GetScreenPointProportionAlong(point, Vector3.Zero, null);
+        if (!Loops)
+            p = MathX.Clamp01(p);
         Vector3 screen = camera.WorldToScreenPoint(GetGizmoPosition(p));
         return Vector2.Distance(point, new Vector2(screen.X, screen.Y));
     }

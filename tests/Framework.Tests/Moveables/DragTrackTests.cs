@@ -180,6 +180,38 @@ public class DragTrackTests
         Assert.Same(expectedTrack, drawer.track);
     }
 
+    // The same junction dragged by the cursor: each track scores the pointer's screen distance from it, the nearest
+    // winning; a pointer as near the upright track as any branch (level with it, or past its top) stays on it.
+    [Theory]
+    [InlineData(1.5f, 2f, Branch.Right)]
+    [InlineData(-1.5f, 2f, Branch.Left)]
+    [InlineData(0f, 3f, Branch.Stay)]
+    [InlineData(0f, 1.5f, Branch.Stay)]
+    public void ACursorDragAtAConnectedRegionMovesOntoTheTrackNearestThePointer(float x, float y, Branch expected)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight right = Branchwards(new Vector3(0f, 2f, 3f), -90f, "Right");
+        DragTrack_Straight left = Branchwards(new Vector3(0f, 2f, 3f), 90f, "Left");
+        DragTrack_Straight upright = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f), t =>
+        {
+            (t.generateColliders, t.dragMovementCalculation) = (false, DragMovementCalculation.CursorPosition);
+            var top = new TrackSnapData { positionAlong = 1f, id = 0 };
+            top.connections.Add(new TrackSnapConnection { connectedTrack = left });
+            top.connections.Add(new TrackSnapConnection { connectedTrack = right });
+            t.allTrackSnapData.Add(top);
+        });
+        Moveable_Drag drawer = DragTrackWorld.On(upright);
+        world.Frames(2);
+        upright.SetPositionAlong(1f, drawer);
+        Vector3 pointer = VuvuVevaraz.CameraMain!.WorldToScreenPoint(new Vector3(x, y, 3f));
+        VuvuVevaraz.playerInput!.InputMousePositionDelegate = _ => new Vector2(pointer.X, pointer.Y);
+
+        world.Frames(1);
+
+        DragTrack expectedTrack = expected switch { Branch.Right => right, Branch.Left => left, _ => upright };
+        Assert.Same(expectedTrack, drawer.track);
+    }
+
     private static DragTrack_Straight Branchwards(Vector3 at, float roll, string name)
     {
         DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(at, t =>
