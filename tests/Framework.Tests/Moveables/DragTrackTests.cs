@@ -556,6 +556,36 @@ public class DragTrackTests
         Assert.True(drawer.IsAutoMoving());
     }
 
+    // A ball sliding up a track by itself runs into a fixed block 0.7 of the way along: the short form of the move
+    // stops at a contact on layer 0 (the block's), a move whose mask leaves that layer out keeps pushing.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AnAutomaticMoveStopsOnAContactWithALayerOfItsMask(bool shortForm, bool stillMoving)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f), t => t.generateColliders = false);
+        Moveable_Drag ball = DragTrackWorld.On(track, null, o =>
+        {
+            o.AddComponent<Rigidbody>().UseGravity = false;
+            o.AddComponent<SphereCollider>().Radius = 0.25f;
+        });
+        var block = new SceneObject("Block");
+        block.Transform.Position = track.GetGizmoPosition(0.7f);
+        block.AddComponent<Rigidbody>().IsKinematic = true;
+        block.AddComponent<BoxCollider>().Size = new Vector3(1f, 0.5f, 1f);
+        world.Frames(2);
+
+        if (shortForm)
+            ball.AutoMoveAlongTrack(1f, 20f, false);
+        else
+            ball.AutoMoveAlongTrack(1f, 20f, false, 1 << 4);
+        world.Seconds(2f);
+
+        Assert.Equal(stillMoving, ball.IsAutoMoving());
+        Assert.InRange(ball.trackValue, 0.3f, 0.6f);
+    }
+
     private sealed class RecordingAction(List<string> ran, string name) : Action
     {
         public override float Run()
