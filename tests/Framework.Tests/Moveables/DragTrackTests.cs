@@ -445,6 +445,30 @@ public class DragTrackTests
         Assert.Equal(0.5f, SpeedAlongAScrew(4f) / SpeedAlongAScrew(1f), 3);
     }
 
+    // A screw that must be turned, grabbed 0.16 to the right of its axis (a lever of 1): a drag of 10 across its face
+    // turns it and drives it up or down the track with the whole drag; a drag along the track does nothing.
+    [Theory]
+    [InlineData(-1f, 0f, 0.2f)]
+    [InlineData(1f, 0f, -0.2f)]
+    [InlineData(0f, 1f, 0f)]
+    public void AScrewThatMustBeTurnedMovesOnlyForADragThatTurnsIt(float acrossFace, float alongTrack, float speed)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f), t =>
+            (t.rotationType, t.dragMustScrew, t.generateColliders) = (DragRotationType.Screw, true, false));
+        Moveable_Drag bolt = DragTrackWorld.On(track, null, o => o.AddComponent<Rigidbody>().UseGravity = false);
+        world.Frames(2);
+        track.SetPositionAlong(0.5f, bolt);
+        Rigidbody body = bolt.Rigidbody!;
+        (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        bolt.Grab(bolt.Transform.Position + bolt.Transform.Right * 0.16f);
+
+        track.ApplyDragForce((bolt.Transform.Forward * acrossFace + track.Transform.Up * alongTrack) * 10f, bolt);
+        world.Frames(1);
+
+        Assert.Equal(speed, Vector3.Dot(body.Velocity, track.Transform.Up), 3);
+    }
+
     private static float SpeedAlongAScrew(float thread)
     {
         using var world = new MoveablesWorld();
