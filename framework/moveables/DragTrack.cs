@@ -159,13 +159,17 @@ public class DragTrack : Behaviour
     /// <summary>Whether the track makes end colliders.</summary>
     public virtual bool UsesEndColliders => false;
 
-    /// <summary>Destroys the object's end colliders when it leaves the track.</summary>
+    /// <summary>
+    /// Destroys the object's end colliders when it leaves the track and forgets them at once, so that the track it
+    /// moves onto makes its own in the same frame.
+    /// </summary>
     public void OnDisconnect(Moveable_Drag draggable)
     {
         if (draggable.maxCollider.Exists())
             Destroy(draggable.maxCollider.SceneObject);
         if (draggable.minCollider.Exists())
             Destroy(draggable.minCollider.SceneObject);
+        draggable.maxCollider = draggable.minCollider = null;
     }
 
     /// <summary>The player let go: a snap check.</summary>

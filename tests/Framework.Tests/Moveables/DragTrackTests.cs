@@ -311,6 +311,27 @@ public class DragTrackTests
         Assert.Contains("Could not find snap point with ID 7 on Track Track (DragTrack_Straight)", world.Warnings);
     }
 
+    // The collision filter is set when the object comes onto the track, not again on every move along it: a pair that
+    // a script passes through afterwards stays so while the ring slides.
+    [Fact]
+    public void MovingAlongACurvedTrackLeavesTheObjectsCollisionFilterAsItWas()
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Curved track = DragTrackWorld.Track<DragTrack_Curved>(new Vector3(0f, 0f, 5f), t => t.maxAngle = 90f);
+        Moveable_Drag ring = DragTrackWorld.On(track, null, o => o.AddComponent<SphereCollider>().Radius = 0.25f);
+        var ball = new SceneObject("Ball");
+        ball.AddComponent<Rigidbody>().UseGravity = false;
+        Collider ballCollider = ball.AddComponent<SphereCollider>();
+        world.Frames(2);
+        Collider ringCollider = ring.GetComponent<Collider>()!;
+        Physics.IgnoreCollision(ringCollider, ballCollider);
+
+        for (int i = 1; i <= 5; i++)
+            track.SetPositionAlong(0.1f * i, ring);
+
+        Assert.True(Physics.GetIgnoreCollision(ringCollider, ballCollider));
+    }
+
     [Theory]
     [InlineData(90f, 1f)]
     [InlineData(200f, 200f / 90f)]
@@ -357,6 +378,30 @@ public class DragTrackTests
         track.SetPositionAlong(along, ring);
 
         Assert.Equal((minOn, maxOn), (ring.minCollider!.Enabled, ring.maxCollider!.Enabled));
+    }
+
+    // A ball moved from a straight track onto a curved one leaves its old end stops behind and gets the curve's own.
+    [Fact]
+    public void AnObjectMovedOntoACurvedTrackGetsEndCollidersOfItsNewTrack()
+    {
+        using var world = new MoveablesWorld();
+        var template = new SceneObject("DragCollider");
+        template.AddComponent<BoxCollider>();
+        template.SetActive(false);
+        Resource.s_override = name => name == Resource.dragColliderName ? template.GetComponent<BoxCollider>() : null;
+        DragTrack_Straight straight = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f));
+        DragTrack_Curved curve = DragTrackWorld.Track<DragTrack_Curved>(new Vector3(0f, 2f, 3f), t => t.maxAngle = 90f);
+        Moveable_Drag ball = DragTrackWorld.On(straight, null, o => o.AddComponent<Rigidbody>().UseGravity = false);
+        world.Frames(2);
+        Collider oldStop = ball.maxCollider!;
+
+        ball.SnapToTrack(curve, 0.25f);
+        world.Frames(1);
+
+        Assert.False(oldStop.Exists());
+        Assert.Same(curve.Transform, ball.maxCollider!.Transform.Parent);
+        Assert.Same(curve.Transform, ball.minCollider!.Transform.Parent);
+        Assert.Equal("Drawer_UpperLimit", ball.maxCollider.SceneObject.Name);
     }
 
     // Whether the grab icon stays put on the screen while the object turns on a straight track.
