@@ -180,19 +180,21 @@ public class DragTrackTests
         Assert.Same(expectedTrack, drawer.track);
     }
 
-    // The same junction dragged by the cursor: each track scores the pointer's screen distance from it, the nearest
-    // winning; a pointer as near the upright track as any branch (level with it, or past its top) stays on it.
+    // The same junction, further off so that it is all on screen, dragged by the cursor: each track scores the
+    // pointer's screen distance from it, the nearest winning; a pointer as near the upright track as any branch (level
+    // with it, or straight past its top) stays on it, and so does a drawer resting there that nobody holds.
     [Theory]
-    [InlineData(1.5f, 2f, Branch.Right)]
-    [InlineData(-1.5f, 2f, Branch.Left)]
-    [InlineData(0f, 3f, Branch.Stay)]
-    [InlineData(0f, 1.5f, Branch.Stay)]
-    public void ACursorDragAtAConnectedRegionMovesOntoTheTrackNearestThePointer(float x, float y, Branch expected)
+    [InlineData(1.5f, 2f, true, Branch.Right)]
+    [InlineData(-1.5f, 2f, true, Branch.Left)]
+    [InlineData(0f, 3f, true, Branch.Stay)]
+    [InlineData(0f, 1.5f, true, Branch.Stay)]
+    [InlineData(1.5f, 2f, false, Branch.Stay)]
+    public void ACursorDragAtAConnectedRegionMovesOntoTheTrackNearestThePointer(float x, float y, bool held, Branch expected)
     {
         using var world = new MoveablesWorld();
-        DragTrack_Straight right = Branchwards(new Vector3(0f, 2f, 3f), -90f, "Right");
-        DragTrack_Straight left = Branchwards(new Vector3(0f, 2f, 3f), 90f, "Left");
-        DragTrack_Straight upright = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f), t =>
+        DragTrack_Straight right = Branchwards(new Vector3(0f, 2f, 6f), -90f, "Right");
+        DragTrack_Straight left = Branchwards(new Vector3(0f, 2f, 6f), 90f, "Left");
+        DragTrack_Straight upright = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 6f), t =>
         {
             (t.generateColliders, t.dragMovementCalculation) = (false, DragMovementCalculation.CursorPosition);
             var top = new TrackSnapData { positionAlong = 1f, id = 0 };
@@ -201,10 +203,15 @@ public class DragTrackTests
             t.allTrackSnapData.Add(top);
         });
         Moveable_Drag drawer = DragTrackWorld.On(upright);
+        Vector3 pointer = VuvuVevaraz.CameraMain!.WorldToScreenPoint(new Vector3(x, y, 6f));
+        VuvuVevaraz.playerInput!.InputMousePositionDelegate = _ => new Vector2(pointer.X, pointer.Y);
         world.Frames(2);
         upright.SetPositionAlong(1f, drawer);
-        Vector3 pointer = VuvuVevaraz.CameraMain!.WorldToScreenPoint(new Vector3(x, y, 3f));
-        VuvuVevaraz.playerInput!.InputMousePositionDelegate = _ => new Vector2(pointer.X, pointer.Y);
+        if (held)
+        {
+            drawer.Grab(drawer.Transform.Position);
+            VuvuVevaraz.playerInput.GetHeldObjectData(drawer)!.IgnoreDragState = true;
+        }
 
         world.Frames(1);
 
