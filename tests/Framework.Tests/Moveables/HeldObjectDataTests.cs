@@ -50,6 +50,7 @@ public class HeldObjectDataTests
 
     [Theory]
     [InlineData(OffScreenRelease.GrabPoint, true)]
+    [InlineData(OffScreenRelease.TransformCentre, false)]
     [InlineData(OffScreenRelease.DoNotRelease, false)]
     public void AHeldObjectWhoseGrabPointLeavesTheScreenIsLetGoUnlessItNeverReleases(OffScreenRelease release, bool letGo)
     {
