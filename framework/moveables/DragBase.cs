@@ -139,7 +139,10 @@ public abstract class DragBase : Moveable
             DrawIconAt(grabPoint.Position);
     }
 
-    /// <summary>Draws the grab icon centred on the screen point of <paramref name="worldPoint"/>, when in front of the camera.</summary>
+    /// <summary>
+    /// Draws the grab icon, animating at its own size, centred on the screen point of <paramref name="worldPoint"/>, while
+    /// the object is in front of the camera.
+    /// </summary>
     protected void DrawIconAt(Vector3 worldPoint)
     {
         if (icon is null || VuvuVevaraz.CameraMain is not { } camera)
@@ -147,8 +150,7 @@ public abstract class DragBase : Moveable
         if (camera.WorldToScreenPoint(Transform.Position).Z <= 0f)
             return;
         Vector3 screen = camera.WorldToScreenPoint(worldPoint);
-        float size = (VuvuVevaraz.cursorManager?.inventoryCursorSize ?? 0.06f) * Screen.Width;
-        icon.DrawAsInteraction(new Rect(screen.X - size / 2f, Screen.Height - screen.Y - size / 2f, size, size), true);
+        icon.Draw(new Vector2(screen.X, Screen.Height - screen.Y), true);
     }
 
     /// <summary>Starts holding at <paramref name="grabPosition"/> (world).</summary>

@@ -159,24 +159,34 @@ public class DragTrack : Behaviour
     /// <summary>Whether the track makes end colliders.</summary>
     public virtual bool UsesEndColliders => false;
 
-    /// <summary>Destroys the object's end colliders when it leaves the track.</summary>
+    /// <summary>
+    /// Destroys the object's end colliders when it leaves the track and forgets them at once, so that the track it
+    /// moves onto makes its own in the same frame.
+    /// </summary>
     public void OnDisconnect(Moveable_Drag draggable)
     {
         if (draggable.maxCollider.Exists())
             Destroy(draggable.maxCollider.SceneObject);
         if (draggable.minCollider.Exists())
             Destroy(draggable.minCollider.SceneObject);
+        draggable.maxCollider = draggable.minCollider = null;
     }
 
     /// <summary>The player let go: a snap check.</summary>
     public void OnLetGo(Moveable_Drag draggable) => DoSnapCheck(draggable);
 
-    /// <summary>The screen distance in pixels from <paramref name="point"/> to the track's nearest point to it.</summary>
+    /// <summary>
+    /// The screen distance in pixels from <paramref name="point"/> to the track's nearest point to it. The point is
+    /// taken on the track itself, between its ends, so that two branches leaving a junction in opposite directions
+    /// along one line are told apart.
+    /// </summary>
     public float GetMinDistanceToScreenPoint(Vector2 point)
     {
         if (VuvuVevaraz.CameraMain is not { } camera)
             return float.PositiveInfinity;
         float p = GetScreenPointProportionAlong(point, Vector3.Zero, null);
+        if (!Loops)
+            p = MathX.Clamp01(p);
         Vector3 screen = camera.WorldToScreenPoint(GetGizmoPosition(p));
         return Vector2.Distance(point, new Vector2(screen.X, screen.Y));
     }

@@ -38,10 +38,17 @@ public class DragTrack_Curved : DragTrack
         AssignColliders(draggable);
     }
 
-    /// <inheritdoc />
+    /// <summary>
+    /// Places the object at <paramref name="proportion"/> along the arc. The arc's start is taken afresh from the track's
+    /// pose; the end colliders are made, and the object's collisions limited, only when an object that needs them has
+    /// none (it has just come onto this track), not on every move: the filter walks every collider of the scene.
+    /// </summary>
     public override void SetPositionAlong(float proportion, Moveable_Drag draggable)
     {
-        Connect(draggable);
+        if (NeedsEndColliders(draggable))
+            Connect(draggable);
+        else
+            startPosition = Transform.Position + Transform.Right * radius;
         Quaternion r = MathX.AngleAxis(MaxAngle * proportion, Transform.Forward);
         draggable.Transform.Position = RotatePointAroundPivot(startPosition, Transform.Position, r);
         draggable.Transform.Rotation = r * Transform.Rotation;
@@ -74,6 +81,9 @@ public class DragTrack_Curved : DragTrack
             UpdateColliders(draggable.trackValue, draggable);
         DoSharedChecks(draggable);
     }
+
+    private bool NeedsEndColliders(Moveable_Drag draggable) =>
+        UsesEndColliders && draggable.Rigidbody is not null && !(draggable.maxCollider.Exists() && draggable.minCollider.Exists());
 
     private static void UpdateColliders(float value, Moveable_Drag draggable)
     {

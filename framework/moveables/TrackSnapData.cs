@@ -86,7 +86,7 @@ public class TrackSnapData
 
     /// <summary>
     /// Moves the object over to the connected track that its drag favours most, when that beats staying on
-    /// <paramref name="track"/>.
+    /// <paramref name="track"/>; a cursor drag counts only while the object is held.
     /// </summary>
     public void EvaluateConnectionPoints(DragTrack track, Moveable_Drag draggable, Vector3 dragForce)
     {
@@ -97,6 +97,10 @@ public class TrackSnapData
         Vector2 pointer = VuvuVevaraz.playerInput?.GetMousePosition() ?? Vector2.Zero;
         if (calculation == DragMovementCalculation.CursorPosition)
         {
+            // The pointer of a player who holds nothing says nothing about where the object should go (a drag force,
+            // the other way, is zero then).
+            if (!draggable.IsHeld)
+                return;
             if (VuvuVevaraz.CameraMain is { } camera)
             {
                 Vector3 screen = camera.WorldToScreenPoint(draggable.Transform.Position);

@@ -65,9 +65,9 @@ public class NavigationEngine_EngineNavigation : NavigationEngine
     /// <inheritdoc />
     public override Vector3 GetPointNear(Vector3 point, float minDistance, float maxDistance)
     {
-        Vector2 disc = Rng.InsideUnitCircle;
+        Vector2 direction = NavigationMath.RandomDirection();
         float radius = Rng.Range(minDistance, maxDistance);
-        Vector3 candidate = point + new Vector3(disc.X * radius, 0f, disc.Y * radius);
+        Vector3 candidate = point + new Vector3(direction.X * radius, 0f, direction.Y * radius);
         if (!Navigation.Raycast(point, candidate, out NavMeshHit hit))
             return candidate;
         return hit.Position == Vector3.Zero ? point : hit.Position;

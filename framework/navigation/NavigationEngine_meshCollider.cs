@@ -87,8 +87,11 @@ public class NavigationEngine_meshCollider : NavigationEngine
     /// <inheritdoc />
     public override Vector3 GetPointNear(Vector3 point, float minDistance, float maxDistance)
     {
-        Vector2 disc = Rng.InsideUnitCircle;
-        Vector3 direction = Vector3.Cross(new Vector3(disc.X, 0f, disc.Y), upDirection);
+        // A random way across the mesh's up, at full length so that the point lies between the two distances.
+        Vector2 around = NavigationMath.RandomDirection();
+        Vector3 direction = Vector3.Cross(new Vector3(around.X, 0f, around.Y), upDirection);
+        if (!NavigationMath.IsNearZero(direction))
+            direction = Vector3.Normalize(direction);
         Vector3 candidate = point + direction * Rng.Range(minDistance, maxDistance);
         if (IsLineClear(point, candidate, false))
             return candidate;

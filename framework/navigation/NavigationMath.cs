@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stage;
 
 namespace Tale;
 
@@ -19,4 +20,14 @@ public static class NavigationMath
 
     /// <summary>Whether a point is (near) zero.</summary>
     public static bool IsNearZero(Vector3 a) => a.LengthSquared() < EqualDistanceSquared;
+
+    /// <summary>
+    /// A random direction on the plane: a point of the unit disc pushed out to the circle, so that a point taken at a
+    /// random radius along it lies at that radius (a point at the very centre has no direction and gives +x).
+    /// </summary>
+    public static Vector2 RandomDirection()
+    {
+        Vector2 disc = Rng.InsideUnitCircle;
+        return IsNearZero(disc) ? Vector2.UnitX : Vector2.Normalize(disc);
+    }
 }

@@ -90,6 +90,42 @@ public sealed class FadeTests : IDisposable
         Assert.Equal(-1000, fade.Depth);
     }
 
+    // The old view, cleared to (0.5, 0.04, 1), is grabbed at the end of the frame: in linear colour when the settings
+    // ask for it (0.5 becomes 0.214, 0.04 lies on the straight part of the curve and becomes 0.04 / 12.92), as it is
+    // otherwise. The grab covers the new camera's view and fades out over a second, then is dropped.
+    [Theory]
+    [InlineData(false, 0.5f, 0.04f)]
+    [InlineData(true, 0.21404f, 0.0030960f)]
+    public void ACrossfadeGrabsTheOldViewInLinearColourWhenAskedAndFadesItOutOverTheNewCamera(bool linear, float red, float green)
+    {
+        _scene.Settings.linearColorTextures = linear;
+        Camera view = Main.GetComponent<Camera>()!;
+        (view.ClearFlags, view.BackgroundColor) = (CameraClearFlags.SolidColor, new Color(0.5f, 0.04f, 1f));
+        _scene.Step();
+        GameCamera next = CameraScene.Add<GameCamera>("Next", new System.Numerics.Vector3(4f, 0f, 0f));
+
+        Main.Crossfade(1f, next);
+        _scene.Step();
+
+        Assert.Same(next, Main.attachedCamera);
+        Texture2D grab = Main.crossfadeTexture!;
+        Assert.Equal((Screen.Width, Screen.Height), (grab.Width, grab.Height));
+        Color pixel = grab.GetPixel(Screen.Width / 2, Screen.Height / 2);
+        Assert.Equal(red, pixel.R, 4);
+        Assert.Equal(green, pixel.G, 5);
+        Assert.Equal((1f, 1f), (pixel.B, pixel.A));
+        _scene.Step(4);
+        GuiDrawCommand fade = Assert.Single(FadeDraws);
+        Assert.Same(grab, fade.Texture);
+        Assert.Equal(0.5f, fade.Color.A, 1);
+
+        _scene.Step(4);
+
+        Assert.False(Main.isCrossfading);
+        Assert.Null(Main.crossfadeTexture);
+        Assert.Equal(0f, Main.alpha);
+    }
+
     [Fact]
     public void WithoutAFadeTextureTheFadeIsSkippedWithAWarning()
     {

@@ -182,6 +182,34 @@ public sealed class TwoDCameraTests : IDisposable
         Assert.Equal(-1f / (k * -5f), offset.Y, 5);
     }
 
+    // A background of 20 by 12 units about the origin bounds an orthographic view of half-height 5 (half-width 5 × 16/9)
+    // following a target far up and to the right; zoomed in to half-height 2.5 the bounds are measured again, wider.
+    [Theory]
+    [InlineData(5f, 10f - 5f * 16f / 9f, 1f)]
+    [InlineData(2.5f, 10f - 2.5f * 16f / 9f, 3.5f)]
+    public void AnOrthographicCameraBoundedByItsBackgroundKeepsItsViewInsideThePicture(float size, float x, float y)
+    {
+        GameCamera2D camera = CameraScene.Add<GameCamera2D>("Flat", new Vector3(0f, 0f, -10f));
+        Camera lens = camera.RenderingCamera!;
+        (lens.Orthographic, lens.OrthographicSize) = (true, 5f);
+        var picture = new SceneObject("Backdrop").AddComponent<SpriteRenderer>();
+        picture.Sprite = new Sprite(new Texture2D(2000, 1200));
+        (camera.lockHorizontal, camera.lockVertical, camera.limitHorizontal, camera.limitVertical) = (false, false, true, true);
+        (camera.backgroundConstraint, camera.dampSpeed) = (picture, 0f);
+        camera.target = new SceneObject("Ball").Transform;
+        camera.target.Position = new Vector3(20f, 10f, 0f);
+        camera._Update();
+
+        lens.OrthographicSize = size;
+        camera._Update();
+
+        Assert.Equal(-x, camera.constrainHorizontal.X, 4);
+        Assert.Equal(x, camera.constrainHorizontal.Y, 4);
+        Assert.Equal(x, camera.Transform.Position.X, 4);
+        Assert.Equal(y, camera.Transform.Position.Y, 4);
+        Assert.False(lens.Enabled);
+    }
+
     // A teleported camera follows from where it was put.
     [Fact]
     public void ATeleported2DCameraTakesItsNewPlaceAsItsOriginalPosition()

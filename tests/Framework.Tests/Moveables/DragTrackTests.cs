@@ -180,6 +180,45 @@ public class DragTrackTests
         Assert.Same(expectedTrack, drawer.track);
     }
 
+    // The same junction, further off so that it is all on screen, dragged by the cursor: each track scores the
+    // pointer's screen distance from it, the nearest winning; a pointer as near the upright track as any branch (level
+    // with it, or straight past its top) stays on it, and so does a drawer resting there that nobody holds.
+    [Theory]
+    [InlineData(1.5f, 2f, true, Branch.Right)]
+    [InlineData(-1.5f, 2f, true, Branch.Left)]
+    [InlineData(0f, 3f, true, Branch.Stay)]
+    [InlineData(0f, 1.5f, true, Branch.Stay)]
+    [InlineData(1.5f, 2f, false, Branch.Stay)]
+    public void ACursorDragAtAConnectedRegionMovesOntoTheTrackNearestThePointer(float x, float y, bool held, Branch expected)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight right = Branchwards(new Vector3(0f, 2f, 6f), -90f, "Right");
+        DragTrack_Straight left = Branchwards(new Vector3(0f, 2f, 6f), 90f, "Left");
+        DragTrack_Straight upright = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 6f), t =>
+        {
+            (t.generateColliders, t.dragMovementCalculation) = (false, DragMovementCalculation.CursorPosition);
+            var top = new TrackSnapData { positionAlong = 1f, id = 0 };
+            top.connections.Add(new TrackSnapConnection { connectedTrack = left });
+            top.connections.Add(new TrackSnapConnection { connectedTrack = right });
+            t.allTrackSnapData.Add(top);
+        });
+        Moveable_Drag drawer = DragTrackWorld.On(upright);
+        Vector3 pointer = VuvuVevaraz.CameraMain!.WorldToScreenPoint(new Vector3(x, y, 6f));
+        VuvuVevaraz.playerInput!.InputMousePositionDelegate = _ => new Vector2(pointer.X, pointer.Y);
+        world.Frames(2);
+        upright.SetPositionAlong(1f, drawer);
+        if (held)
+        {
+            drawer.Grab(drawer.Transform.Position);
+            VuvuVevaraz.playerInput.GetHeldObjectData(drawer)!.IgnoreDragState = true;
+        }
+
+        world.Frames(1);
+
+        DragTrack expectedTrack = expected switch { Branch.Right => right, Branch.Left => left, _ => upright };
+        Assert.Same(expectedTrack, drawer.track);
+    }
+
     private static DragTrack_Straight Branchwards(Vector3 at, float roll, string name)
     {
         DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(at, t =>
@@ -279,6 +318,27 @@ public class DragTrackTests
         Assert.Contains("Could not find snap point with ID 7 on Track Track (DragTrack_Straight)", world.Warnings);
     }
 
+    // The collision filter is set when the object comes onto the track, not again on every move along it: a pair that
+    // a script passes through afterwards stays so while the ring slides.
+    [Fact]
+    public void MovingAlongACurvedTrackLeavesTheObjectsCollisionFilterAsItWas()
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Curved track = DragTrackWorld.Track<DragTrack_Curved>(new Vector3(0f, 0f, 5f), t => t.maxAngle = 90f);
+        Moveable_Drag ring = DragTrackWorld.On(track, null, o => o.AddComponent<SphereCollider>().Radius = 0.25f);
+        var ball = new SceneObject("Ball");
+        ball.AddComponent<Rigidbody>().UseGravity = false;
+        Collider ballCollider = ball.AddComponent<SphereCollider>();
+        world.Frames(2);
+        Collider ringCollider = ring.GetComponent<Collider>()!;
+        Physics.IgnoreCollision(ringCollider, ballCollider);
+
+        for (int i = 1; i <= 5; i++)
+            track.SetPositionAlong(0.1f * i, ring);
+
+        Assert.True(Physics.GetIgnoreCollision(ringCollider, ballCollider));
+    }
+
     [Theory]
     [InlineData(90f, 1f)]
     [InlineData(200f, 200f / 90f)]
@@ -325,6 +385,30 @@ public class DragTrackTests
         track.SetPositionAlong(along, ring);
 
         Assert.Equal((minOn, maxOn), (ring.minCollider!.Enabled, ring.maxCollider!.Enabled));
+    }
+
+    // A ball moved from a straight track onto a curved one leaves its old end stops behind and gets the curve's own.
+    [Fact]
+    public void AnObjectMovedOntoACurvedTrackGetsEndCollidersOfItsNewTrack()
+    {
+        using var world = new MoveablesWorld();
+        var template = new SceneObject("DragCollider");
+        template.AddComponent<BoxCollider>();
+        template.SetActive(false);
+        Resource.s_override = name => name == Resource.dragColliderName ? template.GetComponent<BoxCollider>() : null;
+        DragTrack_Straight straight = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f));
+        DragTrack_Curved curve = DragTrackWorld.Track<DragTrack_Curved>(new Vector3(0f, 2f, 3f), t => t.maxAngle = 90f);
+        Moveable_Drag ball = DragTrackWorld.On(straight, null, o => o.AddComponent<Rigidbody>().UseGravity = false);
+        world.Frames(2);
+        Collider oldStop = ball.maxCollider!;
+
+        ball.SnapToTrack(curve, 0.25f);
+        world.Frames(1);
+
+        Assert.False(oldStop.Exists());
+        Assert.Same(curve.Transform, ball.maxCollider!.Transform.Parent);
+        Assert.Same(curve.Transform, ball.minCollider!.Transform.Parent);
+        Assert.Equal("Drawer_UpperLimit", ball.maxCollider.SceneObject.Name);
     }
 
     // Whether the grab icon stays put on the screen while the object turns on a straight track.
@@ -411,6 +495,30 @@ public class DragTrackTests
     public void AScrewOfThreadFourMovesABodyHalfAsFastAsOneOfThreadOne()
     {
         Assert.Equal(0.5f, SpeedAlongAScrew(4f) / SpeedAlongAScrew(1f), 3);
+    }
+
+    // A screw that must be turned, grabbed 0.16 to the right of its axis (a lever of 1): a drag of 10 across its face
+    // turns it and drives it up or down the track with the whole drag; a drag along the track does nothing.
+    [Theory]
+    [InlineData(-1f, 0f, 0.2f)]
+    [InlineData(1f, 0f, -0.2f)]
+    [InlineData(0f, 1f, 0f)]
+    public void AScrewThatMustBeTurnedMovesOnlyForADragThatTurnsIt(float acrossFace, float alongTrack, float speed)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f), t =>
+            (t.rotationType, t.dragMustScrew, t.generateColliders) = (DragRotationType.Screw, true, false));
+        Moveable_Drag bolt = DragTrackWorld.On(track, null, o => o.AddComponent<Rigidbody>().UseGravity = false);
+        world.Frames(2);
+        track.SetPositionAlong(0.5f, bolt);
+        Rigidbody body = bolt.Rigidbody!;
+        (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        bolt.Grab(bolt.Transform.Position + bolt.Transform.Right * 0.16f);
+
+        track.ApplyDragForce((bolt.Transform.Forward * acrossFace + track.Transform.Up * alongTrack) * 10f, bolt);
+        world.Frames(1);
+
+        Assert.Equal(speed, Vector3.Dot(body.Velocity, track.Transform.Up), 3);
     }
 
     private static float SpeedAlongAScrew(float thread)
@@ -522,6 +630,36 @@ public class DragTrackTests
 
         Assert.False(drawer.IsHeld);
         Assert.True(drawer.IsAutoMoving());
+    }
+
+    // A ball sliding up a track by itself runs into a fixed block 0.7 of the way along: the short form of the move
+    // stops at a contact on layer 0 (the block's), a move whose mask leaves that layer out keeps pushing.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AnAutomaticMoveStopsOnAContactWithALayerOfItsMask(bool shortForm, bool stillMoving)
+    {
+        using var world = new MoveablesWorld();
+        DragTrack_Straight track = DragTrackWorld.Track<DragTrack_Straight>(new Vector3(0f, 0f, 3f), t => t.generateColliders = false);
+        Moveable_Drag ball = DragTrackWorld.On(track, null, o =>
+        {
+            o.AddComponent<Rigidbody>().UseGravity = false;
+            o.AddComponent<SphereCollider>().Radius = 0.25f;
+        });
+        var block = new SceneObject("Block");
+        block.Transform.Position = track.GetGizmoPosition(0.7f);
+        block.AddComponent<Rigidbody>().IsKinematic = true;
+        block.AddComponent<BoxCollider>().Size = new Vector3(1f, 0.5f, 1f);
+        world.Frames(2);
+
+        if (shortForm)
+            ball.AutoMoveAlongTrack(1f, 20f, false);
+        else
+            ball.AutoMoveAlongTrack(1f, 20f, false, 1 << 4);
+        world.Seconds(2f);
+
+        Assert.Equal(stillMoving, ball.IsAutoMoving());
+        Assert.InRange(ball.trackValue, 0.3f, 0.6f);
     }
 
     private sealed class RecordingAction(List<string> ran, string name) : Action

@@ -72,6 +72,7 @@ public class DraggableBoundaryAndSoundTests
         world.Frames(6);
         Assert.False(sound.IsPlaying());
     }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -99,6 +100,20 @@ public class DraggableBoundaryAndSoundTests
         }
         Assert.Same(drag.SceneObject.GetComponent<Sound>(), drag.collideSound);
     }
+
+    [Theory]
+    [InlineData(CameraPerspective.ThreeD, 1f)]
+    [InlineData(CameraPerspective.TwoD, 0f)]
+    public void TheMoveSoundIsHeardInSpaceUnlessTheSceneIs2D(CameraPerspective perspective, float spatialBlend)
+    {
+        using var world = new MoveablesWorld(settings: s => (s.cameraPerspective, s.movingTurning) = (perspective, MovingTurning.Engine2D));
+        Moveable_Drag drag = MoveablesWorld.Add<Moveable_Drag>("Drawer", new Vector3(0f, 0f, 3f), d =>
+            (d.dragMode, d.moveSoundClip) = (DragMode.RotateOnly, new AudioClip("slide", 8000, 1, new float[800])));
+        world.Frames(1);
+
+        Assert.Equal(spatialBlend, drag.moveSound!.AudioSource!.SpatialBlend);
+    }
+
     [Fact]
     public void ContactsWithThePlayersObjectAreNotCounted()
     {

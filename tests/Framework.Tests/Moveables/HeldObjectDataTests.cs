@@ -50,8 +50,9 @@ public class HeldObjectDataTests
 
     [Theory]
     [InlineData(OffScreenRelease.GrabPoint, true)]
+    [InlineData(OffScreenRelease.TransformCentre, false)]
     [InlineData(OffScreenRelease.DoNotRelease, false)]
-    public void AHeldObjectWhoseGrabPointLeavesTheScreenIsLetGoUnlessItNeverReleases(OffScreenRelease release, bool letGo)
+    public void AHeldObjectWhoseGrabPointLeavesTheScreenIsLetGoOnlyWhenThatPointCounts(OffScreenRelease release, bool letGo)
     {
         using var world = new MoveablesWorld();
         Moveable_Drag drag = MoveablesWorld.Add<Moveable_Drag>("Drawer", new Vector3(0f, 0f, 3f), d => (d.dragMode, d.offScreenRelease) = (DragMode.RotateOnly, release));

@@ -48,6 +48,63 @@ public sealed class MoveFollowHoldActionTests : IDisposable
         Assert.True(Vector3.Distance(Vector3.UnitZ, walker.TransformForward) < 0.01f);
     }
 
+    [Theory]
+    [InlineData(3, -1f, 0f, 0f)]
+    [InlineData(2, 0f, 0f, 1f)]
+    public void AReverseWalkWithTeleportStartsOnTheLastNodeFacingTheOneBeforeWhenThereAreThree(int nodeCount, float fx, float fy, float fz)
+    {
+        NPC walker = CharacterWorld.Add<NPC>("Walker", new Vector3(9f, 0f, 9f));
+        Vector3[] nodes = [Vector3.Zero, new Vector3(0f, 0f, 4f), new Vector3(4f, 0f, 4f)];
+        Paths route = CharacterWorld.Path("Route", Tale_PathType.ReverseOnly, nodes[..nodeCount]);
+
+        Run(ActionCharMove.CreateNew_NewPath(walker, route, teleportToStart: true));
+
+        Assert.Equal(nodes[nodeCount - 1], walker.Transform.Position);
+        Assert.True(Vector3.Distance(new Vector3(fx, fy, fz), walker.TransformForward) < 0.01f, walker.TransformForward.ToString());
+        Assert.Same(route, walker.activePath);
+    }
+
+    [Fact]
+    public void StoppingThePlayerCancelsItsWalkToAHotspot()
+    {
+        Player player = CharacterWorld.Add<Player>("Hero", Vector3.Zero);
+        VuvuVevaraz.player = player;
+        Hotspot door = new SceneObject("Door").AddComponent<Hotspot>();
+        VuvuVevaraz.playerInteraction!.hotspotMovingTo = door;
+        player.MoveToPoint(new Vector3(0f, 0f, 4f));
+        var stopped = new List<Hotspot>();
+        void Record(Hotspot hotspot) => stopped.Add(hotspot);
+        EventManager.OnHotspotStopMovingTo += Record;
+        try
+        {
+            Run(ActionCharMove.CreateNew_StopMoving(player));
+        }
+        finally
+        {
+            EventManager.OnHotspotStopMovingTo -= Record;
+        }
+
+        Assert.Equal([door], stopped);
+        Assert.Null(player.activePath);
+    }
+
+    [Fact]
+    public void SkippingAResumeTakesUpTheLastPathAndPutsTheCharacterAtItsEnd()
+    {
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero);
+        Paths route = CharacterWorld.Path("Route", Tale_PathType.ForwardOnly, Vector3.Zero, new Vector3(0f, 0f, 4f), new Vector3(4f, 0f, 4f));
+        walker.SetPath(route);
+        _world.Seconds(0.5f);
+        walker.EndPath();
+        ActionCharMove action = ActionCharMove.CreateNew_ResumeLastPath(walker);
+        action.AssignValues(null);
+
+        action.Skip();
+
+        Assert.Equal(new Vector3(4f, 0f, 4f), walker.Transform.Position);
+        Assert.True(Vector3.Distance(Vector3.UnitX, walker.TransformForward) < 0.01f, walker.TransformForward.ToString());
+    }
+
     [Fact]
     public void AMoveToPointThatRunsOutOfTimeWithStopMovingEndsThePathShortOfTheMarker()
     {
