@@ -109,6 +109,25 @@ public sealed class CharLifecycleTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(AnimationEngine.SpritesEngine, false, true)]
+    [InlineData(AnimationEngine.SpritesEngine, true, false)]
+    [InlineData(AnimationEngine.StateMachine, false, false)]
+    public void AntiGlideStaysOnOnlyForASpriteStrategyWithoutRootMotion(AnimationEngine engine, bool rootMotion, bool stays)
+    {
+        NPC character = SpriteCharacter(Vector3.Zero, c =>
+        {
+            c.animationEngine = engine;
+            c.antiGlideMode = true;
+            Animator animator = c.spriteChild!.SceneObject.AddComponent<Animator>();
+            animator.Controller = new AnimatorController { Layers = { new AnimatorLayer { Name = "Base" } } };
+            animator.ApplyRootMotion = rootMotion;
+        });
+        _world.Frames(1);
+
+        Assert.Equal(stays, character.antiGlideMode);
+    }
+
     private sealed class CountingCamera : GameCamera
     {
         public int Snaps;
