@@ -128,6 +128,23 @@ public sealed class CharLifecycleTests : IDisposable
         Assert.Equal(stays, character.antiGlideMode);
     }
 
+    [Fact]
+    public void AtTheEndTheCharacterLetsGoOfTheFramesCutFromItsPortraitsAndItsExpressionsPortraits()
+    {
+        static CursorIconBase Sheet() => new() { texture = new Texture2D(4, 2) { Name = "sheet" }, isAnimated = true, numFrames = 2, numCols = 2 };
+        NPC character = CharacterWorld.Add<NPC>("Face", Vector3.Zero, c =>
+        {
+            c.portraitIcon = Sheet();
+            c.expressions.Add(new Expression { ID = 0, portraitIcon = Sheet() });
+        });
+        Texture2D portrait = character.portraitIcon.GetAnimatedTexture(false)!, expression = character.expressions[0].portraitIcon.GetAnimatedTexture(false)!;
+
+        SceneObject.Destroy(character.SceneObject);
+        _world.Frames(2);
+
+        Assert.Equal((true, true), (portrait.IsDestroyed, expression.IsDestroyed));
+    }
+
     private sealed class CountingCamera : GameCamera
     {
         public int Snaps;
