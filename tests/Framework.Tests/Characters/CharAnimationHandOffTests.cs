@@ -39,6 +39,50 @@ public sealed class CharAnimationHandOffTests : IDisposable
         });
 
     [Theory]
+    [InlineData(AnimationEngine.Legacy, "", "AnimEngine_Legacy")]
+    [InlineData(AnimationEngine.SpritesToolkit2D, "", "AnimEngine_SpritesToolkit2D")]
+    [InlineData(AnimationEngine.SpritesEngine, "", "AnimEngine_SpritesEngine")]
+    [InlineData(AnimationEngine.StateMachine, "Tale.Tests.Characters.SpriteTestEngine", "AnimEngine_StateMachine")]
+    [InlineData(AnimationEngine.SpritesEngineComplex, "", "AnimEngine_SpritesEngineComplex")]
+    [InlineData(AnimationEngine.Custom, "Tale.Tests.Characters.SpriteTestEngine", "SpriteTestEngine")]
+    [InlineData(AnimationEngine.Custom, "", null)]
+    [InlineData(AnimationEngine.Custom, "NoSuchEngine", null)]
+    public void TheStrategyIsMadeByTheChosenEngineOrOnlyForCustomByTheCustomClass(AnimationEngine choice, string customClass, string? made)
+    {
+        NPC character = CharacterWorld.Add<NPC>("Animated", Vector3.Zero, c =>
+        {
+            c.animationEngine = choice;
+            c.customAnimationClass = customClass;
+        });
+
+        AnimEngine? engine = character.GetAnimEngine();
+
+        Assert.Equal(made, engine?.GetType().Name);
+        if (engine is not null)
+            Assert.Same(character, engine.character);
+    }
+
+    [Fact]
+    public void ChoosingAnotherEngineMakesItsStrategyAnewAndChoosingTheSameKeepsIt()
+    {
+        NPC character = CharacterWorld.Add<NPC>("Animated", Vector3.Zero);
+        AnimEngine first = character.GetAnimEngine()!;
+
+        character.SetAnimEngine(AnimationEngine.StateMachine, "Tale.Tests.Characters.SpriteTestEngine");
+        Assert.Same(first, character.GetAnimEngine());
+        Assert.Equal("", character.customAnimationClass);
+
+        character.SetAnimEngine(AnimationEngine.Custom, typeof(SpriteTestEngine).FullName!);
+        AnimEngine custom = character.GetAnimEngine()!;
+        Assert.IsType<SpriteTestEngine>(custom);
+        Assert.True(custom.isSpriteBased);
+
+        character.SetAnimEngine(AnimationEngine.Legacy);
+        Assert.IsType<AnimEngine_Legacy>(character.GetAnimEngine());
+        Assert.Same(character, character.GetAnimEngine()!.character);
+    }
+
+    [Theory]
     [InlineData(CharState.Idle, false, 0f, false, false, "Idle")]
     [InlineData(CharState.Decelerate, false, 0f, false, false, "Idle")]
     [InlineData(CharState.Idle, false, -0.5f, false, false, "TurnLeft")]
