@@ -140,6 +140,29 @@ public sealed class Char2DMotionTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 1f)]
+    public void In2DTheWallRayStartsAtTheEdgeOfTheCharactersCircleWhicheverWayItFaces(float x, float y)
+    {
+        Start();
+        // A wall a quarter metre beyond the edge of a circle of 0.3, half the wall distance away, whether right or up.
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(x, y, 0f) * 1.55f;
+        wall.AddComponent<BoxCollider2D>().Size = new Vector2(2f, 2f);
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero, c =>
+        {
+            c.SceneObject.Layer = 2;
+            c.SceneObject.AddComponent<CircleCollider2D>().Radius = 0.3f;
+            (c.doWallReduction, c.wallDistance) = (true, 0.5f);
+        });
+
+        walker.SetLookDirection(new Vector3(x, 0f, y), true);
+        _world.Seconds(2f);
+
+        Assert.Equal(0.5f, walker.wallReductionFactor, 2);
+    }
+
+    [Theory]
     [InlineData(true, 0.24f, 0.76f)]
     [InlineData(false, 1f, 0f)]
     public void ASmoothedMoveDirectionEasesTowardsTheNewOneByTwelveTimesTheFrameTime(bool smoothing, float x, float z)
