@@ -47,6 +47,26 @@ public sealed class CharMotionTests : IDisposable
         Assert.InRange(walker.Transform.Position.Z, 3.8f, 4.3f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWalkerThatTurnsBeforeWalkingStandsStillUntilItFacesTheFirstLeg(bool turnFirst)
+    {
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero, c => (c.turnBeforeWalking, c.turnSpeed) = (turnFirst, 3f));
+
+        walker.MoveToPoint(new Vector3(-10f, 0f, 0f), false, false);
+        _world.Frames(10);
+
+        Assert.Equal(turnFirst, walker.IsTurningBeforeWalking());
+        Assert.Equal(turnFirst, walker.Transform.Position == Vector3.Zero);
+        Assert.Equal(turnFirst ? CharState.Idle : CharState.Move, walker.charState);
+        _world.Seconds(3f);
+        Assert.False(walker.IsTurningBeforeWalking());
+        Assert.True(walker.Transform.Position.X < -1f);
+        // Turning first, the walk is a straight line; otherwise it curves round while the character turns.
+        Assert.Equal(turnFirst, MathF.Abs(walker.Transform.Position.Z) < 0.05f);
+    }
+
     [Fact]
     public void AWalkToTheCharactersOwnPositionIsIgnored()
     {
