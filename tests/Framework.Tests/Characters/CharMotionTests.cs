@@ -67,6 +67,31 @@ public sealed class CharMotionTests : IDisposable
         Assert.Equal(turnFirst, MathF.Abs(walker.Transform.Position.Z) < 0.05f);
     }
 
+    [Theory]
+    [InlineData(false, CharState.Decelerate)]
+    [InlineData(true, CharState.Idle)]
+    public void APausedWalkStopsSlowlyOrAtOnceUnderRetroAndGoesOnWhenThePauseIsOver(bool retro, CharState stopping)
+    {
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero, c => c.retroPathfinding = retro);
+        walker.MoveAlongPoints([new Vector3(0f, 0f, 5f), new Vector3(0f, 0f, 20f)], false, false);
+        _world.Seconds(1f);
+
+        walker.PausePath(1f);
+        Assert.Equal(stopping, walker.charState);
+        Assert.Equal(retro, walker.moveSpeed == 0f);
+        _world.Seconds(0.8f);
+        float held = walker.Transform.Position.Z;
+        Assert.False(walker.IsMovingAlongPath());
+        _world.Seconds(0.1f);
+        Assert.Equal(held, walker.Transform.Position.Z, 3);
+
+        // Going on heads for the node after the one the pause came on.
+        _world.Seconds(0.5f);
+        Assert.True(walker.IsMovingAlongPath());
+        Assert.Equal(2, walker.GetTargetNode());
+        Assert.True(walker.Transform.Position.Z > held + 0.1f);
+    }
+
     [Fact]
     public void AWalkToTheCharactersOwnPositionIsIgnored()
     {
