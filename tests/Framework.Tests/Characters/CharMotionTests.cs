@@ -92,6 +92,21 @@ public sealed class CharMotionTests : IDisposable
         Assert.True(walker.Transform.Position.Z > held + 0.1f);
     }
 
+    [Theory]
+    [InlineData(0f, true, 1f)]
+    [InlineData(45f, true, 0.5f)]
+    [InlineData(90f, true, 0f)]
+    [InlineData(180f, true, 0f)]
+    [InlineData(90f, false, 1f)]
+    public void TheNonFacingFactorIsTheSquareOfHowMuchTheCharacterFacesItsNextNode(float away, bool onPath, float factor)
+    {
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero, c => c.Transform.Rotation = MathX.Euler(0f, away, 0f));
+        if (onPath)
+            walker.MoveToPoint(new Vector3(0f, 3f, 10f), false, false);
+
+        Assert.Equal(factor, walker.GetNonFacingReductionFactor(), 3);
+    }
+
     [Fact]
     public void AWalkToTheCharactersOwnPositionIsIgnored()
     {
