@@ -73,6 +73,14 @@ public partial class Char
             expression.portraitIcon.Reset();
     }
 
+    /// <summary>When the character goes (at the end of its scene or of the game): the portraits let go of the frames cut from their pictures.</summary>
+    public void OnQuit()
+    {
+        portraitIcon.ClearCache();
+        foreach (Expression expression in expressions)
+            expression.portraitIcon.ClearCache();
+    }
+
     /// <summary>The current expression's portrait when it has a picture, else the character's own.</summary>
     public CursorIconBase GetPortrait() =>
         useExpressions && currentExpression?.portraitIcon is { texture: not null } icon && icon.texture.Exists() ? icon : portraitIcon;

@@ -150,6 +150,9 @@ public partial class Char
         EventManager.OnInitialiseScene -= OnInitialiseScene;
     }
 
+    /// <inheritdoc />
+    protected override void OnDestroyed() => OnQuit();
+
     private void OnManuallyTurnTaleOff() => EndPath();
 
     /// <summary>Clears what a character locks for one scene: direction, scale, lip sync, head facing and sorting.</summary>

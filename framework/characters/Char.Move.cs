@@ -211,18 +211,20 @@ public partial class Char
         if (layer >= 0)
         {
             Vector3 facing = TransformForward;
-            Vector3 origin = Transform.Position + wallRayOrigin + facing * wallRayForward;
+            Vector3 centre = Transform.Position + wallRayOrigin;
             if (SceneSettings.CameraPerspective == CameraPerspective.TwoD)
             {
+                // 2D-engine characters face along (x, z) for the screen's (x, y): the ray starts ahead in that same plane.
                 Vector2 direction = SceneSettings.IsEngine2D() ? new Vector2(facing.X, facing.Z) : new Vector2(facing.X, facing.Y);
                 if (direction.LengthSquared() > 0f)
                 {
-                    RaycastHit2D hit = Physics2D.Raycast(new Vector2(origin.X, origin.Y), Vector2.Normalize(direction), wallDistance, 1 << layer);
+                    Vector2 origin = new Vector2(centre.X, centre.Y) + direction * wallRayForward;
+                    RaycastHit2D hit = Physics2D.Raycast(origin, Vector2.Normalize(direction), wallDistance, 1 << layer);
                     if (hit)
                         target = hit.Distance / wallDistance;
                 }
             }
-            else if (Physics.Raycast(origin, facing, out RaycastHit hit, wallDistance, 1 << layer))
+            else if (Physics.Raycast(centre + facing * wallRayForward, facing, out RaycastHit hit, wallDistance, 1 << layer))
                 target = hit.Distance / wallDistance;
         }
         wallReductionFactor = wallReductionLerp.Update(wallReductionFactor, target, 10f);

@@ -167,7 +167,7 @@ public partial class Char
         return speed;
     }
 
-    /// <summary>1 without a path; else the square of how much the character faces the next node, 0 to 1.</summary>
+    /// <summary>1 without a path; else the square of how much the character faces the next node: 0 once it faces aside or away.</summary>
     public float GetNonFacingReductionFactor()
     {
         if (!activePath.Exists() || (uint)targetNode >= (uint)activePath.nodes.Count)
@@ -176,7 +176,8 @@ public partial class Char
         toNode.Y = 0f;
         if (toNode.LengthSquared() < 1e-10f)
             return 1f;
-        float dot = Vector3.Dot(TransformForward, Vector3.Normalize(toNode));
-        return Math.Clamp(dot * dot, 0f, 1f);
+        // Clamped before squaring: a character facing away from the node turns to it rather than striding away at full speed.
+        float facing = Math.Clamp(Vector3.Dot(TransformForward, Vector3.Normalize(toNode)), 0f, 1f);
+        return facing * facing;
     }
 }

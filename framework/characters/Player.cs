@@ -215,7 +215,8 @@ public partial class Player : NPC
     public override void Accelerate()
     {
         float target = GetTargetSpeed();
-        if (VuvuVevaraz.settingsManager is { movementMethod: MovementMethod.Direct, magnitudeAffectsDirect: true }
+        // Only the active player is steered by the keys; another player walks its path at its own pace.
+        if (VuvuVevaraz.player == this && VuvuVevaraz.settingsManager is { movementMethod: MovementMethod.Direct, magnitudeAffectsDirect: true }
             && VuvuVevaraz.stateHandler?.IsInGameplay() == true && !IsMovingToHotspot() && VuvuVevaraz.playerInput is { } input)
             target -= (1f - input.GetMoveKeys().Length()) * 0.5f;
         Accelerate(target);

@@ -109,6 +109,42 @@ public sealed class CharLifecycleTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(AnimationEngine.SpritesEngine, false, true)]
+    [InlineData(AnimationEngine.SpritesEngine, true, false)]
+    [InlineData(AnimationEngine.StateMachine, false, false)]
+    public void AntiGlideStaysOnOnlyForASpriteStrategyWithoutRootMotion(AnimationEngine engine, bool rootMotion, bool stays)
+    {
+        NPC character = SpriteCharacter(Vector3.Zero, c =>
+        {
+            c.animationEngine = engine;
+            c.antiGlideMode = true;
+            Animator animator = c.spriteChild!.SceneObject.AddComponent<Animator>();
+            animator.Controller = new AnimatorController { Layers = { new AnimatorLayer { Name = "Base" } } };
+            animator.ApplyRootMotion = rootMotion;
+        });
+        _world.Frames(1);
+
+        Assert.Equal(stays, character.antiGlideMode);
+    }
+
+    [Fact]
+    public void AtTheEndTheCharacterLetsGoOfTheFramesCutFromItsPortraitsAndItsExpressionsPortraits()
+    {
+        static CursorIconBase Sheet() => new() { texture = new Texture2D(4, 2) { Name = "sheet" }, isAnimated = true, numFrames = 2, numCols = 2 };
+        NPC character = CharacterWorld.Add<NPC>("Face", Vector3.Zero, c =>
+        {
+            c.portraitIcon = Sheet();
+            c.expressions.Add(new Expression { ID = 0, portraitIcon = Sheet() });
+        });
+        Texture2D portrait = character.portraitIcon.GetAnimatedTexture(false)!, expression = character.expressions[0].portraitIcon.GetAnimatedTexture(false)!;
+
+        SceneObject.Destroy(character.SceneObject);
+        _world.Frames(2);
+
+        Assert.Equal((true, true), (portrait.IsDestroyed, expression.IsDestroyed));
+    }
+
     private sealed class CountingCamera : GameCamera
     {
         public int Snaps;

@@ -47,6 +47,66 @@ public sealed class CharMotionTests : IDisposable
         Assert.InRange(walker.Transform.Position.Z, 3.8f, 4.3f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWalkerThatTurnsBeforeWalkingStandsStillUntilItFacesTheFirstLeg(bool turnFirst)
+    {
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero, c => (c.turnBeforeWalking, c.turnSpeed) = (turnFirst, 3f));
+
+        walker.MoveToPoint(new Vector3(-10f, 0f, 0f), false, false);
+        _world.Frames(10);
+
+        Assert.Equal(turnFirst, walker.IsTurningBeforeWalking());
+        Assert.Equal(turnFirst, walker.Transform.Position == Vector3.Zero);
+        Assert.Equal(turnFirst ? CharState.Idle : CharState.Move, walker.charState);
+        _world.Seconds(3f);
+        Assert.False(walker.IsTurningBeforeWalking());
+        Assert.True(walker.Transform.Position.X < -1f);
+        // Turning first, the walk is a straight line; otherwise it curves round while the character turns.
+        Assert.Equal(turnFirst, MathF.Abs(walker.Transform.Position.Z) < 0.05f);
+    }
+
+    [Theory]
+    [InlineData(false, CharState.Decelerate)]
+    [InlineData(true, CharState.Idle)]
+    public void APausedWalkStopsSlowlyOrAtOnceUnderRetroAndGoesOnWhenThePauseIsOver(bool retro, CharState stopping)
+    {
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero, c => c.retroPathfinding = retro);
+        walker.MoveAlongPoints([new Vector3(0f, 0f, 5f), new Vector3(0f, 0f, 20f)], false, false);
+        _world.Seconds(1f);
+
+        walker.PausePath(1f);
+        Assert.Equal(stopping, walker.charState);
+        Assert.Equal(retro, walker.moveSpeed == 0f);
+        _world.Seconds(0.8f);
+        float held = walker.Transform.Position.Z;
+        Assert.False(walker.IsMovingAlongPath());
+        _world.Seconds(0.1f);
+        Assert.Equal(held, walker.Transform.Position.Z, 3);
+
+        // Going on heads for the node after the one the pause came on.
+        _world.Seconds(0.5f);
+        Assert.True(walker.IsMovingAlongPath());
+        Assert.Equal(2, walker.GetTargetNode());
+        Assert.True(walker.Transform.Position.Z > held + 0.1f);
+    }
+
+    [Theory]
+    [InlineData(0f, true, 1f)]
+    [InlineData(45f, true, 0.5f)]
+    [InlineData(90f, true, 0f)]
+    [InlineData(180f, true, 0f)]
+    [InlineData(90f, false, 1f)]
+    public void TheNonFacingFactorIsTheSquareOfHowMuchTheCharacterFacesItsNextNode(float away, bool onPath, float factor)
+    {
+        NPC walker = CharacterWorld.Add<NPC>("Walker", Vector3.Zero, c => c.Transform.Rotation = MathX.Euler(0f, away, 0f));
+        if (onPath)
+            walker.MoveToPoint(new Vector3(0f, 3f, 10f), false, false);
+
+        Assert.Equal(factor, walker.GetNonFacingReductionFactor(), 3);
+    }
+
     [Fact]
     public void AWalkToTheCharactersOwnPositionIsIgnored()
     {

@@ -333,6 +333,32 @@ public sealed class CharSpeechTests : IDisposable
         Assert.Equal(new System.Numerics.Vector3(1f, 5f, 3f), guard.GetSpeechWorldPosition());
     }
 
+    [Theory]
+    [InlineData(true, 4f)]
+    [InlineData(false, 2f)]
+    public void WithoutACapsuleOrControllerASpriteCharactersSpeechSitsOnTopOfItsSprite(bool showsSprite, float y)
+    {
+        NPC guard = null!;
+        _world.Start(() =>
+        {
+            var body = new SceneObject("Guard");
+            body.SetActive(false);
+            body.Transform.Position = new System.Numerics.Vector3(1f, 2f, 3f);
+            var child = new SceneObject("Sprite child");
+            child.Transform.SetParent(body.Transform, keepWorld: false);
+            SpriteRenderer renderer = child.AddComponent<SpriteRenderer>();
+            // Two units tall, standing on its pivot.
+            if (showsSprite)
+                renderer.Sprite = new Sprite { Rect = new Rect(0f, 0f, 100f, 200f), Pivot = new System.Numerics.Vector2(0.5f, 0f) };
+            guard = body.AddComponent<NPC>();
+            guard.animationEngine = AnimationEngine.SpritesEngine;
+            guard.spriteChild = child.Transform;
+            body.SetActive(true);
+        });
+
+        Assert.Equal(new System.Numerics.Vector3(1f, y, 3f), guard.GetSpeechWorldPosition());
+    }
+
     [Fact]
     public void WhenTheLineStopsTheCharacterIsNoLongerTalking()
     {

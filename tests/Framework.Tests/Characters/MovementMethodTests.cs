@@ -531,4 +531,69 @@ public sealed class MovementMethodTests
 
         Assert.Null(player.activePath);
     }
+
+    [Theory]
+    [InlineData(MovementMethod.Direct, Tale_InteractionMethod.ChooseHotspotThenInteraction, SelectInteractions.ClickingMenu, true, true, true)]
+    [InlineData(MovementMethod.FirstPerson, Tale_InteractionMethod.ChooseHotspotThenInteraction, SelectInteractions.ClickingMenu, true, true, true)]
+    [InlineData(MovementMethod.Drag, Tale_InteractionMethod.ChooseHotspotThenInteraction, SelectInteractions.CyclingMenuAndClickingHotspot, true, true, true)]
+    [InlineData(MovementMethod.StraightToCursor, Tale_InteractionMethod.ChooseHotspotThenInteraction, SelectInteractions.ClickingMenu, true, true, true)]
+    [InlineData(MovementMethod.None, Tale_InteractionMethod.ChooseHotspotThenInteraction, SelectInteractions.ClickingMenu, true, true, true)]
+    [InlineData(MovementMethod.PointAndClick, Tale_InteractionMethod.ChooseHotspotThenInteraction, SelectInteractions.ClickingMenu, true, true, false)]
+    [InlineData(MovementMethod.Direct, Tale_InteractionMethod.ChooseHotspotThenInteraction, SelectInteractions.CyclingCursorAndClickingHotspot, true, true, false)]
+    [InlineData(MovementMethod.Direct, Tale_InteractionMethod.ContextSensitive, SelectInteractions.ClickingMenu, true, true, false)]
+    [InlineData(MovementMethod.Direct, Tale_InteractionMethod.ChooseInteractionThenHotspot, SelectInteractions.ClickingMenu, true, true, false)]
+    [InlineData(MovementMethod.Direct, Tale_InteractionMethod.ChooseHotspotThenInteraction, SelectInteractions.ClickingMenu, false, true, false)]
+    [InlineData(MovementMethod.Direct, Tale_InteractionMethod.ChooseHotspotThenInteraction, SelectInteractions.ClickingMenu, true, false, false)]
+    public void AnOpenInteractionMenuHaltsThePlayerWhenTheSettingsSaySoForEveryMethodButPointAndClick(
+        MovementMethod method, Tale_InteractionMethod interactionMethod, SelectInteractions select, bool disable, bool menuOn, bool halts)
+    {
+        using var world = new FirstPersonWorld(InputScript.Of([]), s =>
+        {
+            s.movementMethod = method;
+            s.interactionMethod = interactionMethod;
+            s.selectInteractions = select;
+            s.disableMovementWhenInterationMenusAreOpen = disable;
+        });
+        Player player = FirstPersonWorld.Player;
+        player.MoveToPoint(new Vector3(0f, 0f, 3f), false, false);
+        player.SetLookDirection(Vector3.UnitX, false);
+        VuvuVevaraz.playerInput!.mouseIsOnScreen = true;
+        VuvuVevaraz.playerMenus!.interactionMenuIsOn = menuOn;
+
+        VuvuVevaraz.playerMovement!.UpdatePlayerMovement();
+
+        Assert.Equal(halts, player.activePath is null);
+        Assert.Equal(halts, player.lookDirection == player.TransformForward);
+    }
+
+    [Theory]
+    [InlineData(MovementMethod.PointAndClick)]
+    [InlineData(MovementMethod.Direct)]
+    [InlineData(MovementMethod.FirstPerson)]
+    [InlineData(MovementMethod.Drag)]
+    [InlineData(MovementMethod.StraightToCursor)]
+    public void AClickTheInterfaceBlocksLeavesAWalkToAHotspotAloneUnderEveryMethod(MovementMethod method)
+    {
+        using var world = new FirstPersonWorld(InputScript.Of([]), s => s.movementMethod = method);
+        PlayerInteraction interaction = VuvuVevaraz.playerInteraction!;
+        Hotspot door = new SceneObject("Door").AddComponent<Hotspot>();
+        VuvuVevaraz.playerInput!.mouseIsOnScreen = true;
+        PlayerMovement open = VuvuVevaraz.playerMovement!, blocked = new SceneObject("Blocked movement").AddComponent<BlockedMovement>();
+
+        var stopped = new List<bool>();
+        foreach (PlayerMovement movement in new[] { blocked, open })
+        {
+            interaction.hotspotMovingTo = door;
+            VuvuVevaraz.playerInput.mouseState = MouseState.SingleClick;
+            movement.UpdatePlayerMovement();
+            stopped.Add(interaction.hotspotMovingTo is null);
+        }
+
+        Assert.Equal([false, true], stopped);
+    }
+
+    private sealed class BlockedMovement : PlayerMovement
+    {
+        public override bool CanvasUIBlocksClick() => true;
+    }
 }

@@ -25,6 +25,21 @@ public sealed class PlayerTests : IDisposable
         return player;
     }
 
+    [Fact]
+    public void OnlyTheActivePlayerIsSlowedByHowFarTheMoveKeysArePressed()
+    {
+        _world.Settings.magnitudeAffectsDirect = true;
+        Active();
+        Player sidekick = CharacterWorld.Add<Player>("Sidekick", new Vector3(5f, 0f, 0f));
+
+        sidekick.MoveToPoint(new Vector3(5f, 0f, 50f), false, false);
+        _world.Seconds(2f);
+        Vector3 before = sidekick.Transform.Position;
+        _world.Frames(10);
+
+        Assert.Equal(2f, Vector3.Distance(sidekick.Transform.Position, before) / (10 * CharacterWorld.Step), 1);
+    }
+
     [Theory]
     [InlineData(true, "Player cannot jump without a non-kinematic Rigidbody component.")]
     [InlineData(false, "Player cannot jump without a Rigidbody component.")]

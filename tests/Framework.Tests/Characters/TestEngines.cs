@@ -29,3 +29,31 @@ public sealed class RecordingSpriteEngine : AnimEngine
 
     public override void PlayTalk() => Played.Add("Talk");
 }
+
+/// <summary>A sprite animation engine that records every standard animation it was asked to play, the vertical one too.</summary>
+public sealed class HandOffRecordingEngine : AnimEngine
+{
+    public readonly List<string> Played = [];
+
+    public override void Declare(Char _character)
+    {
+        base.Declare(_character);
+        isSpriteBased = true;
+    }
+
+    public override void PlayIdle() => Played.Add("Idle");
+
+    public override void PlayWalk() => Played.Add("Walk");
+
+    public override void PlayRun() => Played.Add("Run");
+
+    public override void PlayTalk() => Played.Add("Talk");
+
+    public override void PlayJump() => Played.Add("Jump");
+
+    public override void PlayTurnLeft() => Played.Add("TurnLeft");
+
+    public override void PlayTurnRight() => Played.Add("TurnRight");
+
+    public override void PlayVertical() => Played.Add("Vertical");
+}

@@ -186,4 +186,58 @@ public sealed class FootstepSoundsTests : IDisposable
         for (int i = 1; i < _steps.Count; i++)
             Assert.NotSame(_steps[i - 1].Clip, _steps[i].Clip);
     }
+
+    [Fact]
+    public void AJumpHoldsTheStepsAndLandingRestartsTheRhythmAtHalfAWalkingInterval()
+    {
+        (NPC walker, _) = Walker([Clip("Left"), Clip("Right")]);
+        walker.MoveToPoint(new Vector3(0f, 0f, 100f));
+        _world.Seconds(0.2f);
+        Assert.Empty(_steps);
+
+        walker.isJumping = true;
+        _world.Seconds(1f);
+        Assert.Empty(_steps);
+
+        walker.isJumping = false;
+        float landed = Time.Now;
+        _world.Seconds(0.6f);
+        Assert.NotEmpty(_steps);
+        Assert.InRange(_steps[0].Time - landed, 0.2f, 0.32f);
+    }
+
+    [Theory]
+    [InlineData(0.3f, false)]
+    [InlineData(0.3f, true)]
+    [InlineData(0f, false)]
+    public void AVolumeVarianceLowersEachStepByUpToItsRange(float variance, bool fromSound)
+    {
+        Rng.InitState(5);
+        var loud = new AudioClip("Loud", 8000, 1, Enumerable.Repeat(1f, 8000).ToArray());
+        (_, FootstepSounds steps) = Walker([loud]);
+        steps.footstepPlayMethod = FootstepPlayMethod.ViaAnimationEvents;
+        steps.doMovementCheck = false;
+        steps.volumeVariance = variance;
+        AudioSource source = steps.AudioSource!;
+        if (fromSound)
+        {
+            var voice = new SceneObject("Step sound");
+            source = voice.AddComponent<AudioSource>();
+            steps.soundToPlayFrom = voice.AddComponent<Sound>();
+        }
+
+        var volumes = new List<float>();
+        var output = new float[4];
+        for (int i = 0; i < 20; i++)
+        {
+            source.Stop();
+            steps.PlayFootstep();
+            _world.Frames(1);
+            source.GetOutputData(output, 0);
+            volumes.Add(output[^1]);
+        }
+
+        Assert.All(volumes, v => Assert.InRange(v, 1f - variance - 1e-4f, 1f + 1e-4f));
+        Assert.Equal(variance > 0f, volumes.Max() - volumes.Min() > variance / 2f);
+    }
 }
