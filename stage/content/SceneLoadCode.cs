@@ -6,7 +6,7 @@ namespace Stage;
 /// <summary>
 /// The methods a scene load runs for every object, which are compiled optimised at their first call (they are marked
 /// <see cref="MethodImplOptions.AggressiveOptimization"/>). The first load of a process would compile them one after
-/// another as it meets them; instead they are compiled on a thread of their own as that load begins, while the file is
+/// another as it meets them; instead they are compiled on threads of their own as that load begins, while the file is
 /// read and parsed, so the load finds them ready (or waits only for the one still being compiled).
 /// </summary>
 internal static class SceneLoadCode
@@ -20,11 +20,15 @@ internal static class SceneLoadCode
     {
         if (Interlocked.Exchange(ref s_started, 1) != 0)
             return;
-        // In about the order a load first calls them: making objects, reading their numbers, then filling fields.
-        List<RuntimeMethodHandle> methods = MarkedMethods(typeof(SceneFile));
-        methods.AddRange(MarkedMethods(typeof(ContentValues)));
-        methods.AddRange(MarkedMethods(typeof(ContentReader)));
-        var thread = new Thread(() => Compile(methods)) { IsBackground = true, Name = "Scene load code" };
+        // Two threads, so that the methods that make objects and those that read their values are ready at about the
+        // time the file is parsed; they look the methods up too, as reflection over a class would cost the load time.
+        Start(typeof(SceneFile));
+        Start(typeof(ContentValues), typeof(ContentReader));
+    }
+
+    private static void Start(params Type[] types)
+    {
+        var thread = new Thread(() => Compile(types)) { IsBackground = true, Name = "Scene load code" };
         thread.Start();
     }
 
@@ -41,18 +45,17 @@ internal static class SceneLoadCode
         return marked;
     }
 
-    private static void Compile(List<RuntimeMethodHandle> methods)
+    private static void Compile(Type[] types)
     {
-        foreach (RuntimeMethodHandle method in methods)
+        try
         {
-            try
-            {
-                RuntimeHelpers.PrepareMethod(method);
-            }
-            catch (Exception)
-            {
-                // Compiling ahead only saves time: a method that cannot be compiled here is compiled at its first call.
-            }
+            foreach (Type type in types)
+                foreach (RuntimeMethodHandle method in MarkedMethods(type))
+                    RuntimeHelpers.PrepareMethod(method);
+        }
+        catch (Exception)
+        {
+            // Compiling ahead only saves time: what is not compiled here is compiled at its first call.
         }
     }
 }
