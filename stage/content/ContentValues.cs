@@ -123,7 +123,9 @@ internal static class ContentValues
     }
 
     // Where the number from i on ends: at the first white space, comma, ']' or '/' (of a comment); -1 when nothing ends it.
-    // The numbers of a vector are a few bytes long, so they are scanned byte by byte.
+    // The numbers of a vector are a few bytes long, so they are scanned byte by byte. (This and the white space skip are
+    // not inlined, as they loop, so they are compiled optimised at once as the number readers are.)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int NumberEnd(ReadOnlySpan<byte> text, int i)
     {
         for (; i < text.Length; i++)
@@ -132,6 +134,7 @@ internal static class ContentValues
         return -1;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int SkipWhiteSpace(ReadOnlySpan<byte> text, int i)
     {
         while (i < text.Length && text[i] is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n')

@@ -6,8 +6,8 @@ namespace Stage;
 /// <summary>
 /// The methods a scene load runs for every object, which are compiled optimised at their first call (they are marked
 /// <see cref="MethodImplOptions.AggressiveOptimization"/>). The first load of a process would compile them one after
-/// another as it meets them; instead they are compiled on threads of their own as that load begins, while the file is
-/// read and parsed, so the load finds them ready (or waits only for the one still being compiled).
+/// another as it meets them; instead they are compiled on other threads as that load begins, while the file is read
+/// and parsed, so the load finds them ready (or waits only for the one still being compiled).
 /// </summary>
 internal static class SceneLoadCode
 {
@@ -20,17 +20,14 @@ internal static class SceneLoadCode
     {
         if (Interlocked.Exchange(ref s_started, 1) != 0)
             return;
-        // Two threads, so that the methods that make objects and those that read their values are ready at about the
+        // Two at once, so that the methods that make objects and those that read their values are ready at about the
         // time the file is parsed; they look the methods up too, as reflection over a class would cost the load time.
         Start(typeof(SceneFile));
         Start(typeof(ContentValues), typeof(ContentReader));
     }
 
-    private static void Start(params Type[] types)
-    {
-        var thread = new Thread(() => Compile(types)) { IsBackground = true, Name = "Scene load code" };
-        thread.Start();
-    }
+    // On the pool, whose threads the parse starts anyway: starting a thread of its own waits for the thread to run.
+    private static void Start(params Type[] types) => ThreadPool.UnsafeQueueUserWorkItem(Compile, types, preferLocal: false);
 
     // The methods of the type and the types inside it that are marked to be compiled optimised, but for generic ones
     // (compiled for each type they are used with).
