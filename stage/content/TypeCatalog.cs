@@ -153,7 +153,7 @@ public static class TypeCatalog
             string runtimeName = fullName;
             for (int dot = fullName.Length; ;)
             {
-                if (assembly.GetType(runtimeName, throwOnError: false) is { } type && type.Assembly == assembly && type.FullName == runtimeName && IsNameable(type))
+                if (TypeNamed(assembly, runtimeName) is { } type && type.Assembly == assembly && type.FullName == runtimeName && IsNameable(type))
                     return type;
                 dot = fullName.LastIndexOf('.', dot - 1);
                 if (dot < 0)
@@ -162,6 +162,20 @@ public static class TypeCatalog
             }
         }
         return null;
+    }
+
+    // A class the assembly cannot load (one whose base lives in a missing assembly) is not there, as in the list of
+    // every class.
+    private static Type? TypeNamed(Assembly assembly, string runtimeName)
+    {
+        try
+        {
+            return assembly.GetType(runtimeName, throwOnError: false);
+        }
+        catch (Exception e) when (e is TypeLoadException or FileNotFoundException or FileLoadException or BadImageFormatException)
+        {
+            return null;
+        }
     }
 
     // Letters, digits, '_', '`' and dots between names.
