@@ -75,7 +75,8 @@ public class SceneLoadBenchmarks
     [Benchmark]
     public AnimationClip? ReadAsset() => ContentFiles.Load<AnimationClip>("assets/Big.asset.json");
 
-    private static string SceneText(int objects)
+    /// <summary>The text of a scene of <paramref name="objects"/> objects in groups of ten, with a ground under them.</summary>
+    internal static string SceneText(int objects)
     {
         var text = new StringBuilder("{ \"objects\": [\n");
         text.Append(Inv($"  {{ \"id\": {objects}, \"name\": \"Ground\", \"position\": [600, -0.5, 600], \"components\": [ {{ \"$type\": \"Stage.BoxCollider\", \"_size\": [1300, 1, 1300] }} ] }},\n"));

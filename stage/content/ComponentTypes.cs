@@ -24,9 +24,14 @@ internal sealed class ComponentTypes
                 if (written.SequenceEqual(name))
                     return known;
         Span<char> buffer = stackalloc char[ContentValues.TextInPlace];
-        Type? type = TypeCatalog.Resolve(ContentValues.TextOf(className, buffer).ToString(), typeof(Component), where.ToString() ?? "");
-        if (type is not null && !escaped)
-            _known.Add((written.ToArray(), type));
+        // The place is made into text only for the log line.
+        if (!TypeCatalog.TryResolve(ContentValues.TextOf(className, buffer).ToString(), typeof(Component), out Type? type, out string problem, out string hint))
+        {
+            Log.Error($"{where}: {problem}.{hint}");
+            return null;
+        }
+        if (!escaped)
+            _known.Add((written.ToArray(), type!));
         return type;
     }
 }

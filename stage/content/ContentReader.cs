@@ -534,10 +534,15 @@ internal sealed class ContentReader
 
     // An authored field with its name as UTF-8 (matched against the file's keys in place, so no key is made into text),
     // what it may hold and how it is read.
-    private sealed record AuthoredField(string Name, byte[] Utf8Name, FieldInfo Info, NullabilityInfo Nullability, bool DropsUnreadableItems, bool NamesScene)
+    private sealed record AuthoredField(string Name, byte[] Utf8Name, FieldInfo Info, bool DropsUnreadableItems, bool NamesScene)
     {
         private TypedField? _typed;
         private bool _typedKnown;
+        private NullabilityInfo? _nullability;
+
+        // Whether the field (and its items) may hold null, worked out when a value is first read the general way: most
+        // fields of a scene are read typed, and working it out reads the field's attributes.
+        public NullabilityInfo Nullability => _nullability ??= new NullabilityInfoContext().Create(Info);
 
         // The typed reading of the field, made when the field is first read; none for a field whose scene name is checked.
         public TypedField? Typed
@@ -559,8 +564,7 @@ internal sealed class ContentReader
         var byName = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
         foreach (FieldInfo field in SerializedFields.Of(t))
             byName[SerializedFields.NameOf(field)] = field;
-        var nullability = new NullabilityInfoContext();
-        return byName.Select(kv => new AuthoredField(kv.Key, System.Text.Encoding.UTF8.GetBytes(kv.Key), kv.Value, nullability.Create(kv.Value),
+        return byName.Select(kv => new AuthoredField(kv.Key, System.Text.Encoding.UTF8.GetBytes(kv.Key), kv.Value,
             kv.Value.FieldType.IsGenericType && kv.Value.IsDefined(typeof(DropUnreadableItemsAttribute)),
             kv.Value.IsDefined(typeof(SceneNameAttribute)))).ToArray();
     });

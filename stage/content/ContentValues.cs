@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -11,8 +10,6 @@ internal static class ContentValues
 {
     /// <summary>The longest text <see cref="TextOf"/> gives in place, in characters.</summary>
     public const int TextInPlace = 128;
-
-    private static readonly SearchValues<byte> s_numberEnds = SearchValues.Create(" \t\r\n,]/"u8);
 
     // The powers of ten that a double holds exactly.
     private static readonly double[] s_exactPowersOfTen =
@@ -112,8 +109,8 @@ internal static class ContentValues
             return false;
         while (true)
         {
-            int end = i + array[i..].IndexOfAny(s_numberEnds);
-            if (end < i || count == numbers.Length || !TryReadShortNumber(array[i..end], out double value) || !float.IsFinite((float)value))
+            int end = NumberEnd(array, i);
+            if (end < 0 || count == numbers.Length || !TryReadShortNumber(array[i..end], out double value) || !float.IsFinite((float)value))
                 return false;
             numbers[count++] = (float)value;
             i = SkipWhiteSpace(array, end);
@@ -125,6 +122,19 @@ internal static class ContentValues
         }
     }
 
+    // Where the number from i on ends: at the first white space, comma, ']' or '/' (of a comment); -1 when nothing ends it.
+    // The numbers of a vector are a few bytes long, so they are scanned byte by byte. (This and the white space skip are
+    // not inlined, as they loop, so they are compiled optimised at once as the number readers are.)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int NumberEnd(ReadOnlySpan<byte> text, int i)
+    {
+        for (; i < text.Length; i++)
+            if (text[i] is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n' or (byte)',' or (byte)']' or (byte)'/')
+                return i;
+        return -1;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int SkipWhiteSpace(ReadOnlySpan<byte> text, int i)
     {
         while (i < text.Length && text[i] is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n')

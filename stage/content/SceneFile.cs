@@ -77,6 +77,7 @@ internal static class SceneFile
     /// </summary>
     public static List<SceneObject> BuildFile(string fullPath, string source, Action<List<SceneObject>>? beforeFields = null)
     {
+        SceneLoadCode.CompileOnce();
         using SceneDocument? document = SceneDocument.ParseFile(fullPath, source);
         return document is null ? new List<SceneObject>() : Build(document, source, beforeFields);
     }

@@ -10,9 +10,13 @@ namespace Stage;
 public static class TypeCatalog
 {
     private static readonly object s_gate = new();
-    private static readonly HashSet<Assembly> s_assemblies = new();
+    // In the order registered: a full name found in two assemblies is the first one's class.
+    private static readonly List<Assembly> s_assemblies = new();
+    // The classes of the first s_indexed assemblies by name, listed when a name without namespace is looked up (or every
+    // class is asked for): a full name is looked up in the assemblies themselves, which loads no other class.
     private static readonly Dictionary<string, Type> s_byFullName = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, List<Type>> s_byShortName = new(StringComparer.Ordinal);
+    private static int s_indexed;
 
     static TypeCatalog() => Register(typeof(TypeCatalog).Assembly);
 
@@ -22,18 +26,8 @@ public static class TypeCatalog
         ArgumentNullException.ThrowIfNull(assembly);
         lock (s_gate)
         {
-            if (!s_assemblies.Add(assembly))
-                return;
-            foreach (Type type in LoadableTypes(assembly))
-            {
-                if (type.IsGenericTypeDefinition || type.FullName is null || IsCompilerGenerated(type))
-                    continue;
-                string fullName = type.FullName.Replace('+', '.');
-                s_byFullName.TryAdd(fullName, type);
-                if (!s_byShortName.TryGetValue(type.Name, out List<Type>? sameName))
-                    s_byShortName[type.Name] = sameName = new List<Type>();
-                sameName.Add(type);
-            }
+            if (!s_assemblies.Contains(assembly))
+                s_assemblies.Add(assembly);
         }
     }
 
@@ -97,7 +91,10 @@ public static class TypeCatalog
         get
         {
             lock (s_gate)
+            {
+                IndexAll();
                 return s_byFullName.Values.ToArray();
+            }
         }
     }
 
@@ -123,11 +120,15 @@ public static class TypeCatalog
     private static Type? Find(string className, out bool ambiguous)
     {
         ambiguous = false;
+        string fullName = className.Replace('+', '.');
         lock (s_gate)
         {
-            if (s_byFullName.TryGetValue(className.Replace('+', '.'), out Type? exact))
+            if (FindByFullName(fullName) is { } exact)
                 return exact;
-            if (className.Contains('.') || !s_byShortName.TryGetValue(className, out List<Type>? candidates))
+            if (className.Contains('.'))
+                return null;
+            IndexAll();
+            if (!s_byShortName.TryGetValue(className, out List<Type>? candidates))
                 return null;
             if (candidates.Count == 1)
                 return candidates[0];
@@ -135,6 +136,75 @@ public static class TypeCatalog
             return null;
         }
     }
+
+    // The class whose full name (nested classes joined with '.') is fullName, looked up in each assembly in the order
+    // registered; a name the runtime would read as more than a class name (an array, a generic argument, an assembly) is
+    // looked up in the list of every class instead.
+    private static Type? FindByFullName(string fullName)
+    {
+        if (!IsPlainName(fullName))
+        {
+            IndexAll();
+            return s_byFullName.GetValueOrDefault(fullName);
+        }
+        foreach (Assembly assembly in s_assemblies)
+        {
+            // "A.B.C" is the class C of the namespace A.B, or the class C nested in B of the namespace A, and so on.
+            string runtimeName = fullName;
+            for (int dot = fullName.Length; ;)
+            {
+                if (TypeNamed(assembly, runtimeName) is { } type && type.Assembly == assembly && type.FullName == runtimeName && IsNameable(type))
+                    return type;
+                dot = fullName.LastIndexOf('.', dot - 1);
+                if (dot < 0)
+                    break;
+                runtimeName = fullName[..dot] + fullName[dot..].Replace('.', '+');
+            }
+        }
+        return null;
+    }
+
+    // A class the assembly cannot load (one whose base lives in a missing assembly) is not there, as in the list of
+    // every class.
+    private static Type? TypeNamed(Assembly assembly, string runtimeName)
+    {
+        try
+        {
+            return assembly.GetType(runtimeName, throwOnError: false);
+        }
+        catch (Exception e) when (e is TypeLoadException or FileNotFoundException or FileLoadException or BadImageFormatException)
+        {
+            return null;
+        }
+    }
+
+    // Letters, digits, '_', '`' and dots between names.
+    private static bool IsPlainName(string name)
+    {
+        if (name.Length == 0 || name[0] == '.' || name[^1] == '.' || name.Contains(".."))
+            return false;
+        foreach (char c in name)
+            if (!char.IsAsciiLetterOrDigit(c) && c is not ('_' or '`' or '.'))
+                return false;
+        return true;
+    }
+
+    // Lists the classes of the assemblies registered since the last listing.
+    private static void IndexAll()
+    {
+        for (; s_indexed < s_assemblies.Count; s_indexed++)
+            foreach (Type type in LoadableTypes(s_assemblies[s_indexed]))
+            {
+                if (!IsNameable(type))
+                    continue;
+                s_byFullName.TryAdd(type.FullName!.Replace('+', '.'), type);
+                if (!s_byShortName.TryGetValue(type.Name, out List<Type>? sameName))
+                    s_byShortName[type.Name] = sameName = new List<Type>();
+                sameName.Add(type);
+            }
+    }
+
+    private static bool IsNameable(Type type) => !type.IsGenericTypeDefinition && type.FullName is not null && !IsCompilerGenerated(type);
 
     private static bool IsCompilerGenerated(Type type) =>
         type.Name.Contains('<') || type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), inherit: false);

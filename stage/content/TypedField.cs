@@ -1,13 +1,13 @@
-using System.Linq.Expressions;
 using System.Numerics;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Text.Json;
 
 namespace Stage;
 
 /// <summary>
 /// Reads one authored field of a common type (numbers, booleans, texts, enums, vectors, rotations, colours, rectangles)
-/// from a value that is not null and sets it without boxing, through a setter compiled once per field. It writes the
+/// from a value that is not null and sets it without boxing, through a setter emitted once per field. It writes the
 /// same log lines as the general reading; a null, and any other type, goes the general way.
 /// </summary>
 internal abstract class TypedField
@@ -36,14 +36,19 @@ internal abstract class TypedField
         return null;
     }
 
-    // (target, value) => ((Owner)target).field = value; a value-type owner is set in its box.
+    // (target, value) => ((Owner)target).field = value; a value-type owner is set in its box. Emitted as a small method
+    // of its own, which costs a first load far less than building and compiling an expression for it.
     protected static Action<object, T> Setter<T>(FieldInfo field)
     {
-        ParameterExpression target = Expression.Parameter(typeof(object), "target");
-        ParameterExpression value = Expression.Parameter(typeof(T), "value");
         Type owner = field.DeclaringType!;
-        Expression instance = owner.IsValueType ? Expression.Unbox(target, owner) : Expression.Convert(target, owner);
-        return Expression.Lambda<Action<object, T>>(Expression.Assign(Expression.Field(instance, field), value), target, value).Compile();
+        var method = new DynamicMethod($"Set{owner.Name}.{field.Name}", null, [typeof(object), typeof(T)], owner.Module, skipVisibility: true);
+        ILGenerator il = method.GetILGenerator();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(owner.IsValueType ? OpCodes.Unbox : OpCodes.Castclass, owner);
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Stfld, field);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<object, T>>();
     }
 
     private delegate bool Reader<T>(ContentReader reader, JsonElement json, ContentPlace where, out T value);

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Stage;
 
@@ -32,9 +33,11 @@ internal enum CallbackSet
 /// <summary>Finds, once per type, which callbacks a component type overrides.</summary>
 internal static class CallbackTable
 {
-    private static readonly ConcurrentDictionary<Type, CallbackSet> s_cache = new();
+    // Each set is kept in a box: a table of reference values runs the runtime's code compiled ahead, where one of the
+    // enum itself would be compiled (quickly, so it runs slowly) in every process, for the first components it is asked about.
+    private static readonly ConcurrentDictionary<Type, StrongBox<CallbackSet>> s_cache = new();
 
-    public static CallbackSet Of(Type type) => s_cache.GetOrAdd(type, Find);
+    public static CallbackSet Of(Type type) => s_cache.GetOrAdd(type, static t => new StrongBox<CallbackSet>(Find(t))).Value;
 
     public static bool Has(this CallbackSet set, CallbackSet callback) => (set & callback) != 0;
 

@@ -184,4 +184,23 @@ public sealed class StageJsonTests : IDisposable
         Assert.Equal(creatable, TypeCatalog.CanCreate(className, typeof(Step)));
         Assert.Empty(_log.Lines);
     }
+
+    // Content names a nested class with dots; a name the runtime would read as an array, a generic or another assembly's
+    // class is no class name.
+    [Theory]
+    [InlineData("Stage.Tests.Content.StageJsonTests.NestedStep", true)]
+    [InlineData("Stage.Tests.Content.StageJsonTests+NestedStep", true)]
+    [InlineData("NestedStep", true)]
+    [InlineData("Stage.Tests.Content.SayStep[]", false)]
+    [InlineData("Stage.Tests.Content.SayStep, Stage.Tests", false)]
+    [InlineData("Stage.Tests.Content.saystep", false)]
+    [InlineData("Stage.Tests.Content..SayStep", false)]
+    [InlineData("Tests.Content.SayStep", false)]
+    public void FullNamesAreFoundAsContentWritesThem(string className, bool found)
+    {
+        Assert.Equal(found, StageJson.CreateInstance<Step>(className) is not null);
+        Assert.Equal(!found, _log.Any("is not a known class"));
+    }
+
+    public sealed class NestedStep : Step;
 }
