@@ -7,7 +7,7 @@ namespace Bench;
 /// <summary>
 /// A path from one end of a floor to the other through the mesh's own search, against a plain A* over the triangles'
 /// centres on the same mesh (the baseline). <c>Maze</c>: 80 by 80 unit cells with a wall across every fourth row, open
-/// at alternate ends, so the path snakes through all of it (9,798 triangles). <c>Open</c>: the same cells with no wall.
+/// at alternate ends, so the path snakes through all of it (9,640 triangles). <c>Open</c>: the same cells with no wall.
 /// </summary>
 [MemoryDiagnoser]
 public class NavigationSearchBenchmarks

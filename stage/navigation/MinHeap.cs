@@ -48,18 +48,23 @@ internal sealed class MinHeap
         value = _values[0];
         float lastKey = _keys[--_count];
         int lastValue = _values[_count];
+        int count = _count;
+        float[] keys = _keys;
+        int[] values = _values;
         int i = 0;
         while (true)
         {
             int child = 2 * i + 1;
-            if (child >= _count)
+            if (child >= count)
                 break;
-            if (child + 1 < _count && _keys[child + 1] < _keys[child])
-                child++;
-            if (_keys[child] >= lastKey)
+            // The right child wins only when strictly smaller, chosen without a jump. Slot `count` still holds the
+            // last key, so a right child one past the end compares as the last key and ends the walk there, as the
+            // left child alone would.
+            child += keys[child + 1] < keys[child] ? 1 : 0;
+            if (keys[child] >= lastKey)
                 break;
-            _keys[i] = _keys[child];
-            _values[i] = _values[child];
+            keys[i] = keys[child];
+            values[i] = values[child];
             i = child;
         }
         _keys[i] = lastKey;

@@ -1,46 +1,63 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Stage;
 
 /// <summary>
 /// The path search of one mesh: A* over triangles, each reached through a point of its portal (where the straight
 /// line to the goal crosses it, or its cheaper end), then a funnel pass that pulls the corridor taut into corners.
-/// Buffers are kept between searches; arrays are stamped instead of cleared.
+/// Buffers are kept between searches; the per-triangle state is stamped instead of cleared, and each triangle's
+/// corners and neighbours are copied side by side so that expanding it reads one short run of memory.
 /// </summary>
 internal sealed class NavMeshSearch
 {
-    private readonly NavMesh _mesh;
-    private readonly float[] _g;
-    private readonly float[] _f;
-    private readonly int[] _parent;
-    private readonly Vector3[] _entry;
-    private readonly int[] _stamp;
-    private readonly int[] _closed;
+    // The search's record of one triangle: cost so far, cost so far plus the estimate to the goal, where it was
+    // entered from which triangle, and the searches in which it was opened and closed.
+    private struct Node
+    {
+        public float G;
+        public float F;
+        public int Parent;
+        public int Opened;
+        public int Closed;
+        public Vector3 Entry;
+    }
+
+    private readonly Vector3[] _slotCorners;
+    private readonly int[] _slotVertices;
+    private readonly int[] _slotNeighbours;
+    private readonly Node[] _nodes;
     private readonly float[] _goalDistance;
     private readonly Vector3[] _upNormals;
     private readonly int[] _goalStamp;
     private int _current;
     private readonly MinHeap _open;
-    private readonly List<int> _corridor = new();
-    private readonly List<Vector3> _left = new();
-    private readonly List<Vector3> _right = new();
+    private readonly int[] _corridor;
+    private int _corridorCount;
+    private readonly Vector3[] _left;
+    private readonly Vector3[] _right;
     private readonly List<Vector3> _corners = new();
     private readonly List<int> _cornerPortals = new();
 
     public NavMeshSearch(NavMesh mesh)
     {
-        _mesh = mesh;
         int n = mesh.TriangleCount;
-        _g = new float[n];
-        _f = new float[n];
-        _parent = new int[n];
-        _entry = new Vector3[n];
-        _stamp = new int[n];
-        _closed = new int[n];
+        _slotVertices = mesh.Indices.ToArray();
+        _slotCorners = new Vector3[_slotVertices.Length];
+        _slotNeighbours = new int[_slotVertices.Length];
+        for (int slot = 0; slot < _slotVertices.Length; slot++)
+        {
+            _slotCorners[slot] = mesh.Vertices[_slotVertices[slot]];
+            _slotNeighbours[slot] = mesh.GetNeighbour(slot / 3, slot % 3);
+        }
+        _nodes = new Node[n];
         _goalDistance = new float[mesh.Vertices.Length];
         _upNormals = UpNormals(mesh);
         _goalStamp = new int[mesh.Vertices.Length];
         _open = new MinHeap(Math.Max(16, n));
+        _corridor = new int[n];
+        _left = new Vector3[n + 1];
+        _right = new Vector3[n + 1];
     }
 
     /// <summary>
@@ -52,21 +69,27 @@ internal sealed class NavMeshSearch
     {
         if (++_current == int.MaxValue)
         {
-            Array.Clear(_stamp);
-            Array.Clear(_closed);
+            for (int t = 0; t < _nodes.Length; t++)
+                _nodes[t].Opened = _nodes[t].Closed = 0;
             Array.Clear(_goalStamp);
             _current = 1;
         }
-        _open.Clear();
+        int current = _current;
+        Node[] nodes = _nodes;
+        int[] neighbours = _slotNeighbours;
+        Vector3[] corners = _slotCorners;
+        MinHeap open = _open;
+        open.Clear();
         Open(startTri, -1, start, 0f, Vector3.Distance(start, goal));
 
         int best = startTri;
         float bestDistance = float.PositiveInfinity;
         Vector3 bestPoint = start;
         bool reached = false;
-        while (_open.TryPop(out float f, out int t))
+        while (open.TryPop(out float f, out int t))
         {
-            if (f > _f[t])
+            ref Node node = ref nodes[t];
+            if (f > node.F)
                 continue; // a stale entry; the triangle was reopened more cheaply
             if (t == goalTri)
             {
@@ -75,75 +98,92 @@ internal sealed class NavMeshSearch
                 bestPoint = goal;
                 break;
             }
-            _closed[t] = _current;
+            node.Closed = current;
             // Off the mesh the goal is never reached, so the nearest triangle so far is kept as the search goes.
             if (goalTri < 0)
                 KeepIfNearer(t, goal, ref best, ref bestDistance, ref bestPoint);
+            // Each neighbour is entered through the point of the shared edge that makes the walk from this triangle's
+            // entry to the goal shortest: where the straight line crosses the edge on the plane, or else the cheaper end.
+            Vector3 from = node.Entry;
+            float fromG = node.G;
+            float dx = goal.X - from.X, dz = goal.Z - from.Z;
+            int first = t * 3;
             for (int e = 0; e < 3; e++)
             {
-                int n = _mesh.GetNeighbour(t, e);
-                if (n < 0 || _closed[n] == _current)
+                int n = neighbours[first + e];
+                if (n < 0 || nodes[n].Closed == current)
                     continue;
-                Vector3 p = Crossing(t, e, _entry[t], goal, out float step, out float h);
-                float g = _g[t] + step;
+                int slotA = first + e, slotB = e == 2 ? first : slotA + 1;
+                Vector3 a = corners[slotA], b = corners[slotB];
+                Vector3 p;
+                float step, h;
+                if (CrossesEdge(from, dx, dz, a, b, out float w))
+                {
+                    p = a + (b - a) * w;
+                    step = Vector3.Distance(from, p);
+                    h = Vector3.Distance(p, goal);
+                }
+                else
+                {
+                    float toA = Vector3.Distance(from, a), toB = Vector3.Distance(from, b);
+                    float restA = GoalDistance(_slotVertices[slotA], a, goal), restB = GoalDistance(_slotVertices[slotB], b, goal);
+                    bool takeA = toA + restA <= toB + restB;
+                    p = takeA ? a : b;
+                    step = takeA ? toA : toB;
+                    h = takeA ? restA : restB;
+                }
+                float g = fromG + step;
                 if (n == goalTri)
                 {
                     g += h;
                     h = 0f;
                 }
-                if (_stamp[n] != _current || g + h < _f[n] - 1e-6f)
-                    Open(n, t, p, g, h);
+                ref Node next = ref nodes[n];
+                if (next.Opened != current || g + h < next.F - 1e-6f)
+                {
+                    next.Opened = current;
+                    next.Parent = t;
+                    next.Entry = p;
+                    next.G = g;
+                    next.F = g + h;
+                    open.Push(g + h, n);
+                }
             }
         }
 
         // A goal on an island of its own: the path ends on the reached triangle nearest to it.
         if (!reached && goalTri >= 0)
-            for (int t = 0; t < _closed.Length; t++)
-                if (_closed[t] == _current)
+            for (int t = 0; t < nodes.Length; t++)
+                if (nodes[t].Closed == current)
                     KeepIfNearer(t, goal, ref best, ref bestDistance, ref bestPoint);
 
-        _corridor.Clear();
-        for (int t = best; t >= 0; t = _parent[t])
-            _corridor.Add(t);
-        _corridor.Reverse();
+        // The corridor is written back to front from the goal's end, so it needs no reversing.
+        int count = 0;
+        for (int t = best; t >= 0; t = nodes[t].Parent)
+            count++;
+        _corridorCount = count;
+        for (int t = best; t >= 0; t = nodes[t].Parent)
+            _corridor[--count] = t;
         Funnel(start, bestPoint, path);
         return reached;
     }
 
-    // The point of edge e of triangle t through which a walk from `from` to the goal is shortest: where the straight
-    // line crosses the edge on the plane, or else the cheaper end; with the walk's length to it and on to the goal.
-    private Vector3 Crossing(int t, int e, Vector3 from, Vector3 goal, out float step, out float rest)
+    // Whether the line from `from` along (dx, dz) crosses the edge a to b on the plane within both, and where on the
+    // edge (0 at a, 1 at b). Inlined: it runs for every edge the search looks through.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool CrossesEdge(Vector3 from, float dx, float dz, Vector3 a, Vector3 b, out float w)
     {
-        ReadOnlySpan<int> indices = _mesh.Indices;
-        int ia = indices[t * 3 + e], ib = indices[t * 3 + (e + 1) % 3];
-        Vector3 a = _mesh.Vertices[ia], b = _mesh.Vertices[ib];
-        float dx = goal.X - from.X, dz = goal.Z - from.Z;
+        w = 0f;
         float ex = b.X - a.X, ez = b.Z - a.Z;
         float denom = NavGeometry.Cross(dx, dz, ex, ez);
-        if (MathF.Abs(denom) > 1e-12f)
-        {
-            float fx = a.X - from.X, fz = a.Z - from.Z;
-            float u = NavGeometry.Cross(fx, fz, ex, ez) / denom;
-            float w = NavGeometry.Cross(fx, fz, dx, dz) / denom;
-            if (u is >= 0f and <= 1f && w is >= 0f and <= 1f)
-            {
-                Vector3 p = a + (b - a) * w;
-                step = Vector3.Distance(from, p);
-                rest = Vector3.Distance(p, goal);
-                return p;
-            }
-        }
-        float toA = Vector3.Distance(from, a), toB = Vector3.Distance(from, b);
-        float restA = GoalDistance(ia, a, goal), restB = GoalDistance(ib, b, goal);
-        if (toA + restA <= toB + restB)
-        {
-            step = toA;
-            rest = restA;
-            return a;
-        }
-        step = toB;
-        rest = restB;
-        return b;
+        if (!(MathF.Abs(denom) > 1e-12f))
+            return false;
+        float fx = a.X - from.X, fz = a.Z - from.Z;
+        float u = NavGeometry.Cross(fx, fz, ex, ez) / denom;
+        if (!(u is >= 0f and <= 1f))
+            return false;
+        w = NavGeometry.Cross(fx, fz, dx, dz) / denom;
+        return w is >= 0f and <= 1f;
     }
 
     // A corner's distance to the goal, worked out once a search: each corner is shared by several triangles.
@@ -159,7 +199,7 @@ internal sealed class NavMeshSearch
 
     private void KeepIfNearer(int t, Vector3 goal, ref int best, ref float bestDistance, ref Vector3 bestPoint)
     {
-        Vector3 near = NavGeometry.ClosestPointOnTriangle(goal, _mesh.GetCorner(t, 0), _mesh.GetCorner(t, 1), _mesh.GetCorner(t, 2));
+        Vector3 near = NavGeometry.ClosestPointOnTriangle(goal, _slotCorners[t * 3], _slotCorners[t * 3 + 1], _slotCorners[t * 3 + 2]);
         float d = Vector3.DistanceSquared(near, goal);
         if (d < bestDistance)
         {
@@ -171,31 +211,30 @@ internal sealed class NavMeshSearch
 
     private void Open(int t, int parent, Vector3 entry, float g, float h)
     {
-        _stamp[t] = _current;
-        _parent[t] = parent;
-        _entry[t] = entry;
-        _g[t] = g;
-        _f[t] = g + h;
+        ref Node node = ref _nodes[t];
+        node.Opened = _current;
+        node.Parent = parent;
+        node.Entry = entry;
+        node.G = g;
+        node.F = g + h;
         _open.Push(g + h, t);
     }
 
+    // Portal i lies between corridor triangles i - 1 and i; portal 0 is the start and the last one the end.
     private void Funnel(Vector3 start, Vector3 end, NavPath path)
     {
-        _left.Clear();
-        _right.Clear();
-        _left.Add(start);
-        _right.Add(start);
-        for (int i = 0; i + 1 < _corridor.Count; i++)
-            AddPortal(_corridor[i], _corridor[i + 1]);
-        _left.Add(end);
-        _right.Add(end);
+        int portals = _corridorCount + 1;
+        _left[0] = _right[0] = start;
+        for (int i = 1; i < _corridorCount; i++)
+            AddPortal(_corridor[i - 1], _corridor[i], i);
+        _left[portals - 1] = _right[portals - 1] = end;
 
         _corners.Clear();
         _cornerPortals.Clear();
         AddCorner(start, 0);
         Vector3 apex = start, left = start, right = start;
         int apexIndex = 0, leftIndex = 0, rightIndex = 0;
-        for (int i = 1; i < _left.Count; i++)
+        for (int i = 1; i < portals; i++)
         {
             Vector3 l = _left[i], r = _right[i];
 
@@ -234,7 +273,7 @@ internal sealed class NavMeshSearch
                 }
             }
         }
-        AddCorner(end, _left.Count - 1);
+        AddCorner(end, portals - 1);
         EmitFollowingHeight(path);
     }
 
@@ -286,24 +325,25 @@ internal sealed class NavMeshSearch
         return true;
     }
 
-    private void AddPortal(int from, int to)
+    private void AddPortal(int from, int to, int portal)
     {
+        int first = from * 3;
         for (int e = 0; e < 3; e++)
         {
-            if (_mesh.GetNeighbour(from, e) != to)
+            if (_slotNeighbours[first + e] != to)
                 continue;
-            Vector3 a = _mesh.GetCorner(from, e), b = _mesh.GetCorner(from, (e + 1) % 3);
-            Vector3 inside = _mesh.GetCorner(from, (e + 2) % 3);
+            Vector3 a = _slotCorners[first + e], b = _slotCorners[first + (e + 1) % 3];
+            Vector3 inside = _slotCorners[first + (e + 2) % 3];
             // Seen from inside the triangle, b is on the left when it lies left of the line towards a.
             if (NavGeometry.LeftArea(inside, a, b) > 0f)
             {
-                _left.Add(b);
-                _right.Add(a);
+                _left[portal] = b;
+                _right[portal] = a;
             }
             else
             {
-                _left.Add(a);
-                _right.Add(b);
+                _left[portal] = a;
+                _right[portal] = b;
             }
             return;
         }
