@@ -186,7 +186,7 @@ public partial class NavigationEngine_PolygonCollider : NavigationEngine
     public override Vector3 GetPointNear(Vector3 point, float minDistance, float maxDistance)
     {
         var from = new Vector2(point.X, point.Y);
-        Vector2 candidate = from + Rng.InsideUnitCircle * Rng.Range(minDistance, maxDistance);
+        Vector2 candidate = from + NavigationMath.RandomDirection() * Rng.Range(minDistance, maxDistance);
         if (IsLineClear(from, candidate))
             return new Vector3(candidate, 0f);
         Vector2 intersect = GetLineIntersect(candidate, from);

@@ -51,7 +51,7 @@ public sealed class PointNearTests : IDisposable
         }
     }
 
-    [Fact(Skip = "The polygon engine still scales a point inside the unit disc; its file is being reworked on branch p46-maze, so the mend waits for it")]
+    [Fact]
     public void OnAnOpenPolygonThePointLiesBetweenTheTwoDistances()
     {
         var holder = new SceneObject("Polygon mesh");
