@@ -34,6 +34,25 @@ public sealed class ContactPairTests : IDisposable
             Assert.Equal(1f, m.Points[i].Normal.Y, 3);
     }
 
+    [Theory]
+    [InlineData(1.004f, 0.004f)] // the faces miss by 0.004 sideways: that far to go before a point can appear
+    [InlineData(1.015f, 0.01f)]  // they miss by more than half the margin: the faces picked hold no farther than that
+    [InlineData(0.995f, 0f)]     // the faces overlap by a sliver: points, and no gap
+    public void BoxesSideBySideWithinTheMarginWhoseFacesMissReportHowFarTheyMiss(float across, float gap)
+    {
+        // Side by side 0.01 apart along x, and shifted along z so that the facing sides miss each other.
+        BoxCollider first = PhysicsScene.Box("First", Vector3.Zero, Vector3.One);
+        BoxCollider second = PhysicsScene.Box("Second", new Vector3(1.01f, 0, across), Vector3.One);
+        first.Refresh();
+        second.Refresh();
+
+        var m = new Manifold();
+        Collision.Collide(first._shape, second._shape, ref m);
+
+        Assert.Equal(gap == 0f ? 4 : 0, m.Count);
+        Assert.Equal(gap, m.Gap, 4);
+    }
+
     [Fact]
     public void ABoxMadeInTheSlotOfADestroyedOneRestsWhereItIsNotWhereTheOldOneWas()
     {
