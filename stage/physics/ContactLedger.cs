@@ -20,8 +20,8 @@ internal sealed class ContactLedger<TCollider> where TCollider : class
     private readonly Action<TCollider, TCollider, ContactPhase> _report;
     private List<Pair> _pairs = new();
     private List<Pair> _oldPairs = new();
-    private Dictionary<long, int> _index = new();
-    private Dictionary<long, int> _oldIndex = new();
+    private Dictionary<long, int> _index = new(PairKeyComparer.Instance);
+    private Dictionary<long, int> _oldIndex = new(PairKeyComparer.Instance);
     private bool _reporting;
 
     /// <param name="report">Tells one side of a pair (the first collider) of the other side and the phase.</param>

@@ -10,7 +10,7 @@ public sealed partial class PhysicsWorld
 
     private readonly ContactLedger<Collider> _contacts = new(ReportContact);
     private readonly List<ContactPair> _pairs = new();
-    private readonly Dictionary<long, int> _pairIndex = new();
+    private readonly Dictionary<long, int> _pairIndex = new(PairKeyComparer.Instance);
     private readonly List<Collider> _seekers = new();
     private readonly List<SolidPair> _solids = new();
 
