@@ -51,6 +51,7 @@ internal struct ContactBundle
     public int Lanes;        // lanes in use
     public int Points;       // each lane's number of points
     public int Color;
+    public bool Apart;       // every point of every lane a gap yet to close: see ContactSolver.Idle
 
     /// <summary>The bodies' inverse masses per world axis; zero for a body that does not move this step.</summary>
     public Wide3 InverseMassA, InverseMassB;
@@ -79,7 +80,7 @@ internal sealed class ContactSolver
     private int _count;
     private int[] _order = new int[16];
     private ulong[] _colors = new ulong[16]; // per solver body, the colors its constraints took
-    private readonly int[] _open = new int[Crowded * Manifold.Kept]; // per color and number of points, the bundle still taking lanes
+    private readonly int[] _open = new int[Crowded * Manifold.Kept * 2]; // per color, number of points and apart or not, the bundle still taking lanes
     private readonly int[] _perColor = new int[Crowded + 2];
     private int _world;
 
@@ -97,11 +98,12 @@ internal sealed class ContactSolver
     /// <summary>
     /// Adds the constraint of the pair at <paramref name="pairIndex"/>, of <paramref name="points"/> points, between
     /// solver bodies <paramref name="a"/> and <paramref name="b"/> (-1 for none); <see cref="Prepare"/> works it out.
+    /// <paramref name="apart"/>: every point is a gap yet to close.
     /// </summary>
-    public void Add(int pairIndex, int points, int a, int b, Span<SolverBody> bodies, float friction, float bounce)
+    public void Add(int pairIndex, int points, bool apart, int a, int b, Span<SolverBody> bodies, float friction, float bounce)
     {
         int ia = a < 0 ? _world : a, ib = b < 0 ? _world : b;
-        ref ContactBundle bundle = ref Place(ia, ib, points, bodies, out int lane);
+        ref ContactBundle bundle = ref Place(ia, ib, points, apart, bodies, out int lane);
         bundle.A[lane] = ia;
         bundle.B[lane] = ib;
         bundle.Pair[lane] = pairIndex;
@@ -111,19 +113,19 @@ internal sealed class ContactSolver
 
     /// <summary>
     /// A lane for a constraint of <paramref name="points"/> points between two bodies: in the first color neither body's
-    /// constraints took yet, in the open bundle of that color and number of points or a new one. Only bodies moved by
-    /// forces count, as only they change in the solve.
+    /// constraints took yet, in the open bundle of that color, number of points and kind (<paramref name="apart"/> or
+    /// not) or a new one. Only bodies moved by forces count, as only they change in the solve.
     /// </summary>
-    private ref ContactBundle Place(int a, int b, int points, Span<SolverBody> bodies, out int lane)
+    private ref ContactBundle Place(int a, int b, int points, bool apart, Span<SolverBody> bodies, out int lane)
     {
         bool lockA = bodies[a].Dynamic || bodies[a].Resting, lockB = bodies[b].Dynamic || bodies[b].Resting;
         ulong taken = (lockA ? _colors[a] : 0UL) | (lockB ? _colors[b] : 0UL);
         int color = taken == ulong.MaxValue ? Crowded : BitOperations.TrailingZeroCount(~taken);
-        int open = color * Manifold.Kept + points - 1;
+        int open = (color * Manifold.Kept + points - 1) * 2 + (apart ? 1 : 0);
         int index = color < Crowded ? _open[open] : -1;
         if (index < 0 || _bundles[index].Lanes == Wide3.Lanes)
         {
-            index = NewBundle(color, points);
+            index = NewBundle(color, points, apart);
             if (color < Crowded)
                 _open[open] = index;
         }
@@ -139,7 +141,7 @@ internal sealed class ContactSolver
         return ref bundle;
     }
 
-    private int NewBundle(int color, int points)
+    private int NewBundle(int color, int points, bool apart)
     {
         if (_count == _bundles.Length)
             Array.Resize(ref _bundles, _count * 2);
@@ -147,6 +149,7 @@ internal sealed class ContactSolver
         bundle = default;
         bundle.Color = color;
         bundle.Points = points;
+        bundle.Apart = apart;
         for (int lane = 0; lane < Wide3.Lanes; lane++)
             bundle.A[lane] = bundle.B[lane] = _world;
         return _count++;
@@ -326,6 +329,8 @@ internal sealed class ContactSolver
             ref ContactBundle c = ref _bundles[_order[k]];
             Gather(bodies, c.A, out Wide3 va, out Wide3 wa);
             Gather(bodies, c.B, out Wide3 vb, out Wide3 wb);
+            if (c.Apart && Idle(ref c, va, wa, vb, wb, relaxed))
+                continue;
             Wide3 ma = c.InverseMassA, mb = c.InverseMassB;
             int points = c.Points;
             for (int i = 0; i < points; i++)
@@ -353,6 +358,28 @@ internal sealed class ContactSolver
             Scatter(bodies, c.A, va, wa);
             Scatter(bodies, c.B, vb, wb);
         }
+    }
+
+    /// <summary>
+    /// Whether a pass would leave a bundle as it is: no impulse on any row and no normal row that would push, so every
+    /// row's change is zero. Gaps not closing faster than a step can close them (a block's boxes side by side) cost a
+    /// look at their normal rows only.
+    /// </summary>
+    private static bool Idle(ref ContactBundle c, in Wide3 va, in Wide3 wa, in Wide3 vb, in Wide3 wb, bool relaxed)
+    {
+        Wide3 dv = vb - va;
+        Vector<int> busy = Vector<int>.Zero;
+        for (int i = 0; i < c.Points; i++)
+        {
+            ref BundlePoint p = ref c.Slots[i];
+            // As the normal row works out its push from no impulse; with none held, friction's limit is zero.
+            Vector<float> jv = Wide3.Dot(p.Normal, dv) + Wide3.Dot(p.ArmNormalB, wb) - Wide3.Dot(p.ArmNormalA, wa);
+            Vector<float> push = relaxed ? (p.RelaxedTarget - jv) * p.NormalMass : (p.Target - jv) * p.NormalMass * p.MassScale;
+            Vector<int> none = Vector.Equals(p.NormalImpulse, Vector<float>.Zero) & Vector.Equals(p.Tangent1Impulse, Vector<float>.Zero)
+                & Vector.Equals(p.Tangent2Impulse, Vector<float>.Zero);
+            busy |= Vector.GreaterThan(push, Vector<float>.Zero) | ~none;
+        }
+        return busy == Vector<int>.Zero;
     }
 
     private static void Friction(ref Vector<float> accumulated, Vector<float> mass, Vector<float> limit, in Wide3 axis, in Wide3 armA, in Wide3 armB,

@@ -266,7 +266,7 @@ public sealed partial class PhysicsWorld
         WakeTouched(a, b, bodies);
         if ((a < 0 || !bodies[a].Dynamic) && (b < 0 || !bodies[b].Dynamic))
             return;
-        _contactSolver.Add(solid.Pair, solid.Points, a, b, bodies, solid.Friction, solid.Bounce);
+        _contactSolver.Add(solid.Pair, solid.Points, solid.Apart, a, b, bodies, solid.Friction, solid.Bounce);
     }
 
     /// <summary>A resting body touched by a moving one wakes; otherwise it stays put as if fixed for this step.</summary>
