@@ -52,6 +52,7 @@ internal struct ContactBundle
     public int Points;       // each lane's number of points
     public int Color;
     public bool Apart;       // every point of every lane a gap yet to close: see ContactSolver.Idle
+    public bool Deferred;    // apart and holding no impulse: the friction rows wait until a pass needs them
 
     /// <summary>The bodies' inverse masses per world axis; zero for a body that does not move this step.</summary>
     public Wide3 InverseMassA, InverseMassB;
@@ -158,7 +159,8 @@ internal sealed class ContactSolver
     /// <summary>
     /// Works out every bundle's axes, lever arms, responses, effective masses and targets from its pairs' points and
     /// its bodies' state, with the impulses the points kept to start from; then orders the bundles color by color
-    /// (the crowded ones last).
+    /// (the crowded ones last). A bundle of gaps that holds no impulse leaves its friction rows to
+    /// <see cref="Iterate"/>, which works them out in the first pass that moves it; most such bundles never move.
     /// </summary>
     public void Prepare(Span<SolverBody> bodies, ReadOnlySpan<ContactPair> pairs, float step)
     {
@@ -169,29 +171,18 @@ internal sealed class ContactSolver
             ref ContactBundle c = ref _bundles[k];
             Side a = Gather(bodies, c.A, out c.InverseMassA);
             Side b = Gather(bodies, c.B, out c.InverseMassB);
+            c.Deferred = c.Apart && HoldsNothing(c, pairs);
             for (int i = 0; i < c.Points; i++)
             {
-                Wide3 position = default, normal = default, friction = default;
-                Vector<float> depth = default, impulse = default;
-                for (int lane = 0; lane < c.Lanes; lane++)
-                {
-                    ref readonly KeptPoint kept = ref pairs[c.Pair[lane]].Points[i];
-                    position.Set(lane, kept.Point.Position);
-                    normal.Set(lane, kept.Point.Normal);
-                    friction.Set(lane, kept.FrictionImpulse);
-                    Wide3.Lane(ref depth, lane) = kept.Point.Depth;
-                    Wide3.Lane(ref impulse, lane) = kept.NormalImpulse;
-                }
-
+                ReadPoint(c, pairs, i, out Wide3 position, out Wide3 normal, out Wide3 friction, out Vector<float> depth, out Vector<float> impulse);
                 ref BundlePoint p = ref c.Slots[i];
                 Wide3 ra = position - a.Centre, rb = position - b.Centre;
-                Tangents(normal, out Wide3 t1, out Wide3 t2);
                 p.Normal = normal;
-                p.Tangent1 = t1;
-                p.Tangent2 = t2;
                 p.NormalMass = Axis(normal, ra, rb, a, b, c.InverseMassA, c.InverseMassB, out p.ArmNormalA, out p.ArmNormalB, out p.TurnNormalA, out p.TurnNormalB);
-                p.Tangent1Mass = Axis(t1, ra, rb, a, b, c.InverseMassA, c.InverseMassB, out p.ArmTangent1A, out p.ArmTangent1B, out p.TurnTangent1A, out p.TurnTangent1B);
-                p.Tangent2Mass = Axis(t2, ra, rb, a, b, c.InverseMassA, c.InverseMassB, out p.ArmTangent2A, out p.ArmTangent2B, out p.TurnTangent2A, out p.TurnTangent2B);
+                if (c.Deferred)
+                    p.Tangent1Impulse = p.Tangent2Impulse = Vector<float>.Zero;
+                else
+                    PrepareFriction(ref p, c, ra, rb, a, b, friction);
 
                 // A touching point is a soft row: overlap beyond the slop is pushed apart at the soft rate (capped), and
                 // the row gives a little, which damps the sway a pile's rows would otherwise keep up between them.
@@ -207,10 +198,7 @@ internal sealed class ContactSolver
                 Vector<int> touching = Vector.GreaterThanOrEqual(depth, Vector<float>.Zero) & ~bounces;
                 p.MassScale = Vector.ConditionalSelect(touching, soft.MassScale, Vector<float>.One);
                 p.ImpulseScale = Vector.ConditionalSelect(touching, soft.ImpulseScale, Vector<float>.Zero);
-
                 p.NormalImpulse = Vector.ConditionalSelect(Vector.GreaterThan(p.NormalMass, Vector<float>.Zero), impulse, Vector<float>.Zero);
-                p.Tangent1Impulse = Vector.ConditionalSelect(Vector.GreaterThan(p.Tangent1Mass, Vector<float>.Zero), Wide3.Dot(friction, t1), Vector<float>.Zero);
-                p.Tangent2Impulse = Vector.ConditionalSelect(Vector.GreaterThan(p.Tangent2Mass, Vector<float>.Zero), Wide3.Dot(friction, t2), Vector<float>.Zero);
             }
         }
 
@@ -223,6 +211,62 @@ internal sealed class ContactSolver
             _perColor[c] += _perColor[c - 1];
         for (int i = 0; i < _count; i++)
             _order[_perColor[_bundles[i].Color]++] = i;
+    }
+
+    /// <summary>Whether no point of any lane of a bundle kept an impulse from the last step.</summary>
+    private static bool HoldsNothing(in ContactBundle c, ReadOnlySpan<ContactPair> pairs)
+    {
+        for (int lane = 0; lane < c.Lanes; lane++)
+        {
+            ref readonly KeptPoints points = ref pairs[c.Pair[lane]].Points;
+            for (int i = 0; i < c.Points; i++)
+                if (points[i].NormalImpulse != 0f || points[i].FrictionImpulse != Vector3.Zero)
+                    return false;
+        }
+        return true;
+    }
+
+    /// <summary>Point <paramref name="i"/> of each lane's pair, as it was kept: zero in the empty lanes.</summary>
+    private static void ReadPoint(in ContactBundle c, ReadOnlySpan<ContactPair> pairs, int i,
+        out Wide3 position, out Wide3 normal, out Wide3 friction, out Vector<float> depth, out Vector<float> impulse)
+    {
+        position = normal = friction = default;
+        depth = impulse = default;
+        for (int lane = 0; lane < c.Lanes; lane++)
+        {
+            ref readonly KeptPoint kept = ref pairs[c.Pair[lane]].Points[i];
+            position.Set(lane, kept.Point.Position);
+            normal.Set(lane, kept.Point.Normal);
+            friction.Set(lane, kept.FrictionImpulse);
+            Wide3.Lane(ref depth, lane) = kept.Point.Depth;
+            Wide3.Lane(ref impulse, lane) = kept.NormalImpulse;
+        }
+    }
+
+    /// <summary>A point's two friction rows: tangents, lever arms, responses and masses, starting from the friction impulse it kept.</summary>
+    private static void PrepareFriction(ref BundlePoint p, in ContactBundle c, in Wide3 ra, in Wide3 rb, in Side a, in Side b, in Wide3 friction)
+    {
+        Tangents(p.Normal, out Wide3 t1, out Wide3 t2);
+        p.Tangent1 = t1;
+        p.Tangent2 = t2;
+        p.Tangent1Mass = Axis(t1, ra, rb, a, b, c.InverseMassA, c.InverseMassB, out p.ArmTangent1A, out p.ArmTangent1B, out p.TurnTangent1A, out p.TurnTangent1B);
+        p.Tangent2Mass = Axis(t2, ra, rb, a, b, c.InverseMassA, c.InverseMassB, out p.ArmTangent2A, out p.ArmTangent2B, out p.TurnTangent2A, out p.TurnTangent2B);
+        p.Tangent1Impulse = Vector.ConditionalSelect(Vector.GreaterThan(p.Tangent1Mass, Vector<float>.Zero), Wide3.Dot(friction, t1), Vector<float>.Zero);
+        p.Tangent2Impulse = Vector.ConditionalSelect(Vector.GreaterThan(p.Tangent2Mass, Vector<float>.Zero), Wide3.Dot(friction, t2), Vector<float>.Zero);
+    }
+
+    /// <summary>The friction rows of a deferred bundle, as <see cref="Prepare"/> would have worked them out: its bodies' centres and inertia hold for the whole step.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)] // seldom needed: kept out of the pass's loop
+    private static void PrepareDeferredFriction(ref ContactBundle c, Span<SolverBody> bodies, ReadOnlySpan<ContactPair> pairs)
+    {
+        Side a = Gather(bodies, c.A, out _);
+        Side b = Gather(bodies, c.B, out _);
+        for (int i = 0; i < c.Points; i++)
+        {
+            ReadPoint(c, pairs, i, out Wide3 position, out _, out Wide3 friction, out _, out _);
+            PrepareFriction(ref c.Slots[i], c, position - a.Centre, position - b.Centre, a, b, friction);
+        }
+        c.Deferred = false;
     }
 
     /// <summary>
@@ -305,6 +349,8 @@ internal sealed class ContactSolver
         for (int k = 0; k < _count; k++)
         {
             ref ContactBundle c = ref _bundles[k];
+            if (c.Deferred)
+                continue; // it holds no impulse
             Gather(bodies, c.A, out Wide3 va, out Wide3 wa);
             Gather(bodies, c.B, out Wide3 vb, out Wide3 wb);
             for (int i = 0; i < c.Points; i++)
@@ -322,7 +368,7 @@ internal sealed class ContactSolver
     }
 
     /// <summary>One pass over every bundle; a <paramref name="relaxed"/> one drives the normal rows towards the targets without overlap correction.</summary>
-    public void Iterate(Span<SolverBody> bodies, bool relaxed)
+    public void Iterate(Span<SolverBody> bodies, ReadOnlySpan<ContactPair> pairs, bool relaxed)
     {
         for (int k = 0; k < _count; k++)
         {
@@ -331,6 +377,8 @@ internal sealed class ContactSolver
             Gather(bodies, c.B, out Wide3 vb, out Wide3 wb);
             if (c.Apart && Idle(ref c, va, wa, vb, wb, relaxed))
                 continue;
+            if (c.Deferred)
+                PrepareDeferredFriction(ref c, bodies, pairs);
             Wide3 ma = c.InverseMassA, mb = c.InverseMassB;
             int points = c.Points;
             for (int i = 0; i < points; i++)
@@ -433,7 +481,9 @@ internal sealed class ContactSolver
                     ref BundlePoint p = ref c.Slots[i];
                     ref KeptPoint kept = ref pair.Points[i];
                     kept.NormalImpulse = Wide3.Lane(ref p.NormalImpulse, lane);
-                    kept.FrictionImpulse = p.Tangent1.Get(lane) * Wide3.Lane(ref p.Tangent1Impulse, lane) + p.Tangent2.Get(lane) * Wide3.Lane(ref p.Tangent2Impulse, lane);
+                    kept.FrictionImpulse = c.Deferred
+                        ? Vector3.Zero
+                        : p.Tangent1.Get(lane) * Wide3.Lane(ref p.Tangent1Impulse, lane) + p.Tangent2.Get(lane) * Wide3.Lane(ref p.Tangent2Impulse, lane);
                 }
             }
         }

@@ -224,7 +224,7 @@ public sealed partial class PhysicsWorld
         RowSolver.Prepare(rows, bodies, world);
         for (int k = 0; k < Iterations - RelaxedIterations; k++)
         {
-            _contactSolver.Iterate(bodies, relaxed: false);
+            _contactSolver.Iterate(bodies, pairs, relaxed: false);
             RowSolver.Iterate(rows, bodies);
         }
         for (int i = 0; i < world; i++)
@@ -234,7 +234,7 @@ public sealed partial class PhysicsWorld
         }
         for (int k = 0; k < RelaxedIterations; k++)
         {
-            _contactSolver.Iterate(bodies, relaxed: true);
+            _contactSolver.Iterate(bodies, pairs, relaxed: true);
             RowSolver.Iterate(rows, bodies);
         }
         _contactSolver.Keep(pairs);

@@ -54,17 +54,20 @@ public sealed class ContactPairTests : IDisposable
     }
 
     [Fact]
-    public void ABoxMovingFasterThanAStepClosesItsGapStopsAtTheFaceItMeets()
+    public void ABoxMovingFasterThanAStepClosesItsGapStopsAtTheFaceItMeetsAndRubsOnIt()
     {
         // 0.015 above the floor, within the margin: its points are a gap, closed at 2 m/s in well under a step.
         PhysicsScene.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
         BoxCollider box = PhysicsScene.Box("Box", new Vector3(0, 0.515f, 0), Vector3.One, body: true);
         _app.Step(1, 0.02f);
-        box.AttachedRigidbody!.Velocity = new Vector3(0, -2f, 0);
+        Rigidbody body = box.AttachedRigidbody!;
+        body.Velocity = new Vector3(1f, -2f, 0);
 
         _app.Step(1, 0.02f);
 
         Assert.InRange(box.Transform.Position.Y, 0.495f, 0.515f);
+        // Stopping it took an impulse of some 2 per unit of mass, and friction takes a share of that off its slide.
+        Assert.InRange(body.Velocity.X, 0f, 0.5f);
     }
 
     [Fact]
