@@ -351,8 +351,8 @@ internal sealed class ContactSolver
             ref ContactBundle c = ref _bundles[k];
             if (c.Deferred)
                 continue; // it holds no impulse
-            Gather(bodies, c.A, out Wide3 va, out Wide3 wa);
-            Gather(bodies, c.B, out Wide3 vb, out Wide3 wb);
+            BodyLanes.Gather(bodies, c.A, out Wide3 va, out Wide3 wa);
+            BodyLanes.Gather(bodies, c.B, out Wide3 vb, out Wide3 wb);
             for (int i = 0; i < c.Points; i++)
             {
                 ref BundlePoint p = ref c.Slots[i];
@@ -362,8 +362,8 @@ internal sealed class ContactSolver
                 vb += c.InverseMassB * impulse;
                 wb += p.TurnNormalB * p.NormalImpulse + p.TurnTangent1B * p.Tangent1Impulse + p.TurnTangent2B * p.Tangent2Impulse;
             }
-            Scatter(bodies, c.A, va, wa);
-            Scatter(bodies, c.B, vb, wb);
+            BodyLanes.Scatter(bodies, c.A, va, wa);
+            BodyLanes.Scatter(bodies, c.B, vb, wb);
         }
     }
 
@@ -373,8 +373,8 @@ internal sealed class ContactSolver
         for (int k = 0; k < _count; k++)
         {
             ref ContactBundle c = ref _bundles[_order[k]];
-            Gather(bodies, c.A, out Wide3 va, out Wide3 wa);
-            Gather(bodies, c.B, out Wide3 vb, out Wide3 wb);
+            BodyLanes.Gather(bodies, c.A, out Wide3 va, out Wide3 wa);
+            BodyLanes.Gather(bodies, c.B, out Wide3 vb, out Wide3 wb);
             if (c.Apart && Idle(ref c, va, wa, vb, wb, relaxed))
                 continue;
             if (c.Deferred)
@@ -403,8 +403,8 @@ internal sealed class ContactSolver
                 vb += mb * impulse;
                 wb += p.TurnNormalB * lambda;
             }
-            Scatter(bodies, c.A, va, wa);
-            Scatter(bodies, c.B, vb, wb);
+            BodyLanes.Scatter(bodies, c.A, va, wa);
+            BodyLanes.Scatter(bodies, c.B, vb, wb);
         }
     }
 
@@ -442,29 +442,6 @@ internal sealed class ContactSolver
         wa -= turnA * lambda;
         vb += mb * impulse;
         wb += turnB * lambda;
-    }
-
-    private static void Gather(Span<SolverBody> bodies, in LaneIndices index, out Wide3 v, out Wide3 w)
-    {
-        v = default;
-        w = default;
-        for (int lane = 0; lane < Wide3.Lanes; lane++)
-        {
-            ref SolverBody b = ref bodies[index[lane]];
-            v.Set(lane, b.Velocity);
-            w.Set(lane, b.AngularVelocity);
-        }
-    }
-
-    // Lanes that share a body share it only when it does not change (the world, a kinematic or a resting body), so the order of the writes does not matter.
-    private static void Scatter(Span<SolverBody> bodies, in LaneIndices index, Wide3 v, Wide3 w)
-    {
-        for (int lane = 0; lane < Wide3.Lanes; lane++)
-        {
-            ref SolverBody b = ref bodies[index[lane]];
-            b.Velocity = v.Get(lane);
-            b.AngularVelocity = w.Get(lane);
-        }
     }
 
     /// <summary>Hands the impulses the solve ended with back to the pairs' points, for the next step to start from.</summary>
