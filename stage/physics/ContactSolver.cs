@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Stage;
 
@@ -230,6 +231,24 @@ internal sealed class ContactSolver
     private static void ReadPoint(in ContactBundle c, ReadOnlySpan<ContactPair> pairs, int i,
         out Wide3 position, out Wide3 normal, out Wide3 friction, out Vector<float> depth, out Vector<float> impulse)
     {
+        if (EightRows.Available)
+        {
+            // A kept point's position, normal, depth and normal impulse are eight floats in a row; its friction
+            // impulse is three more, followed by five of what comes after it.
+            EightRows.Transpose(PointRow(c, pairs, 0, i), PointRow(c, pairs, 1, i), PointRow(c, pairs, 2, i), PointRow(c, pairs, 3, i),
+                PointRow(c, pairs, 4, i), PointRow(c, pairs, 5, i), PointRow(c, pairs, 6, i), PointRow(c, pairs, 7, i),
+                out Vector256<float> px, out Vector256<float> py, out Vector256<float> pz, out Vector256<float> nx, out Vector256<float> ny, out Vector256<float> nz,
+                out Vector256<float> d, out Vector256<float> j);
+            EightRows.Transpose(FrictionRow(c, pairs, 0, i), FrictionRow(c, pairs, 1, i), FrictionRow(c, pairs, 2, i), FrictionRow(c, pairs, 3, i),
+                FrictionRow(c, pairs, 4, i), FrictionRow(c, pairs, 5, i), FrictionRow(c, pairs, 6, i), FrictionRow(c, pairs, 7, i),
+                out Vector256<float> fx, out Vector256<float> fy, out Vector256<float> fz, out _, out _, out _, out _, out _);
+            position = new Wide3(px.AsVector(), py.AsVector(), pz.AsVector());
+            normal = new Wide3(nx.AsVector(), ny.AsVector(), nz.AsVector());
+            friction = new Wide3(fx.AsVector(), fy.AsVector(), fz.AsVector());
+            depth = d.AsVector();
+            impulse = j.AsVector();
+            return;
+        }
         position = normal = friction = default;
         depth = impulse = default;
         for (int lane = 0; lane < c.Lanes; lane++)
@@ -242,6 +261,14 @@ internal sealed class ContactSolver
             Wide3.Lane(ref impulse, lane) = kept.NormalImpulse;
         }
     }
+
+    private static Vector256<float> PointRow(in ContactBundle c, ReadOnlySpan<ContactPair> pairs, int lane, int i) => lane < c.Lanes
+        ? Vector256.LoadUnsafe(ref Unsafe.As<Vector3, float>(ref Unsafe.AsRef(in pairs[c.Pair[lane]].Points[i].Point.Position)))
+        : Vector256<float>.Zero;
+
+    private static Vector256<float> FrictionRow(in ContactBundle c, ReadOnlySpan<ContactPair> pairs, int lane, int i) => lane < c.Lanes
+        ? Vector256.LoadUnsafe(ref Unsafe.As<Vector3, float>(ref Unsafe.AsRef(in pairs[c.Pair[lane]].Points[i].FrictionImpulse)))
+        : Vector256<float>.Zero;
 
     /// <summary>A point's two friction rows: tangents, lever arms, responses and masses, starting from the friction impulse it kept.</summary>
     private static void PrepareFriction(ref BundlePoint p, in ContactBundle c, in Wide3 ra, in Wide3 rb, in Side a, in Side b, in Wide3 friction)
