@@ -52,8 +52,8 @@ internal struct ContactBundle
     public int Lanes;        // lanes in use
     public int Points;       // each lane's number of points
     public int Color;
-    public bool Apart;       // every point of every lane a gap yet to close: see ContactSolver.Idle
-    public bool Deferred;    // apart and holding no impulse: the friction rows wait until a pass needs them
+    public bool Apart;       // every point of every lane a gap yet to close
+    public bool Deferred;    // apart and holding no impulse: the friction rows wait until a pass moves it (ContactSolver.Idle)
 
     /// <summary>The bodies' inverse masses per world axis; zero for a body that does not move this step.</summary>
     public Wide3 InverseMassA, InverseMassB;
@@ -402,7 +402,7 @@ internal sealed class ContactSolver
             ref ContactBundle c = ref _bundles[_order[k]];
             BodyLanes.Gather(bodies, c.A, out Wide3 va, out Wide3 wa);
             BodyLanes.Gather(bodies, c.B, out Wide3 vb, out Wide3 wb);
-            if (c.Apart && Idle(ref c, va, wa, vb, wb, relaxed))
+            if (c.Deferred && Idle(ref c, va, wa, vb, wb, relaxed))
                 continue;
             if (c.Deferred)
                 PrepareDeferredFriction(ref c, bodies, pairs);
@@ -436,25 +436,23 @@ internal sealed class ContactSolver
     }
 
     /// <summary>
-    /// Whether a pass would leave a bundle as it is: no impulse on any row and no normal row that would push, so every
-    /// row's change is zero. Gaps not closing faster than a step can close them (a block's boxes side by side) cost a
-    /// look at their normal rows only.
+    /// Whether a pass would leave a deferred bundle as it is: it holds no impulse, so friction's limit is zero, and no
+    /// normal row would push, so every row's change is zero. Gaps not closing faster than a step can close them (a
+    /// block's boxes side by side) cost a look at their normal rows only.
     /// </summary>
     private static bool Idle(ref ContactBundle c, in Wide3 va, in Wide3 wa, in Wide3 vb, in Wide3 wb, bool relaxed)
     {
         Wide3 dv = vb - va;
-        Vector<int> busy = Vector<int>.Zero;
+        Vector<int> pushes = Vector<int>.Zero;
         for (int i = 0; i < c.Points; i++)
         {
             ref BundlePoint p = ref c.Slots[i];
-            // As the normal row works out its push from no impulse; with none held, friction's limit is zero.
+            // As the normal row works out its push, from no impulse.
             Vector<float> jv = Wide3.Dot(p.Normal, dv) + Wide3.Dot(p.ArmNormalB, wb) - Wide3.Dot(p.ArmNormalA, wa);
             Vector<float> push = relaxed ? (p.RelaxedTarget - jv) * p.NormalMass : (p.Target - jv) * p.NormalMass * p.MassScale;
-            Vector<int> none = Vector.Equals(p.NormalImpulse, Vector<float>.Zero) & Vector.Equals(p.Tangent1Impulse, Vector<float>.Zero)
-                & Vector.Equals(p.Tangent2Impulse, Vector<float>.Zero);
-            busy |= Vector.GreaterThan(push, Vector<float>.Zero) | ~none;
+            pushes |= Vector.GreaterThan(push, Vector<float>.Zero);
         }
-        return busy == Vector<int>.Zero;
+        return pushes == Vector<int>.Zero;
     }
 
     private static void Friction(ref Vector<float> accumulated, Vector<float> mass, Vector<float> limit, in Wide3 axis, in Wide3 armA, in Wide3 armB,
@@ -477,6 +475,8 @@ internal sealed class ContactSolver
         for (int k = 0; k < _count; k++)
         {
             ref ContactBundle c = ref _bundles[k];
+            if (c.Deferred)
+                continue; // no pass moved it: its points still hold no impulse
             for (int lane = 0; lane < c.Lanes; lane++)
             {
                 ref ContactPair pair = ref pairs[c.Pair[lane]];
@@ -485,9 +485,7 @@ internal sealed class ContactSolver
                     ref BundlePoint p = ref c.Slots[i];
                     ref KeptPoint kept = ref pair.Points[i];
                     kept.NormalImpulse = Wide3.Lane(ref p.NormalImpulse, lane);
-                    kept.FrictionImpulse = c.Deferred
-                        ? Vector3.Zero
-                        : p.Tangent1.Get(lane) * Wide3.Lane(ref p.Tangent1Impulse, lane) + p.Tangent2.Get(lane) * Wide3.Lane(ref p.Tangent2Impulse, lane);
+                    kept.FrictionImpulse = p.Tangent1.Get(lane) * Wide3.Lane(ref p.Tangent1Impulse, lane) + p.Tangent2.Get(lane) * Wide3.Lane(ref p.Tangent2Impulse, lane);
                 }
             }
         }
