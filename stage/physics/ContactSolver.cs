@@ -147,8 +147,10 @@ internal sealed class ContactSolver
     {
         if (_count == _bundles.Length)
             Array.Resize(ref _bundles, _count * 2);
+        // The points' slots are not cleared: a slot's rows are written before anything reads them.
         ref ContactBundle bundle = ref _bundles[_count];
-        bundle = default;
+        bundle.Lanes = 0;
+        bundle.Friction = bundle.Bounce = Vector<float>.Zero;
         bundle.Color = color;
         bundle.Points = points;
         bundle.Apart = apart;
