@@ -334,12 +334,11 @@ internal sealed class ContactSolver
     {
         Side side = default;
         inverseMass = default;
+        BodyLanes.Gather(bodies, index, out side.Velocity, out side.Spin);
         for (int lane = 0; lane < Wide3.Lanes; lane++)
         {
             ref SolverBody b = ref bodies[index[lane]];
             side.Centre.Set(lane, b.Centre);
-            side.Velocity.Set(lane, b.Velocity);
-            side.Spin.Set(lane, b.AngularVelocity);
             if (!b.Dynamic)
                 continue;
             inverseMass.Set(lane, b.InverseMass);
