@@ -11,10 +11,14 @@ namespace Stage;
 /// </summary>
 internal static class BodyLanes
 {
+    // A struct that holds a reference is laid out as the runtime sees fit: rows are read only where the two velocities
+    // lie side by side with at least two more floats of the struct after them.
+    private static readonly bool s_rows = EightRows.Available && VelocitiesInARow();
+
     /// <summary>The linear and angular velocities of the bodies at <paramref name="index"/>, lane by lane.</summary>
     public static void Gather(Span<SolverBody> bodies, in LaneIndices index, out Wide3 v, out Wide3 w)
     {
-        if (EightRows.Available)
+        if (s_rows)
         {
             // Each row: the velocity, the angular velocity, and two floats of what follows them, unused.
             EightRows.Transpose(Row(bodies, index[0]), Row(bodies, index[1]), Row(bodies, index[2]), Row(bodies, index[3]),
@@ -41,7 +45,7 @@ internal static class BodyLanes
     /// </summary>
     public static void Scatter(Span<SolverBody> bodies, in LaneIndices index, in Wide3 v, in Wide3 w)
     {
-        if (EightRows.Available)
+        if (s_rows)
         {
             EightRows.Transpose(v.X.AsVector256(), v.Y.AsVector256(), v.Z.AsVector256(), w.X.AsVector256(), w.Y.AsVector256(), w.Z.AsVector256(),
                 Vector256<float>.Zero, Vector256<float>.Zero,
@@ -63,6 +67,15 @@ internal static class BodyLanes
             b.Velocity = v.Get(lane);
             b.AngularVelocity = w.Get(lane);
         }
+    }
+
+    private static bool VelocitiesInARow()
+    {
+        var body = new SolverBody();
+        ref byte start = ref Unsafe.As<SolverBody, byte>(ref body);
+        nint velocity = Unsafe.ByteOffset(ref start, ref Unsafe.As<Vector3, byte>(ref body.Velocity));
+        nint spin = Unsafe.ByteOffset(ref start, ref Unsafe.As<Vector3, byte>(ref body.AngularVelocity));
+        return spin == velocity + 12 && velocity + 32 <= Unsafe.SizeOf<SolverBody>();
     }
 
     // The velocity and the angular velocity lie side by side, and two more floats follow them in the struct.
