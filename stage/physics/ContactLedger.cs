@@ -15,13 +15,15 @@ internal sealed class ContactLedger<TCollider> where TCollider : class
         public long Key;
         public TCollider A, B;
         public bool Ended;
+        public int Before; // where the pair stood on the step before, -1 when it was not there
+        public bool Kept;  // of a pair of the step before: found again on this step
     }
 
     private readonly Action<TCollider, TCollider, ContactPhase> _report;
     private List<Pair> _pairs = new();
     private List<Pair> _oldPairs = new();
-    private Dictionary<long, int> _index = new();
-    private Dictionary<long, int> _oldIndex = new();
+    private Dictionary<long, int> _index = new(PairKeyComparer.Instance);
+    private Dictionary<long, int> _oldIndex = new(PairKeyComparer.Instance);
     private bool _reporting;
 
     /// <param name="report">Tells one side of a pair (the first collider) of the other side and the phase.</param>
@@ -42,8 +44,13 @@ internal sealed class ContactLedger<TCollider> where TCollider : class
     /// <summary>Records that <paramref name="a"/> and <paramref name="b"/> touch on this step; a pair found twice counts once.</summary>
     public void Add(long key, TCollider a, TCollider b)
     {
-        if (_index.TryAdd(key, _pairs.Count))
-            _pairs.Add(new Pair { Key = key, A = a, B = b });
+        if (!_index.TryAdd(key, _pairs.Count))
+            return;
+        // Matched with the step before now, so reporting needs no look-up.
+        int before = _oldIndex.TryGetValue(key, out int old) ? old : -1;
+        if (before >= 0)
+            CollectionsMarshal.AsSpan(_oldPairs)[before].Kept = true;
+        _pairs.Add(new Pair { Key = key, A = a, B = b, Before = before });
     }
 
     /// <summary>Enter for new pairs, stay for kept ones, exit for lost ones, each to both sides.</summary>
@@ -58,13 +65,13 @@ internal sealed class ContactLedger<TCollider> where TCollider : class
                 Pair p = _pairs[i];
                 if (p.Ended)
                     continue;
-                bool kept = _oldIndex.TryGetValue(p.Key, out int old) && !_oldPairs[old].Ended;
+                bool kept = p.Before >= 0 && !_oldPairs[p.Before].Ended;
                 ReportBoth(p.A, p.B, kept ? ContactPhase.Stay : ContactPhase.Enter);
             }
             for (int i = 0; i < _oldPairs.Count; i++)
             {
                 Pair p = _oldPairs[i];
-                if (!p.Ended && !_index.ContainsKey(p.Key))
+                if (!p.Ended && !p.Kept)
                     ReportBoth(p.A, p.B, ContactPhase.Exit);
             }
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Stage;
 
@@ -51,6 +52,8 @@ internal struct ContactBundle
     public int Lanes;        // lanes in use
     public int Points;       // each lane's number of points
     public int Color;
+    public bool Apart;       // every point of every lane a gap yet to close
+    public bool Deferred;    // apart and holding no impulse: the friction rows wait until a pass moves it (ContactSolver.Idle)
 
     /// <summary>The bodies' inverse masses per world axis; zero for a body that does not move this step.</summary>
     public Wide3 InverseMassA, InverseMassB;
@@ -79,7 +82,7 @@ internal sealed class ContactSolver
     private int _count;
     private int[] _order = new int[16];
     private ulong[] _colors = new ulong[16]; // per solver body, the colors its constraints took
-    private readonly int[] _open = new int[Crowded * Manifold.Kept]; // per color and number of points, the bundle still taking lanes
+    private readonly int[] _open = new int[Crowded * Manifold.Kept * 2]; // per color, number of points and apart or not, the bundle still taking lanes
     private readonly int[] _perColor = new int[Crowded + 2];
     private int _world;
 
@@ -97,11 +100,12 @@ internal sealed class ContactSolver
     /// <summary>
     /// Adds the constraint of the pair at <paramref name="pairIndex"/>, of <paramref name="points"/> points, between
     /// solver bodies <paramref name="a"/> and <paramref name="b"/> (-1 for none); <see cref="Prepare"/> works it out.
+    /// <paramref name="apart"/>: every point is a gap yet to close.
     /// </summary>
-    public void Add(int pairIndex, int points, int a, int b, Span<SolverBody> bodies, float friction, float bounce)
+    public void Add(int pairIndex, int points, bool apart, int a, int b, Span<SolverBody> bodies, float friction, float bounce)
     {
         int ia = a < 0 ? _world : a, ib = b < 0 ? _world : b;
-        ref ContactBundle bundle = ref Place(ia, ib, points, bodies, out int lane);
+        ref ContactBundle bundle = ref Place(ia, ib, points, apart, bodies, out int lane);
         bundle.A[lane] = ia;
         bundle.B[lane] = ib;
         bundle.Pair[lane] = pairIndex;
@@ -111,19 +115,19 @@ internal sealed class ContactSolver
 
     /// <summary>
     /// A lane for a constraint of <paramref name="points"/> points between two bodies: in the first color neither body's
-    /// constraints took yet, in the open bundle of that color and number of points or a new one. Only bodies moved by
-    /// forces count, as only they change in the solve.
+    /// constraints took yet, in the open bundle of that color, number of points and kind (<paramref name="apart"/> or
+    /// not) or a new one. Only bodies moved by forces count, as only they change in the solve.
     /// </summary>
-    private ref ContactBundle Place(int a, int b, int points, Span<SolverBody> bodies, out int lane)
+    private ref ContactBundle Place(int a, int b, int points, bool apart, Span<SolverBody> bodies, out int lane)
     {
         bool lockA = bodies[a].Dynamic || bodies[a].Resting, lockB = bodies[b].Dynamic || bodies[b].Resting;
         ulong taken = (lockA ? _colors[a] : 0UL) | (lockB ? _colors[b] : 0UL);
         int color = taken == ulong.MaxValue ? Crowded : BitOperations.TrailingZeroCount(~taken);
-        int open = color * Manifold.Kept + points - 1;
+        int open = (color * Manifold.Kept + points - 1) * 2 + (apart ? 1 : 0);
         int index = color < Crowded ? _open[open] : -1;
         if (index < 0 || _bundles[index].Lanes == Wide3.Lanes)
         {
-            index = NewBundle(color, points);
+            index = NewBundle(color, points, apart);
             if (color < Crowded)
                 _open[open] = index;
         }
@@ -139,14 +143,17 @@ internal sealed class ContactSolver
         return ref bundle;
     }
 
-    private int NewBundle(int color, int points)
+    private int NewBundle(int color, int points, bool apart)
     {
         if (_count == _bundles.Length)
             Array.Resize(ref _bundles, _count * 2);
+        // The points' slots are not cleared: a slot's rows are written before anything reads them.
         ref ContactBundle bundle = ref _bundles[_count];
-        bundle = default;
+        bundle.Lanes = 0;
+        bundle.Friction = bundle.Bounce = Vector<float>.Zero;
         bundle.Color = color;
         bundle.Points = points;
+        bundle.Apart = apart;
         for (int lane = 0; lane < Wide3.Lanes; lane++)
             bundle.A[lane] = bundle.B[lane] = _world;
         return _count++;
@@ -155,7 +162,8 @@ internal sealed class ContactSolver
     /// <summary>
     /// Works out every bundle's axes, lever arms, responses, effective masses and targets from its pairs' points and
     /// its bodies' state, with the impulses the points kept to start from; then orders the bundles color by color
-    /// (the crowded ones last).
+    /// (the crowded ones last). A bundle of gaps that holds no impulse leaves its friction rows to
+    /// <see cref="Iterate"/>, which works them out in the first pass that moves it; most such bundles never move.
     /// </summary>
     public void Prepare(Span<SolverBody> bodies, ReadOnlySpan<ContactPair> pairs, float step)
     {
@@ -166,29 +174,18 @@ internal sealed class ContactSolver
             ref ContactBundle c = ref _bundles[k];
             Side a = Gather(bodies, c.A, out c.InverseMassA);
             Side b = Gather(bodies, c.B, out c.InverseMassB);
+            c.Deferred = c.Apart && HoldsNothing(c, pairs);
             for (int i = 0; i < c.Points; i++)
             {
-                Wide3 position = default, normal = default, friction = default;
-                Vector<float> depth = default, impulse = default;
-                for (int lane = 0; lane < c.Lanes; lane++)
-                {
-                    ref readonly KeptPoint kept = ref pairs[c.Pair[lane]].Points[i];
-                    position.Set(lane, kept.Point.Position);
-                    normal.Set(lane, kept.Point.Normal);
-                    friction.Set(lane, kept.FrictionImpulse);
-                    Wide3.Lane(ref depth, lane) = kept.Point.Depth;
-                    Wide3.Lane(ref impulse, lane) = kept.NormalImpulse;
-                }
-
+                ReadPoint(c, pairs, i, out Wide3 position, out Wide3 normal, out Wide3 friction, out Vector<float> depth, out Vector<float> impulse);
                 ref BundlePoint p = ref c.Slots[i];
                 Wide3 ra = position - a.Centre, rb = position - b.Centre;
-                Tangents(normal, out Wide3 t1, out Wide3 t2);
                 p.Normal = normal;
-                p.Tangent1 = t1;
-                p.Tangent2 = t2;
                 p.NormalMass = Axis(normal, ra, rb, a, b, c.InverseMassA, c.InverseMassB, out p.ArmNormalA, out p.ArmNormalB, out p.TurnNormalA, out p.TurnNormalB);
-                p.Tangent1Mass = Axis(t1, ra, rb, a, b, c.InverseMassA, c.InverseMassB, out p.ArmTangent1A, out p.ArmTangent1B, out p.TurnTangent1A, out p.TurnTangent1B);
-                p.Tangent2Mass = Axis(t2, ra, rb, a, b, c.InverseMassA, c.InverseMassB, out p.ArmTangent2A, out p.ArmTangent2B, out p.TurnTangent2A, out p.TurnTangent2B);
+                if (c.Deferred)
+                    p.Tangent1Impulse = p.Tangent2Impulse = Vector<float>.Zero;
+                else
+                    PrepareFriction(ref p, c, ra, rb, a, b, friction);
 
                 // A touching point is a soft row: overlap beyond the slop is pushed apart at the soft rate (capped), and
                 // the row gives a little, which damps the sway a pile's rows would otherwise keep up between them.
@@ -204,10 +201,7 @@ internal sealed class ContactSolver
                 Vector<int> touching = Vector.GreaterThanOrEqual(depth, Vector<float>.Zero) & ~bounces;
                 p.MassScale = Vector.ConditionalSelect(touching, soft.MassScale, Vector<float>.One);
                 p.ImpulseScale = Vector.ConditionalSelect(touching, soft.ImpulseScale, Vector<float>.Zero);
-
                 p.NormalImpulse = Vector.ConditionalSelect(Vector.GreaterThan(p.NormalMass, Vector<float>.Zero), impulse, Vector<float>.Zero);
-                p.Tangent1Impulse = Vector.ConditionalSelect(Vector.GreaterThan(p.Tangent1Mass, Vector<float>.Zero), Wide3.Dot(friction, t1), Vector<float>.Zero);
-                p.Tangent2Impulse = Vector.ConditionalSelect(Vector.GreaterThan(p.Tangent2Mass, Vector<float>.Zero), Wide3.Dot(friction, t2), Vector<float>.Zero);
             }
         }
 
@@ -220,6 +214,88 @@ internal sealed class ContactSolver
             _perColor[c] += _perColor[c - 1];
         for (int i = 0; i < _count; i++)
             _order[_perColor[_bundles[i].Color]++] = i;
+    }
+
+    /// <summary>Whether no point of any lane of a bundle kept an impulse from the last step.</summary>
+    private static bool HoldsNothing(in ContactBundle c, ReadOnlySpan<ContactPair> pairs)
+    {
+        for (int lane = 0; lane < c.Lanes; lane++)
+        {
+            ref readonly KeptPoints points = ref pairs[c.Pair[lane]].Points;
+            for (int i = 0; i < c.Points; i++)
+                if (points[i].NormalImpulse != 0f || points[i].FrictionImpulse != Vector3.Zero)
+                    return false;
+        }
+        return true;
+    }
+
+    /// <summary>Point <paramref name="i"/> of each lane's pair, as it was kept: zero in the empty lanes.</summary>
+    private static void ReadPoint(in ContactBundle c, ReadOnlySpan<ContactPair> pairs, int i,
+        out Wide3 position, out Wide3 normal, out Wide3 friction, out Vector<float> depth, out Vector<float> impulse)
+    {
+        if (EightRows.Available)
+        {
+            // A kept point's position, normal, depth and normal impulse are eight floats in a row; its friction
+            // impulse is three more, followed by five of what comes after it.
+            EightRows.Transpose(PointRow(c, pairs, 0, i), PointRow(c, pairs, 1, i), PointRow(c, pairs, 2, i), PointRow(c, pairs, 3, i),
+                PointRow(c, pairs, 4, i), PointRow(c, pairs, 5, i), PointRow(c, pairs, 6, i), PointRow(c, pairs, 7, i),
+                out Vector256<float> px, out Vector256<float> py, out Vector256<float> pz, out Vector256<float> nx, out Vector256<float> ny, out Vector256<float> nz,
+                out Vector256<float> d, out Vector256<float> j);
+            EightRows.Transpose(FrictionRow(c, pairs, 0, i), FrictionRow(c, pairs, 1, i), FrictionRow(c, pairs, 2, i), FrictionRow(c, pairs, 3, i),
+                FrictionRow(c, pairs, 4, i), FrictionRow(c, pairs, 5, i), FrictionRow(c, pairs, 6, i), FrictionRow(c, pairs, 7, i),
+                out Vector256<float> fx, out Vector256<float> fy, out Vector256<float> fz, out _, out _, out _, out _, out _);
+            position = new Wide3(px.AsVector(), py.AsVector(), pz.AsVector());
+            normal = new Wide3(nx.AsVector(), ny.AsVector(), nz.AsVector());
+            friction = new Wide3(fx.AsVector(), fy.AsVector(), fz.AsVector());
+            depth = d.AsVector();
+            impulse = j.AsVector();
+            return;
+        }
+        position = normal = friction = default;
+        depth = impulse = default;
+        for (int lane = 0; lane < c.Lanes; lane++)
+        {
+            ref readonly KeptPoint kept = ref pairs[c.Pair[lane]].Points[i];
+            position.Set(lane, kept.Point.Position);
+            normal.Set(lane, kept.Point.Normal);
+            friction.Set(lane, kept.FrictionImpulse);
+            Wide3.Lane(ref depth, lane) = kept.Point.Depth;
+            Wide3.Lane(ref impulse, lane) = kept.NormalImpulse;
+        }
+    }
+
+    private static Vector256<float> PointRow(in ContactBundle c, ReadOnlySpan<ContactPair> pairs, int lane, int i) => lane < c.Lanes
+        ? Vector256.LoadUnsafe(ref Unsafe.As<Vector3, float>(ref Unsafe.AsRef(in pairs[c.Pair[lane]].Points[i].Point.Position)))
+        : Vector256<float>.Zero;
+
+    private static Vector256<float> FrictionRow(in ContactBundle c, ReadOnlySpan<ContactPair> pairs, int lane, int i) => lane < c.Lanes
+        ? Vector256.LoadUnsafe(ref Unsafe.As<Vector3, float>(ref Unsafe.AsRef(in pairs[c.Pair[lane]].Points[i].FrictionImpulse)))
+        : Vector256<float>.Zero;
+
+    /// <summary>A point's two friction rows: tangents, lever arms, responses and masses, starting from the friction impulse it kept.</summary>
+    private static void PrepareFriction(ref BundlePoint p, in ContactBundle c, in Wide3 ra, in Wide3 rb, in Side a, in Side b, in Wide3 friction)
+    {
+        Tangents(p.Normal, out Wide3 t1, out Wide3 t2);
+        p.Tangent1 = t1;
+        p.Tangent2 = t2;
+        p.Tangent1Mass = Axis(t1, ra, rb, a, b, c.InverseMassA, c.InverseMassB, out p.ArmTangent1A, out p.ArmTangent1B, out p.TurnTangent1A, out p.TurnTangent1B);
+        p.Tangent2Mass = Axis(t2, ra, rb, a, b, c.InverseMassA, c.InverseMassB, out p.ArmTangent2A, out p.ArmTangent2B, out p.TurnTangent2A, out p.TurnTangent2B);
+        p.Tangent1Impulse = Vector.ConditionalSelect(Vector.GreaterThan(p.Tangent1Mass, Vector<float>.Zero), Wide3.Dot(friction, t1), Vector<float>.Zero);
+        p.Tangent2Impulse = Vector.ConditionalSelect(Vector.GreaterThan(p.Tangent2Mass, Vector<float>.Zero), Wide3.Dot(friction, t2), Vector<float>.Zero);
+    }
+
+    /// <summary>The friction rows of a deferred bundle, as <see cref="Prepare"/> would have worked them out: its bodies' centres and inertia hold for the whole step.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)] // seldom needed: kept out of the pass's loop
+    private static void PrepareDeferredFriction(ref ContactBundle c, Span<SolverBody> bodies, ReadOnlySpan<ContactPair> pairs)
+    {
+        Side a = Gather(bodies, c.A, out _);
+        Side b = Gather(bodies, c.B, out _);
+        for (int i = 0; i < c.Points; i++)
+        {
+            ReadPoint(c, pairs, i, out Wide3 position, out _, out Wide3 friction, out _, out _);
+            PrepareFriction(ref c.Slots[i], c, position - a.Centre, position - b.Centre, a, b, friction);
+        }
+        c.Deferred = false;
     }
 
     /// <summary>
@@ -258,12 +334,11 @@ internal sealed class ContactSolver
     {
         Side side = default;
         inverseMass = default;
+        BodyLanes.Gather(bodies, index, out side.Velocity, out side.Spin);
         for (int lane = 0; lane < Wide3.Lanes; lane++)
         {
             ref SolverBody b = ref bodies[index[lane]];
             side.Centre.Set(lane, b.Centre);
-            side.Velocity.Set(lane, b.Velocity);
-            side.Spin.Set(lane, b.AngularVelocity);
             if (!b.Dynamic)
                 continue;
             inverseMass.Set(lane, b.InverseMass);
@@ -302,8 +377,10 @@ internal sealed class ContactSolver
         for (int k = 0; k < _count; k++)
         {
             ref ContactBundle c = ref _bundles[k];
-            Gather(bodies, c.A, out Wide3 va, out Wide3 wa);
-            Gather(bodies, c.B, out Wide3 vb, out Wide3 wb);
+            if (c.Deferred)
+                continue; // it holds no impulse
+            BodyLanes.Gather(bodies, c.A, out Wide3 va, out Wide3 wa);
+            BodyLanes.Gather(bodies, c.B, out Wide3 vb, out Wide3 wb);
             for (int i = 0; i < c.Points; i++)
             {
                 ref BundlePoint p = ref c.Slots[i];
@@ -313,19 +390,23 @@ internal sealed class ContactSolver
                 vb += c.InverseMassB * impulse;
                 wb += p.TurnNormalB * p.NormalImpulse + p.TurnTangent1B * p.Tangent1Impulse + p.TurnTangent2B * p.Tangent2Impulse;
             }
-            Scatter(bodies, c.A, va, wa);
-            Scatter(bodies, c.B, vb, wb);
+            BodyLanes.Scatter(bodies, c.A, va, wa);
+            BodyLanes.Scatter(bodies, c.B, vb, wb);
         }
     }
 
     /// <summary>One pass over every bundle; a <paramref name="relaxed"/> one drives the normal rows towards the targets without overlap correction.</summary>
-    public void Iterate(Span<SolverBody> bodies, bool relaxed)
+    public void Iterate(Span<SolverBody> bodies, ReadOnlySpan<ContactPair> pairs, bool relaxed)
     {
         for (int k = 0; k < _count; k++)
         {
             ref ContactBundle c = ref _bundles[_order[k]];
-            Gather(bodies, c.A, out Wide3 va, out Wide3 wa);
-            Gather(bodies, c.B, out Wide3 vb, out Wide3 wb);
+            BodyLanes.Gather(bodies, c.A, out Wide3 va, out Wide3 wa);
+            BodyLanes.Gather(bodies, c.B, out Wide3 vb, out Wide3 wb);
+            if (c.Deferred && Idle(ref c, va, wa, vb, wb, relaxed))
+                continue;
+            if (c.Deferred)
+                PrepareDeferredFriction(ref c, bodies, pairs);
             Wide3 ma = c.InverseMassA, mb = c.InverseMassB;
             int points = c.Points;
             for (int i = 0; i < points; i++)
@@ -350,9 +431,29 @@ internal sealed class ContactSolver
                 vb += mb * impulse;
                 wb += p.TurnNormalB * lambda;
             }
-            Scatter(bodies, c.A, va, wa);
-            Scatter(bodies, c.B, vb, wb);
+            BodyLanes.Scatter(bodies, c.A, va, wa);
+            BodyLanes.Scatter(bodies, c.B, vb, wb);
         }
+    }
+
+    /// <summary>
+    /// Whether a pass would leave a deferred bundle as it is: it holds no impulse, so friction's limit is zero, and no
+    /// normal row would push, so every row's change is zero. Gaps not closing faster than a step can close them (a
+    /// block's boxes side by side) cost a look at their normal rows only.
+    /// </summary>
+    private static bool Idle(ref ContactBundle c, in Wide3 va, in Wide3 wa, in Wide3 vb, in Wide3 wb, bool relaxed)
+    {
+        Wide3 dv = vb - va;
+        Vector<int> pushes = Vector<int>.Zero;
+        for (int i = 0; i < c.Points; i++)
+        {
+            ref BundlePoint p = ref c.Slots[i];
+            // As the normal row works out its push, from no impulse.
+            Vector<float> jv = Wide3.Dot(p.Normal, dv) + Wide3.Dot(p.ArmNormalB, wb) - Wide3.Dot(p.ArmNormalA, wa);
+            Vector<float> push = relaxed ? (p.RelaxedTarget - jv) * p.NormalMass : (p.Target - jv) * p.NormalMass * p.MassScale;
+            pushes |= Vector.GreaterThan(push, Vector<float>.Zero);
+        }
+        return pushes == Vector<int>.Zero;
     }
 
     private static void Friction(ref Vector<float> accumulated, Vector<float> mass, Vector<float> limit, in Wide3 axis, in Wide3 armA, in Wide3 armB,
@@ -369,35 +470,14 @@ internal sealed class ContactSolver
         wb += turnB * lambda;
     }
 
-    private static void Gather(Span<SolverBody> bodies, in LaneIndices index, out Wide3 v, out Wide3 w)
-    {
-        v = default;
-        w = default;
-        for (int lane = 0; lane < Wide3.Lanes; lane++)
-        {
-            ref SolverBody b = ref bodies[index[lane]];
-            v.Set(lane, b.Velocity);
-            w.Set(lane, b.AngularVelocity);
-        }
-    }
-
-    // Lanes that share a body share it only when it does not change (the world, a kinematic or a resting body), so the order of the writes does not matter.
-    private static void Scatter(Span<SolverBody> bodies, in LaneIndices index, Wide3 v, Wide3 w)
-    {
-        for (int lane = 0; lane < Wide3.Lanes; lane++)
-        {
-            ref SolverBody b = ref bodies[index[lane]];
-            b.Velocity = v.Get(lane);
-            b.AngularVelocity = w.Get(lane);
-        }
-    }
-
     /// <summary>Hands the impulses the solve ended with back to the pairs' points, for the next step to start from.</summary>
     public void Keep(Span<ContactPair> pairs)
     {
         for (int k = 0; k < _count; k++)
         {
             ref ContactBundle c = ref _bundles[k];
+            if (c.Deferred)
+                continue; // no pass moved it: its points still hold no impulse
             for (int lane = 0; lane < c.Lanes; lane++)
             {
                 ref ContactPair pair = ref pairs[c.Pair[lane]];

@@ -10,7 +10,7 @@ public sealed partial class PhysicsWorld
 
     private readonly ContactLedger<Collider> _contacts = new(ReportContact);
     private readonly List<ContactPair> _pairs = new();
-    private readonly Dictionary<long, int> _pairIndex = new();
+    private readonly Dictionary<long, int> _pairIndex = new(PairKeyComparer.Instance);
     private readonly List<Collider> _seekers = new();
     private readonly List<SolidPair> _solids = new();
 
@@ -18,7 +18,8 @@ public sealed partial class PhysicsWorld
     private struct SolidPair
     {
         public int Pair, Points;
-        public int A, B; // solver body indices, -1 for a side without a body
+        public bool Apart; // every point a gap yet to close
+        public int A, B;   // solver body indices, -1 for a side without a body
         public float Friction, Bounce;
     }
 
@@ -148,7 +149,8 @@ public sealed partial class PhysicsWorld
         if (pair.Count == 0)
             return true;
         // Points a little apart keep resting contacts steady; they touch for callbacks from zero depth less a hair.
-        if (pair.MaxDepth >= -Collision.Margin * 0.5f)
+        float depth = pair.MaxDepth;
+        if (depth >= -Collision.Margin * 0.5f)
             _contacts.Add(pair.Key, a, b);
         Rigidbody? ba = a._body, bb = b._body;
         if ((ba is null || ba.IsSleeping()) && (bb is null || bb.IsSleeping()))
@@ -158,6 +160,7 @@ public sealed partial class PhysicsWorld
         {
             Pair = index,
             Points = pair.Count,
+            Apart = depth < 0f,
             A = ba?._solverIndex ?? -1,
             B = bb?._solverIndex ?? -1,
             Friction = ((ma?.Friction ?? PhysicsMaterial.DefaultFriction) + (mb?.Friction ?? PhysicsMaterial.DefaultFriction)) * 0.5f,

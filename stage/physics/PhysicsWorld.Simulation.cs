@@ -224,7 +224,7 @@ public sealed partial class PhysicsWorld
         RowSolver.Prepare(rows, bodies, world);
         for (int k = 0; k < Iterations - RelaxedIterations; k++)
         {
-            _contactSolver.Iterate(bodies, relaxed: false);
+            _contactSolver.Iterate(bodies, pairs, relaxed: false);
             RowSolver.Iterate(rows, bodies);
         }
         for (int i = 0; i < world; i++)
@@ -234,7 +234,7 @@ public sealed partial class PhysicsWorld
         }
         for (int k = 0; k < RelaxedIterations; k++)
         {
-            _contactSolver.Iterate(bodies, relaxed: true);
+            _contactSolver.Iterate(bodies, pairs, relaxed: true);
             RowSolver.Iterate(rows, bodies);
         }
         _contactSolver.Keep(pairs);
@@ -266,7 +266,7 @@ public sealed partial class PhysicsWorld
         WakeTouched(a, b, bodies);
         if ((a < 0 || !bodies[a].Dynamic) && (b < 0 || !bodies[b].Dynamic))
             return;
-        _contactSolver.Add(solid.Pair, solid.Points, a, b, bodies, solid.Friction, solid.Bounce);
+        _contactSolver.Add(solid.Pair, solid.Points, solid.Apart, a, b, bodies, solid.Friction, solid.Bounce);
     }
 
     /// <summary>A resting body touched by a moving one wakes; otherwise it stays put as if fixed for this step.</summary>

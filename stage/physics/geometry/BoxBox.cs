@@ -17,6 +17,13 @@ internal static class BoxBox
     // Added to the rotation's magnitudes so that near-parallel edges give no false separating axis.
     private const float ParallelGuard = 1e-6f;
 
+    /// <summary>
+    /// The most gap a face test reports when the other box's face lies wholly beside the reference face: that much
+    /// holds for the faces it picked, and a larger move may pick others. Half the margin, as far as touching boxes'
+    /// points follow them untested.
+    /// </summary>
+    private const float FacesReach = Collision.Margin * 0.5f;
+
     public static void Corners(in Shape box, Span<Vector3> corners)
     {
         Vector3 x = box.AxisX * box.HalfExtents.X, y = box.AxisY * box.HalfExtents.Y, z = box.AxisZ * box.HalfExtents.Z;
@@ -170,12 +177,18 @@ internal static class BoxBox
         poly[1] = InFace(incCentre - side1 + side2, rc, u, v, n, faceHeight);
         poly[2] = InFace(incCentre - side1 - side2, rc, u, v, n, faceHeight);
         poly[3] = InFace(incCentre + side1 - side2, rc, u, v, n, faceHeight);
+        float clearance = Beside(poly, re[r1], re[r2]);
         int count = 4;
         count = Clip(poly, count, next, onV: false, 1f, re[r1]);
         count = Clip(next, count, poly, onV: false, -1f, re[r1]);
         count = Clip(poly, count, next, onV: true, 1f, re[r2]);
         count = Clip(next, count, poly, onV: true, -1f, re[r2]);
 
+        if (count == 0)
+        {
+            m.Gap = Math.Clamp(clearance, 0f, FacesReach);
+            return;
+        }
         Vector3 normal = swapped ? -n : n;
         for (int k = 0; k < count; k++)
         {
@@ -186,6 +199,24 @@ internal static class BoxBox
             // Halfway between the incident point and the reference face.
             m.Add(rc + u * p.X + v * p.Y + n * (faceHeight + separation * 0.5f), normal, -separation);
         }
+    }
+
+    /// <summary>
+    /// How far the incident face (its corners in the reference face's frame) lies beyond one of the reference face's
+    /// sides, <paramref name="half1"/> and <paramref name="half2"/> from its middle; zero or less when no side parts them.
+    /// </summary>
+    private static float Beside(ReadOnlySpan<Vector3> corners, float half1, float half2)
+    {
+        float right = float.PositiveInfinity, left = float.PositiveInfinity, front = float.PositiveInfinity, back = float.PositiveInfinity;
+        for (int k = 0; k < 4; k++)
+        {
+            Vector3 p = corners[k];
+            right = MathF.Min(right, p.X - half1);
+            left = MathF.Min(left, -p.X - half1);
+            front = MathF.Min(front, p.Y - half2);
+            back = MathF.Min(back, -p.Y - half2);
+        }
+        return MathF.Max(MathF.Max(right, left), MathF.Max(front, back));
     }
 
     /// <summary>A world point in a reference face's frame: along <paramref name="u"/>, along <paramref name="v"/>, and its height above the face.</summary>

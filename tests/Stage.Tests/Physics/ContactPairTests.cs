@@ -34,6 +34,42 @@ public sealed class ContactPairTests : IDisposable
             Assert.Equal(1f, m.Points[i].Normal.Y, 3);
     }
 
+    [Theory]
+    [InlineData(1.004f, 0.004f)] // the faces miss by 0.004 sideways: that far to go before a point can appear
+    [InlineData(1.015f, 0.01f)]  // they miss by more than half the margin: the faces picked hold no farther than that
+    [InlineData(0.995f, 0f)]     // the faces overlap by a sliver: points, and no gap
+    public void BoxesSideBySideWithinTheMarginWhoseFacesMissReportHowFarTheyMiss(float across, float gap)
+    {
+        // Side by side 0.01 apart along x, and shifted along z so that the facing sides miss each other.
+        BoxCollider first = PhysicsScene.Box("First", Vector3.Zero, Vector3.One);
+        BoxCollider second = PhysicsScene.Box("Second", new Vector3(1.01f, 0, across), Vector3.One);
+        first.Refresh();
+        second.Refresh();
+
+        var m = new Manifold();
+        Collision.Collide(first._shape, second._shape, ref m);
+
+        Assert.Equal(gap == 0f ? 4 : 0, m.Count);
+        Assert.Equal(gap, m.Gap, 4);
+    }
+
+    [Fact]
+    public void ABoxMovingFasterThanAStepClosesItsGapStopsAtTheFaceItMeetsAndRubsOnIt()
+    {
+        // 0.015 above the floor, within the margin: its points are a gap, closed at 2 m/s in well under a step.
+        PhysicsScene.Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        BoxCollider box = PhysicsScene.Box("Box", new Vector3(0, 0.515f, 0), Vector3.One, body: true);
+        _app.Step(1, 0.02f);
+        Rigidbody body = box.AttachedRigidbody!;
+        body.Velocity = new Vector3(1f, -2f, 0);
+
+        _app.Step(1, 0.02f);
+
+        Assert.InRange(box.Transform.Position.Y, 0.495f, 0.515f);
+        // Stopping it took an impulse of some 2 per unit of mass, and friction takes a share of that off its slide.
+        Assert.InRange(body.Velocity.X, 0f, 0.5f);
+    }
+
     [Fact]
     public void ABoxMadeInTheSlotOfADestroyedOneRestsWhereItIsNotWhereTheOldOneWas()
     {
