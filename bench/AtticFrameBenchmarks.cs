@@ -6,24 +6,33 @@ using Tale;
 namespace Bench;
 
 /// <summary>
-/// The cost of one headless frame of the 2D sample game's busiest scene: the player walks to and fro on the floor's
-/// navigation mesh along a route bent round its hole (its sprite turning through its facings and drawn by the sorting
-/// map), the 2D camera follows it, the pointer rests on a hotspot (its label and the use and examine icons beside the
-/// pointer), the scene's other characters idle, the music plays, and a background line of speech holds its subtitles,
-/// with the speaker's portrait moving its lips.
+/// The cost of one headless frame of each scene of the 2D sample game with all it has at work at once: the player
+/// walks to and fro along a route the floor's navigation finds round a corner (the attic's polygon round its hole, the
+/// landing's mesh round its notch), its sprite turning through its facings and sized by the sorting map; the camera
+/// follows (the attic's 2D camera) or shows the painted background (the landing's); the pointer rests on a hotspot (its
+/// label beside it, the use and examine icons); the other characters idle; the music plays; and a held line of speech
+/// keeps its subtitles up, the landing's with the speaker's lip-synced portrait.
 /// </summary>
 [MemoryDiagnoser]
 public class AtticFrameBenchmarks
 {
-    // The scene with the most at work at once: the characters, the hotspots, the menus that show.
-    private const string Scene = "Attic";
+    // Per scene: the two ends of the walk, and the hotspot the pointer rests on.
+    private static readonly Dictionary<string, (Vector3 From, Vector3 To, string Hotspot)> s_walks = new()
+    {
+        ["Attic"] = (new Vector3(-3.7f, 0.58f, 0f), new Vector3(-0.6f, 0.58f, 0f), "Trunk"),
+        ["Landing"] = (new Vector3(2.5f, 0f, 1.5f), new Vector3(1.4f, 0f, -1.2f), "Aunt Ada"),
+    };
 
     private StageApp _app = null!;
     private HeadlessInput _pointer = null!;
     private Hotspot _hotspot = null!;
     private Camera _camera = null!;
 
-    /// <summary>Loads the sample, opens its scene, sets the walk, the pointer and the line going and checks each.</summary>
+    /// <summary>The scene played.</summary>
+    [Params("Attic", "Landing")]
+    public string Scene = "Attic";
+
+    /// <summary>Loads the sample, opens the scene, sets the walk, the pointer and the line going and checks each.</summary>
     [GlobalSetup]
     public void Setup()
     {
@@ -38,12 +47,17 @@ public class AtticFrameBenchmarks
         _app.Step(60 * 10, 1f / 60f);
         Player player = VuvuVevaraz.player ?? throw new InvalidOperationException("The sample has no player.");
         _camera = Camera.Main ?? throw new InvalidOperationException("The sample has no main camera.");
-        (Paths round, Vector2 hole) = WalkRoundTheHole(player);
-        _hotspot = EngineObject.FindAll<Hotspot>().MinBy(h => Vector2.Distance(new Vector2(h.Transform.Position.X, h.Transform.Position.Y), hole))
-            ?? throw new InvalidOperationException("The scene has no hotspot.");
-        Speak(player);
-        _app.Step(60, 1f / 60f);
-        for (int i = 0; i < 120; i++)
+        (Vector3 from, Vector3 to, string hotspot) = s_walks[Scene];
+        _hotspot = EngineObject.FindAll<Hotspot>().FirstOrDefault(h => h.GetName(0) == hotspot)
+            ?? throw new InvalidOperationException($"{Scene} has no hotspot {hotspot}.");
+
+        Paths round = Walk(player, from, to);
+        // The attic starts the tune, which plays on into the landing; opened straight away, the landing starts it here.
+        if (VuvuVevaraz.music is { } music && music.GetCurrentTrackID() < 0)
+            music.Play(0, loop: true);
+        Tale.Char speaker = EngineObject.FindAll<NPC>().FirstOrDefault(c => c is not Player) ?? player;
+        VuvuVevaraz.dialog!.StartDialog(speaker, "Mind the boards, they creak under every step you take up here.[hold]", isBackground: true);
+        for (int i = 0; i < 180; i++)
             Frame();
 
         Check(player, round);
@@ -53,7 +67,7 @@ public class AtticFrameBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _app.Dispose();
 
-    /// <summary>One frame of the frame driver, the pointer kept on the hotspot as the camera scrolls.</summary>
+    /// <summary>One frame of the frame driver, the pointer kept on the hotspot as the camera moves.</summary>
     [Benchmark]
     public void Frame()
     {
@@ -62,34 +76,18 @@ public class AtticFrameBenchmarks
         _app.Step(1f / 60f);
     }
 
-    // The route the mesh's engine finds from the floor's left end to past its hole, walked to and fro: the camera
-    // follows, and the hotspot over the hole stays in view.
-    private static (Paths Round, Vector2 Hole) WalkRoundTheHole(Player player)
+    // The route the scene's navigation finds between the ends, walked to and fro.
+    private static Paths Walk(Player player, Vector3 from, Vector3 to)
     {
-        NavigationMesh mesh = EngineObject.FindFirst<NavigationMesh>() ?? throw new InvalidOperationException("The scene has no navigation mesh.");
-        if (mesh.polygonColliderHoles.Count == 0)
-            throw new InvalidOperationException("The scene's navigation mesh has no hole.");
-        Vector2[] floor = mesh.SceneObject.GetComponent<PolygonCollider2D>()!.GetPath(0);
-        Vector2[] hole = mesh.polygonColliderHoles[0].GetPath(0);
-        var middle = new Vector2(hole.Average(p => p.X), hole.Average(p => p.Y));
-        float left = floor.Min(p => p.X), holeLeft = hole.Min(p => p.X), holeRight = hole.Max(p => p.X);
         NavigationEngine engine = VuvuVevaraz.navigationManager?.navigationEngine ?? throw new InvalidOperationException("The scene has no navigation engine.");
-        var from = new Vector3((left + holeLeft) / 2f, middle.Y, 0f);
-        Vector3[] route = engine.GetPointsArray(from, new Vector3(holeRight + (holeRight - holeLeft), middle.Y, 0f), player);
+        Vector3[] route = engine.GetPointsArray(from, to, player);
         player.Teleport(from);
         var round = new SceneObject("Round").AddComponent<Paths>();
         round.nodes.Add(from);
         round.nodes.AddRange(route);
         round.pathType = Tale_PathType.PingPong;
         player.SetPath(round);
-        return (round, middle);
-    }
-
-    // A line of the scene's other character (or the player's) that holds until it is ended: the subtitles stay up.
-    private static void Speak(Player player)
-    {
-        Tale.Char speaker = EngineObject.FindAll<NPC>().FirstOrDefault(c => c is not Player) ?? player;
-        VuvuVevaraz.dialog!.StartDialog(speaker, "Mind the boards, they creak under every step you take up here.[hold]", isBackground: true);
+        return round;
     }
 
     private void Check(Player player, Paths round)
@@ -97,7 +95,7 @@ public class AtticFrameBenchmarks
         if (Scenes.Active.Name != Scene)
             throw new InvalidOperationException($"The benchmark left {Scene} for {Scenes.Active.Name}.");
         if (round.nodes.Count < 3)
-            throw new InvalidOperationException("The route does not bend round the mesh's hole.");
+            throw new InvalidOperationException($"The route does not turn a corner: {string.Join(", ", round.nodes)}.");
         if (player.activePath != round || player.charState != CharState.Move)
             throw new InvalidOperationException("The player does not walk its route.");
         if (VuvuVevaraz.playerInteraction?.GetActiveHotspot() != _hotspot)
