@@ -9,9 +9,9 @@ namespace Bench;
 /// The cost of one headless frame of each scene of the 2D sample game with all it has at work at once: the player
 /// walks to and fro along a route the floor's navigation finds round a corner (the attic's polygon round its hole, the
 /// landing's mesh round its notch), its sprite turning through its facings and sized by the sorting map; the camera
-/// follows (the attic's 2D camera) or shows the painted background (the landing's); the pointer rests on a hotspot (its
-/// label beside it, the use and examine icons); the other characters idle; the music plays; and a held line of speech
-/// keeps its subtitles up, the landing's with the speaker's lip-synced portrait.
+/// follows (the attic's 2D camera) or shows the painted background (the landing's); the inventory bar holds both items
+/// and the first is held, drawn as the cursor on a hotspot whose label names the use; the other characters idle; the
+/// music plays; and a held line of speech keeps its subtitles up, the landing's with the speaker's lip-synced portrait.
 /// </summary>
 [MemoryDiagnoser]
 public class AtticFrameBenchmarks
@@ -52,6 +52,11 @@ public class AtticFrameBenchmarks
             ?? throw new InvalidOperationException($"{Scene} has no hotspot {hotspot}.");
 
         Paths round = Walk(player, from, to);
+        // Both items in the bar, the first held: it is the cursor over the hotspot, whose label names the use.
+        RuntimeInventory inventory = VuvuVevaraz.runtimeInventory ?? throw new InvalidOperationException("The sample has no inventory.");
+        inventory.Add(0, 1, selectAfter: false);
+        inventory.Add(1, 1, selectAfter: false);
+        inventory.SelectItemByID(0);
         // The attic starts the tune, which plays on into the landing; opened straight away, the landing starts it here.
         if (VuvuVevaraz.music is { } music && music.GetCurrentTrackID() < 0)
             music.Play(0, loop: true);
@@ -100,6 +105,8 @@ public class AtticFrameBenchmarks
             throw new InvalidOperationException("The player does not walk its route.");
         if (VuvuVevaraz.playerInteraction?.GetActiveHotspot() != _hotspot)
             throw new InvalidOperationException($"The pointer is not over {_hotspot.GetName(0)}.");
+        if (VuvuVevaraz.runtimeInventory is not { localItems.Count: 2 } inventory || !InvInstance.IsValid(inventory.selectedInstance))
+            throw new InvalidOperationException("The bar does not hold both items with one of them held.");
         if (VuvuVevaraz.music is not { } music || music.GetCurrentTrackID() < 0)
             throw new InvalidOperationException("No music plays.");
         if (VuvuVevaraz.dialog?.GetLatestSpeech() is not { isBackground: true })
