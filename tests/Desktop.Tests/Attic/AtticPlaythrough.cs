@@ -4,12 +4,16 @@ namespace Desktop.Tests.Attic;
 
 /// <summary>
 /// The whole attic sample as one input script, in window pixels at 1280 x 720: the lantern picked up from the attic
-/// floor (its hotspot goes off), a quick save and a quick load (the lantern stays gone), the lantern taken from the bar
-/// and used on the trunk, which gives the key and shows the hatch arrow; down to the landing, a talk with Aunt Ada
-/// whose lantern option shows because Pip carries it, and the key given to her, which ends the story.
+/// floor (its hotspot goes off), a quick save and a quick load (the lantern stays gone, and a click where it stood
+/// only walks), the lantern taken from the bar and used on the trunk, which gives the key and shows the hatch arrow;
+/// down to the landing, a talk with Aunt Ada whose lantern option shows because Pip carries it, and the key given to
+/// her, which ends the story.
 /// </summary>
 internal static class AtticPlaythrough
 {
+    /// <summary>The frame of F9, which loads the quick save: the attic opens again then.</summary>
+    public const int Loads = 620;
+
     /// <summary>The frame in which the landing opens, after the walk to the hatch and the fade.</summary>
     public const int LandingOpens = 1525;
 
@@ -63,10 +67,13 @@ internal static class AtticPlaythrough
         Move(1, 640, 360);
         Click(250, (1140, 575));
         Tap(580, "F5");
-        Tap(620, "F9");
-        // The lantern from the bar, used on the trunk: the key, and the arrow, which leads down the hatch.
+        Tap(Loads, "F9");
+        // The load opens the attic afresh, the camera on Pip. The lantern from the bar, used on the trunk: the key, and
+        // the arrow, which leads down the hatch.
         Click(710, s_firstSlot);
-        Click(790, (330, 560));
+        Click(790, (200, 560));
+        // Where the lantern stood (the camera has followed Pip left) a click only walks: its hotspot stayed off.
+        Click(1200, (850, 570));
         Click(1310, (640, 650));
 
         // The landing: Aunt Ada talked to; the lantern's option, then goodnight; the key from the bar given to her.

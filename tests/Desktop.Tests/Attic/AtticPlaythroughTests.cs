@@ -23,7 +23,11 @@ public sealed partial class AtticPlaythroughTests : IDisposable
         string[] lines = output.Split('\n', StringSplitOptions.TrimEntries);
         Assert.DoesNotContain(lines, line => line.StartsWith("[Warning]", StringComparison.Ordinal) || line.StartsWith("[Error]", StringComparison.Ordinal));
         Assert.Contains("Frame 1: the scene 'Attic' opened.", lines);
+        Assert.Contains($"Frame {AtticPlaythrough.Loads}: the scene 'Attic' opened.", lines);
         Assert.Contains($"Frame {AtticPlaythrough.LandingOpens}: the scene 'Landing' opened.", lines);
+        // The lantern was picked up once: after the save and the load, which opened the attic afresh, a click where it
+        // stood found no hotspot (its remembered state kept it off).
+        Assert.Single(lines, line => line.EndsWith("speech starts: Pip: A lantern, still warm. Now to see what's in that trunk.", StringComparison.Ordinal));
         // The conversation's option for the lantern showed, since Pip carried it, and was chosen.
         Assert.Contains(lines, line => line.EndsWith("speech starts: Ada: My old lantern! Keep it, dear. Did you look in the trunk?", StringComparison.Ordinal));
         Assert.Contains("Carrying Lantern", lines);
