@@ -40,17 +40,18 @@ public sealed class AtticWindowTests : IDisposable
 
         ImageResult Step(string step) => Load(Path.Combine(_folder, "shots", $"step-{AtticPlaythrough.Steps[step]}.png"));
 
-        // Over the lantern the pointer shows the use icon's hand on its left and the examine icon's eye on its right.
+        // Over the lantern on the floor the pointer shows the examine icon's eye, and the use icon's hand on its left.
         ImageResult icons = Step("use and examine");
-        Assert.True(Count(icons, 1100, 558, 1138, 592, IsSkin) > 20, "no use icon left of the pointer");
-        Assert.True(Count(icons, 1142, 560, 1180, 590, p => p.B > p.R + 60 && p.B > 120) > 10, "no examine icon right of the pointer");
+        (int eyeX, int eyeY) = Centre(icons, 0, Floor, icons.Width, icons.Height, IsIris);
+        Assert.True(Count(icons, eyeX - 60, eyeY - 18, eyeX - 12, eyeY + 18, IsSkin) > 20, "no use icon left of the examine icon");
 
-        // The lantern taken from the bar is drawn as the cursor over the trunk: its frame and its lit glass.
+        // The lantern taken from the bar is drawn as the cursor: its frame and lit glass show below the bar, where
+        // nothing else has them once it is off the floor; used on the trunk, it is gone from there.
         ImageResult held = Step("lantern held");
-        Assert.True(Count(held, 300, 525, 360, 595, p => IsNear(p, (90, 88, 92), 8)) > 200, "no lantern frame at the pointer");
-        Assert.True(Count(held, 300, 525, 360, 595, p => IsNear(p, (250, 214, 120), 10)) > 150, "no lantern glass at the pointer");
-        // Once it is used, the pointer over the trunk shows the trunk's icons again, and no lantern.
-        Assert.True(Count(Step("hatch arrow"), 300, 525, 360, 595, p => IsNear(p, (250, 214, 120), 10)) < 20, "the lantern stays the cursor");
+        Assert.True(Count(held, 0, BelowBar, held.Width, held.Height, IsLanternFrame) > 200, "no lantern frame at the pointer");
+        Assert.True(Count(held, 0, BelowBar, held.Width, held.Height, IsLanternGlass) > 150, "no lantern glass at the pointer");
+        ImageResult used = Step("hatch arrow");
+        Assert.True(Count(used, 0, BelowBar, used.Width, used.Height, IsLanternGlass) < 20, "the lantern stays the cursor");
 
         // The landing's painted picture stands behind Pip: where he stands his red shows, and once he has walked on the
         // picture shows there; the wallpaper behind is the picture's in both.
@@ -74,6 +75,27 @@ public sealed class AtticWindowTests : IDisposable
         Lines(output).Where(line => s_endStatePrefixes.Any(prefix => line.StartsWith(prefix, StringComparison.Ordinal))).ToArray();
 
     private static IEnumerable<string> Lines(string output) => output.Split('\n', StringSplitOptions.TrimEntries);
+
+    // The top of the attic's floor, below its round window, and the first row below the inventory bar.
+    private const int Floor = 450, BelowBar = 120;
+
+    // The middle of the pixels that match in a rectangle.
+    private static (int X, int Y) Centre(ImageResult image, int left, int top, int right, int bottom, Func<(int R, int G, int B), bool> match)
+    {
+        long x = 0, y = 0, count = 0;
+        for (int row = top; row < bottom; row++)
+            for (int column = left; column < right; column++)
+                if (match(Pixel(image, column, row)))
+                    (x, y, count) = (x + column, y + row, count + 1);
+        Assert.True(count > 10, "nothing matches");
+        return ((int)(x / count), (int)(y / count));
+    }
+
+    private static bool IsIris((int R, int G, int B) p) => p.B > p.R + 60 && p.B > 120;
+
+    private static bool IsLanternFrame((int R, int G, int B) p) => IsNear(p, (90, 88, 92), 8);
+
+    private static bool IsLanternGlass((int R, int G, int B) p) => IsNear(p, (250, 214, 120), 10);
 
     private static bool IsSkin((int R, int G, int B) p) => p.R > 235 && p.G is > 195 and < 235 && p.B is > 150 and < 195;
 
