@@ -45,6 +45,12 @@ public sealed class AtticWindowTests : IDisposable
         (int eyeX, int eyeY) = Centre(icons, 0, Floor, icons.Width, icons.Height, IsIris);
         Assert.True(Count(icons, eyeX - 60, eyeY - 18, eyeX - 12, eyeY + 18, IsSkin) > 20, "no use icon left of the examine icon");
 
+        // Taken, the lantern stays off the floor after the quick save and load, and in the bar.
+        ImageResult loaded = Step("loaded");
+        Assert.True(Count(icons, 0, BelowBar, icons.Width, icons.Height, IsLanternGlass) > 50, "no lantern on the floor at first");
+        Assert.True(Count(loaded, 0, BelowBar, loaded.Width, loaded.Height, IsLanternGlass) < 20, "the lantern is back on the floor");
+        Assert.True(Count(loaded, 0, 0, loaded.Width, BelowBar, IsLanternGlass) > 100, "the lantern is not in the bar");
+
         // The lantern taken from the bar is drawn as the cursor: its frame and lit glass show below the bar, where
         // nothing else has them once it is off the floor; used on the trunk, it is gone from there.
         ImageResult held = Step("lantern held");
