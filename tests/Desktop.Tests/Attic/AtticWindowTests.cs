@@ -10,6 +10,9 @@ namespace Desktop.Tests.Attic;
 /// </summary>
 public sealed class AtticWindowTests : IDisposable
 {
+    // The top of the attic's floor, below its round window, and the first row below the inventory bar.
+    private const int Floor = 450, BelowBar = 120;
+
     // The lines a counted run prints at its end: where the player stands, what it carries, the scene, the objectives.
     private static readonly string[] s_endStatePrefixes = ["Player at ", "Carrying ", "Scene ", "Objective "];
 
@@ -81,9 +84,6 @@ public sealed class AtticWindowTests : IDisposable
         Lines(output).Where(line => s_endStatePrefixes.Any(prefix => line.StartsWith(prefix, StringComparison.Ordinal))).ToArray();
 
     private static IEnumerable<string> Lines(string output) => output.Split('\n', StringSplitOptions.TrimEntries);
-
-    // The top of the attic's floor, below its round window, and the first row below the inventory bar.
-    private const int Floor = 450, BelowBar = 120;
 
     // The middle of the pixels that match in a rectangle.
     private static (int X, int Y) Centre(ImageResult image, int left, int top, int right, int bottom, Func<(int R, int G, int B), bool> match)
