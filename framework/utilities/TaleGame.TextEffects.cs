@@ -25,13 +25,25 @@ public static partial class TaleGame
 
         if (style.Normal.Background.Exists())
             Gui.Label(rect, "", style);
-        var plain = new GuiStyle(style) { Normal = new GuiStyleState { TextColor = style.Normal.TextColor } };
         string effectText = BlackenColourTags(text);
 
-        if (textEffects is TextEffects.Outline or TextEffects.OutlineAndShadow)
-            DrawTextOutline(rect, text, effectText, plain, outColor, inColor, size);
-        if (textEffects is TextEffects.Shadow or TextEffects.OutlineAndShadow)
-            DrawTextShadow(rect, text, effectText, plain, outColor, inColor, size);
+        // The copies and the text go without the background, drawn once above; the style's own state is put back after.
+        GuiStyleState normal = style.Normal;
+        Texture2D? background = normal.Background;
+        Color textColor = normal.TextColor;
+        normal.Background = null;
+        try
+        {
+            if (textEffects is TextEffects.Outline or TextEffects.OutlineAndShadow)
+                DrawTextOutline(rect, text, effectText, style, outColor, inColor, size);
+            if (textEffects is TextEffects.Shadow or TextEffects.OutlineAndShadow)
+                DrawTextShadow(rect, text, effectText, style, outColor, inColor, size);
+        }
+        finally
+        {
+            normal.Background = background;
+            normal.TextColor = textColor;
+        }
     }
 
     /// <summary>The text with every opening colour tag made black, so that the effect copies show in one colour.</summary>

@@ -6,8 +6,12 @@ namespace Stage;
 /// </summary>
 internal sealed class FrameCache<TKey, TValue> where TKey : notnull
 {
+    private readonly Action<TValue>? _dropped;
     private Dictionary<TKey, TValue> _current = new();
     private Dictionary<TKey, TValue> _previous = new();
+
+    /// <summary>A cache that hands each value it forgets to <paramref name="dropped"/>, when given.</summary>
+    public FrameCache(Action<TValue>? dropped = null) => _dropped = dropped;
 
     /// <summary>The value of <paramref name="key"/> if it was stored this frame or the one before.</summary>
     public bool TryGet(in TKey key, out TValue value)
@@ -27,6 +31,9 @@ internal sealed class FrameCache<TKey, TValue> where TKey : notnull
     public void NextFrame()
     {
         (_previous, _current) = (_current, _previous);
+        if (_dropped is not null)
+            foreach (TValue value in _current.Values)
+                _dropped(value);
         _current.Clear();
     }
 }

@@ -58,7 +58,7 @@ public sealed class GuiSystem : EngineSystem
     internal Rect? GroupClip { get; private set; }
     internal bool IsRepaint => CurrentEvent?.Type == GuiEventType.Repaint;
     internal List<GuiDrawCommand> Recording => _recording;
-    internal FrameCache<TextLayout.Key, IReadOnlyList<GuiTextRun>> PlacedText { get; } = new();
+    internal PlacedTextCache PlacedText { get; } = new();
     internal FrameCache<TextLayout.Key, Vector2> MeasuredText { get; } = new();
 
     /// <summary>The measurer of the current app's backend.</summary>

@@ -58,20 +58,23 @@ internal static class TextLayout
 
     /// <summary>
     /// Places the text inside <paramref name="content"/> as <paramref name="style"/> draws it in <paramref name="state"/>
-    /// with <paramref name="font"/>, tinted by <paramref name="tint"/>; text placed the same way in the last two frames is reused.
+    /// with <paramref name="font"/>, tinted by <paramref name="tint"/>; text placed the same way in the last two frames is
+    /// reused, and so is its shape where it has moved.
     /// </summary>
     public static IReadOnlyList<GuiTextRun> Place(string text, GuiStyle style, GuiStyleState state, Font? font, Rect content, Color tint,
-        ITextMeasurer measurer, FrameCache<Key, IReadOnlyList<GuiTextRun>> cache)
+        ITextMeasurer measurer, PlacedTextCache cache)
     {
         var key = Key.Of(text, style, state, font, content, tint, 0f);
-        if (cache.TryGet(key, out IReadOnlyList<GuiTextRun>? known))
+        if (cache.TryGet(key, out IReadOnlyList<GuiTextRun> known))
             return known;
-        GuiStyle look = ReferenceEquals(state, style.Normal) && ReferenceEquals(font, style.Font)
-            ? style
-            : new GuiStyle(style) { Normal = state, Font = font };
-        List<GuiTextRun> placed = PlaceLines(text, look, content, tint, measurer);
-        cache.Add(key, placed);
-        return placed;
+        if (!cache.TryGetShape(key, out List<GuiTextRun> shape))
+        {
+            GuiStyle look = ReferenceEquals(state, style.Normal) && ReferenceEquals(font, style.Font)
+                ? style
+                : new GuiStyle(style) { Normal = state, Font = font };
+            shape = PlaceLines(text, look, PlacedTextCache.Corner(key), tint, measurer);
+        }
+        return cache.Add(key, shape);
     }
 
     /// <summary>Places the text inside <paramref name="content"/> (y down from its top-left corner) as <paramref name="style"/> and <paramref name="options"/> say.</summary>

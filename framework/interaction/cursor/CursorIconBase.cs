@@ -47,6 +47,9 @@ public class CursorIconBase
     [NonSerialized] private Sprite?[] _sprites = [];
     [NonSerialized] private Sprite? _sprite;
     [NonSerialized] private readonly Dictionary<string, Texture2D> _textures = new();
+    // The frames' names, each made once for the texture they were made for: animated icons name a frame every frame.
+    [NonSerialized] private string?[] _frameNames = [];
+    [NonSerialized] private string _framesNamedFor = "";
 
     /// <summary>Takes over another icon's graphic.</summary>
     public void Copy(CursorIconBase? icon)
@@ -144,8 +147,24 @@ public class CursorIconBase
         int columns = Math.Max(1, numCols);
         int column = frame % columns + 1;
         int row = frame / columns + 1;
-        uniqueIdentifier = GetName() + column + row;
+        uniqueIdentifier = FrameName(frame, column, row);
         return new Rect(frameWidth * (column - 1), 1f - frameHeight * row, frameWidth, frameHeight);
+    }
+
+    // The texture's name with the frame's column and row.
+    private string FrameName(int frame, int column, int row)
+    {
+        string name = GetName();
+        if (frame < 0)
+            return name + column + row;
+        if (name != _framesNamedFor)
+        {
+            _frameNames = [];
+            _framesNamedFor = name;
+        }
+        if (frame >= _frameNames.Length)
+            Array.Resize(ref _frameNames, frame + 1);
+        return _frameNames[frame] ??= name + column + row;
     }
 
     // The frame shown where the icon does not animate.

@@ -24,17 +24,42 @@ public partial class InvInstance
         string first = before?.GetLabel(languageNumber) ?? "";
         string second = after?.GetLabel(languageNumber) ?? "";
         string name = invItem.GetLabel(languageNumber);
-        string inSentence = invItem.canBeLowerCase ? name.ToLower(CultureInfo.InvariantCulture) : name;
-
         if (first.Length == 0 && second.Length > 0)
             return second;
+        bool rightToLeft = VuvuVevaraz.runtimeLanguages is { } languages && languages.LanguageReadsRightToLeft(languageNumber);
+
+        // The label is asked for every frame while the item is held over a hotspot: it is built again only when a part changes.
+        var parts = new PrefixParts(first, second, name, invItem.canBeLowerCase, rightToLeft, languageNumber);
+        if (!parts.Equals(_prefixParts))
+        {
+            _prefixParts = parts;
+            _prefixLabel = FramedName(first, second, name, invItem.canBeLowerCase, rightToLeft, languageNumber);
+        }
+        return _prefixLabel;
+    }
+
+    private static string FramedName(string first, string second, string name, bool lowerCase, bool rightToLeft, int languageNumber)
+    {
+        string inSentence = lowerCase ? name.ToLower(CultureInfo.InvariantCulture) : name;
         if (first.Length > 0 && second.Length == 0)
             return TaleGame.CombineLanguageString(first, inSentence, languageNumber, true);
         if (first == " " && second.Length > 0)
             return TaleGame.CombineLanguageString(name, second, languageNumber, true);
-        bool rightToLeft = VuvuVevaraz.runtimeLanguages is { } languages && languages.LanguageReadsRightToLeft(languageNumber);
         return rightToLeft ? second + " " + inSentence + " " + first : first + " " + inSentence + " " + second;
     }
+
+    // What the framed name was last built from; its texts are compared as the same objects, so that asking costs nothing.
+    private readonly record struct PrefixParts(string First, string Second, string Name, bool LowerCase, bool RightToLeft, int Language)
+    {
+        public bool Equals(PrefixParts other) =>
+            ReferenceEquals(First, other.First) && ReferenceEquals(Second, other.Second) && ReferenceEquals(Name, other.Name)
+            && LowerCase == other.LowerCase && RightToLeft == other.RightToLeft && Language == other.Language;
+
+        public override int GetHashCode() => HashCode.Combine(Language, LowerCase, RightToLeft);
+    }
+
+    private PrefixParts _prefixParts;
+    private string _prefixLabel = "";
 
     /// <summary>
     /// The verb put before a hotspot's name while the pointer is over it: the selected item's framed name where the

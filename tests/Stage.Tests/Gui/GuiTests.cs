@@ -190,6 +190,31 @@ public sealed class GuiTests : IDisposable
     }
 
     [Fact]
+    public void TextThatMovesFrameByFrameIsPlacedAsItWouldBeWhereItStands()
+    {
+        // A label that follows the pointer, and texts that come and go beside it, so that the lists of runs the
+        // cache gives back are filled again by other texts.
+        var at = new Vector2(0f, 0f);
+        int frame = 0;
+        AddDrawer(() =>
+        {
+            Gui.Label(new Rect(at.X, at.Y, 120, 40), "<b>Old</b> trunk", Plain());
+            Gui.Label(new Rect(300, 10, 200, 20), frame % 3 == 0 ? "lantern" : $"key {frame}", Plain());
+        });
+
+        for (frame = 0; frame < 8; frame++)
+        {
+            at = new Vector2(10f + frame * 7.5f, 20f + frame * 3f);
+            _app.Step(1);
+            IReadOnlyList<GuiTextRun> label = _gui.Commands[0].Runs;
+            Assert.Equal(["Old", " trunk"], label.Select(r => r.Text));
+            Assert.Equal(at, label[0].Position);
+            Assert.Equal(at.X + 15f, label[1].Position.X);
+            Assert.Equal(frame % 3 == 0 ? "lantern" : $"key {frame}", Assert.Single(_gui.Commands[1].Runs).Text);
+        }
+    }
+
+    [Fact]
     public void RichTextIsShownAsWrittenWhenTheStyleSaysSo()
     {
         AddDrawer(() => Gui.Label(new Rect(0, 0, 400, 20), "<b>x</b>", new GuiStyle { RichText = false }));

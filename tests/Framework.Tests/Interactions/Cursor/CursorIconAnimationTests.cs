@@ -37,6 +37,23 @@ public sealed class CursorIconAnimationTests : IDisposable
     }
 
     [Fact]
+    public void EachFrameIsNamedByItsTextureColumnAndRowAndANewTextureRenamesThem()
+    {
+        CursorIconBase icon = Sheet();
+        var names = new List<string>();
+        for (int frame = 0; frame < 3; frame++)
+        {
+            icon.FrameRect(frame);
+            names.Add(icon.uniqueIdentifier);
+        }
+        icon.texture = new Texture2D(4, 4) { Name = "mouth" };
+        icon.FrameRect(2);
+
+        Assert.Equal(["sheet11", "sheet21", "sheet12"], names);
+        Assert.Equal("mouth12", icon.uniqueIdentifier);
+    }
+
+    [Fact]
     public void ALoopCanSkipTheFirstFrameAndAnEndingAnimationHoldsItsLastFrame()
     {
         Assert.Equal(s_second, Play(Sheet(skipFirst: true), 6)[^1]);

@@ -161,6 +161,27 @@ public sealed class InvInstanceTests : IDisposable
     }
 
     [Fact]
+    public void AFramedNameAskedAgainIsTheSameTextUntilAVerbTheNameOrTheLanguageChanges()
+    {
+        VuvuVevaraz.runtimeLanguages!.Languages = [new Language(), new Language { isRightToLeft = true }];
+        InvItem item = _world.Item(1, "Key");
+        item.overrideUseSyntax = true;
+        item.hotspotPrefix1 = new HotspotPrefix("Use");
+        item.hotspotPrefix2 = new HotspotPrefix("on");
+        var stack = new InvInstance(item, 1);
+
+        string first = stack.GetHotspotPrefixLabel(0);
+        Assert.Same(first, stack.GetHotspotPrefixLabel(0));
+        item.hotspotPrefix1 = new HotspotPrefix("Try");
+        Assert.Equal("Try Key on", stack.GetHotspotPrefixLabel(0));
+        item.label = "Brass key";
+        Assert.Equal("Try Brass key on", stack.GetHotspotPrefixLabel(0));
+        Assert.Equal("on Brass key Try", stack.GetHotspotPrefixLabel(1));
+        item.canBeLowerCase = true;
+        Assert.Equal("on brass key Try", stack.GetHotspotPrefixLabel(1));
+    }
+
+    [Fact]
     public void ACopyOfNothingIsInvalid()
     {
         var copy = new InvInstance((InvInstance?)null);
