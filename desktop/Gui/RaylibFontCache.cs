@@ -42,7 +42,7 @@ internal sealed class RaylibFontCache : IDisposable
     /// <paramref name="text"/> cut into pieces of one atlas each: the atlas of <paramref name="font"/> (or the default
     /// face), and the fallback face's for the characters it lacks. The list is reused by the next call.
     /// </summary>
-    public IReadOnlyList<(Raylib_cs.Font Font, string Text)> Pieces(Font? font, string text)
+    public List<(Raylib_cs.Font Font, string Text)> Pieces(Font? font, string text)
     {
         _pieces.Clear();
         Face? face = font is null ? _default : Lookup(font);

@@ -100,8 +100,11 @@ public sealed class RaylibGuiBackend : IGuiBackend, IDisposable
 
     private void DrawText(GuiDrawCommand command)
     {
-        foreach (GuiTextRun run in command.Runs)
+        // By index: the runs come as a read-only list, whose enumerator would be a new object every text every frame.
+        IReadOnlyList<GuiTextRun> runs = command.Runs;
+        for (int i = 0; i < runs.Count; i++)
         {
+            GuiTextRun run = runs[i];
             Raylib_cs.Color color = RaylibConvert.ToRaylib(run.Color);
             Vector2 at = run.Position;
             foreach ((Raylib_cs.Font font, string piece) in _fonts.Pieces(command.Font, run.Text))

@@ -212,8 +212,8 @@ internal sealed class UiPainter(RaylibFontCache fonts, RenderTargets targets)
             Rlgl.DrawRenderBatchActive();
             Rlgl.PushMatrix();
             Rlgl.MultMatrixf(toWorld);
-            foreach (GuiTextRun run in runs)
-                DrawRun(run, command, run.Position, run.FontSize, 0f);
+            for (int i = 0; i < runs.Count; i++)
+                DrawRun(runs[i], command, runs[i].Position, runs[i].FontSize, 0f);
             Rlgl.DrawRenderBatchActive();
             Rlgl.PopMatrix();
             return;
@@ -222,8 +222,10 @@ internal sealed class UiPainter(RaylibFontCache fonts, RenderTargets targets)
         Vector2 rightWindow = new(command.TextRight.X, -command.TextRight.Y);
         float scale = new Vector2(command.TextDown.X, command.TextDown.Y).Length();
         float rotation = MathF.Atan2(rightWindow.Y, rightWindow.X) * MathX.Rad2Deg;
-        foreach (GuiTextRun run in runs)
+        // By index, as above: an enumerator of the read-only list would be a new object every text every frame.
+        for (int i = 0; i < runs.Count; i++)
         {
+            GuiTextRun run = runs[i];
             Vector3 p = command.TextOrigin + command.TextRight * run.Position.X + command.TextDown * run.Position.Y;
             DrawRun(run, command, new Vector2(p.X, Stage.Screen.Height - p.Y), run.FontSize * scale, rotation);
         }

@@ -11,7 +11,7 @@ public sealed class SpriteTestEngine : AnimEngine
 }
 
 /// <summary>A sprite animation engine that records which standard animations it was asked to play.</summary>
-public sealed class RecordingSpriteEngine : AnimEngine
+public class RecordingSpriteEngine : AnimEngine
 {
     public readonly List<string> Played = [];
 
@@ -31,24 +31,8 @@ public sealed class RecordingSpriteEngine : AnimEngine
 }
 
 /// <summary>A sprite animation engine that records every standard animation it was asked to play, the vertical one too.</summary>
-public sealed class HandOffRecordingEngine : AnimEngine
+public sealed class HandOffRecordingEngine : RecordingSpriteEngine
 {
-    public readonly List<string> Played = [];
-
-    public override void Declare(Char _character)
-    {
-        base.Declare(_character);
-        isSpriteBased = true;
-    }
-
-    public override void PlayIdle() => Played.Add("Idle");
-
-    public override void PlayWalk() => Played.Add("Walk");
-
-    public override void PlayRun() => Played.Add("Run");
-
-    public override void PlayTalk() => Played.Add("Talk");
-
     public override void PlayJump() => Played.Add("Jump");
 
     public override void PlayTurnLeft() => Played.Add("TurnLeft");
