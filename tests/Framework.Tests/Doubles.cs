@@ -131,12 +131,24 @@ internal sealed class RecordingArrowPrompt : ArrowPrompt
     public override void DrawArrows() => Record.Call("ArrowPrompt.DrawArrows");
 }
 
-/// <summary>An action that reports each run.</summary>
+/// <summary>An action that reports each run; with <see cref="waitFor"/> its first run asks to be called again after that many seconds.</summary>
 internal sealed class CallbackAction(System.Action onRun) : Action
 {
+    public float waitFor;
+    public int Calls;
+
     public override float Run()
     {
-        onRun();
+        Calls++;
+        if (waitFor > 0f && !isRunning)
+        {
+            isRunning = true;
+            onRun();
+            return waitFor;
+        }
+        isRunning = false;
+        if (waitFor <= 0f)
+            onRun();
         return 0f;
     }
 }

@@ -3,8 +3,8 @@ using Stage;
 
 namespace Tale;
 
-// The run loop: each running action is its own routine; its result says when it is called again, and its output
-// says what follows.
+// The run loop: an action runs at once, and one that waits becomes a routine of its own; its result says when it is
+// called again, and its output says what follows.
 public partial class ActionList
 {
     /// <summary>Starts the first enabled action from position <paramref name="i"/>; a null entry ends the branch.</summary>
@@ -17,12 +17,40 @@ public partial class ActionList
                 break;
             if (action.isEnabled)
             {
-                StartRoutine(RunAction(action));
+                StartAction(action);
                 return;
             }
             i++;
         }
         CheckEndCutscene();
+    }
+
+    // An action is run at once, as its routine's first step would have run it; only one that waits, or that meets a
+    // scene change, gets a routine of its own, so that a list of actions that end at once costs no routines.
+    private void StartAction(Action action)
+    {
+        if (isChangingScene || !this.Exists() || !SceneObject.ActiveInHierarchy)
+        {
+            StartRoutine(RunAction(action));
+            return;
+        }
+        try
+        {
+            float wait = BeginAction(action);
+            if (!MathX.Approximately(wait, 0f) && action.isRunning)
+            {
+                // Switched off while it ran: its routine would have stopped there.
+                if (this.Exists() && SceneObject.ActiveInHierarchy)
+                    StartRoutine(WaitForAction(action, wait));
+                return;
+            }
+            FinishAction(action);
+        }
+        catch (Exception e)
+        {
+            // As a routine's failure: logged, and the branch goes no further.
+            Stage.Log.Exception(e, this);
+        }
     }
 
     private IEnumerator RunAction(Action action)
@@ -33,7 +61,16 @@ public partial class ActionList
             while (isChangingScene)
                 yield return null;
         }
+        float wait = BeginAction(action);
+        if (!MathX.Approximately(wait, 0f) && action.isRunning)
+            yield return WaitForAction(action, wait);
+        else
+            FinishAction(action);
+    }
 
+    // Readies the action and runs (or skips) it once; what it returns says how long it waits.
+    private float BeginAction(Action action)
+    {
         action.AssignParentList(this);
         action.AssignValues(useParameters ? parameters : null);
         action.Upgrade();
@@ -43,53 +80,62 @@ public partial class ActionList
             skipIteractions++;
             action.Skip();
             PrintActionComment(action);
+            return 0f;
         }
-        else
+        if (action is ActionRunActionList runList)
+            runList.isSkippable = IsSkippable();
+        action.isRunning = false;
+        float wait = action.Run();
+        PrintActionComment(action);
+        return wait;
+    }
+
+    // Calls the action again after each wait until it is done, then follows its output.
+    private IEnumerator WaitForAction(Action action, float wait)
+    {
+        while (!MathX.Approximately(wait, 0f) && action.isRunning)
         {
-            if (action is ActionRunActionList runList)
-                runList.isSkippable = IsSkippable();
-            action.isRunning = false;
-            float wait = action.Run();
-            PrintActionComment(action);
-            while (!MathX.Approximately(wait, 0f) && action.isRunning)
+            if (isChangingScene)
             {
-                if (isChangingScene)
-                {
-                    TaleDebug.Log("Cannot continue ActionList " + this + " while changing scene - will resume once loading is complete.", this, action);
-                    while (isChangingScene)
-                        yield return null;
-                }
-
-                bool realTime = WaitsInRealTime();
-                if (wait < 0f)
-                {
-                    if (realTime || Time.Scale > 0f)
-                        yield return delayFrame;
-                    else
-                        while (Time.Scale <= 0f)
-                            yield return delayFrame;
-                }
-                else if (realTime)
-                {
-                    double end = Time.RealSinceStart + wait;
-                    while (Time.RealSinceStart < end)
-                        yield return null;
-                }
-                else
-                {
-                    yield return Wait.ForSeconds(wait);
-                }
-
-                if (!action.isRunning)
-                {
-                    // Something else ended the action: the other branches stop, this one follows its output.
-                    ResetList();
-                    break;
-                }
-                wait = action.Run();
+                TaleDebug.Log("Cannot continue ActionList " + this + " while changing scene - will resume once loading is complete.", this, action);
+                while (isChangingScene)
+                    yield return null;
             }
-        }
 
+            bool realTime = WaitsInRealTime();
+            if (wait < 0f)
+            {
+                if (realTime || Time.Scale > 0f)
+                    yield return delayFrame;
+                else
+                    while (Time.Scale <= 0f)
+                        yield return delayFrame;
+            }
+            else if (realTime)
+            {
+                double end = Time.RealSinceStart + wait;
+                while (Time.RealSinceStart < end)
+                    yield return null;
+            }
+            else
+            {
+                yield return Wait.ForSeconds(wait);
+            }
+
+            if (!action.isRunning)
+            {
+                // Something else ended the action: the other branches stop, this one follows its output.
+                ResetList();
+                break;
+            }
+            wait = action.Run();
+        }
+        FinishAction(action);
+    }
+
+    // Follows the action's output (or all of them), while the list still runs.
+    private void FinishAction(Action action)
+    {
         if (VuvuVevaraz.actionListManager?.IsListRunning(this) == true)
         {
             if (action.RunAllOutputs)

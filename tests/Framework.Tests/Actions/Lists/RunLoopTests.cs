@@ -40,6 +40,42 @@ public sealed class RunLoopTests : IDisposable
     }
 
     [Fact]
+    public void AnActionThatThrowsIsLoggedAndEndsItsBranchWhileTheGameGoesOn()
+    {
+        Cutscene list = Add<Cutscene>("List", Count("a"), new CallbackAction(() => throw new InvalidOperationException("broken")), Count("never"));
+
+        list.Interact();
+        _scene.Step(3);
+
+        Assert.Equal(["run a"], Runs);
+        Assert.Contains(_scene.World.Logs, l => l.Level == LogLevel.Error && l.Message.Contains("broken"));
+    }
+
+    [Theory]
+    [InlineData("killed")]
+    [InlineData("switched off")]
+    public void AListStoppedWhileItsActionRunsDoesNotWaitOnIt(string how)
+    {
+        Cutscene list = Add<Cutscene>("List");
+        var stopping = new CallbackAction(() =>
+        {
+            if (how == "killed")
+                list.Kill();
+            else
+                list.SceneObject.SetActive(false);
+        })
+        { waitFor = 0.2f };
+        list.actions.AddRange([stopping, Count("after")]);
+
+        list.Interact();
+        _scene.Step(10);
+
+        Assert.Empty(Runs);
+        Assert.Equal(1, stopping.Calls);
+        Assert.DoesNotContain(_scene.World.Logs, l => l.Message.Contains("routine cannot start"));
+    }
+
+    [Fact]
     public void ANegativeResultRunsTheActionAgainAtTheEndOfTheSameFrame()
     {
         Cutscene list = Add<Cutscene>("List", WaitFor("w", -1f));
