@@ -140,14 +140,7 @@ internal sealed class NavMeshSearch
                 }
                 ref Node next = ref nodes[n];
                 if (next.Opened != current || g + h < next.F - 1e-6f)
-                {
-                    next.Opened = current;
-                    next.Parent = t;
-                    next.Entry = p;
-                    next.G = g;
-                    next.F = g + h;
-                    open.Push(g + h, n);
-                }
+                    Open(n, t, p, g, h);
             }
         }
 
@@ -209,6 +202,8 @@ internal sealed class NavMeshSearch
         }
     }
 
+    // Inlined: it runs for every neighbour the search opens or reopens.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Open(int t, int parent, Vector3 entry, float g, float h)
     {
         ref Node node = ref _nodes[t];
