@@ -5,29 +5,13 @@ namespace Tale.Tests.Save.Remember;
 /// <summary>The kinds that record an asset only when asked: an animator's controller and a video player's clip.</summary>
 public sealed class RememberAssetChoiceTests : IDisposable
 {
-    private readonly TempGameFolder _game = new();
-    private readonly TaleWorld _world = new();
+    private readonly SaveableDataStage _stage = new(
+        ("resources/SaveableData/Animators/Night.asset.json", "{ \"$type\": \"Stage.AnimatorController\" }"),
+        ("resources/SaveableData/VideoClips/Storm.asset.json", "{ \"$type\": \"Stage.VideoClip\", \"FrameRate\": 10 }"));
 
-    public RememberAssetChoiceTests()
-    {
-        _game.Write("resources/SaveableData/Animators/Night.asset.json", "{ \"$type\": \"Stage.AnimatorController\" }");
-        _game.Write("resources/SaveableData/VideoClips/Storm.asset.json", "{ \"$type\": \"Stage.VideoClip\", \"FrameRate\": 10 }");
-        _world.App.LoadProject(_game.Root);
-        AssetLoader.UnloadAssets();
-        _world.Load("Stage", _ =>
-        {
-            TaleWorld.AddGameEngine();
-            TaleWorld.AddMainCamera();
-        });
-        _world.App.Step(1, 0.1f);
-    }
+    private TaleWorld World => _stage.World;
 
-    public void Dispose()
-    {
-        AssetLoader.UnloadAssets();
-        _world.Dispose();
-        _game.Dispose();
-    }
+    public void Dispose() => _stage.Dispose();
 
     [Theory]
     [InlineData(true)]

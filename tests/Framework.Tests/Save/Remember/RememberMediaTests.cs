@@ -5,28 +5,12 @@ namespace Tale.Tests.Save.Remember;
 /// <summary>The recording components of sequence directors and video players.</summary>
 public sealed class RememberMediaTests : IDisposable
 {
-    private readonly TempGameFolder _game = new();
-    private readonly TaleWorld _world = new();
+    private readonly SaveableDataStage _stage = new(
+        ("resources/SaveableData/Timelines/Encore.asset.json", "{ \"$type\": \"Stage.SequenceAsset\", \"Duration\": 8, \"Tracks\": [ { \"Name\": \"Lamp\" } ] }"));
 
-    public RememberMediaTests()
-    {
-        _game.Write("resources/SaveableData/Timelines/Encore.asset.json", "{ \"$type\": \"Stage.SequenceAsset\", \"Duration\": 8, \"Tracks\": [ { \"Name\": \"Lamp\" } ] }");
-        _world.App.LoadProject(_game.Root);
-        AssetLoader.UnloadAssets();
-        _world.Load("Stage", _ =>
-        {
-            TaleWorld.AddGameEngine();
-            TaleWorld.AddMainCamera();
-        });
-        _world.App.Step(1, 0.1f);
-    }
+    private TaleWorld World => _stage.World;
 
-    public void Dispose()
-    {
-        AssetLoader.UnloadAssets();
-        _world.Dispose();
-        _game.Dispose();
-    }
+    public void Dispose() => _stage.Dispose();
 
     private static SceneObject Identified(string name, int id)
     {
@@ -57,7 +41,7 @@ public sealed class RememberMediaTests : IDisposable
         SceneObject lamp = Identified("Lamp", 21);
         director.SetBinding(0, lamp);
         director.Play();
-        _world.App.Step(5, 0.1f);
+        World.App.Step(5, 0.1f);
         string saved = remember.SaveData();
 
         director.Stop();
@@ -79,7 +63,7 @@ public sealed class RememberMediaTests : IDisposable
         string saved = remember.SaveData();
 
         director.Play();
-        _world.App.Step(2, 0.1f);
+        World.App.Step(2, 0.1f);
         remember.LoadData(saved);
 
         Assert.Equal(SequencePlayState.Stopped, director.State);
@@ -100,7 +84,7 @@ public sealed class RememberMediaTests : IDisposable
         remember.LoadData(saved);
 
         Assert.Same(encore, director.Asset);
-        Assert.Contains(_world.Logs, l => l.Message.StartsWith("Get Encore from Stage.SequenceAssetEncore"));
+        Assert.Contains(World.Logs, l => l.Message.StartsWith("Get Encore from Stage.SequenceAssetEncore"));
     }
 
     [Fact]
@@ -112,7 +96,7 @@ public sealed class RememberMediaTests : IDisposable
         player.Clip = new VideoClip("Rain", Enumerable.Range(0, 10).Select(_ => new Texture2D(2, 2)), 10f);
         RememberVideoPlayer remember = screen.AddComponent<RememberVideoPlayer>();
         player.Play();
-        _world.App.Step(3, 0.1f);
+        World.App.Step(3, 0.1f);
         player.Pause();
         string saved = remember.SaveData();
 
