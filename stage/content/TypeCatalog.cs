@@ -17,6 +17,7 @@ public static class TypeCatalog
     private static readonly Dictionary<string, Type> s_byFullName = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, List<Type>> s_byShortName = new(StringComparer.Ordinal);
     private static int s_indexed;
+    private const int LongestClassName = 1024;
 
     static TypeCatalog() => Register(typeof(TypeCatalog).Assembly);
 
@@ -142,6 +143,9 @@ public static class TypeCatalog
     // looked up in the list of every class instead.
     private static Type? FindByFullName(string fullName)
     {
+        // Each dot is tried as a nesting: a name far longer than any class's is none, and is not tried dot by dot.
+        if (fullName.Length > LongestClassName)
+            return null;
         if (!IsPlainName(fullName))
         {
             IndexAll();

@@ -202,5 +202,14 @@ public sealed class StageJsonTests : IDisposable
         Assert.Equal(!found, _log.Any("is not a known class"));
     }
 
+    [Fact]
+    public void AClassNameOfManyThousandDotsIsRefusedAsUnknown()
+    {
+        string name = string.Join('.', Enumerable.Repeat("Step", 50_000));
+
+        Assert.Null(StageJson.CreateInstance<Step>(name));
+        Assert.True(_log.Any("is not a known class"));
+    }
+
     public sealed class NestedStep : Step;
 }
